@@ -1,0 +1,43 @@
+namespace Cinevale;
+
+/// <summary>
+/// One event's handler list. Adding and removing swap the whole list atomically, so any thread may subscribe;
+/// a raise works on the list it read at its start. Removal drops the last equal handler, as delegates do.
+/// </summary>
+public sealed class EventSlot<T>
+    where T : Delegate
+{
+    private T? handlers;
+
+    public T? Handlers => Volatile.Read(ref handlers);
+
+    public void Add(T? handler)
+    {
+        T? seen,
+            now = Volatile.Read(ref handlers);
+        do
+        {
+            seen = now;
+            now = Interlocked.CompareExchange(
+                ref handlers,
+                (T?)Delegate.Combine(seen, handler),
+                seen
+            );
+        } while (!ReferenceEquals(now, seen));
+    }
+
+    public void Remove(T? handler)
+    {
+        T? seen,
+            now = Volatile.Read(ref handlers);
+        do
+        {
+            seen = now;
+            now = Interlocked.CompareExchange(
+                ref handlers,
+                (T?)Delegate.Remove(seen, handler),
+                seen
+            );
+        } while (!ReferenceEquals(now, seen));
+    }
+}
