@@ -64,9 +64,6 @@ public sealed class SceneManager
 
     public Scene? Active => loaded.Count > 0 ? loaded[^1] : null;
 
-    /// <summary>The loaded scenes bar the persistent one, for loops that must not allocate.</summary>
-    internal IReadOnlyList<Scene> LoadedOrdinary => loaded;
-
     public void Register(string name, Action<Scene> build) => recipes[name] = build;
 
     public bool Has(string name) => recipes.ContainsKey(name);

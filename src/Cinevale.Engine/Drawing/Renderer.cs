@@ -33,7 +33,7 @@ public sealed class Renderer
         canvas.Save();
         var baseMatrix = viewport.CanvasToPixels;
         canvas.SetMatrix(in baseMatrix);
-        var scenes = runtime.Scenes.LoadedOrdinary;
+        var scenes = runtime.Scenes.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)
             DrawRoots(runtime, canvas, scenes[i]);
         DrawRoots(runtime, canvas, runtime.Scenes.Persistent);
