@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Cinevale.Engine.Tests.Text;
+namespace Cinevale.Engine.Tests.Typography;
 
 public sealed class FontBundleTests
 {

@@ -1,7 +1,7 @@
 using Cinevale.Engine.Tests.Drawing;
 using SkiaSharp;
 
-namespace Cinevale.Engine.Tests.Text;
+namespace Cinevale.Engine.Tests.Typography;
 
 public sealed class TextDrawingTests
 {

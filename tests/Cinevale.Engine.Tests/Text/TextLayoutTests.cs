@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cinevale.Engine.Tests.Text;
+namespace Cinevale.Engine.Tests.Typography;
 
 public sealed class TextLayoutTests
 {
