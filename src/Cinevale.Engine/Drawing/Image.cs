@@ -5,8 +5,9 @@ namespace Cinevale.Engine;
 
 /// <summary>
 /// Draws a sprite into its node's rectangle, tinted by <see cref="Graphic.Color"/>, or a plain (optionally
-/// rounded) box of that colour when it has no sprite. Pictures are drawn from rasters made for the pixel size
-/// they are shown at (see <see cref="PictureCache"/>).
+/// rounded) box of that colour when it has neither sprite nor picture path; a picture path that finds nothing
+/// draws nothing. Pictures are drawn from rasters made for the pixel size they are shown at
+/// (see <see cref="PictureCache"/>).
 /// </summary>
 public class Image : Graphic
 {
@@ -105,7 +106,10 @@ public class Image : Graphic
                 );
         }
         if (Sprite is not { } sprite)
-            DrawBox(canvas, rect, context.Alpha);
+        {
+            if (picture is null)
+                DrawBox(canvas, rect, context.Alpha);
+        }
         else if (Type == ImageType.Sliced && sprite.IsSliced)
             DrawSliced(context, sprite, rect);
         else
