@@ -23,6 +23,7 @@ public class Text : Graphic
     private Vector2 layoutBox;
     private TextLayout? preferred;
     private float preferredWidth;
+    private bool overflowing;
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint stroke = new()
     {
@@ -120,8 +121,6 @@ public class Text : Graphic
             return overflowing;
         }
     }
-
-    private bool overflowing;
 
     /// <summary>The size the text is drawn at after shrinking.</summary>
     public float ShownFontSize => LayoutFor(Node.Size).Settings.FontSize;
