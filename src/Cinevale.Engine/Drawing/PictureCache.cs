@@ -21,7 +21,25 @@ public sealed class PictureCache : IDisposable
     private readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     private readonly LinkedList<Entry> recency = new();
 
+    private SKColorType colorType = SKImageInfo.PlatformColorType;
+
     public long CapacityBytes { get; set; } = DefaultCapacityBytes;
+
+    /// <summary>
+    /// The pixel layout of the rasters. It should match the surface drawn on: a raster in another layout is
+    /// converted on every draw, which costs about twice the drawing itself. Changing it empties the cache.
+    /// </summary>
+    public SKColorType ColorType
+    {
+        get => colorType;
+        set
+        {
+            if (colorType == value)
+                return;
+            colorType = value;
+            Clear();
+        }
+    }
 
     public long Bytes { get; private set; }
 
@@ -42,7 +60,7 @@ public sealed class PictureCache : IDisposable
             recency.AddFirst(found);
             return found.Value.Image;
         }
-        var image = Rasterise(sprite, key.Width, key.Height, grey);
+        var image = Rasterise(sprite, key.Width, key.Height, grey, colorType);
         var node = recency.AddFirst(new Entry(key, image));
         entries[key] = node;
         Bytes += Size(key);
@@ -85,14 +103,15 @@ public sealed class PictureCache : IDisposable
 
     private static long Size(Key key) => (long)key.Width * key.Height * BytesPerPixel;
 
-    private static SKImage Rasterise(Sprite sprite, int width, int height, bool grey)
+    private static SKImage Rasterise(
+        Sprite sprite,
+        int width,
+        int height,
+        bool grey,
+        SKColorType colorType
+    )
     {
-        var info = new SKImageInfo(
-            width,
-            height,
-            SKImageInfo.PlatformColorType,
-            SKAlphaType.Premul
-        );
+        var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
         using var surface =
             SKSurface.Create(info)
             ?? throw new InvalidOperationException(

@@ -122,6 +122,21 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void Rasters_follow_the_surface_layout_they_are_drawn_on()
+    {
+        var a = Sprite.Record("a", new SKSize(10, 10), c => c.Clear(SKColors.Red));
+        using var cache = new PictureCache();
+        cache.Get(a, 32, 32);
+
+        cache.ColorType = SKColorType.Rgba8888;
+        var image = cache.Get(a, 32, 32);
+
+        Assert.Equal(SKColorType.Rgba8888, image.ColorType);
+        Assert.Equal(2, cache.Rasterised);
+        Assert.Equal(1, cache.Count);
+    }
+
+    [Fact]
     public void A_raster_larger_than_the_whole_budget_is_still_drawn()
     {
         var a = Sprite.Record("a", new SKSize(10, 10), c => c.Clear(SKColors.Red));
