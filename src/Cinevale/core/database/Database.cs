@@ -112,6 +112,9 @@ public sealed class Database
         }
     }
 
+    /// <summary>Sets one table's rows; the content check loads each table on its own to report every broken file.</summary>
+    internal void Put(TableInfo table, Array rows) => tables[table.RowType] = rows;
+
     /// <summary>The loaded rows of a table, in file order; the same list on every call.</summary>
     public IReadOnlyList<TRow> Rows<TRow>() =>
         tables.TryGetValue(typeof(TRow), out var rows)
