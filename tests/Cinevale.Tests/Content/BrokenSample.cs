@@ -35,11 +35,31 @@ internal sealed class BrokenSample
         }
         if (fixture["text"] is JsonObject texts)
         {
-            Directory.CreateDirectory(Path.Combine(content, "text"));
-            File.WriteAllText(
-                Path.Combine(content, "text", "sample.json"),
-                texts.ToJsonString(Indented)
-            );
+            var folder = Path.Combine(content, "text");
+            Directory.CreateDirectory(folder);
+            var extra = new JsonObject();
+            foreach (var (term, text) in texts)
+            {
+                // A term we already have is changed where it lives, so the sample replaces it rather than doubling it.
+                var home = Directory
+                    .EnumerateFiles(folder, "*.json")
+                    .FirstOrDefault(f =>
+                        JsonNode.Parse(File.ReadAllText(f))!.AsObject().ContainsKey(term)
+                    );
+                if (home is null)
+                {
+                    extra[term] = text?.DeepClone();
+                    continue;
+                }
+                var terms = JsonNode.Parse(File.ReadAllText(home))!.AsObject();
+                terms[term] = text?.DeepClone();
+                File.WriteAllText(home, terms.ToJsonString(Indented));
+            }
+            if (extra.Count > 0)
+                File.WriteAllText(
+                    Path.Combine(folder, "sample.json"),
+                    extra.ToJsonString(Indented)
+                );
         }
         if (fixture["art"] is JsonArray art)
         {

@@ -9,14 +9,7 @@ public sealed class ContentCheckTests
     );
 
     [Fact]
-    public void Our_tables_pass_the_check()
-    {
-        var tableFindings = OnOurContent.Value.Where(f =>
-            f.StartsWith("tables/", StringComparison.Ordinal)
-        );
-
-        Assert.Empty(tableFindings);
-    }
+    public void Our_content_passes_the_check() => Assert.Empty(OnOurContent.Value);
 
     [Theory]
     [InlineData("lootbox-thresholds")]
