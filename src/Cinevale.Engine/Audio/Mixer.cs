@@ -57,6 +57,9 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>Names asked for that the library does not have; the gallery fails on any.</summary>
+    public IReadOnlyCollection<string> Missing => reportedMissing;
+
     /// <summary>Every sound started, oldest first (the most recent thousand).</summary>
     public IReadOnlyList<PlayRecord> Played => played;
 
@@ -131,6 +134,13 @@ public sealed class Mixer
     {
         lock (gate)
             FadeOut(name, PlayKind.Loop, QuickFadeSeconds);
+    }
+
+    /// <summary>Quickly fades out every one-shot effect that is still ringing.</summary>
+    public void StopOneShots()
+    {
+        lock (gate)
+            FadeOut(null, PlayKind.OneShot, QuickFadeSeconds);
     }
 
     /// <summary>Plays a music track in a loop, crossfading from the one before; the same track goes on.</summary>

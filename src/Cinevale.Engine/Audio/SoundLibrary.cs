@@ -18,6 +18,12 @@ public sealed class SoundLibrary
         },
     };
 
+    // Rendered clips never change, so every engine of the process shares the renders of an unchanged recipe file.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        (string Path, DateTime Written),
+        AudioClip
+    > Rendered = new();
+
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
 
     public IReadOnlyCollection<string> Names => clips.Keys;
@@ -48,7 +54,14 @@ public sealed class SoundLibrary
         {
             try
             {
-                Add(Path.GetFileNameWithoutExtension(path), Parse(File.ReadAllText(path)));
+                var name = Path.GetFileNameWithoutExtension(path);
+                var stamp = (Path.GetFullPath(path), File.GetLastWriteTimeUtc(path));
+                if (!Rendered.TryGetValue(stamp, out var clip))
+                    clip = Rendered[stamp] = Synthesiser.Render(
+                        name,
+                        Parse(File.ReadAllText(path))
+                    );
+                clips[name] = clip;
                 loaded++;
             }
             catch (Exception ex) when (ex is JsonException or FormatException or IOException)
