@@ -182,14 +182,20 @@ public sealed class InputRouter : IRuntimeService
                 held[(int)input.Key] = false;
                 break;
             case InputKind.TextInput:
-                if (Focused is { } focused && input.Text is { } text)
-                    Call(() => focused.OnTextInput(text));
+                OnTextInput(input.Text);
                 break;
             case InputKind.ReleaseAll:
                 gestures.ReleaseAll(engine);
                 Array.Clear(held);
                 break;
         }
+    }
+
+    // Kept out of Process: a lambda there would make every event of every frame allocate its closure.
+    private void OnTextInput(string? text)
+    {
+        if (Focused is { } focused && text is not null)
+            Call(() => focused.OnTextInput(text));
     }
 
     private void OnKeyDown(Key key, KeyModifiers modifiers)
