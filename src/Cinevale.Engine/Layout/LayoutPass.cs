@@ -18,14 +18,20 @@ public static class LayoutPass
 
     public static void Run(Runtime runtime)
     {
-        foreach (var scene in runtime.Scenes.Loaded)
-        {
-            var roots = scene.Roots;
-            for (var i = 0; i < roots.Count; i++)
-                Run(roots[i]);
-        }
+        // Indexed loops: the pass runs on every frame in which something moved, and must not allocate.
+        var scenes = runtime.Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
+            RunRoots(scenes[s]);
+        RunRoots(runtime.Scenes.Persistent);
         // The pass's own placements need no second pass.
         runtime.TakeLayoutDirty();
+    }
+
+    private static void RunRoots(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Run(roots[i]);
     }
 
     /// <summary>Settles one subtree.</summary>
