@@ -31,6 +31,8 @@ public sealed class InputRouter : IRuntimeService
 
     public InputRouter() => gestures = new PointerGestures(this);
 
+    internal HitTester HitTester { get; } = new();
+
     /// <summary>The control that receives typed text and keys, if any.</summary>
     public IKeyboardFocusable? Focused { get; private set; }
 
@@ -87,10 +89,10 @@ public sealed class InputRouter : IRuntimeService
     /// Every node with a click or press handler that a tap at the centre of its rectangle would reach, in drawing
     /// order; a button under a popup, behind a blocker or scrolled out of its view is not among them.
     /// </summary>
-    public IReadOnlyList<Node> WhatCanBeTapped() => TapSurvey.Reachable(Bound);
+    public IReadOnlyList<Node> WhatCanBeTapped() => TapSurvey.Reachable(HitTester, Bound);
 
     /// <summary>Null when a tap at the node's centre reaches it; otherwise what the tap lands on instead (or the node itself when nothing takes the tap).</summary>
-    public Node? WhatCovers(Node node) => TapSurvey.Cover(Bound, node);
+    public Node? WhatCovers(Node node) => TapSurvey.Cover(HitTester, Bound, node);
 
     /// <summary>Where a tap on the node lands, in canvas units: the centre of its rectangle.</summary>
     public static Vector2 TapPoint(Node node) => HitTester.CentreOf(node);
