@@ -24,8 +24,12 @@ internal sealed class PointerGestures(InputRouter router)
     {
         var state = StateOf(id);
         MoveTo(runtime, state, position);
+        // The host lost the release (it happened outside the window): the old press ends, unclicked, and this one counts.
         if (state.IsDown)
-            return;
+        {
+            state.Data.EligibleForClick = false;
+            Release(runtime, state, clicked: false);
+        }
         var hit = state.Data.Hovered;
         router.OnPress(hit);
         var e = state.Data;

@@ -57,6 +57,21 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_drag_cut_short_by_the_window_ends_and_the_list_springs_back()
+    {
+        var ended = 0;
+        list.DragEnded += _ => ended++;
+        stage.Drag(new Vector2(0, 100), new Vector2(0, -200), release: false);
+
+        stage.Input.ReleaseAll();
+        stage.Run(1f);
+
+        Assert.Equal(1, ended);
+        Assert.False(list.IsDragging);
+        Assert.Equal(0, Y, ScrollView.SnapDistance);
+    }
+
+    [Fact]
     public void A_clamped_list_does_not_go_past_its_end()
     {
         list.Movement = ScrollMovement.Clamped;
