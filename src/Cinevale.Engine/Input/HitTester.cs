@@ -14,13 +14,35 @@ internal sealed class HitTester
     private readonly List<Lifted> lifted = new(8);
     private int sequence;
     private int cursor;
+    private bool batching;
+    private bool gathered;
+
+    /// <summary>
+    /// From here to <see cref="EndBatch"/> the lifted subtrees are gathered once, for every test: a frame's events
+    /// share one walk of the tree.
+    /// </summary>
+    public void BeginBatch()
+    {
+        batching = true;
+        gathered = false;
+    }
+
+    public void EndBatch() => batching = false;
 
     public Node? Hit(Runtime runtime, Vector2 canvasPoint)
     {
-        GatherLifted(runtime, canvasPoint);
+        if (!batching || !gathered)
+        {
+            GatherLifted(runtime);
+            gathered = true;
+        }
         for (var i = lifted.Count - 1; i >= 0; i--)
-            if (HitNode(lifted[i].Node, lifted[i].ParentPoint, lift: false) is { } onTop)
+        {
+            var node = lifted[i].Node;
+            var parentPoint = node.Parent?.FromWorld(canvasPoint) ?? canvasPoint;
+            if (HitNode(node, parentPoint, lift: false) is { } onTop)
                 return onTop;
+        }
         // The persistent scene draws last, so it is on top.
         if (HitAny(runtime.Scenes.Persistent.Roots, canvasPoint) is { } persistent)
             return persistent;
@@ -41,29 +63,44 @@ internal sealed class HitTester
     private static bool LetsThrough(Node node) =>
         node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksRaycasts: false };
 
+    /// <summary>A point of the parent's space in the node's own space; false for a node scaled to nothing, which covers nothing.</summary>
+    private static bool ToLocal(Node node, Vector2 parentPoint, out Vector2 local)
+    {
+        var scale = node.LocalScale;
+        // Most nodes are not turned: a division spares the matrix and its sine and cosine.
+        if (node.Rotation == 0)
+        {
+            local = (parentPoint - node.LocalPosition) / scale;
+            return scale.X != 0 && scale.Y != 0;
+        }
+        var invertible = Matrix3x2.Invert(node.LocalMatrix, out var toLocal);
+        local = Vector2.Transform(parentPoint, toLocal);
+        return invertible;
+    }
+
     // ---------------------------------------------------------------- lifted subtrees, in drawing order
 
-    private void GatherLifted(Runtime runtime, Vector2 canvasPoint)
+    private void GatherLifted(Runtime runtime)
     {
         lifted.Clear();
         sequence = 0;
         cursor = -1;
         var scenes = runtime.Scenes.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)
-            GatherAll(scenes[i].Roots, canvasPoint);
-        GatherAll(runtime.Scenes.Persistent.Roots, canvasPoint);
+            GatherAll(scenes[i].Roots);
+        GatherAll(runtime.Scenes.Persistent.Roots);
         // A layer inside a lifted subtree is lifted again when that subtree draws.
         for (cursor = 0; cursor < lifted.Count; cursor++)
-            Gather(lifted[cursor].Node, lifted[cursor].ParentPoint, lift: false);
+            Gather(lifted[cursor].Node, lift: false);
     }
 
-    private void GatherAll(IReadOnlyList<Node> nodes, Vector2 parentPoint)
+    private void GatherAll(IReadOnlyList<Node> nodes)
     {
         for (var i = 0; i < nodes.Count; i++)
-            Gather(nodes[i], parentPoint, lift: true);
+            Gather(nodes[i], lift: true);
     }
 
-    private void Gather(Node node, Vector2 parentPoint, bool lift)
+    private void Gather(Node node, bool lift)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -72,15 +109,14 @@ internal sealed class HitTester
             && node.GetComponent<SortingLayer>() is { IsActiveAndEnabled: true, Order: > 0 } layer
         )
         {
-            Lift(new Lifted(node, parentPoint, layer.Order, sequence++));
+            Lift(new Lifted(node, layer.Order, sequence++));
             return;
         }
-        if (LetsThrough(node) || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
-            return;
-        var local = Vector2.Transform(parentPoint, toLocal);
         var children = node.Children;
+        if (children.Count == 0 || LetsThrough(node))
+            return;
         for (var i = 0; i < children.Count; i++)
-            Gather(children[i], local, lift: true);
+            Gather(children[i], lift: true);
     }
 
     /// <summary>Queues a lifted subtree where the renderer draws it: by order, then as met, never before the one being drawn.</summary>
@@ -106,10 +142,8 @@ internal sealed class HitTester
     {
         if (!node.ActiveInHierarchy || (lift && IsLifted(node)) || LetsThrough(node))
             return null;
-        // A node scaled to nothing covers nothing.
-        if (!Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
+        if (!ToLocal(node, parentPoint, out var local))
             return null;
-        var local = Vector2.Transform(parentPoint, toLocal);
         if (
             node.GetComponent<RectMask>() is { IsActiveAndEnabled: true }
             && !node.Rect.Contains(local)
@@ -127,8 +161,8 @@ internal sealed class HitTester
         return null;
     }
 
-    /// <summary>A lifted subtree: its root, the point in the root's parent's space, its order and when it was met.</summary>
-    private readonly record struct Lifted(Node Node, Vector2 ParentPoint, int Order, int Sequence)
+    /// <summary>A lifted subtree: its root, its order and when it was met.</summary>
+    private readonly record struct Lifted(Node Node, int Order, int Sequence)
     {
         public bool DrawsAfter(Lifted other) =>
             Order != other.Order ? Order > other.Order : Sequence > other.Sequence;

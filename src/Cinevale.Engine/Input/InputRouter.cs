@@ -155,10 +155,18 @@ public sealed class InputRouter : IRuntimeService
         lock (gate)
             (incoming, delivering) = (delivering, incoming);
         gestures.BeginFrame();
-        for (var i = 0; i < delivering.Count; i++)
-            Process(engine, delivering[i]);
-        delivering.Clear();
-        gestures.RefreshIdleHover(engine);
+        HitTester.BeginBatch();
+        try
+        {
+            for (var i = 0; i < delivering.Count; i++)
+                Process(engine, delivering[i]);
+            gestures.RefreshIdleHover(engine);
+        }
+        finally
+        {
+            HitTester.EndBatch();
+            delivering.Clear();
+        }
     }
 
     private void Process(Runtime engine, in QueuedInput input)
