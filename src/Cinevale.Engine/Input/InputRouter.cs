@@ -97,10 +97,10 @@ public sealed class InputRouter : IRuntimeService
     /// <summary>Where a tap on the node lands, in canvas units: the centre of its rectangle.</summary>
     public static Vector2 TapPoint(Node node) => HitTester.CentreOf(node);
 
-    public bool IsHeld(Key key) => held[(int)key];
+    public bool IsHeld(Key key) => held[Slot(key)];
 
     /// <summary>True during the frame in which the key went down.</summary>
-    public bool WasPressed(Key key) => pressedThisFrame[(int)key];
+    public bool WasPressed(Key key) => pressedThisFrame[Slot(key)];
 
     public bool IsPointerDown(int pointerId) => gestures.IsPressed(pointerId);
 
@@ -189,7 +189,7 @@ public sealed class InputRouter : IRuntimeService
                 OnKeyDown(input.Key, input.Modifiers);
                 break;
             case InputKind.KeyUp:
-                held[(int)input.Key] = false;
+                held[Slot(input.Key)] = false;
                 break;
             case InputKind.TextInput:
                 OnTextInput(input.Text);
@@ -210,8 +210,8 @@ public sealed class InputRouter : IRuntimeService
 
     private void OnKeyDown(Key key, KeyModifiers modifiers)
     {
-        held[(int)key] = true;
-        pressedThisFrame[(int)key] = true;
+        held[Slot(key)] = true;
+        pressedThisFrame[Slot(key)] = true;
         if (Focused is { } focused)
         {
             var used = false;
@@ -233,4 +233,7 @@ public sealed class InputRouter : IRuntimeService
     }
 
     private void Call(Action action) => Bound.Guard(null, action);
+
+    /// <summary>A key code the host made up counts as <see cref="Key.Unknown"/>.</summary>
+    private static int Slot(Key key) => (uint)key < (uint)KeyCount ? (int)key : (int)Key.Unknown;
 }

@@ -202,6 +202,15 @@ public class ScrollView
         SetContentPosition(position);
     }
 
+    protected override void Start()
+    {
+        // The bounds are worked out in the view's space, which is the content's own parent space only if so.
+        if (Content is { } content && content.Parent != ViewNode)
+            Runtime.Log.Warning(
+                $"The content of the scroll view '{Name}' should be a child of its viewport '{ViewNode.Name}'."
+            );
+    }
+
     protected override void LateUpdate() => Settle(Runtime.Time.UnscaledDeltaTime);
 
     protected override void OnDisable()

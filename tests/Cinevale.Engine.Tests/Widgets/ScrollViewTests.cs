@@ -102,6 +102,20 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_blocker_laid_over_the_content_keeps_drags_and_the_wheel_from_the_list()
+    {
+        content.Add(InputBlocker.Backdrop());
+        stage.Frame();
+
+        stage.Drag(new Vector2(0, -200), new Vector2(0, 100));
+        stage.Input.Wheel(new Vector2(0, 0), -3);
+        stage.Run(0.5f);
+
+        Assert.Equal(0, Y);
+        Assert.False(list.IsDragging);
+    }
+
+    [Fact]
     public void The_normalised_position_reads_and_moves_the_view_along_the_content()
     {
         var told = new List<Vector2>();
