@@ -14,7 +14,9 @@ public sealed class CloseSignals : IDisposable
 
     public CloseSignals()
     {
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        foreach (
+            var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
+        )
             registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
     }
 

@@ -101,9 +101,8 @@ public sealed record DesktopSettings(
         };
 
     private static int? ParseSeed(string? value) =>
-        value is null or ""
-            ? null
-            : int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
-                ? seed
-                : throw new HostFailure($"The seed '{value}' is not a whole number.");
+        value is null or "" ? null
+        : int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+        : throw new HostFailure($"The seed '{value}' is not a whole number.");
 }

@@ -92,7 +92,11 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The largest window of the canvas's shape within a share of the display.</summary>
-    public static (int Width, int Height) FitPortrait(int displayWidth, int displayHeight, float share)
+    public static (int Width, int Height) FitPortrait(
+        int displayWidth,
+        int displayHeight,
+        float share
+    )
     {
         var height = displayHeight * share;
         var width = height * Canvas.Width / Canvas.Height;

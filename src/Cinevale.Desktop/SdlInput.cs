@@ -19,16 +19,19 @@ public sealed unsafe class SdlInput(GameWindow window, InputRouter router)
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 router.PointerMove(InputRouter.MousePointerId, ToCanvas(e.motion.x, e.motion.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 router.PointerDown(InputRouter.MousePointerId, ToCanvas(e.button.x, e.button.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 router.PointerUp(InputRouter.MousePointerId, ToCanvas(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                var lines = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED
-                    ? -e.wheel.y
-                    : e.wheel.y;
+                var lines =
+                    e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED
+                        ? -e.wheel.y
+                        : e.wheel.y;
                 router.Wheel(ToCanvas(e.wheel.mouse_x, e.wheel.mouse_y), lines);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
@@ -42,7 +45,8 @@ public sealed unsafe class SdlInput(GameWindow window, InputRouter router)
                     router.KeyUp(released);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                router.TextInput(e.text.GetText());
+                if (e.text.GetText() is { Length: > 0 } typed)
+                    router.TextInput(typed);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 // A button held while the pointer leaves is let go, the way a finger lifting would.

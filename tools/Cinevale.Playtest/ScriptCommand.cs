@@ -14,5 +14,8 @@ public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> 
     public bool Has(int index) => index < Args.Count;
 
     public override string ToString() =>
-        string.Join(' ', [Verb, .. Args.Select(a => a.Contains(' ') || a.Length == 0 ? $"\"{a}\"" : a)]);
+        string.Join(
+            ' ',
+            [Verb, .. Args.Select(a => a.Contains(' ') || a.Length == 0 ? $"\"{a}\"" : a)]
+        );
 }

@@ -60,7 +60,10 @@ public static class ScriptParser
             return null;
         var verb = words[0];
         if (!Verbs.TryGetValue(verb, out var spec))
-            throw Fail(number, $"unknown command '{verb}' (known: {string.Join(", ", Verbs.Keys)})");
+            throw Fail(
+                number,
+                $"unknown command '{verb}' (known: {string.Join(", ", Verbs.Keys)})"
+            );
         var args = words.Skip(1).ToList();
         // "tap X Y" is the one command whose first argument may be a number or a target.
         if (verb == "tap" && args.Count == 2)
@@ -70,7 +73,10 @@ public static class ScriptParser
             throw Fail(number, $"'{verb}' takes {Usage(spec)}, not {args.Count} argument(s)");
         for (var a = 0; a < args.Count; a++)
         {
-            var kind = a < spec.Required.Length ? spec.Required[a] : spec.Optional[a - spec.Required.Length];
+            var kind =
+                a < spec.Required.Length
+                    ? spec.Required[a]
+                    : spec.Optional[a - spec.Required.Length];
             if (kind == Arg.Number && !IsNumber(args[a]))
                 throw Fail(number, $"'{verb}' expects a number, not '{args[a]}'");
         }

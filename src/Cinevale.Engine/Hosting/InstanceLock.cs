@@ -33,7 +33,9 @@ public sealed class InstanceLock : IDisposable
         }
         catch (UnauthorizedAccessException ex)
         {
-            throw new HostFailure($"The game cannot open its data folder {dataFolder}: {ex.Message}");
+            throw new HostFailure(
+                $"The game cannot open its data folder {dataFolder}: {ex.Message}"
+            );
         }
     }
 

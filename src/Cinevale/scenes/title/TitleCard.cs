@@ -44,6 +44,7 @@ public static class TitleCard
                 Sky = sky,
                 Plate = plate,
                 Caption = caption,
+                Tagline = tagline,
             }
         );
         var sign = new Node("Marquee").With(marquee);

@@ -14,6 +14,7 @@ public sealed class TitleLights : Component, IPointerClickHandler
     public required SkyGradient Sky { get; init; }
     public required RoundedPanel Plate { get; init; }
     public required Text Caption { get; init; }
+    public required Text Tagline { get; init; }
 
     public bool IsEvening { get; private set; }
 
@@ -28,5 +29,6 @@ public sealed class TitleLights : Component, IPointerClickHandler
         Sky.Bottom = evening ? Palette.Violet : Palette.DaySkyBottom;
         Plate.Color = evening ? Palette.Orange : Palette.Green;
         Caption.Content = evening ? LightsOffCaption : LightsOnCaption;
+        Tagline.Color = evening ? Palette.Cream : Palette.Night;
     }
 }
