@@ -165,6 +165,8 @@ public abstract class Component
     internal void RunQuit() => OnApplicationQuit();
 
     internal ComponentHooks Hooks => ComponentHooks.Of(GetType());
+
+    public override string ToString() => $"{Node?.Name} ({GetType().Name})";
 }
 
 /// <summary>Which of the frame callbacks a component type overrides, so the engine calls only those.</summary>
