@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Storage;
 using Cinevale.Scenes.Title;
 using SkiaSharp;
 
@@ -22,15 +23,24 @@ public sealed class CinevaleGame
     private readonly List<Task> pendingWork = [];
     private SkyGradient? sky;
 
-    private CinevaleGame(GameOptions options, Runtime runtime)
+    /// <summary>The save's folder inside the data folder, named by the save's format version.</summary>
+    public const string SaveFolderName = "Ver_0";
+
+    private CinevaleGame(GameOptions options, Runtime runtime, EntryStore save)
     {
         Options = options;
         Runtime = runtime;
+        Save = save;
     }
 
     public GameOptions Options { get; }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The player's save entries; this frame's changes are committed at its end.</summary>
+    public EntryStore Save { get; }
+
+    public static string SaveFolder(string dataFolder) => Path.Combine(dataFolder, SaveFolderName);
 
     /// <summary>True after <see cref="Quit"/>: no frame may run any more.</summary>
     public bool HasQuit { get; private set; }
@@ -52,7 +62,14 @@ public sealed class CinevaleGame
                 Log = options.Log,
             }
         );
-        var game = new CinevaleGame(options, runtime);
+        var save = new EntryStore(
+            SaveFolder(options.DataFolder),
+            runtime.Log,
+            applyInBackground: options.SaveInBackground
+        );
+        runtime.Services.Set(save);
+        var game = new CinevaleGame(options, runtime, save);
+        runtime.OnFrame(FramePhase.EndOfFrame, () => save.Commit());
         using (runtime.Enter())
         {
             runtime.Scenes.Register(TitleCard.SceneName, TitleCard.Build);
@@ -99,6 +116,7 @@ public sealed class CinevaleGame
             return;
         SetFocus(false);
         Runtime.Shutdown();
+        Save.Dispose();
         HasQuit = true;
     }
 
@@ -134,6 +152,8 @@ public sealed class CinevaleGame
         using var _ = Runtime.Enter();
         foreach (var step in pauseSteps)
             Runtime.Guard(null, step);
+        // Last, so that what the steps wrote is on disk before the player can be gone.
+        Save.Flush();
         Runtime.Log.Info(PausedLine);
     }
 }

@@ -17,6 +17,12 @@ public sealed record GameOptions
 
     public Log? Log { get; init; }
 
+    /// <summary>
+    /// True lets a worker thread bring the save's files up to date after each commit; false does it inside the
+    /// commit, so that dropping the game leaves nothing running (the playtest's kill).
+    /// </summary>
+    public bool SaveInBackground { get; init; } = true;
+
     /// <summary>The content copied beside the game's binaries.</summary>
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 }

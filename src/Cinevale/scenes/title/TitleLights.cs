@@ -18,11 +18,12 @@ public sealed class TitleLights : Component, IPointerClickHandler
 
     public bool IsEvening { get; private set; }
 
-    protected override void Awake() => Show(evening: false);
+    protected override void Awake() => Show(IsEvening);
 
     public void OnPointerClick(PointerEventData e) => Show(!IsEvening);
 
-    private void Show(bool evening)
+    /// <summary>Puts the lot in daylight or in the evening at once.</summary>
+    public void Show(bool evening)
     {
         IsEvening = evening;
         Sky.Top = evening ? Palette.Ink : Palette.DaySkyTop;
