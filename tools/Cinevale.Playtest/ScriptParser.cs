@@ -55,8 +55,11 @@ public static class ScriptParser
     /// <summary>One line as a command; null for a blank or comment line.</summary>
     public static ScriptCommand? ParseLine(string line, int number)
     {
-        var words = Split(line.Trim(), number);
-        if (words.Count == 0 || words[0].StartsWith('#'))
+        var trimmed = line.Trim();
+        if (trimmed.StartsWith('#'))
+            return null;
+        var words = Split(trimmed, number);
+        if (words.Count == 0)
             return null;
         var verb = words[0];
         if (!Verbs.TryGetValue(verb, out var spec))
