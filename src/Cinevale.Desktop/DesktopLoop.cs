@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Hosting;
 using SDL;
 
@@ -61,7 +62,14 @@ public sealed unsafe class DesktopLoop(
             input.AfterFrame();
             drawer.Draw(window);
         }
-        log.Info("Closing");
+        var time = game.Runtime.Time;
+        log.Info(
+            Invariant.Format(
+                "Closing after {0} frames in {1:0.0} s of play",
+                time.FrameCount,
+                time.UnscaledTime
+            )
+        );
         audio.SetPlaying(false);
         game.Quit();
     }
@@ -96,7 +104,6 @@ public sealed unsafe class DesktopLoop(
                 Transition(activity.SetHidden(true));
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 Transition(activity.SetHidden(false));
                 Transition(activity.SetMinimised(window.IsMinimised));
                 break;
