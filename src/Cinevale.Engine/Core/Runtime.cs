@@ -56,6 +56,7 @@ public sealed class Runtime
         phases = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < phases.Length; i++)
             phases[i] = [];
+        OnFrame(FramePhase.EndOfFrame, () => LayoutPass.RunIfDirty(this));
     }
 
     /// <summary>The engine running on this thread.</summary>
