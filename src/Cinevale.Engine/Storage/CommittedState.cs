@@ -122,35 +122,42 @@ internal sealed class CommittedState(string root, IFileOps files, Log log)
         return null;
     }
 
-    /// <summary>Applies waiting journals to the entry files, oldest first; false when a file operation failed.</summary>
+    /// <summary>
+    /// Applies every waiting journal to the entry files in one pass (the newest change of each key wins), then deletes
+    /// the journals oldest first; false when a file operation failed. A kill part-way leaves at least the newest
+    /// journal behind, and replaying what is left in order gives the same final state.
+    /// </summary>
     public bool ApplyAll()
     {
         lock (applyGate)
         {
-            while (true)
+            List<Journal> batch;
+            lock (gate)
+                batch = [.. journals];
+            if (batch.Count == 0)
             {
-                Journal journal;
-                lock (gate)
-                {
-                    if (journals.Count == 0)
-                        break;
-                    journal = journals[0];
-                }
-                try
-                {
-                    foreach (var (key, value) in journal.Changes.Changes)
-                        ApplyOne(key, value);
-                    files.Delete(journal.Path);
-                }
-                catch (Exception ex) when (IsFileError(ex))
-                {
-                    applyFault = new StorageFault("The game could not write its save files", ex);
-                    return false;
-                }
-                // Only now may readers fall through to the entry files for this journal's keys.
-                lock (gate)
-                    journals.RemoveAt(0);
+                applyFault = null;
+                return true;
             }
+            var merged = new ChangeSet();
+            foreach (var journal in batch)
+            foreach (var (key, value) in journal.Changes.Changes)
+                merged.Set(key, value);
+            try
+            {
+                foreach (var (key, value) in merged.Changes)
+                    ApplyOne(key, value);
+                foreach (var journal in batch)
+                    files.Delete(journal.Path);
+            }
+            catch (Exception ex) when (IsFileError(ex))
+            {
+                applyFault = new StorageFault("The game could not write its save files", ex);
+                return false;
+            }
+            // Only now may readers fall through to the entry files for these journals' keys.
+            lock (gate)
+                journals.RemoveRange(0, batch.Count);
             applyFault = null;
             return true;
         }
