@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 using Cinevale.Engine.Hosting;
 
 namespace Cinevale.Desktop;
@@ -46,7 +47,10 @@ public static class DesktopHost
         var runtime = game.Runtime;
         runtime.Services.Set<IClipboard>(new SdlClipboard());
         var router = runtime.Services.Get<InputRouter>();
-        using var audio = AudioOutput.Open(static (stereo, _) => stereo.Clear(), log);
+        var mixer = Mixer.Of(runtime);
+        using var audio = AudioOutput.Open(mixer.Render, log);
+        // Without a device the mixer keeps time from the frames, so sounds still end when they should.
+        mixer.OutputConnected = audio.HasDevice;
         new DesktopLoop(window, game, new SdlInput(window, router), audio, signals).Run();
         var unfinished = game.DrainPendingWork(CinevaleGame.PendingWorkLimit);
         if (unfinished > 0)

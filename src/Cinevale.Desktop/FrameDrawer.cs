@@ -7,7 +7,7 @@ namespace Cinevale.Desktop;
 /// <summary>Draws a frame: the scene's surroundings across the window, then the canvas in the middle.</summary>
 public sealed class FrameDrawer(CinevaleGame game)
 {
-    private readonly Renderer renderer = new();
+    private readonly Renderer renderer = Renderer.Of(game.Runtime);
     private readonly Surround surround = new();
 
     public Viewport Viewport { get; private set; }

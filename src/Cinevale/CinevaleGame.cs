@@ -1,4 +1,6 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+using Cinevale.Engine.Localisation;
 using Cinevale.Engine.Storage;
 using Cinevale.Scenes.Title;
 using SkiaSharp;
@@ -68,6 +70,7 @@ public sealed class CinevaleGame
             applyInBackground: options.SaveInBackground
         );
         runtime.Services.Set(save);
+        LoadContent(runtime, options.ContentFolder);
         var game = new CinevaleGame(options, runtime, save);
         runtime.OnFrame(FramePhase.EndOfFrame, () => save.Commit());
         using (runtime.Enter())
@@ -118,6 +121,18 @@ public sealed class CinevaleGame
         Runtime.Shutdown();
         Save.Dispose();
         HasQuit = true;
+    }
+
+    /// <summary>Points the engine's pictures, texts and sounds at the content folder.</summary>
+    private static void LoadContent(Runtime runtime, string contentFolder)
+    {
+        Pictures.Of(runtime).Root = Path.Combine(contentFolder, "art");
+        var text = Path.Combine(contentFolder, "text");
+        if (Directory.Exists(text))
+            TextTable.Of(runtime).LoadFolder(text, runtime.Log);
+        var sounds = Path.Combine(contentFolder, "sounds");
+        if (Directory.Exists(sounds))
+            Mixer.Of(runtime).Library.LoadFolder(sounds, runtime.Log);
     }
 
     /// <summary>Work that a close should let finish, such as an upload of the save.</summary>
