@@ -70,7 +70,7 @@ public sealed class Surround : IDisposable
         sky.Shader = skyShader;
         var (left, right) = Margins(viewport);
         var far = Dusk.WithAlpha((byte)(255 * EdgeDarkness));
-        var near = Dusk.WithAlpha(40);
+        var near = Dusk.WithAlpha(0);
         leftShade = SKShader.CreateLinearGradient(
             new SKPoint(left.Right, 0),
             new SKPoint(left.Left, 0),
