@@ -52,9 +52,11 @@ public sealed class Runtime
         Random = new DeterministicRandom(options.Seed);
         Log = options.Log ?? new Log();
         Scenes = new SceneManager(this);
+        Services = new ServiceBag(this);
         phases = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < phases.Length; i++)
             phases[i] = [];
+        OnFrame(FramePhase.EndOfFrame, () => LayoutPass.RunIfDirty(this));
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -76,7 +78,7 @@ public sealed class Runtime
     public DeterministicRandom Random { get; }
     public Log Log { get; }
     public SceneManager Scenes { get; }
-    public ServiceBag Services { get; } = new();
+    public ServiceBag Services { get; }
 
     /// <summary>False while the application has lost focus: the host runs no frames then.</summary>
     public bool HasFocus { get; private set; } = true;
