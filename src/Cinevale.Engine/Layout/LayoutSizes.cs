@@ -25,8 +25,9 @@ public static class LayoutSizes
         if (node.GetComponent<Text>() is { Enabled: true } text)
         {
             var preferred = axis == 0 ? text.PreferredSize().X : text.PreferredSize(node.Size.X).Y;
-            // Text that shrinks to fit can take any space it is given.
-            return new LayoutSize(text.ShrinkToFit ? 0 : preferred, preferred, 0);
+            // Text that shrinks, or wraps across, can take whatever space it is given.
+            var yields = text.ShrinkToFit || (axis == 0 && text.Wrap);
+            return new LayoutSize(yields ? 0 : preferred, preferred, 0);
         }
         return LayoutSize.Fixed(node.Size[axis]);
     }

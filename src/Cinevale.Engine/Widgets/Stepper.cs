@@ -87,8 +87,9 @@ public sealed class Stepper : Component
     public static double Snap(double number, double min, double max, double step)
     {
         var high = Math.Max(min, max);
+        // The quotient is rounded first so that 0.35 / 0.1 counts as the half it is meant to be.
         var steps = Math.Round(
-            (Math.Clamp(number, min, high) - min) / step,
+            Math.Round((Math.Clamp(number, min, high) - min) / step, DecimalsKept),
             MidpointRounding.AwayFromZero
         );
         // Rounded so that ten steps of 0.1 make 1, not 0.9999999999999999.

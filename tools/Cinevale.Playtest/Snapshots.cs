@@ -1,0 +1,31 @@
+using Cinevale.Engine;
+using SkiaSharp;
+
+namespace Cinevale.Playtest;
+
+/// <summary>Pictures of the running game as PNG files.</summary>
+public static class Snapshots
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Renders the runtime's scenes at the given pixel size and writes a PNG.</summary>
+    public static void WritePng(Runtime runtime, string path, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new PlaytestFailure($"shot: {width}x{height} is no picture size");
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        new Renderer().Draw(runtime, canvas, Viewport.Fit(width, height));
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        png.SaveTo(file);
+    }
+}
