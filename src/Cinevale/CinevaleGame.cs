@@ -26,6 +26,9 @@ public sealed class CinevaleGame
     /// <summary>The save's folder inside the data folder, named by the save's format version.</summary>
     public const string SaveFolderName = "Ver_0";
 
+    /// <summary>The pictures' folder inside the content folder.</summary>
+    public const string ArtFolderName = "art";
+
     private CinevaleGame(GameOptions options, Runtime runtime, EntryStore save)
     {
         Options = options;
@@ -68,6 +71,7 @@ public sealed class CinevaleGame
             applyInBackground: options.SaveInBackground
         );
         runtime.Services.Set(save);
+        Pictures.Of(runtime).Root = Path.Combine(options.ContentFolder, ArtFolderName);
         var game = new CinevaleGame(options, runtime, save);
         runtime.OnFrame(FramePhase.EndOfFrame, () => save.Commit());
         using (runtime.Enter())

@@ -5,13 +5,13 @@ namespace Cinevale.Ui;
 /// <summary>The red dot with "!" that says something new waits behind a button.</summary>
 public sealed class Badge : Node
 {
-    public const float Size = 44;
+    public const float Diameter = 44;
 
     public Badge(string mark = "!")
         : base("Badge")
     {
-        SizeDelta = new(Size, Size);
-        AddComponent(new RoundedBox(Palette.Red) { CornerRadius = Size / 2, OutlineWidth = 5 });
+        SizeDelta = new(Diameter, Diameter);
+        AddComponent(new RoundedBox(Palette.Red) { CornerRadius = Diameter / 2, OutlineWidth = 5 });
         var label = Theme.Words(Theme.SmallestText, Palette.White, content: mark);
         label.Stretch();
         label.AnchoredPosition = new(0, 1);
@@ -24,7 +24,7 @@ public sealed class Badge : Node
     {
         var badge = new Badge();
         badge.AnchorMin = badge.AnchorMax = new(1, 1);
-        badge.AnchoredPosition = new(-Size / 4, -Size / 4);
+        badge.AnchoredPosition = new(-Diameter / 4, -Diameter / 4);
         owner.Add(badge);
         return badge;
     }

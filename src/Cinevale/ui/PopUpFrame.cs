@@ -25,8 +25,13 @@ public class PopUpFrame : Node
         Add(Backdrop);
 
         var extent = PopUpSizes.Of(size);
-        Window = new Node("Window") { SizeDelta = extent, AnchoredPosition = new(0, -RibbonHeight / 4) };
+        Window = new Node("Window")
+        {
+            SizeDelta = extent,
+            AnchoredPosition = new(0, -RibbonHeight / 4),
+        };
         Pop = Window.AddComponent(new PopIn());
+        Add(Window);
         var panel = new Panel(extent.X, extent.Y);
         panel.Stretch();
         Window.Add(panel);

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Cinevale.Engine;
+using SkiaSharp;
 
 namespace Cinevale.Ui;
 
@@ -12,7 +12,12 @@ public sealed class PriceTag : Row
     private readonly SKColor amountColor;
     private bool affordable = true;
 
-    public PriceTag(Currency currency, string amount, float size = Theme.ButtonTextSize, bool outlined = true)
+    public PriceTag(
+        Currency currency,
+        string amount,
+        float size = Theme.ButtonTextSize,
+        bool outlined = true
+    )
         : base(gap: 8, name: "Price")
     {
         Currency = currency;

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Cinevale.Engine;
+using SkiaSharp;
 
 namespace Cinevale.Ui;
 
@@ -17,7 +17,11 @@ public sealed class ProgressBar : Node
     {
         SizeDelta = new(width, height);
         AddComponent(
-            new RoundedBox(Palette.Night) { CornerRadius = height / 2, OutlineWidth = Theme.Outline - 1 }
+            new RoundedBox(Palette.Night)
+            {
+                CornerRadius = height / 2,
+                OutlineWidth = Theme.Outline - 1,
+            }
         );
         fill = new Node("Fill")
         {
@@ -36,7 +40,11 @@ public sealed class ProgressBar : Node
             }
         );
         Add(fill);
-        var label = Theme.Words(MathF.Max(height * 0.62f, Theme.SmallestText), Palette.White, outlined: true);
+        var label = Theme.Words(
+            MathF.Max(height * 0.62f, Theme.SmallestText),
+            Palette.White,
+            outlined: true
+        );
         label.Name = "Text";
         label.Stretch();
         Label = label.RequireComponent<Text>();

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Cinevale.Engine;
+using SkiaSharp;
 
 namespace Cinevale.Ui;
 

@@ -16,7 +16,10 @@ public static partial class Theme
 
     /// <summary>Spends gems: the label, then the price with the gem.</summary>
     public static ThemedButton GemButton(string term, string price) =>
-        ThemedButton.Create(ButtonStyle.Gem).WithLabel(ButtonLabel(term)).WithPrice(Currency.Gem, price);
+        ThemedButton
+            .Create(ButtonStyle.Gem)
+            .WithLabel(ButtonLabel(term))
+            .WithPrice(Currency.Gem, price);
 
     /// <summary>Plays a video for a reward.</summary>
     public static ThemedButton VideoButton(string term) =>

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Cinevale.Engine;
+using SkiaSharp;
 
 namespace Cinevale.Ui;
 
@@ -126,7 +126,9 @@ public sealed class ThemedButton : Button
     public ThemedButton WithIcon(string picture, float size)
     {
         Content.Add(
-            new Node("Icon") { SizeDelta = new(size, size) }.With(new Image(picture) { PreserveAspect = true })
+            new Node("Icon") { SizeDelta = new(size, size) }.With(
+                new Image(picture) { PreserveAspect = true }
+            )
         );
         return this;
     }
