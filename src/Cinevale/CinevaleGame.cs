@@ -28,6 +28,9 @@ public sealed class CinevaleGame
     /// <summary>The save's folder inside the data folder, named by the save's format version.</summary>
     public const string SaveFolderName = "Ver_0";
 
+    /// <summary>The pictures' folder inside the content folder.</summary>
+    public const string ArtFolderName = "art";
+
     private CinevaleGame(GameOptions options, Runtime runtime, EntryStore save)
     {
         Options = options;
@@ -126,7 +129,7 @@ public sealed class CinevaleGame
     /// <summary>Points the engine's pictures, texts and sounds at the content folder.</summary>
     private static void LoadContent(Runtime runtime, string contentFolder)
     {
-        Pictures.Of(runtime).Root = Path.Combine(contentFolder, "art");
+        Pictures.Of(runtime).Root = Path.Combine(contentFolder, ArtFolderName);
         var text = Path.Combine(contentFolder, "text");
         if (Directory.Exists(text))
             TextTable.Of(runtime).LoadFolder(text, runtime.Log);

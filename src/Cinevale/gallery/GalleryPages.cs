@@ -1,5 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Scenes.Title;
+using Cinevale.Ui;
 
 namespace Cinevale.Gallery;
 
@@ -44,6 +45,7 @@ public static class GalleryPages
 
     private static void RegisterBuiltIn()
     {
+        Register(UiGallery.Name, UiGallery.Faces, UiGallery.Build);
         Register(
             "title",
             ["day", "evening"],
