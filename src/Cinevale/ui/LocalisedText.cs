@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
 
 namespace Cinevale.Ui;
 
@@ -21,6 +22,6 @@ public sealed class LocalisedText(string term) : Component
     private void Refresh()
     {
         if (Node.GetComponent<Text>() is { } text)
-            text.Content = Term;
+            text.Content = Node.Runtime is { } runtime ? TextTable.Of(runtime).Get(Term) : Term;
     }
 }

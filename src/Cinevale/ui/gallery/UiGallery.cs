@@ -22,7 +22,7 @@ public static class UiGallery
         if (face == PopUpFace)
         {
             Cards(root, 420);
-            var popup = new PopUpFrame("UI/POPUP_LEAVE_TITLE");
+            var popup = new PopUpFrame("UI/POPUP_LEAVE_LEAVE");
             popup.Body = new Column(gap: Theme.GapLarge)
             {
                 Theme.Paragraph("UI/POPUP_LEAVE_INFO"),
@@ -81,12 +81,12 @@ public static class UiGallery
         string[] states = ["normal", "pressed", "disabled", "short"];
         Func<ThemedButton>[] kinds =
         [
-            () => Theme.PrimaryButton("UI/START"),
-            () => Theme.GemButton("UI/SKIP", "2"),
-            () => Theme.VideoButton("UI/WATCH"),
+            () => Theme.PrimaryButton("UI/MENU_STUDIO_MAKINGMOVIE_STARTBUTTON_INFO"),
+            () => Theme.GemButton("Extra/SKIP", "2"),
+            () => Theme.VideoButton("Extra/WATCH"),
             () => Theme.CoinButton("1.5 K"),
-            () => Theme.QuietButton("UI/LATER"),
-            () => Theme.DangerButton("UI/SELL"),
+            () => Theme.QuietButton("UI/POPUP_PROMINENCE_LATERBUTTONINFO"),
+            () => Theme.DangerButton("UI/POPUP_DISBAND_TITLE"),
         ];
         for (var row = 0; row < kinds.Length; row++)
         for (var column = 0; column < states.Length; column++)
@@ -176,17 +176,25 @@ public static class UiGallery
 
     private static void Cards(Node root, float top)
     {
-        var running = new Card("ui/clapper", new(0xFF, 0xB2, 0x5B), "UI/STUDIO_1")
+        var running = new Card(
+            "ui/clapper",
+            new(0xFF, 0xB2, 0x5B),
+            "UI/MENU_STUDIO_START_STUDIOTITLE"
+        )
             .WithNote("0:42")
             .WithProgress(0.62f, Palette.Green)
-            .WithCaption("UI/STUDIO_CAST")
-            .WithAction(Theme.GemButton("UI/SKIP", "2"));
-        var ready = new Card("ui/clapper", new(0x8F, 0xE0, 0xA5), "UI/STUDIO_2")
-            .WithCaption("UI/STUDIO_READY")
-            .WithAction(Theme.PrimaryButton("UI/START"));
-        var locked = new Card("ui/lock", new(0xD9, 0xD3, 0xE6), "UI/STUDIO_3")
-            .WithCaption("UI/STUDIO_OPEN")
-            .WithAction(Theme.VideoButton("UI/WATCH"));
+            .WithCaption("UI/MENU_STUDIO_MAKINGMOVIE_TITLEFEATURING")
+            .WithAction(Theme.GemButton("Extra/SKIP", "2"));
+        var ready = new Card("ui/clapper", new(0x8F, 0xE0, 0xA5), "UI/MENU_STUDIO_TITLE")
+            .WithCaption("UI/MENU_STUDIO_START_STUDIOINFO")
+            .WithAction(Theme.PrimaryButton("UI/MENU_STUDIO_MAKINGMOVIE_STARTBUTTON_INFO"));
+        var locked = new Card(
+            "ui/lock",
+            new(0xD9, 0xD3, 0xE6),
+            "UI/MENU_STUDIO_LOCKEDADS_SKIPADSTITLE"
+        )
+            .WithCaption("UI/MENU_STUDIO_LOCKEDLEVEL_STUDIOINFO")
+            .WithAction(Theme.VideoButton("Extra/WATCH"));
         Card[] cards = [running, ready, locked];
         for (var i = 0; i < cards.Length; i++)
         {
