@@ -358,7 +358,8 @@ public sealed class Rig : Graphic, IAnimated
         if (sprites.TryGetValue(path, out var cached))
             return cached;
         var source = Pictures ?? Runtime.Services.Find<RigPictures>()?.Source;
-        var sprite = source?.Invoke(path);
+        // With nothing else set, rigs draw from the engine's own picture service.
+        var sprite = source is null ? Cinevale.Engine.Pictures.Of(Runtime).Get(path) : source(path);
         if (sprite is null)
             Runtime.Log.Warning($"Rig '{data?.Name}' on '{Node.Name}' found no picture '{path}'.");
         sprites[path] = sprite;
