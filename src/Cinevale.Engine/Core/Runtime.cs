@@ -37,6 +37,9 @@ public sealed class Runtime
     private static Runtime? current;
 
     private readonly ComponentList starting = new();
+
+    // Reused by every frame's Start calls, so that a frame allocates nothing.
+    private readonly List<Component> startBatch = [];
     private readonly ComponentList updating = new();
     private readonly ComponentList fixedUpdating = new();
     private readonly ComponentList lateUpdating = new();
@@ -52,9 +55,11 @@ public sealed class Runtime
         Random = new DeterministicRandom(options.Seed);
         Log = options.Log ?? new Log();
         Scenes = new SceneManager(this);
+        Services = new ServiceBag(this);
         phases = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < phases.Length; i++)
             phases[i] = [];
+        OnFrame(FramePhase.EndOfFrame, () => LayoutPass.RunIfDirty(this));
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -76,7 +81,7 @@ public sealed class Runtime
     public DeterministicRandom Random { get; }
     public Log Log { get; }
     public SceneManager Scenes { get; }
-    public ServiceBag Services { get; } = new();
+    public ServiceBag Services { get; }
 
     /// <summary>False while the application has lost focus: the host runs no frames then.</summary>
     public bool HasFocus { get; private set; } = true;
@@ -222,7 +227,8 @@ public sealed class Runtime
     private void RunStarts()
     {
         // Components enabled during a Start wait for the next frame, as components enabled during Update do.
-        var batch = starting.TakeAll();
+        var batch = startBatch;
+        starting.TakeAll(batch);
         foreach (var component in batch)
         {
             if (!component.IsActiveAndEnabled)

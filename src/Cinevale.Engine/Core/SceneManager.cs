@@ -62,6 +62,9 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>The loaded scenes without the persistent one, as a list for loops that must not allocate.</summary>
+    internal IReadOnlyList<Scene> LoadedScenes => loaded;
+
     public Scene? Active => loaded.Count > 0 ? loaded[^1] : null;
 
     public void Register(string name, Action<Scene> build) => recipes[name] = build;

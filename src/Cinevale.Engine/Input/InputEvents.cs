@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Cinevale.Engine;
 
-/// <summary>One pointer gesture as a handler sees it.</summary>
+/// <summary>
+/// One pointer gesture as a handler sees it. The router keeps one per pointer and reuses it for every event of that
+/// pointer: read it during the call, do not keep it.
+/// </summary>
 public sealed class PointerEventData
 {
     public int PointerId { get; internal set; }
@@ -26,6 +29,12 @@ public sealed class PointerEventData
 
     /// <summary>Unscaled engine time of the press, seconds.</summary>
     public double PressTime { get; internal set; }
+
+    /// <summary>The node under the pointer at this event (null over empty space).</summary>
+    public Node? Hovered { get; internal set; }
+
+    /// <summary>False once a drag took the gesture, or the pointer was released by the window.</summary>
+    public bool EligibleForClick { get; internal set; }
 }
 
 public interface IPointerDownHandler

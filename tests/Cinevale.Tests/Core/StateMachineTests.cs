@@ -33,6 +33,12 @@ public sealed class StateMachineTests
         public Machine()
         {
             Runtime.Scenes.Register("Main", _ => { });
+            Cinevale
+                .Engine.Audio.Mixer.Of(Runtime)
+                .Library.LoadFolder(
+                    Path.Combine(Content.ContentFolders.Content, "sounds"),
+                    Runtime.Log
+                );
             using var _ = Runtime.Enter();
             var scene = Runtime.Scenes.Load("Main");
             var node = new Node("FSM");
@@ -59,6 +65,9 @@ public sealed class StateMachineTests
         }
     }
 
+    private static string[] Played(Machine m) =>
+        [.. Cinevale.Engine.Audio.Mixer.Of(m.Runtime).Played.Select(p => p.Name)];
+
     [Fact]
     public void Popping_a_popup_re_enters_the_screen_below_with_the_data_and_swishes()
     {
@@ -75,7 +84,7 @@ public sealed class StateMachineTests
             ["B.exit(Pop,PopUp)", "A.enter(B,result,Pop,PopUp)", "event(B,A,Pop)"],
             m.Journal
         );
-        Assert.Equal(["swipe_in", "swipe_out"], m.Sounds.Played);
+        Assert.Equal(["swipe_in", "swipe_out"], Played(m));
         Assert.Same(a, m.Fsm.current);
     }
 
@@ -118,7 +127,7 @@ public sealed class StateMachineTests
 
         m.Do(f => f.PopState(TransitionType.SidePanel));
         Assert.Equal(1, m.Runtime.Log.ErrorCount);
-        Assert.Equal(["swipe_out"], m.Sounds.Played);
+        Assert.Equal(["swipe_out"], Played(m));
     }
 
     [Fact]
@@ -131,7 +140,7 @@ public sealed class StateMachineTests
         m.Do(f => f.PushState(stranger, TransitionType.PopUp));
 
         Assert.Empty(m.Journal);
-        Assert.Empty(m.Sounds.Played);
+        Assert.Empty(Played(m));
         Assert.Equal(2, m.Runtime.Log.ErrorCount);
         Assert.Contains(
             m.Runtime.Log.Recent,

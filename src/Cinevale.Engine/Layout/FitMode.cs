@@ -1,0 +1,9 @@
+namespace Cinevale.Engine;
+
+public enum FitMode
+{
+    /// <summary>The fitter leaves this axis alone.</summary>
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

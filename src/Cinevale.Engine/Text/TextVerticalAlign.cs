@@ -1,0 +1,8 @@
+namespace Cinevale.Engine;
+
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

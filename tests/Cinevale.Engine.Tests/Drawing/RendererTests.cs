@@ -1,0 +1,127 @@
+using SkiaSharp;
+using static Cinevale.Engine.Tests.Drawing.Stage;
+
+namespace Cinevale.Engine.Tests.Drawing;
+
+public sealed class RendererTests
+{
+    private static readonly SKColor Red = new(255, 0, 0);
+    private static readonly SKColor Blue = new(0, 0, 255);
+
+    [Fact]
+    public void Later_siblings_draw_on_top_unless_an_earlier_one_is_lifted_by_a_sorting_layer()
+    {
+        var stage = new Stage();
+        var red = stage.Add(Box("Red", Red, 0, 0, 400, 400));
+        stage.Add(Box("Blue", Blue, 100, 0, 400, 400));
+
+        using (var plain = stage.Render())
+            Assert.Equal(Blue, At(plain, 50, 0));
+
+        red.AddComponent(new SortingLayer(1));
+        using (var lifted = stage.Render())
+        {
+            Assert.Equal(Red, At(lifted, 50, 0));
+            Assert.Equal(Blue, At(lifted, 250, 0));
+        }
+    }
+
+    [Fact]
+    public void Higher_layers_draw_later_whatever_their_place_in_the_tree()
+    {
+        var stage = new Stage();
+        var top = stage.Add(Box("Top", Red, 0, 0, 200, 200));
+        top.AddComponent(new SortingLayer(5));
+        var middle = stage.Add(Box("Middle", Blue, 0, 0, 200, 200));
+        middle.AddComponent(new SortingLayer(2));
+        stage.Add(Box("Plain", SKColors.Lime, 0, 0, 200, 200));
+
+        using var frame = stage.Render();
+
+        Assert.Equal(Red, At(frame, 0, 0));
+    }
+
+    [Fact]
+    public void Inactive_subtrees_are_not_drawn_and_not_visited()
+    {
+        var stage = new Stage();
+        var parent = stage.Add(Box("Parent", Red, 0, 0, 400, 400));
+        var counter = new CountingGraphic();
+        parent.Add(new Node("Child").With(counter));
+
+        parent.SetActive(false);
+        using var frame = stage.Render();
+
+        Assert.Equal(SKColors.Black, At(frame, 0, 0));
+        Assert.Equal(0, counter.Draws);
+        Assert.Equal(0, Renderer.Of(stage.Runtime).DrawnGraphics);
+    }
+
+    [Fact]
+    public void A_mask_clips_its_children_but_a_lifted_child_hangs_outside_it()
+    {
+        var stage = new Stage();
+        var mask = stage.Add(new Node("Mask").Place(0, 0, 200, 200));
+        mask.AddComponent<RectMask>();
+        mask.Add(Box("Inside", Red, 0, 0, 600, 100));
+        var hanging = Box("Hanging", Blue, 0, -300, 600, 100);
+        hanging.AddComponent(new SortingLayer(1));
+        mask.Add(hanging);
+
+        using var frame = stage.Render();
+
+        Assert.Equal(Red, At(frame, 0, 0));
+        Assert.Equal(SKColors.Black, At(frame, 250, 0));
+        Assert.Equal(Blue, At(frame, 250, -300));
+    }
+
+    [Fact]
+    public void Group_alpha_fades_the_subtree_and_scale_and_rotation_apply_around_the_pivot()
+    {
+        var stage = new Stage();
+        var faded = stage.Add(new Node("Faded").Place(-300, 600, 200, 200));
+        faded.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        faded.Add(Box("Box", SKColors.White, 0, 0, 200, 200));
+        var turned = stage.Add(Box("Turned", Red, 0, 0, 600, 100));
+        turned.Rotation = 90;
+        var grown = stage.Add(Box("Grown", Blue, 300, -600, 100, 100));
+        grown.LocalScale = new System.Numerics.Vector2(3, 3);
+
+        using var frame = stage.Render();
+
+        Assert.InRange(At(frame, -300, 600).Red, 120, 135);
+        Assert.Equal(Red, At(frame, 0, 250));
+        Assert.Equal(SKColors.Black, At(frame, 250, 0));
+        Assert.Equal(Blue, At(frame, 300 + 120, -600 + 120));
+    }
+
+    [Fact]
+    public void A_graphic_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        var stage = new Stage();
+        stage.Add(new Node("Bad").With(new ThrowingGraphic()));
+        stage.Add(Box("After", Red, 0, 0, 200, 200));
+
+        using var frame = stage.Render();
+
+        Assert.Equal(1, stage.Runtime.Log.ErrorCount);
+        Assert.Equal(Red, At(frame, 0, 0));
+    }
+
+    private sealed class CountingGraphic : Graphic
+    {
+        public int Draws { get; private set; }
+
+        public override void Draw(DrawContext context) => Draws++;
+    }
+
+    private sealed class ThrowingGraphic : Graphic
+    {
+        public override void Draw(DrawContext context)
+        {
+            context.Canvas.Save();
+            context.Canvas.ClipRect(SKRect.Create(0, 0, 1, 1));
+            throw new InvalidOperationException("broken picture");
+        }
+    }
+}
