@@ -1,19 +1,19 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Cinevale.Engine;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Cinevale.Tests.Art;
 
 /// <summary>
-/// Every picture under the art folder as the game reads it: a readable document whose size is its design size, that
-/// puts paint on the canvas, and whose lettering is drawn as shapes (a font named in a picture is not the game's
-/// font on most machines).
+/// Every picture the game ships, read by the game's own loader: its size is its design size (the view box never scales it), it puts paint on the
+/// canvas, its slices leave a middle to stretch, and its lettering is drawn as shapes (a font named in a picture is
+/// not the game's font on most machines).
 /// </summary>
 public sealed class PictureFileTests
 {
     private const float SmallestSide = 16;
-    private const float LargestSide = 4096;
+    private const float LargestSide = PictureCache.MaxSide;
 
     public static TheoryData<string> Pictures() => [.. ArtFolder.ResourcePaths()];
 
@@ -22,53 +22,30 @@ public sealed class PictureFileTests
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void PictureIsReadableSizedInDesignUnitsAndDrawsSomething(string path)
+    public void PictureIsSizedInDesignUnitsDrawsSomethingAndSlicesSensibly(string path)
     {
-        var text = File.ReadAllText(ArtFolder.FileOf(path));
-        var root = XDocument.Parse(text).Root!;
+        var file = ArtFolder.FileOf(path);
+        var root = XDocument.Load(file).Root!;
         var width = Number(root, "width");
         var height = Number(root, "height");
         Assert.InRange(width, SmallestSide, LargestSide);
         Assert.InRange(height, SmallestSide, LargestSide);
-        var viewBox = root.Attribute("viewBox")?.Value.Split(' ', ',');
+        // The view box may move the origin (a rig part pivots on 0,0) but never scales the drawing.
+        var viewBox = root.Attribute("viewBox")
+            ?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
         if (viewBox is not null)
-            Assert.Equal(
-                ["0", "0", Format(width), Format(height)],
-                viewBox.Where(v => v.Length > 0)
-            );
+            Assert.Equal([Format(width), Format(height)], viewBox.Skip(2));
         Assert.DoesNotContain(root.Descendants(), e => e.Name.LocalName == "text");
 
-        using var svg = new SKSvg();
-        var picture = svg.FromSvg(text);
-        Assert.NotNull(picture);
-        Assert.Equal(new SKSize(width, height), picture.CullRect.Size);
+        var sprite = SvgSprites.Load(path, file);
+        Assert.Equal(new SKSize(width, height), sprite.NativeSize);
         Assert.True(
-            PaintedShare(picture) > 0.005,
+            PaintedShare(sprite) > 0.005,
             $"{path} leaves its canvas almost empty: a shape failed to read?"
         );
-    }
-
-    [Theory]
-    [MemberData(nameof(Pictures))]
-    public void SliceBordersLeaveAStretchableMiddle(string path)
-    {
-        var root = XDocument.Load(ArtFolder.FileOf(path)).Root!;
-        var slice = root.Attribute("data-slice")?.Value;
-        if (slice is null)
-            return;
-        var v = slice
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(s => float.Parse(s, CultureInfo.InvariantCulture))
-            .ToArray();
-        var (left, top, right, bottom) = v.Length switch
-        {
-            1 => (v[0], v[0], v[0], v[0]),
-            2 => (v[0], v[1], v[0], v[1]),
-            4 => (v[0], v[1], v[2], v[3]),
-            _ => throw new FormatException($"{path}: slice '{slice}' needs 1, 2 or 4 numbers"),
-        };
-        Assert.True(left + right < Number(root, "width"), $"{path}: slices cross horizontally");
-        Assert.True(top + bottom < Number(root, "height"), $"{path}: slices cross vertically");
+        var border = sprite.Border;
+        Assert.True(border.Left + border.Right < width, $"{path}: slices cross sideways");
+        Assert.True(border.Top + border.Bottom < height, $"{path}: slices cross up and down");
     }
 
     private static float Number(XElement root, string name) =>
@@ -81,16 +58,14 @@ public sealed class PictureFileTests
     private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The share of a small raster of the picture that is not transparent.</summary>
-    private static double PaintedShare(SKPicture picture)
+    private static double PaintedShare(Sprite sprite)
     {
         const int Side = 64;
-        var bounds = picture.CullRect;
         using var bitmap = new SKBitmap(new SKImageInfo(Side, Side));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(Side / bounds.Width, Side / bounds.Height);
-        canvas.Translate(-bounds.Left, -bounds.Top);
-        canvas.DrawPicture(picture);
+        canvas.Scale(Side / sprite.NativeSize.Width, Side / sprite.NativeSize.Height);
+        canvas.DrawPicture(sprite.Picture);
         var painted = bitmap.Pixels.Count(p => p.Alpha > 0);
         return painted / (double)(Side * Side);
     }
