@@ -2,6 +2,7 @@
 const crypto = require('crypto');
 const { Status, answer } = require('./status');
 const { proves } = require('../auth');
+const { masterRest, isoDate } = require('./masterRest');
 
 const master = { useMasterKey: true };
 const SESSION_LIFETIME_MS = 365 * 24 * 3600 * 1000;
@@ -19,24 +20,27 @@ async function findUser(objectId) {
 }
 
 async function newSession(user, installationId) {
-  const session = new Parse.Object('_Session');
-  session.set('sessionToken', 'r:' + crypto.randomBytes(16).toString('hex'));
-  session.set('user', user);
-  session.set('createdWith', { action: 'login', authProvider: 'merge' });
-  session.set('expiresAt', new Date(Date.now() + SESSION_LIFETIME_MS));
-  if (installationId) session.set('installationId', installationId);
-  await session.save(null, master);
-  return session.get('sessionToken');
+  const sessionToken = 'r:' + crypto.randomBytes(16).toString('hex');
+  const session = {
+    sessionToken,
+    user: { __type: 'Pointer', className: '_User', objectId: user.id },
+    createdWith: { action: 'login', authProvider: 'merge' },
+    expiresAt: isoDate(new Date(Date.now() + SESSION_LIFETIME_MS)),
+  };
+  if (installationId) session.installationId = installationId;
+  await masterRest('POST', '/sessions', session);
+  return sessionToken;
 }
 
 // The one function the game itself calls; a string, because a Date would travel as an object.
 Parse.Cloud.define('getServerTime', () => new Date().toISOString());
 
+// Counting with the master key answers 0 on this server, so pick from one page of ids.
+const RANDOM_USER_POOL = 1000;
 Parse.Cloud.define('getRandomUserId', async () => {
-  const count = await new Parse.Query(Parse.User).count(master);
-  if (count === 0) throw new Parse.Error(Parse.Error.OBJECT_NOT_FOUND, 'No users');
-  const user = await new Parse.Query(Parse.User).skip(crypto.randomInt(count)).first(master);
-  return user.id;
+  const users = await new Parse.Query(Parse.User).select('objectId').limit(RANDOM_USER_POOL).find(master);
+  if (users.length === 0) throw new Parse.Error(Parse.Error.OBJECT_NOT_FOUND, 'No users');
+  return users[crypto.randomInt(users.length)].id;
 });
 
 Parse.Cloud.define('extendSessionToken', async request => {
@@ -46,8 +50,7 @@ Parse.Cloud.define('extendSessionToken', async request => {
     .first(master);
   if (!session) return answer(Status.INVALID_SESSION, 'Session not found');
   const expiresAt = new Date(Date.now() + SESSION_LIFETIME_MS);
-  session.set('expiresAt', expiresAt);
-  await session.save(null, master);
+  await masterRest('PUT', '/sessions/' + session.id, { expiresAt: isoDate(expiresAt) });
   return answer(Status.SUCCESS, expiresAt.toISOString());
 });
 

@@ -15,8 +15,14 @@ public sealed partial class ParseClient
     )
     {
         HideCredentials(authData);
-        var body = new JsonObject { ["authData"] = new JsonObject { [provider] = authData.DeepClone() } };
-        var reply = await SendAsync(new ParseRequest(HttpMethod.Post, "/users", body), cancellationToken)
+        var body = new JsonObject
+        {
+            ["authData"] = new JsonObject { [provider] = authData.DeepClone() },
+        };
+        var reply = await SendAsync(
+                new ParseRequest(HttpMethod.Post, "/users", body),
+                cancellationToken
+            )
             .ConfigureAwait(false);
         var user = UserFrom(reply);
         user.SetLinkedId(provider, ParseAuthData.IdOf(authData));
@@ -40,15 +46,24 @@ public sealed partial class ParseClient
                 "Id is not provided for this service: " + provider
             );
         if (!await CheckAccountIsNullAsync(provider, id, cancellationToken).ConfigureAwait(false))
-            throw new ParseException(ParseErrorCode.AccountAlreadyLinked, "Account already Linked!");
-        return await LogInWithAuthDataAsync(provider, authData, cancellationToken).ConfigureAwait(false);
+            throw new ParseException(
+                ParseErrorCode.AccountAlreadyLinked,
+                "Account already Linked!"
+            );
+        return await LogInWithAuthDataAsync(provider, authData, cancellationToken)
+            .ConfigureAwait(false);
     }
 
     /// <summary>Signs in with a fresh anonymous account, or with the given anonymous id.</summary>
     public Task<ParseUser> LogInAnonymousAsync(
         string? id = null,
         CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(ParseProviders.Anonymous, ParseAuthData.Anonymous(id ?? NewId()), cancellationToken);
+    ) =>
+        LogInWithAuthDataAsync(
+            ParseProviders.Anonymous,
+            ParseAuthData.Anonymous(id ?? NewId()),
+            cancellationToken
+        );
 
     /// <summary>Adds an external account to the signed-in user; 208 when another user holds it.</summary>
     public async Task LinkWithAuthDataAsync(
@@ -59,7 +74,8 @@ public sealed partial class ParseClient
     {
         HideCredentials(authData);
         var user = RequireUser();
-        await PutAuthData(user, provider, authData.DeepClone(), cancellationToken).ConfigureAwait(false);
+        await PutAuthData(user, provider, authData.DeepClone(), cancellationToken)
+            .ConfigureAwait(false);
         user.SetLinkedId(provider, ParseAuthData.IdOf(authData));
         Persist();
     }
@@ -101,7 +117,10 @@ public sealed partial class ParseClient
         var body = new JsonObject { ["username"] = username, ["password"] = password };
         if (!string.IsNullOrEmpty(email))
             body["email"] = email;
-        var reply = await SendAsync(new ParseRequest(HttpMethod.Post, "/users", body), cancellationToken)
+        var reply = await SendAsync(
+                new ParseRequest(HttpMethod.Post, "/users", body),
+                cancellationToken
+            )
             .ConfigureAwait(false);
         var user = UserFrom(reply);
         user.MergeFields(new JsonObject { ["username"] = username });
@@ -117,7 +136,10 @@ public sealed partial class ParseClient
     {
         mask.Add(password);
         var body = new JsonObject { ["username"] = username, ["password"] = password };
-        var reply = await SendAsync(new ParseRequest(HttpMethod.Post, "/login", body), cancellationToken)
+        var reply = await SendAsync(
+                new ParseRequest(HttpMethod.Post, "/login", body),
+                cancellationToken
+            )
             .ConfigureAwait(false);
         var user = UserFrom(reply);
         Adopt(user);
@@ -125,7 +147,10 @@ public sealed partial class ParseClient
     }
 
     /// <summary>Becomes the user of a session token, replacing any current user.</summary>
-    public async Task<ParseUser> BecomeAsync(string sessionToken, CancellationToken cancellationToken = default)
+    public async Task<ParseUser> BecomeAsync(
+        string sessionToken,
+        CancellationToken cancellationToken = default
+    )
     {
         mask.Add(sessionToken);
         var reply = await SendAsync(
@@ -149,7 +174,12 @@ public sealed partial class ParseClient
         try
         {
             await SendAsync(
-                    new ParseRequest(HttpMethod.Post, "/logout", new JsonObject(), user.SessionToken),
+                    new ParseRequest(
+                        HttpMethod.Post,
+                        "/logout",
+                        new JsonObject(),
+                        user.SessionToken
+                    ),
                     cancellationToken
                 )
                 .ConfigureAwait(false);
@@ -173,7 +203,12 @@ public sealed partial class ParseClient
     {
         var body = new JsonObject { ["authData"] = new JsonObject { [provider] = map } };
         return SendAsync(
-            new ParseRequest(HttpMethod.Put, "/users/" + Uri.EscapeDataString(user.ObjectId), body, user.SessionToken),
+            new ParseRequest(
+                HttpMethod.Put,
+                "/users/" + Uri.EscapeDataString(user.ObjectId),
+                body,
+                user.SessionToken
+            ),
             cancellationToken
         );
     }
@@ -187,11 +222,17 @@ public sealed partial class ParseClient
     private static ParseUser UserFrom(JsonNode? reply, string? knownSessionToken = null)
     {
         if (reply is not JsonObject obj)
-            throw new ParseException(ParseErrorCode.InvalidJson, "The server's user answer is not an object.");
+            throw new ParseException(
+                ParseErrorCode.InvalidJson,
+                "The server's user answer is not an object."
+            );
         var objectId = JsonText.Of(obj["objectId"]);
         var sessionToken = knownSessionToken ?? JsonText.Of(obj["sessionToken"]);
         if (string.IsNullOrEmpty(objectId) || string.IsNullOrEmpty(sessionToken))
-            throw new ParseException(ParseErrorCode.InvalidJson, "The server's user answer lacks its ids.");
+            throw new ParseException(
+                ParseErrorCode.InvalidJson,
+                "The server's user answer lacks its ids."
+            );
         var user = new ParseUser(objectId, sessionToken);
         user.MergeFields(obj);
         return user;

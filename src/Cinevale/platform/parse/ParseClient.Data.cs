@@ -21,7 +21,12 @@ public sealed partial class ParseClient
                 try
                 {
                     await SendAsync(
-                            new ParseRequest(HttpMethod.Put, UserPath(user), changes, user.SessionToken),
+                            new ParseRequest(
+                                HttpMethod.Put,
+                                UserPath(user),
+                                changes,
+                                user.SessionToken
+                            ),
                             cancellationToken
                         )
                         .ConfigureAwait(false);
@@ -45,12 +50,19 @@ public sealed partial class ParseClient
             async () =>
             {
                 var reply = await SendAsync(
-                        new ParseRequest(HttpMethod.Get, UserPath(user), SessionToken: user.SessionToken),
+                        new ParseRequest(
+                            HttpMethod.Get,
+                            UserPath(user),
+                            SessionToken: user.SessionToken
+                        ),
                         cancellationToken
                     )
                     .ConfigureAwait(false);
                 if (reply is not JsonObject fields)
-                    throw new ParseException(ParseErrorCode.InvalidJson, "The server's user answer is not an object.");
+                    throw new ParseException(
+                        ParseErrorCode.InvalidJson,
+                        "The server's user answer is not an object."
+                    );
                 user.ReplaceFields(fields);
                 Persist();
                 return true;
@@ -63,19 +75,32 @@ public sealed partial class ParseClient
     /// Fetches any user by object id with the current session: another user's private fields
     /// do not come back.
     /// </summary>
-    public async Task<JsonObject> FetchUserByIdAsync(string objectId, CancellationToken cancellationToken = default)
+    public async Task<JsonObject> FetchUserByIdAsync(
+        string objectId,
+        CancellationToken cancellationToken = default
+    )
     {
         var reply = await SendAsync(
-                new ParseRequest(HttpMethod.Get, "/users/" + Uri.EscapeDataString(objectId), SessionToken: CurrentUser?.SessionToken),
+                new ParseRequest(
+                    HttpMethod.Get,
+                    "/users/" + Uri.EscapeDataString(objectId),
+                    SessionToken: CurrentUser?.SessionToken
+                ),
                 cancellationToken
             )
             .ConfigureAwait(false);
         return reply as JsonObject
-            ?? throw new ParseException(ParseErrorCode.InvalidJson, "The server's user answer is not an object.");
+            ?? throw new ParseException(
+                ParseErrorCode.InvalidJson,
+                "The server's user answer is not an object."
+            );
     }
 
     /// <summary>The number of users matching a query condition.</summary>
-    public async Task<int> CountUsersAsync(JsonObject where, CancellationToken cancellationToken = default)
+    public async Task<int> CountUsersAsync(
+        JsonObject where,
+        CancellationToken cancellationToken = default
+    )
     {
         var path =
             "/users?where=" + Uri.EscapeDataString(where.ToJsonString()) + "&count=1&limit=0";
@@ -86,19 +111,29 @@ public sealed partial class ParseClient
             .ConfigureAwait(false);
         return reply?["count"] is JsonValue count && count.TryGetValue<int>(out var number)
             ? number
-            : throw new ParseException(ParseErrorCode.InvalidJson, "The server's count answer has no count.");
+            : throw new ParseException(
+                ParseErrorCode.InvalidJson,
+                "The server's count answer has no count."
+            );
     }
 
     /// <summary>Fetches the remote configuration; it then also stays in <see cref="CurrentConfig"/>.</summary>
     public async Task<ParseConfig> FetchConfigAsync(CancellationToken cancellationToken = default)
     {
         var reply = await SendAsync(
-                new ParseRequest(HttpMethod.Get, "/config", SessionToken: CurrentUser?.SessionToken),
+                new ParseRequest(
+                    HttpMethod.Get,
+                    "/config",
+                    SessionToken: CurrentUser?.SessionToken
+                ),
                 cancellationToken
             )
             .ConfigureAwait(false);
         if (reply?["params"] is not JsonObject parameters)
-            throw new ParseException(ParseErrorCode.InvalidJson, "The server's configuration has no parameters.");
+            throw new ParseException(
+                ParseErrorCode.InvalidJson,
+                "The server's configuration has no parameters."
+            );
         var config = new ParseConfig((JsonObject)parameters.DeepClone());
         CurrentConfig = config;
         return config;
@@ -122,7 +157,10 @@ public sealed partial class ParseClient
             )
             .ConfigureAwait(false);
         if (reply is not JsonObject obj || !obj.ContainsKey("result"))
-            throw new ParseException(ParseErrorCode.InvalidJson, "The function's answer has no result.");
+            throw new ParseException(
+                ParseErrorCode.InvalidJson,
+                "The function's answer has no result."
+            );
         var result = obj["result"]?.DeepClone();
         if (result is JsonObject map && map["sessionToken"] is { } token)
             mask.Add(JsonText.Of(token));
@@ -135,9 +173,13 @@ public sealed partial class ParseClient
     /// </summary>
     public async Task<DateTime> GetServerTimeAsync(CancellationToken cancellationToken = default)
     {
-        var result = await CallFunctionAsync("getServerTime", null, cancellationToken).ConfigureAwait(false);
+        var result = await CallFunctionAsync("getServerTime", null, cancellationToken)
+            .ConfigureAwait(false);
         return ParseServerTime(JsonText.Of(result))
-            ?? throw new ParseException(ParseErrorCode.InvalidJson, "The server time is not a date.");
+            ?? throw new ParseException(
+                ParseErrorCode.InvalidJson,
+                "The server time is not a date."
+            );
     }
 
     /// <summary>Reads an ISO-8601 UTC time ("...Z"); null for anything else.</summary>
@@ -155,5 +197,6 @@ public sealed partial class ParseClient
             : null;
     }
 
-    private static string UserPath(ParseUser user) => "/users/" + Uri.EscapeDataString(user.ObjectId);
+    private static string UserPath(ParseUser user) =>
+        "/users/" + Uri.EscapeDataString(user.ObjectId);
 }

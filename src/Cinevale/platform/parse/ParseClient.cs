@@ -85,10 +85,15 @@ public sealed partial class ParseClient : IDisposable
     public void Dispose() => transport?.Dispose();
 
     private ParseTransport Transport =>
-        transport ?? throw new ParseException(ParseErrorCode.ConnectionFailed, "No backend server is configured.");
+        transport
+        ?? throw new ParseException(
+            ParseErrorCode.ConnectionFailed,
+            "No backend server is configured."
+        );
 
     private ParseUser RequireUser() =>
-        CurrentUser ?? throw new ParseException(ParseErrorCode.SessionMissing, "No user is signed in.");
+        CurrentUser
+        ?? throw new ParseException(ParseErrorCode.SessionMissing, "No user is signed in.");
 
     private Task<JsonNode?> SendAsync(ParseRequest request, CancellationToken cancellationToken) =>
         Transport.SendAsync(request, cancellationToken);

@@ -10,7 +10,10 @@ public static class ParseServerAddress
     public static Uri Parse(string server)
     {
         if (!Uri.TryCreate(server.Trim(), UriKind.Absolute, out var uri))
-            throw new ArgumentException("The backend address is not an absolute URL.", nameof(server));
+            throw new ArgumentException(
+                "The backend address is not an absolute URL.",
+                nameof(server)
+            );
         if (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)
             throw new ArgumentException("The backend address must use https.", nameof(server));
         if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)

@@ -47,7 +47,10 @@ internal sealed class ParseTransport : IDisposable
     /// <summary>Fired with the session token of a call that the server answered with 209.</summary>
     public event Action<string>? SessionRejected;
 
-    public async Task<JsonNode?> SendAsync(ParseRequest request, CancellationToken cancellationToken)
+    public async Task<JsonNode?> SendAsync(
+        ParseRequest request,
+        CancellationToken cancellationToken
+    )
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         limit.CancelAfter(timeout);
@@ -66,16 +69,27 @@ internal sealed class ParseTransport : IDisposable
         }
         catch (HttpRequestException e)
         {
-            throw Fail(request, ParseErrorCode.ConnectionFailed, "The server cannot be reached: " + e.Message);
+            throw Fail(
+                request,
+                ParseErrorCode.ConnectionFailed,
+                "The server cannot be reached: " + e.Message
+            );
         }
         using (response)
         {
             var status = (int)response.StatusCode;
-            Info(request, status.ToString(System.Globalization.CultureInfo.InvariantCulture), watch);
+            Info(
+                request,
+                status.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                watch
+            );
             if (response.IsSuccessStatusCode)
                 return ParseReply(request, text);
             var error = ReadError(text, response.StatusCode);
-            if (error.Code == ParseErrorCode.InvalidSessionToken && request.SessionToken is { } token)
+            if (
+                error.Code == ParseErrorCode.InvalidSessionToken
+                && request.SessionToken is { } token
+            )
                 SessionRejected?.Invoke(token);
             throw Fail(request, error.Code, error.Message);
         }
@@ -83,7 +97,10 @@ internal sealed class ParseTransport : IDisposable
 
     private HttpRequestMessage Build(ParseRequest request)
     {
-        var message = new HttpRequestMessage(request.Method, new Uri(server + request.Path, UriKind.Absolute));
+        var message = new HttpRequestMessage(
+            request.Method,
+            new Uri(server + request.Path, UriKind.Absolute)
+        );
         message.Headers.Add("X-Parse-Application-Id", settings.AppId);
         message.Headers.Add("X-Parse-Windows-Key", settings.DotNetKey);
         message.Headers.Add("X-Parse-Installation-Id", installationId);
@@ -124,7 +141,10 @@ internal sealed class ParseTransport : IDisposable
 
     private static (int Code, string Message) ReadError(string text, HttpStatusCode status)
     {
-        var fallback = "The server refused the request (HTTP " + ((int)status).ToString(System.Globalization.CultureInfo.InvariantCulture) + ").";
+        var fallback =
+            "The server refused the request (HTTP "
+            + ((int)status).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + ").";
         try
         {
             if (JsonNode.Parse(text) is JsonObject error)
@@ -148,16 +168,30 @@ internal sealed class ParseTransport : IDisposable
     {
         var masked = mask.Mask(message);
         log?.Warning(
-            "[Parse] " + request.Method + " " + mask.Mask(request.Path) + " failed: "
-                + code.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + masked
+            "[Parse] "
+                + request.Method
+                + " "
+                + mask.Mask(request.Path)
+                + " failed: "
+                + code.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + " "
+                + masked
         );
         return new ParseException(code, masked);
     }
 
     private void Info(ParseRequest request, string status, Stopwatch watch) =>
         log?.Info(
-            "[Parse] " + request.Method + " " + mask.Mask(request.Path) + " -> " + status + " ("
-                + watch.ElapsedMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            "[Parse] "
+                + request.Method
+                + " "
+                + mask.Mask(request.Path)
+                + " -> "
+                + status
+                + " ("
+                + watch.ElapsedMilliseconds.ToString(
+                    System.Globalization.CultureInfo.InvariantCulture
+                )
                 + " ms)"
         );
 

@@ -81,7 +81,8 @@ public sealed class ParseUser
     public string? GetString(string key)
     {
         lock (gate)
-            return fields.TryGetValue(key, out var value)
+            return
+                fields.TryGetValue(key, out var value)
                 && value is JsonValue text
                 && text.TryGetValue<string>(out var result)
                 ? result
@@ -100,7 +101,8 @@ public sealed class ParseUser
         }
     }
 
-    public void Set(string key, string? value) => Set(key, value is null ? null : JsonValue.Create(value));
+    public void Set(string key, string? value) =>
+        Set(key, value is null ? null : JsonValue.Create(value));
 
     public bool HasChanges
     {
