@@ -3,6 +3,11 @@
 // scripts/server prepares: keys.json (owner-only) and the database address.
 const fs = require('fs');
 const path = require('path');
+// The server's logger opens its folder when first loaded: point it into the state folder
+// before anything loads it, so no log lands beside the code.
+if (process.env.CINEVALE_SERVER_STATE) {
+  process.env.PARSE_SERVER_LOGS_FOLDER = path.join(process.env.CINEVALE_SERVER_STATE, 'logs');
+}
 const express = require('express');
 const { ParseServer } = require('parse-server');
 const { authOptions } = require('./auth');
