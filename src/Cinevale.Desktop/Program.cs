@@ -1,10 +1,24 @@
+using Cinevale.Engine.Hosting;
+
 namespace Cinevale.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Cinevale");
-        return 0;
+        if (DesktopSettings.WantsHelp(args))
+        {
+            Console.WriteLine(DesktopSettings.Help);
+            return 0;
+        }
+        try
+        {
+            return DesktopHost.Run(DesktopSettings.Read(args));
+        }
+        catch (HostFailure failure)
+        {
+            PlainMessage.Show(failure.Message);
+            return 1;
+        }
     }
 }

@@ -1,7 +1,177 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+using Cinevale.Engine.Localisation;
+using Cinevale.Engine.Storage;
+using Cinevale.Scenes.Title;
+using SkiaSharp;
+
 namespace Cinevale;
 
-/// <summary>The game: what a host starts.</summary>
-public static class CinevaleGame
+/// <summary>
+/// The game as a host sees it: it owns the running engine, and the host only feeds it frames, focus changes and the
+/// close. Both the desktop window and the playtest driver start the game through <see cref="Create"/>.
+/// </summary>
+public sealed class CinevaleGame
 {
     public const string Title = "Cinevale";
+
+    /// <summary>The line the log shows once the pause steps have run; the window test looks for it.</summary>
+    public const string PausedLine = "Paused: progress kept";
+
+    /// <summary>How long a close waits for work still under way (an upload) before it lets go.</summary>
+    public static readonly TimeSpan PendingWorkLimit = TimeSpan.FromSeconds(3);
+
+    private readonly List<Action> pauseSteps = [];
+    private readonly List<Task> pendingWork = [];
+    private SkyGradient? sky;
+
+    /// <summary>The save's folder inside the data folder, named by the save's format version.</summary>
+    public const string SaveFolderName = "Ver_0";
+
+    /// <summary>The pictures' folder inside the content folder.</summary>
+    public const string ArtFolderName = "art";
+
+    private CinevaleGame(GameOptions options, Runtime runtime, EntryStore save)
+    {
+        Options = options;
+        Runtime = runtime;
+        Save = save;
+    }
+
+    public GameOptions Options { get; }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The player's save entries; this frame's changes are committed at its end.</summary>
+    public EntryStore Save { get; }
+
+    public static string SaveFolder(string dataFolder) => Path.Combine(dataFolder, SaveFolderName);
+
+    /// <summary>True after <see cref="Quit"/>: no frame may run any more.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Raised when the game itself asks to close (the leave popup); the host then calls <see cref="Quit"/>.</summary>
+    public event Action? QuitRequested
+    {
+        add => Runtime.QuitRequested += value;
+        remove => Runtime.QuitRequested -= value;
+    }
+
+    public static CinevaleGame Create(GameOptions options)
+    {
+        var runtime = new Runtime(
+            new RuntimeOptions
+            {
+                Clock = options.Clock,
+                Seed = options.Seed,
+                Log = options.Log,
+            }
+        );
+        var save = new EntryStore(
+            SaveFolder(options.DataFolder),
+            runtime.Log,
+            applyInBackground: options.SaveInBackground
+        );
+        runtime.Services.Set(save);
+        LoadContent(runtime, options.ContentFolder);
+        var game = new CinevaleGame(options, runtime, save);
+        runtime.OnFrame(FramePhase.EndOfFrame, () => save.Commit());
+        using (runtime.Enter())
+        {
+            runtime.Scenes.Register(TitleCard.SceneName, TitleCard.Build);
+            runtime.Scenes.Load(TitleCard.SceneName);
+        }
+        return game;
+    }
+
+    /// <summary>The sky of the scene on show, top and bottom colour, for hosts to carry beside the canvas.</summary>
+    public (SKColor Top, SKColor Bottom) Backdrop
+    {
+        get
+        {
+            if (sky is not { IsActiveAndEnabled: true })
+                sky = Runtime.Find<SkyGradient>();
+            return sky is null ? (Palette.Night, Palette.Ink) : (sky.Top, sky.Bottom);
+        }
+    }
+
+    /// <summary>Work that must run whenever the player may be leaving: saving above all.</summary>
+    public void OnPause(Action step) => pauseSteps.Add(step);
+
+    public void Frame(float seconds)
+    {
+        if (HasQuit)
+            throw new InvalidOperationException("The game has quit; no frame may run.");
+        Runtime.Frame(seconds);
+    }
+
+    /// <summary>Losing focus runs the pause steps once; the host runs no frame until focus returns.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (HasQuit || Runtime.HasFocus == focused)
+            return;
+        Runtime.SetFocus(focused);
+        if (!focused)
+            RunPauseSteps();
+    }
+
+    /// <summary>Closes the game as the close box does: pause steps first, then the quit callbacks.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        SetFocus(false);
+        Runtime.Shutdown();
+        Save.Dispose();
+        HasQuit = true;
+    }
+
+    /// <summary>Points the engine's pictures, texts and sounds at the content folder.</summary>
+    private static void LoadContent(Runtime runtime, string contentFolder)
+    {
+        Pictures.Of(runtime).Root = Path.Combine(contentFolder, ArtFolderName);
+        var text = Path.Combine(contentFolder, "text");
+        if (Directory.Exists(text))
+            TextTable.Of(runtime).LoadFolder(text, runtime.Log);
+        var sounds = Path.Combine(contentFolder, "sounds");
+        if (Directory.Exists(sounds))
+            Mixer.Of(runtime).Library.LoadFolder(sounds, runtime.Log);
+    }
+
+    /// <summary>Work that a close should let finish, such as an upload of the save.</summary>
+    public void TrackPendingWork(Task work)
+    {
+        lock (pendingWork)
+            pendingWork.Add(work);
+    }
+
+    /// <summary>Waits up to <paramref name="limit"/> for tracked work; returns how many pieces are still running.</summary>
+    public int DrainPendingWork(TimeSpan limit)
+    {
+        Task[] work;
+        lock (pendingWork)
+            work = [.. pendingWork.Where(t => !t.IsCompleted)];
+        if (work.Length == 0)
+            return 0;
+        try
+        {
+            // The close is the one moment the host may block: nothing else runs any more.
+            Task.WaitAll(work, limit);
+        }
+        catch (AggregateException ex)
+        {
+            Runtime.Log.Warning($"Work at the close failed: {ex.InnerException?.Message}");
+        }
+        return work.Count(t => !t.IsCompleted);
+    }
+
+    private void RunPauseSteps()
+    {
+        using var _ = Runtime.Enter();
+        foreach (var step in pauseSteps)
+            Runtime.Guard(null, step);
+        // Last, so that what the steps wrote is on disk before the player can be gone.
+        Save.Flush();
+        Runtime.Log.Info(PausedLine);
+    }
 }

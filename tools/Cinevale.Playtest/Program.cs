@@ -1,10 +1,152 @@
+using System.Globalization;
+using Cinevale.Engine.Hosting;
+
 namespace Cinevale.Playtest;
 
+/// <summary>
+/// <c>playtest VERB [--data DIR] [--content DIR] [--seed N]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
+/// standard input), <c>gallery DIR</c> and <c>check</c>. Exits 0 when every step did what it said, 1 otherwise.
+/// </summary>
 public static class Program
 {
+    public const string Usage = """
+        Usage: playtest VERB [--data DIR] [--content DIR] [--seed N]
+
+        Verbs:
+          script FILE    run a script, one command a line (FILE '-' reads standard input)
+          gallery DIR    write a picture of every gallery page and face into DIR
+          check          check the content (tables, texts, pictures) with the game's own loader
+
+        Script commands:
+          start | quit | kill | away S | wait S
+          tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | type TEXT | key NAME | until TARGET [S]
+          get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
+        TARGET is a widget's name or the text it shows; double quotes hold spaces.
+        Positions are design units from the top left (1080 x 1920), y down.
+        Without --data a fresh folder is used, so no real save is touched.
+        """;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("playtest");
-        return 0;
+        try
+        {
+            return Run(args, Console.In, Console.Out);
+        }
+        catch (Exception ex) when (ex is PlaytestFailure or HostFailure)
+        {
+            Console.Error.WriteLine("FAILED " + ex.Message);
+            return 1;
+        }
+        catch (Exception ex)
+        {
+            // A crash of the game is a failed playtest too, with everything needed to find it.
+            Console.Error.WriteLine("FAILED with an unexpected " + ex);
+            return 2;
+        }
+    }
+
+    public static int Run(string[] args, TextReader input, TextWriter output)
+    {
+        if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
+        {
+            output.WriteLine(Usage);
+            return args.Length == 0 ? 1 : 0;
+        }
+        var (verb, argument, options) = ParseArguments(args);
+        switch (verb)
+        {
+            case "script":
+                var text = argument == "-" ? input.ReadToEnd() : ReadScript(argument);
+                var commands = ScriptParser.Parse(text);
+                using (var driver = new PlaytestDriver(options))
+                    new ScriptRunner(driver, output).Run(commands);
+                output.WriteLine($"ok: {commands.Count} commands");
+                return 0;
+            case "gallery":
+                var written = new GalleryRun(options, output).Run(argument);
+                output.WriteLine($"ok: {written.Count} pictures");
+                return 0;
+            case "check":
+                var findings = DevTools.ContentCheck.Run(options.ContentFolder);
+                foreach (var finding in findings)
+                    output.WriteLine(finding);
+                output.WriteLine(
+                    findings.Count == 0 ? "ok: the content passes" : $"{findings.Count} findings"
+                );
+                return DevTools.ContentCheck.ExitCode(findings);
+            default:
+                throw new PlaytestFailure(
+                    $"unknown verb '{verb}' (script, gallery, check); --help lists them"
+                );
+        }
+    }
+
+    private static (string Verb, string Argument, PlaytestOptions Options) ParseArguments(
+        string[] args
+    )
+    {
+        string? data = null,
+            content = null,
+            argument = null;
+        var seed = 1;
+        for (var i = 1; i < args.Length; i++)
+        {
+            string Value() =>
+                ++i < args.Length
+                    ? args[i]
+                    : throw new PlaytestFailure($"{args[i - 1]} needs a value");
+            switch (args[i])
+            {
+                case "--data":
+                    data = Value();
+                    break;
+                case "--content":
+                    content = Value();
+                    break;
+                case "--seed":
+                    var text = Value();
+                    if (
+                        !int.TryParse(
+                            text,
+                            NumberStyles.Integer,
+                            CultureInfo.InvariantCulture,
+                            out seed
+                        )
+                    )
+                        throw new PlaytestFailure($"--seed '{text}' is not a whole number");
+                    break;
+                default:
+                    if (argument is not null || args[i].StartsWith("--", StringComparison.Ordinal))
+                        throw new PlaytestFailure($"unexpected argument '{args[i]}'");
+                    argument = args[i];
+                    break;
+            }
+        }
+        if (argument is null && args[0] != "check")
+            throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
+        var options = new PlaytestOptions
+        {
+            DataFolder = data is null
+                ? Directory.CreateTempSubdirectory("cinevale-playtest-").FullName
+                : Path.GetFullPath(data),
+            Seed = seed,
+        };
+        return (
+            args[0],
+            argument ?? "",
+            content is null ? options : options with { ContentFolder = Path.GetFullPath(content) }
+        );
+    }
+
+    private static string ReadScript(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (IOException ex)
+        {
+            throw new PlaytestFailure($"cannot read the script {path}: {ex.Message}");
+        }
     }
 }

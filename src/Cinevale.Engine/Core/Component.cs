@@ -46,6 +46,12 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// Raised after each <see cref="OnDisable"/> and once more when the component is destroyed: routines and
+    /// subscriptions that belong to the component end here.
+    /// </summary>
+    public event Action<Component>? Released;
+
     public T? GetComponent<T>()
         where T : class => Node.GetComponent<T>();
 
@@ -126,6 +132,7 @@ public abstract class Component
         if (IsAwake)
             Node.Runtime?.Guard(this, OnDestroy);
         Node.Runtime?.Unregister(this);
+        RaiseReleased(Node.Runtime);
     }
 
     private void Enable()
@@ -142,6 +149,17 @@ public abstract class Component
         var runtime = Node.Runtime;
         runtime?.Unregister(this);
         runtime?.Guard(this, OnDisable);
+        RaiseReleased(runtime);
+    }
+
+    private void RaiseReleased(Runtime? runtime)
+    {
+        if (Released is not { } released)
+            return;
+        if (runtime is null)
+            released(this);
+        else
+            runtime.Guard(this, () => released(this));
     }
 
     internal void RunStart()
@@ -165,6 +183,8 @@ public abstract class Component
     internal void RunQuit() => OnApplicationQuit();
 
     internal ComponentHooks Hooks => ComponentHooks.Of(GetType());
+
+    public override string ToString() => $"{Node?.Name} ({GetType().Name})";
 }
 
 /// <summary>Which of the frame callbacks a component type overrides, so the engine calls only those.</summary>

@@ -68,15 +68,15 @@ internal sealed class ComponentList
         }
     }
 
-    public List<Component> TakeAll()
+    /// <summary>Moves every component into <paramref name="into"/> (cleared first) and empties this list.</summary>
+    public void TakeAll(List<Component> into)
     {
-        var all = new List<Component>(items.Count);
+        into.Clear();
         foreach (var item in items)
             if (item is not null)
-                all.Add(item);
+                into.Add(item);
         items.Clear();
         members.Clear();
         holes = false;
-        return all;
     }
 }

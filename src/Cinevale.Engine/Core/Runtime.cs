@@ -37,6 +37,9 @@ public sealed class Runtime
     private static Runtime? current;
 
     private readonly ComponentList starting = new();
+
+    // Reused by every frame's Start calls, so that a frame allocates nothing.
+    private readonly List<Component> startBatch = [];
     private readonly ComponentList updating = new();
     private readonly ComponentList fixedUpdating = new();
     private readonly ComponentList lateUpdating = new();
@@ -224,7 +227,8 @@ public sealed class Runtime
     private void RunStarts()
     {
         // Components enabled during a Start wait for the next frame, as components enabled during Update do.
-        var batch = starting.TakeAll();
+        var batch = startBatch;
+        starting.TakeAll(batch);
         foreach (var component in batch)
         {
             if (!component.IsActiveAndEnabled)

@@ -31,6 +31,8 @@ public sealed class InputRouter : IRuntimeService
 
     public InputRouter() => gestures = new PointerGestures(this);
 
+    internal HitTester HitTester { get; } = new();
+
     /// <summary>The control that receives typed text and keys, if any.</summary>
     public IKeyboardFocusable? Focused { get; private set; }
 
@@ -87,18 +89,18 @@ public sealed class InputRouter : IRuntimeService
     /// Every node with a click or press handler that a tap at the centre of its rectangle would reach, in drawing
     /// order; a button under a popup, behind a blocker or scrolled out of its view is not among them.
     /// </summary>
-    public IReadOnlyList<Node> WhatCanBeTapped() => TapSurvey.Reachable(Bound);
+    public IReadOnlyList<Node> WhatCanBeTapped() => TapSurvey.Reachable(HitTester, Bound);
 
     /// <summary>Null when a tap at the node's centre reaches it; otherwise what the tap lands on instead (or the node itself when nothing takes the tap).</summary>
-    public Node? WhatCovers(Node node) => TapSurvey.Cover(Bound, node);
+    public Node? WhatCovers(Node node) => TapSurvey.Cover(HitTester, Bound, node);
 
     /// <summary>Where a tap on the node lands, in canvas units: the centre of its rectangle.</summary>
     public static Vector2 TapPoint(Node node) => HitTester.CentreOf(node);
 
-    public bool IsHeld(Key key) => held[(int)key];
+    public bool IsHeld(Key key) => held[Slot(key)];
 
     /// <summary>True during the frame in which the key went down.</summary>
-    public bool WasPressed(Key key) => pressedThisFrame[(int)key];
+    public bool WasPressed(Key key) => pressedThisFrame[Slot(key)];
 
     public bool IsPointerDown(int pointerId) => gestures.IsPressed(pointerId);
 
@@ -153,10 +155,18 @@ public sealed class InputRouter : IRuntimeService
         lock (gate)
             (incoming, delivering) = (delivering, incoming);
         gestures.BeginFrame();
-        for (var i = 0; i < delivering.Count; i++)
-            Process(engine, delivering[i]);
-        delivering.Clear();
-        gestures.RefreshIdleHover(engine);
+        HitTester.BeginBatch();
+        try
+        {
+            for (var i = 0; i < delivering.Count; i++)
+                Process(engine, delivering[i]);
+            gestures.RefreshIdleHover(engine);
+        }
+        finally
+        {
+            HitTester.EndBatch();
+            delivering.Clear();
+        }
     }
 
     private void Process(Runtime engine, in QueuedInput input)
@@ -179,11 +189,10 @@ public sealed class InputRouter : IRuntimeService
                 OnKeyDown(input.Key, input.Modifiers);
                 break;
             case InputKind.KeyUp:
-                held[(int)input.Key] = false;
+                held[Slot(input.Key)] = false;
                 break;
             case InputKind.TextInput:
-                if (Focused is { } focused && input.Text is { } text)
-                    Call(() => focused.OnTextInput(text));
+                OnTextInput(input.Text);
                 break;
             case InputKind.ReleaseAll:
                 gestures.ReleaseAll(engine);
@@ -192,10 +201,17 @@ public sealed class InputRouter : IRuntimeService
         }
     }
 
+    // Kept out of Process: a lambda there would make every event of every frame allocate its closure.
+    private void OnTextInput(string? text)
+    {
+        if (Focused is { } focused && text is not null)
+            Call(() => focused.OnTextInput(text));
+    }
+
     private void OnKeyDown(Key key, KeyModifiers modifiers)
     {
-        held[(int)key] = true;
-        pressedThisFrame[(int)key] = true;
+        held[Slot(key)] = true;
+        pressedThisFrame[Slot(key)] = true;
         if (Focused is { } focused)
         {
             var used = false;
@@ -217,4 +233,7 @@ public sealed class InputRouter : IRuntimeService
     }
 
     private void Call(Action action) => Bound.Guard(null, action);
+
+    /// <summary>A key code the host made up counts as <see cref="Key.Unknown"/>.</summary>
+    private static int Slot(Key key) => (uint)key < (uint)KeyCount ? (int)key : (int)Key.Unknown;
 }

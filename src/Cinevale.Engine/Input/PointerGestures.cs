@@ -24,8 +24,12 @@ internal sealed class PointerGestures(InputRouter router)
     {
         var state = StateOf(id);
         MoveTo(runtime, state, position);
+        // The host lost the release (it happened outside the window): the old press ends, unclicked, and this one counts.
         if (state.IsDown)
-            return;
+        {
+            state.Data.EligibleForClick = false;
+            Release(runtime, state, clicked: false);
+        }
         var hit = state.Data.Hovered;
         router.OnPress(hit);
         var e = state.Data;
@@ -86,7 +90,7 @@ internal sealed class PointerGestures(InputRouter router)
         wheel.Position = position;
         wheel.Delta = Vector2.Zero;
         wheel.ScrollDelta = lines;
-        wheel.Hovered = HitTester.Hit(runtime, position);
+        wheel.Hovered = router.HitTester.Hit(runtime, position);
         var target = Handlers.Find<IScrollHandler>(wheel.Hovered);
         Handlers.Send<IScrollHandler>(runtime, target, wheel, static (h, e) => h.OnScroll(e));
     }
@@ -113,7 +117,7 @@ internal sealed class PointerGestures(InputRouter router)
         {
             var state = pointers[i];
             if (state.HasPosition && !state.MovedThisFrame)
-                SetHovered(runtime, state, HitTester.Hit(runtime, state.Data.Position));
+                SetHovered(runtime, state, router.HitTester.Hit(runtime, state.Data.Position));
         }
     }
 
@@ -215,7 +219,7 @@ internal sealed class PointerGestures(InputRouter router)
         e.Position = position;
         state.HasPosition = true;
         state.MovedThisFrame = true;
-        SetHovered(runtime, state, HitTester.Hit(runtime, position));
+        SetHovered(runtime, state, router.HitTester.Hit(runtime, position));
     }
 
     /// <summary>Exits the nodes left behind, deepest first, then enters the new ones, deepest first.</summary>

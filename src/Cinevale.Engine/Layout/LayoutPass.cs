@@ -18,9 +18,10 @@ public static class LayoutPass
 
     public static void Run(Runtime runtime)
     {
+        // Indexed loops: the pass runs on every frame in which something moved, and must not allocate.
         var scenes = runtime.Scenes.LoadedScenes;
-        for (var i = 0; i < scenes.Count; i++)
-            RunRoots(scenes[i]);
+        for (var s = 0; s < scenes.Count; s++)
+            RunRoots(scenes[s]);
         RunRoots(runtime.Scenes.Persistent);
         // The pass's own placements need no second pass.
         runtime.TakeLayoutDirty();

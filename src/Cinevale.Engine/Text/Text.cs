@@ -117,6 +117,9 @@ public class Text : Graphic
     {
         get
         {
+            // Nothing shown cannot be cut off, whatever the box.
+            if (string.IsNullOrWhiteSpace(Marked.Plain))
+                return false;
             LayoutFor(Node.Size);
             return overflowing;
         }

@@ -6,8 +6,8 @@ namespace Cinevale.Engine;
 
 /// <summary>
 /// A control that is clicked. While held its <see cref="Target"/> sinks (shrinks a little and moves down); under the
-/// pointer its <see cref="TargetGraphic"/> lightens; when it cannot be used it takes its disabled look, a grey tint
-/// unless <see cref="InteractableLook"/> draws another. It cannot be used when <see cref="Interactable"/> is off or
+/// pointer its <see cref="TargetGraphic"/> lightens; when it cannot be used it takes its disabled look, grey unless
+/// <see cref="InteractableLook"/> draws another. It cannot be used when <see cref="Interactable"/> is off or
 /// a canvas group above it says so; it still catches the pointer then, so nothing beneath it is tapped.
 /// </summary>
 public class Button
@@ -40,6 +40,7 @@ public class Button
     private Vector2 restScale;
     private float appliedDepth;
     private Graphic? tinted;
+    private Image? greyedImage;
     private SKColor baseColor;
     private SKColor appliedColor;
 
@@ -55,7 +56,10 @@ public class Button
     /// <summary>The graphic that lightens and greys; the first graphic of its own node when unset.</summary>
     public Graphic? TargetGraphic { get; set; }
 
-    /// <summary>Multiplied into the graphic's colour while the button cannot be used (default look only).</summary>
+    /// <summary>
+    /// Multiplied into the colour of a graphic other than an <see cref="Image"/> while the button cannot be used
+    /// (default look only); an image is shown grey instead.
+    /// </summary>
     public SKColor DisabledTint { get; set; } = DefaultDisabledTint;
 
     /// <summary>
@@ -103,7 +107,7 @@ public class Button
         if (interactable != shownInteractable)
         {
             shownInteractable = interactable;
-            InteractableLook?.Invoke(this, interactable);
+            ShowUsable(interactable);
             ApplyTint(interactable);
         }
         var pressGoal = interactable && IsPressed && IsHovered ? 1f : 0f;
@@ -130,6 +134,28 @@ public class Button
     }
 
     protected override void OnDestroy() => clicks.Dispose();
+
+    /// <summary>An image greyed by its owner for a reason of its own is left grey: only our own grey is undone.</summary>
+    private void ShowUsable(bool interactable)
+    {
+        if (InteractableLook is { } look)
+        {
+            look(this, interactable);
+            return;
+        }
+        if ((TargetGraphic ?? Node.GetComponent<Graphic>()) is not Image image)
+            return;
+        if (!interactable && !image.Grey)
+        {
+            image.Grey = true;
+            greyedImage = image;
+        }
+        else if (interactable && greyedImage == image)
+        {
+            image.Grey = false;
+            greyedImage = null;
+        }
+    }
 
     private void ApplySink()
     {
@@ -160,9 +186,11 @@ public class Button
             tinted = graphic;
             baseColor = graphic.Color;
         }
+        // An image greys itself and keeps its brightness (see ShowUsable); any other graphic is tinted.
+        var greyed = !interactable && InteractableLook is null;
         var shown =
             interactable ? ColorMath.Lighten(baseColor, HoverLightening * hoverAmount)
-            : InteractableLook is null ? ColorMath.Multiply(baseColor, DisabledTint)
+            : greyed && graphic is not Image ? ColorMath.Multiply(baseColor, DisabledTint)
             : baseColor;
         graphic.Color = shown;
         appliedColor = shown;

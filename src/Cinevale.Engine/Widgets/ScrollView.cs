@@ -202,6 +202,15 @@ public class ScrollView
         SetContentPosition(position);
     }
 
+    protected override void Start()
+    {
+        // The bounds are worked out in the view's space, which is the content's own parent space only if so.
+        if (Content is { } content && content.Parent != ViewNode)
+            Runtime.Log.Warning(
+                $"The content of the scroll view '{Name}' should be a child of its viewport '{ViewNode.Name}'."
+            );
+    }
+
     protected override void LateUpdate() => Settle(Runtime.Time.UnscaledDeltaTime);
 
     protected override void OnDisable()
@@ -217,7 +226,9 @@ public class ScrollView
             return;
         var position = ContentPosition;
         var offset = OffsetAt(position);
-        if (!IsDragging && (offset != Vector2.Zero || Velocity != Vector2.Zero))
+        // Rounding leaves content a hair's breadth off its edge; that is at rest too.
+        var beyond = MathF.Abs(offset.X) >= SnapDistance || MathF.Abs(offset.Y) >= SnapDistance;
+        if (!IsDragging && (beyond || Velocity != Vector2.Zero))
         {
             var speed = Velocity;
             position.X = Horizontal
@@ -255,16 +266,19 @@ public class ScrollView
                 speed = 0;
                 return position + offset;
             }
+            // The spring keeps its own speed to the end: cut short, it would creep the last stretch.
+            var target = position + offset;
             var next = ScrollMath.SpringTowards(
                 position,
-                position + offset,
+                target,
                 ref speed,
                 ElasticitySeconds,
                 seconds
             );
-            if (MathF.Abs(speed) < RestSpeed)
-                speed = 0;
-            return next;
+            if (MathF.Abs(target - next) >= SnapDistance)
+                return next;
+            speed = 0;
+            return target;
         }
         if (!Inertia)
         {

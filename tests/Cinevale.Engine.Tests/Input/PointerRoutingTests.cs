@@ -63,6 +63,18 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_press_whose_release_was_lost_ends_unclicked_and_the_next_press_counts()
+    {
+        OverlappingPair();
+        stage.Input.PointerDown(InputRouter.MousePointerId, new Vector2(-150, -150));
+        stage.Input.PointerDown(InputRouter.MousePointerId, new Vector2(150, 150));
+        stage.Input.PointerUp(InputRouter.MousePointerId, new Vector2(150, 150));
+        stage.Frame();
+
+        Assert.Equal(["Back:down", "Back:up", "Front:down", "Front:up", "Front:click"], Presses());
+    }
+
+    [Fact]
     public void Events_wait_for_the_next_frame()
     {
         OverlappingPair();

@@ -95,7 +95,8 @@ public sealed class ButtonTests
 
         Assert.False(button.IsInteractable);
         Assert.Equal(0, clicks);
-        Assert.Equal(ColorMath.Multiply(restColor, Button.DefaultDisabledTint), image.Color);
+        Assert.True(image.Grey);
+        Assert.Equal(restColor, image.Color);
         Assert.Equal(Vector2.One, button.Node.LocalScale);
     }
 
@@ -113,6 +114,7 @@ public sealed class ButtonTests
 
         Assert.Equal([false, true], told);
         Assert.Equal(restColor, image.Color);
+        Assert.False(image.Grey);
     }
 
     [Fact]

@@ -26,7 +26,9 @@ public sealed class StepperTests
         var stage = new Stage();
         stage.Add(Stage.ButtonBox("Minus", -200, 0, 100, 100, out var minus));
         stage.Add(Stage.ButtonBox("Plus", 200, 0, 100, 100, out var plus));
-        var label = stage.Add(new Node("Count").With(new Text())).GetComponent<Text>()!;
+        var label = stage
+            .Add(new Node("Count").With(new Cinevale.Engine.Text()))
+            .GetComponent<Cinevale.Engine.Text>()!;
         var stepper = stage
             .Scene.Roots[0]
             .AddComponent(

@@ -1,0 +1,87 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+using Cinevale.Engine.Hosting;
+
+namespace Cinevale.Desktop;
+
+/// <summary>Starts the game in its window and closes it in order.</summary>
+public static class DesktopHost
+{
+    public const string LogFile = "cinevale.log";
+
+    public static int Run(DesktopSettings settings)
+    {
+        DataFolders.EnsureWritable(settings.DataFolder);
+        using var instance = InstanceLock.Take(settings.DataFolder);
+        var logPath = Path.Combine(settings.DataFolder, LogFile);
+        using var logWriter = OpenLog(logPath);
+        var log = new Log();
+        log.AddSink(Log.ToWriter(Console.Out));
+        log.AddSink(Log.ToWriter(logWriter));
+        try
+        {
+            return RunWindow(settings, log);
+        }
+        catch (Exception ex) when (ex is not HostFailure)
+        {
+            log.Exception(ex);
+            throw new HostFailure(
+                $"{CinevaleGame.Title} stopped unexpectedly: {ex.Message} The details are in {logPath}."
+            );
+        }
+    }
+
+    private static int RunWindow(DesktopSettings settings, Log log)
+    {
+        using var signals = new CloseSignals();
+        using var window = GameWindow.Open(settings.Surface, settings.ContentFolder, log);
+        var game = CinevaleGame.Create(
+            new GameOptions
+            {
+                DataFolder = settings.DataFolder,
+                ContentFolder = settings.ContentFolder,
+                Seed = settings.Seed ?? Environment.TickCount,
+                Log = log,
+            }
+        );
+        var runtime = game.Runtime;
+        WarnWhenSavingFails(game, window, settings.DataFolder);
+        runtime.Services.Set<IClipboard>(new SdlClipboard());
+        var router = runtime.Services.Get<InputRouter>();
+        var mixer = Mixer.Of(runtime);
+        using var audio = AudioOutput.Open(mixer.Render, log);
+        // Without a device the mixer keeps time from the frames, so sounds still end when they should.
+        mixer.OutputConnected = audio.HasDevice;
+        new DesktopLoop(window, game, new SdlInput(window, router), audio, signals).Run();
+        var unfinished = game.DrainPendingWork(CinevaleGame.PendingWorkLimit);
+        if (unfinished > 0)
+            log.Warning($"{unfinished} pieces of work were still running at the close");
+        log.Info("Closed");
+        return 0;
+    }
+
+    // The save keeps the unsaved changes and retries every frame; the player must still hear that the disk refused.
+    private static unsafe void WarnWhenSavingFails(
+        CinevaleGame game,
+        GameWindow window,
+        string dataFolder
+    ) =>
+        game.Save.Faulted += fault =>
+            PlainMessage.Show(
+                $"{CinevaleGame.Title} cannot save your progress right now ({fault.Exception.Message}). "
+                    + $"Nothing is lost yet: it keeps trying. Free some disk space or check the folder {dataFolder}.",
+                window.Handle
+            );
+
+    private static StreamWriter OpenLog(string path)
+    {
+        try
+        {
+            return new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (IOException ex)
+        {
+            throw new HostFailure($"The game cannot write its log {path}: {ex.Message}");
+        }
+    }
+}

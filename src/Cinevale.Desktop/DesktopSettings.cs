@@ -1,0 +1,108 @@
+using System.Globalization;
+using Cinevale.Engine.Hosting;
+using Microsoft.Extensions.Configuration;
+
+namespace Cinevale.Desktop;
+
+public enum SurfaceChoice
+{
+    /// <summary>OpenGL when the machine has it, else the window's software surface.</summary>
+    Auto,
+    Software,
+}
+
+/// <summary>The window's settings: the command line over the environment over the data folder's settings.json.</summary>
+public sealed record DesktopSettings(
+    string DataFolder,
+    string ContentFolder,
+    SurfaceChoice Surface,
+    int? Seed
+)
+{
+    public const string EnvironmentPrefix = "CINEVALE_";
+    public const string SettingsFile = "settings.json";
+
+    public static readonly string Help = $"""
+        Usage: {CinevaleGame.Title} [options]
+
+        Options:
+          --data DIR         keep the save and settings in DIR (default: the user's data folder)
+          --content DIR      read the game's content from DIR (default: beside the game)
+          --surface NAME     auto (OpenGL when present) or software
+          --seed N           start the game's randomness from N
+          --help             show this list
+
+        Every option can also be set as an environment variable ({EnvironmentPrefix}DATA, {EnvironmentPrefix}SURFACE, ...)
+        or in {SettingsFile} in the data folder; the command line wins, then the environment.
+        """;
+
+    private static readonly string[] Known = ["data", "content", "surface", "seed"];
+
+    public static bool WantsHelp(IEnumerable<string> args) =>
+        args.Any(a => a is "--help" or "-h" or "/?");
+
+    /// <summary>Reads the settings; a wrong option throws <see cref="HostFailure"/> naming it.</summary>
+    public static DesktopSettings Read(string[] args)
+    {
+        CheckOptions(args);
+        var early = new ConfigurationBuilder()
+            .AddEnvironmentVariables(EnvironmentPrefix)
+            .AddCommandLine(args)
+            .Build();
+        var dataFolder = DataFolders.ForCurrentUser(CinevaleGame.Title, early["data"]);
+        var settingsPath = Path.Combine(dataFolder, SettingsFile);
+        IConfiguration config;
+        try
+        {
+            config = new ConfigurationBuilder()
+                .AddJsonFile(settingsPath, optional: true, reloadOnChange: false)
+                .AddEnvironmentVariables(EnvironmentPrefix)
+                .AddCommandLine(args)
+                .Build();
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidDataException)
+        {
+            throw new HostFailure($"The settings file {settingsPath} cannot be read: {ex.Message}");
+        }
+        var content = config["content"] is { Length: > 0 } c
+            ? Path.GetFullPath(c)
+            : GameOptions.DefaultContentFolder;
+        if (!Directory.Exists(content))
+            throw new HostFailure($"The content folder {content} does not exist.");
+        return new DesktopSettings(
+            dataFolder,
+            content,
+            ParseSurface(config["surface"]),
+            ParseSeed(config["seed"])
+        );
+    }
+
+    private static void CheckOptions(string[] args)
+    {
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                throw new HostFailure($"Unexpected argument '{arg}'. --help lists the options.");
+            var name = arg[2..].Split('=', 2)[0];
+            if (!Known.Contains(name, StringComparer.OrdinalIgnoreCase))
+                throw new HostFailure($"Unknown option '{arg}'. --help lists the options.");
+            if (!arg.Contains('=', StringComparison.Ordinal) && ++i >= args.Length)
+                throw new HostFailure($"The option '{arg}' needs a value.");
+        }
+    }
+
+    private static SurfaceChoice ParseSurface(string? value) =>
+        value?.ToLowerInvariant() switch
+        {
+            null or "" or "auto" or "gl" => SurfaceChoice.Auto,
+            "software" => SurfaceChoice.Software,
+            _ => throw new HostFailure($"Unknown surface '{value}': use auto or software."),
+        };
+
+    private static int? ParseSeed(string? value) =>
+        value is null or "" ? null
+        : int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+        : throw new HostFailure($"The seed '{value}' is not a whole number.");
+}

@@ -1,0 +1,115 @@
+using SDL;
+using SkiaSharp;
+
+namespace Cinevale.Desktop;
+
+/// <summary>Skia drawing on the window's OpenGL context; the render target follows the window's pixel size.</summary>
+public sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    // GL_RGBA8: the colour format of the default framebuffer Skia draws into.
+    private const uint FramebufferFormat = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext grContext;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private (int W, int H) size;
+
+    private GlSurface(
+        SDL_Window* window,
+        SDL_GLContextState* context,
+        GRGlInterface glInterface,
+        GRContext grContext
+    )
+    {
+        this.window = window;
+        this.context = context;
+        this.glInterface = glInterface;
+        this.grContext = grContext;
+    }
+
+    public string Kind => "OpenGL";
+
+    /// <summary>Sets the context's wishes; must run before the window is made.</summary>
+    public static void PrepareAttributes()
+    {
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+    }
+
+    /// <summary>The OpenGL surface of a window made with the OpenGL flag, or null with the reason when there is none.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window, out string? reason)
+    {
+        var context = SDL3.SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            reason = SDL3.SDL_GetError();
+            return null;
+        }
+        SDL3.SDL_GL_MakeCurrent(window, context);
+        SDL3.SDL_GL_SetSwapInterval(1);
+        // Skia asks for every entry point it knows; the EGL ones must not be looked up on a GLX context.
+        var glInterface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name)
+        );
+        var grContext = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        if (glInterface is null || grContext is null)
+        {
+            glInterface?.Dispose();
+            SDL3.SDL_GL_DestroyContext(context);
+            reason = "Skia found no usable OpenGL";
+            return null;
+        }
+        reason = null;
+        return new GlSurface(window, context, glInterface, grContext);
+    }
+
+    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+            return null;
+        if (surface is null || size != (pixelWidth, pixelHeight))
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            size = (pixelWidth, pixelHeight);
+            target = new GRBackendRenderTarget(
+                pixelWidth,
+                pixelHeight,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, FramebufferFormat)
+            );
+            surface = SKSurface.Create(
+                grContext,
+                target,
+                GRSurfaceOrigin.BottomLeft,
+                SKColorType.Rgba8888
+            );
+        }
+        return surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        grContext.Flush();
+        SDL3.SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        grContext.Dispose();
+        glInterface.Dispose();
+        SDL3.SDL_GL_DestroyContext(context);
+    }
+}

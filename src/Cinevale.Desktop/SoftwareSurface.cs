@@ -1,0 +1,52 @@
+using SDL;
+using SkiaSharp;
+
+namespace Cinevale.Desktop;
+
+/// <summary>Skia drawing straight into the window's own pixel buffer, for machines without OpenGL.</summary>
+public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
+{
+    private SKSurface? surface;
+    private (IntPtr Pixels, int W, int H, int Pitch) shape;
+
+    public string Kind => "software";
+
+    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    {
+        // The window surface is replaced on resize, so it is asked for each frame.
+        var pixels = SDL3.SDL_GetWindowSurface(window);
+        if (pixels is null || pixels->w <= 0 || pixels->h <= 0)
+            return null;
+        var now = (pixels->pixels, pixels->w, pixels->h, pixels->pitch);
+        if (surface is null || now != shape)
+        {
+            surface?.Dispose();
+            shape = now;
+            var info = new SKImageInfo(
+                pixels->w,
+                pixels->h,
+                ColorTypeOf(pixels->format),
+                SKAlphaType.Opaque
+            );
+            surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+        }
+        return surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        surface?.Flush();
+        SDL3.SDL_UpdateWindowSurface(window);
+    }
+
+    /// <summary>Skia's name for the window's byte order (little-endian machines).</summary>
+    private static SKColorType ColorTypeOf(SDL_PixelFormat format) =>
+        format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 =>
+                SKColorType.Rgba8888,
+            _ => SKColorType.Bgra8888,
+        };
+
+    public void Dispose() => surface?.Dispose();
+}

@@ -1,0 +1,8 @@
+namespace Cinevale.Engine.Audio;
+
+public enum FilterKind
+{
+    Lowpass,
+    Highpass,
+    Bandpass,
+}

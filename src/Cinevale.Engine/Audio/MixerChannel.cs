@@ -1,0 +1,7 @@
+namespace Cinevale.Engine.Audio;
+
+public enum MixerChannel
+{
+    Effects,
+    Music,
+}

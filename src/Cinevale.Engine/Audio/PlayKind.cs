@@ -1,0 +1,8 @@
+namespace Cinevale.Engine.Audio;
+
+public enum PlayKind
+{
+    OneShot,
+    Loop,
+    Music,
+}

@@ -1,0 +1,10 @@
+namespace Cinevale.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,53 @@
+namespace Cinevale.Engine.Hosting;
+
+/// <summary>
+/// Spaces frames evenly at a target rate on a monotonic clock in seconds. Deadlines advance by whole intervals, so
+/// the rate does not drift; after a stall the pacer starts afresh instead of racing to catch up.
+/// </summary>
+public sealed class FramePacer(Func<double> now)
+{
+    public const double FocusedFramesPerSecond = 60;
+
+    /// <summary>Visible but in the background: the game keeps playing at a gentler rate.</summary>
+    public const double BackgroundFramesPerSecond = 20;
+
+    private double deadline = double.NaN;
+    private double lastFrame = double.NaN;
+
+    public double FramesPerSecond { get; set; } = FocusedFramesPerSecond;
+
+    /// <summary>Seconds to wait before the next frame may start (0 when it is due).</summary>
+    public double SecondsUntilNextFrame()
+    {
+        if (double.IsNaN(deadline))
+            return 0;
+        return Math.Max(0, deadline - now());
+    }
+
+    /// <summary>Marks the start of a frame and returns the seconds since the previous one.</summary>
+    public float BeginFrame()
+    {
+        var t = now();
+        var interval = 1 / FramesPerSecond;
+        deadline = NextDeadline(deadline, t, interval);
+        var elapsed = double.IsNaN(lastFrame) ? interval : t - lastFrame;
+        lastFrame = t;
+        return (float)elapsed;
+    }
+
+    /// <summary>Forgets the last frame, after a pause during which no frame ran.</summary>
+    public void Reset()
+    {
+        deadline = double.NaN;
+        lastFrame = double.NaN;
+    }
+
+    /// <summary>The next frame's deadline: one interval on, or a fresh start from now when more than one was missed.</summary>
+    public static double NextDeadline(double previous, double now, double interval)
+    {
+        if (double.IsNaN(previous))
+            return now + interval;
+        var next = previous + interval;
+        return next < now - interval ? now + interval : Math.Max(next, now);
+    }
+}

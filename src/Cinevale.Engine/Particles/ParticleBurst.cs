@@ -1,0 +1,4 @@
+namespace Cinevale.Engine;
+
+/// <summary><see cref="Count"/> particles at once, <see cref="Time"/> seconds into each round of the emitter.</summary>
+public readonly record struct ParticleBurst(float Time, int Count);

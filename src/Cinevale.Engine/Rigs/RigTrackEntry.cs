@@ -1,0 +1,40 @@
+namespace Cinevale.Engine;
+
+/// <summary>One animation set or queued on a track of a rig.</summary>
+public sealed class RigTrackEntry
+{
+    internal RigTrackEntry(int track, RigAnimation animation, bool loop)
+    {
+        Track = track;
+        Animation = animation;
+        Loop = loop;
+    }
+
+    public int Track { get; }
+    public RigAnimation Animation { get; }
+    public string Name => Animation.Name;
+    public bool Loop { get; }
+
+    /// <summary>This entry's own speed, multiplied with the rig's.</summary>
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>Seconds since the entry began to play (negative while it waits for its delay).</summary>
+    public float TrackTime { get; internal set; }
+
+    /// <summary>For a queued entry: the track time of the entry before it at which it takes over.</summary>
+    public float StartAfter { get; internal set; }
+
+    public RigTrackEntry? Next { get; internal set; }
+
+    /// <summary>Where the animation stands: looping entries wrap, others hold their last pose.</summary>
+    public float AnimationTime =>
+        Animation.Duration <= 0 ? 0
+        : Loop ? TrackTime % Animation.Duration
+        : Math.Min(TrackTime, Animation.Duration);
+
+    /// <summary>The track time at which the play in progress ends: the end of this round for a loop.</summary>
+    internal float CompleteTime =>
+        Animation.Duration <= 0 ? 0
+        : Loop ? Animation.Duration * (MathF.Floor(Math.Max(0, TrackTime) / Animation.Duration) + 1)
+        : Animation.Duration;
+}

@@ -1,0 +1,28 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>What a host decides before the game starts.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The folder that holds the player's save and settings; the host has made sure it is writable.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The designer's content (tables, texts, pictures, sounds).</summary>
+    public string ContentFolder { get; init; } = DefaultContentFolder;
+
+    public IDeviceClock Clock { get; init; } = new SystemClock();
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public Log? Log { get; init; }
+
+    /// <summary>
+    /// True lets a worker thread bring the save's files up to date after each commit; false does it inside the
+    /// commit, so that dropping the game leaves nothing running (the playtest's kill).
+    /// </summary>
+    public bool SaveInBackground { get; init; } = true;
+
+    /// <summary>The content copied beside the game's binaries.</summary>
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+}

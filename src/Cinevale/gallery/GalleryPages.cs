@@ -1,0 +1,63 @@
+using Cinevale.Engine;
+using Cinevale.Scenes.Title;
+using Cinevale.Ui;
+
+namespace Cinevale.Gallery;
+
+/// <summary>
+/// Every page the gallery shows. Pages are recipes, not running state, so one list serves every engine; a feature
+/// adds its own page by calling <see cref="Register"/> from its entry in <see cref="RegisterBuiltIn"/>.
+/// </summary>
+public static class GalleryPages
+{
+    private static readonly List<GalleryPage> pages = [];
+    private static readonly Lock gate = new();
+
+    static GalleryPages() => RegisterBuiltIn();
+
+    public static IReadOnlyList<GalleryPage> All
+    {
+        get
+        {
+            lock (gate)
+                return [.. pages];
+        }
+    }
+
+    /// <summary>Adds a page, or replaces the page of the same name.</summary>
+    public static void Register(
+        string name,
+        IReadOnlyList<string> faces,
+        Action<Scene, string> build
+    )
+    {
+        if (faces.Count == 0)
+            throw new ArgumentException(
+                $"The gallery page '{name}' needs at least one face.",
+                nameof(faces)
+            );
+        lock (gate)
+        {
+            pages.RemoveAll(p => p.Name == name);
+            pages.Add(new GalleryPage(name, faces, build));
+        }
+    }
+
+    private static void RegisterBuiltIn()
+    {
+        Register(UiGallery.Name, UiGallery.Faces, UiGallery.Build);
+        Register(
+            "title",
+            ["day", "evening"],
+            (scene, face) =>
+            {
+                TitleCard.Build(scene);
+                if (face == "evening")
+                    scene
+                        .Roots[0]
+                        .GetComponentInChildren<TitleLights>(includeInactive: true)!
+                        .Show(evening: true);
+            }
+        );
+    }
+}

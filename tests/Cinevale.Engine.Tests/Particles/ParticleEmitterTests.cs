@@ -1,0 +1,137 @@
+using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Engine.Tests.Support;
+
+namespace Cinevale.Engine.Tests.Particles;
+
+public sealed class ParticleEmitterTests
+{
+    private static ParticleEmitter Emitter(TestRuntime game, Action<ParticleEmitter> setup)
+    {
+        var emitter = new ParticleEmitter { PlayOnEnable = false };
+        setup(emitter);
+        game.Add(new Node("Sparks")).AddComponent(emitter);
+        return emitter;
+    }
+
+    [Fact]
+    public void The_pool_caps_the_living_particles_and_reuses_dead_ones()
+    {
+        using var game = new TestRuntime();
+        var emitter = Emitter(
+            game,
+            e =>
+            {
+                e.Capacity = 10;
+                e.RatePerSecond = 100;
+                e.Duration = 2;
+                e.MinLifetime = e.MaxLifetime = 0.25f;
+            }
+        );
+        emitter.Play();
+        var most = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            game.Frame();
+            most = Math.Max(most, emitter.AliveCount);
+        }
+
+        Assert.Equal(10, most);
+        Assert.False(emitter.IsEmitting);
+        game.Run(0.3f);
+        Assert.False(emitter.IsAlive);
+    }
+
+    [Fact]
+    public void Bursts_fire_their_count_each_round_and_stop_and_clear_end_the_show()
+    {
+        using var game = new TestRuntime();
+        var emitter = Emitter(
+            game,
+            e =>
+            {
+                e.Capacity = 100;
+                e.RatePerSecond = 0;
+                e.Duration = 1;
+                e.Looping = true;
+                e.MinLifetime = e.MaxLifetime = 5;
+                e.Bursts.Add(new ParticleBurst(0, 12));
+                e.Bursts.Add(new ParticleBurst(0.5f, 3));
+            }
+        );
+        emitter.Play();
+
+        game.Run(0.4f);
+        Assert.Equal(12, emitter.AliveCount);
+        game.Run(0.2f);
+        Assert.Equal(15, emitter.AliveCount);
+        game.Run(0.5f);
+        Assert.Equal(27, emitter.AliveCount);
+
+        emitter.Stop();
+        game.Run(1f);
+        Assert.Equal(27, emitter.AliveCount);
+        emitter.Clear();
+        Assert.False(emitter.IsAlive);
+    }
+
+    [Fact]
+    public void Gravity_bends_the_flight_and_world_space_particles_stay_behind_a_moving_emitter()
+    {
+        using var game = new TestRuntime();
+        Vector2[] Positions(ParticleEmitter e) => [.. e.LocalPositions()];
+        ParticleEmitter Thrower(bool world) =>
+            Emitter(
+                game,
+                e =>
+                {
+                    e.RatePerSecond = 0;
+                    e.MinSpeed = e.MaxSpeed = 100;
+                    e.Direction = 0;
+                    e.Spread = 0;
+                    e.Gravity = new Vector2(0, -200);
+                    e.MinLifetime = e.MaxLifetime = 10;
+                    e.WorldSpace = world;
+                }
+            );
+        var local = Thrower(world: false);
+        var world = Thrower(world: true);
+        local.Emit(1);
+        world.Emit(1);
+
+        game.Run(0.5f);
+        local.Node.AnchoredPosition = new Vector2(300, 0);
+        world.Node.AnchoredPosition = new Vector2(300, 0);
+
+        var flown = Positions(local).Single();
+        Assert.Equal(50, flown.X, 1);
+        Assert.True(flown.Y < -20);
+        Assert.Equal(flown - new Vector2(300, 0), Positions(world).Single());
+    }
+
+    [Fact]
+    public void A_playing_emitter_allocates_nothing_per_frame()
+    {
+        using var game = new TestRuntime();
+        var emitter = Emitter(
+            game,
+            e =>
+            {
+                e.Capacity = 50;
+                e.RatePerSecond = 60;
+                e.Looping = true;
+                e.MinLifetime = 0.2f;
+                e.MaxLifetime = 0.8f;
+                e.Gravity = new Vector2(0, -100);
+            }
+        );
+        emitter.Play();
+        game.Run(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            ((IAnimated)emitter).Advance(game.Runtime.Time);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(emitter.AliveCount > 0);
+    }
+}

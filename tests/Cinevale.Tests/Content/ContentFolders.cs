@@ -1,0 +1,39 @@
+namespace Cinevale.Tests.Content;
+
+/// <summary>The repository's content and fixtures, and scratch copies of them for samples to break.</summary>
+internal static class ContentFolders
+{
+    public static string Repository { get; } = FindRepository();
+
+    public static string Content => Path.Combine(Repository, "content");
+
+    public static string Samples =>
+        Path.Combine(Repository, "tests", "Cinevale.Tests", "Content", "BrokenSamples");
+
+    /// <summary>A fresh copy of the content folder, deleted when disposed.</summary>
+    public static ScratchFolder CopyOfContent()
+    {
+        var scratch = new ScratchFolder();
+        foreach (var file in Directory.EnumerateFiles(Content, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(scratch.Path, Path.GetRelativePath(Content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return scratch;
+    }
+
+    private static string FindRepository()
+    {
+        for (
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            dir is not null;
+            dir = dir.Parent
+        )
+            if (File.Exists(Path.Combine(dir.FullName, "Cinevale.slnx")))
+                return dir.FullName;
+        throw new DirectoryNotFoundException(
+            "The repository root (Cinevale.slnx) is not above the test binaries."
+        );
+    }
+}

@@ -1,0 +1,187 @@
+using Cinevale.Engine;
+using Cinevale.Playtest;
+using Cinevale.Scenes.Title;
+
+namespace Cinevale.Tests.Hosting;
+
+public sealed class PlaytestDriverTests : IDisposable
+{
+    private static readonly DateTime Start = new(2031, 5, 4, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly TempFolder data = new();
+
+    private PlaytestDriver NewDriver() =>
+        new(new PlaytestOptions { DataFolder = data.Path, StartTime = Start });
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Taps_the_title_button_by_its_text_and_by_position_through_hit_testing()
+    {
+        using var driver = NewDriver();
+        driver.Start();
+        var lights = driver.Game!.Runtime.Find<TitleLights>()!;
+
+        driver.Tap(TitleLights.LightsOnCaption);
+        Assert.True(lights.IsEvening);
+        driver.Tap(TitleCard.ButtonName);
+        Assert.False(lights.IsEvening);
+        driver.TapAt(540, 1380);
+        Assert.True(lights.IsEvening);
+        driver.TapAt(540, 200); // the sky: nothing to tap there
+        Assert.True(lights.IsEvening);
+    }
+
+    [Fact]
+    public void A_covered_or_missing_target_fails_saying_why()
+    {
+        using var driver = NewDriver();
+        driver.Start();
+        var runtime = driver.Game!.Runtime;
+        var curtain = new Node("Curtain").With(new Image()).Stretch();
+        runtime.Scenes.Active!.Add(curtain);
+        driver.Step();
+
+        var covered = Assert.Throws<PlaytestFailure>(() => driver.Tap(TitleLights.LightsOnCaption));
+        Assert.Contains("covered by Curtain", covered.Message);
+        Assert.False(runtime.Find<TitleLights>()!.IsEvening);
+
+        curtain.SetActive(false);
+        runtime.Find<TitleLights>()!.Node.SetActive(false);
+        var hidden = Assert.Throws<PlaytestFailure>(() => driver.Tap(TitleCard.ButtonName));
+        Assert.Contains("hidden", hidden.Message);
+
+        var missing = Assert.Throws<PlaytestFailure>(() => driver.Tap("Premiere"));
+        Assert.Contains("nothing called 'Premiere'", missing.Message);
+        Assert.Throws<PlaytestFailure>(() => driver.Until(TitleCard.ButtonName, 0.1));
+    }
+
+    [Fact]
+    public void Screen_lists_scenes_texts_and_what_can_be_tapped_and_shot_writes_a_png()
+    {
+        using var driver = NewDriver();
+        driver.Start();
+        var screen = driver.Screen();
+        Assert.Contains("scenes: Title, Persistent", screen);
+        Assert.Contains("Title/TitleCard: Marquee, Tagline, LightsButton", screen);
+        Assert.Contains("\"CINEVALE\"", screen);
+        Assert.Contains("tappable: LightsButton \"Lights!\" at 540 1380", screen);
+
+        var file = Path.Combine(data.Path, "shots", "title.png");
+        driver.Shot(file, 270, 480);
+        var png = File.ReadAllBytes(file);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        using var bitmap = SkiaSharp.SKBitmap.Decode(png);
+        Assert.Equal((270, 480), (bitmap.Width, bitmap.Height));
+        // The day sky at the top, not an empty picture.
+        Assert.Equal(Palette.DaySkyTop.Blue, bitmap.GetPixel(135, 1).Blue, 12f);
+    }
+
+    [Fact]
+    public void Save_entries_change_only_while_stopped_and_keep_their_type()
+    {
+        using var driver = NewDriver();
+        Assert.Null(driver.Get("player/coin"));
+        driver.Put("player/coin", "500");
+        driver.Put("player/name", "0042");
+        Assert.Equal("500", driver.Get("player/coin"));
+
+        driver.Start();
+        var save = driver.Game!.Save;
+        Assert.Equal(Engine.Storage.EntryKind.Int32, save.Read("player/coin")!.Value.Kind);
+        Assert.Equal(Engine.Storage.EntryKind.Text, save.Read("player/name")!.Value.Kind);
+        Assert.Throws<PlaytestFailure>(() => driver.Put("player/coin", "1"));
+        driver.Quit();
+
+        Assert.Throws<PlaytestFailure>(() => driver.Put("player/coin", "lots"));
+        driver.Delete("player/coin");
+        Assert.Null(driver.Get("player/coin"));
+        Assert.Equal("0042", driver.Get("player/name"));
+    }
+
+    [Fact]
+    public void Quit_runs_the_pause_steps_and_flushes_while_kill_drops_both()
+    {
+        using var driver = NewDriver();
+        foreach (
+            var (leave, kept) in new (Action Leave, bool Kept)[]
+            {
+                (driver.Kill, false),
+                (driver.Quit, true),
+            }
+        )
+        {
+            driver.Start();
+            var game = driver.Game!;
+            var paused = 0;
+            game.OnPause(() => paused++);
+            game.OnPause(() => game.Save.Write("test/pausedAt", "left"));
+            game.Save.Write("test/unsaved", 1);
+            leave();
+            Assert.Equal(kept ? 1 : 0, paused);
+            Assert.Equal(kept ? "left" : null, driver.Get("test/pausedAt"));
+            Assert.Equal(kept ? "1" : null, driver.Get("test/unsaved"));
+            Assert.False(driver.IsRunning);
+        }
+    }
+
+    [Fact]
+    public void The_device_clock_moves_with_frames_away_time_and_waits_while_stopped()
+    {
+        using var driver = NewDriver();
+        driver.Start();
+        var begun = driver.Clock.UtcNow;
+        var frames = driver.Game!.Runtime.Time.FrameCount;
+        driver.Wait(2);
+        Assert.Equal(120, driver.Game.Runtime.Time.FrameCount - frames);
+
+        var focusLost = 0;
+        driver.Game.OnPause(() => focusLost++);
+        driver.Away(3600);
+        Assert.Equal(1, focusLost);
+        Assert.True(driver.Game.Runtime.HasFocus);
+        driver.Quit();
+        driver.Wait(60);
+        var elapsed = driver.Clock.UtcNow - begun;
+        Assert.InRange(elapsed.TotalSeconds, 3662, 3663);
+    }
+
+    [Fact]
+    public void An_existing_save_sets_the_clock_to_its_saved_time()
+    {
+        using (var first = NewDriver())
+            first.Put(PlaytestDriver.CurrentTimeKey, "2030-01-02T03:04:05Z");
+        using var driver = NewDriver();
+        Assert.Equal(new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc), driver.Clock.UtcNow);
+        using var fresh = new PlaytestDriver(
+            new PlaytestOptions { DataFolder = Path.Combine(data.Path, "fresh"), StartTime = Start }
+        );
+        Assert.Equal(Start, fresh.Clock.UtcNow);
+    }
+
+    [Fact]
+    public void An_error_in_the_game_log_fails_the_step()
+    {
+        using var driver = NewDriver();
+        driver.Start();
+        driver.Game!.Runtime.OnFrame(
+            FramePhase.AfterUpdate,
+            () => throw new InvalidOperationException("boom")
+        );
+        var failure = Assert.Throws<PlaytestFailure>(driver.Step);
+        Assert.Contains("boom", failure.Message);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused()
+    {
+        using var driver = NewDriver();
+        using var second = NewDriver();
+        driver.Start();
+        Assert.Throws<Engine.Hosting.HostFailure>(second.Start);
+        driver.Kill();
+        second.Start();
+        Assert.True(second.IsRunning);
+        second.Quit();
+    }
+}

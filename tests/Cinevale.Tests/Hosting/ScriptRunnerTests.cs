@@ -1,0 +1,46 @@
+using Cinevale.Playtest;
+
+namespace Cinevale.Tests.Hosting;
+
+public class ScriptRunnerTests
+{
+    [Fact]
+    public void A_script_reads_from_stdin_prints_entries_and_fails_with_its_line()
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+        var script =
+            "start\ntap \"Lights!\"\nuntil Daylight 1\nquit\nput player/coin 7\nget player/coin\nget player/gem\n";
+        var code = Program.Run(
+            ["script", "-", "--data", data.Path],
+            new StringReader(script),
+            output
+        );
+        Assert.Equal(0, code);
+        Assert.Contains("player/coin=7", output.ToString());
+        Assert.Contains("player/gem absent", output.ToString());
+
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+            Program.Run(
+                ["script", "-", "--data", data.Path],
+                new StringReader("start\ntap Nowhere\n"),
+                output
+            )
+        );
+        Assert.StartsWith("line 2 (tap Nowhere):", failure.Message);
+    }
+
+    [Fact]
+    public void The_gallery_photographs_every_face_of_every_page()
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+        var pictures = Path.Combine(data.Path, "gallery-out");
+        Assert.Equal(
+            0,
+            Program.Run(["gallery", pictures, "--data", data.Path], TextReader.Null, output)
+        );
+        Assert.True(File.Exists(Path.Combine(pictures, "title-day.png")));
+        Assert.True(File.Exists(Path.Combine(pictures, "title-evening.png")));
+    }
+}

@@ -1,0 +1,356 @@
+using System.Globalization;
+using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Engine.Hosting;
+using Cinevale.Engine.Storage;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// The real game with no window, on a hand-wound clock: each frame is a fixed step and moves the device clock by
+/// as much, and every tap goes through the engine's own hit-testing, so a covered button cannot be pressed. A step
+/// that does not do what it says throws <see cref="PlaytestFailure"/>; so does any error in the game's log.
+/// </summary>
+public sealed class PlaytestDriver : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    /// <summary>How long <see cref="Until"/> waits by default, and the longest start-up.</summary>
+    public const double DefaultTimeoutSeconds = 10;
+
+    /// <summary>Frames a freshly shown scene gets to settle (start calls, first layout) before it counts as idle.</summary>
+    public const int SettleFrames = 3;
+
+    public const string CurrentTimeKey = "player/currentTime";
+
+    private readonly PlaytestOptions options;
+    private readonly Log log = new();
+    private ManualClock? clock;
+    private InstanceLock? instanceLock;
+    private int errorsSeen;
+
+    public PlaytestDriver(PlaytestOptions options)
+    {
+        this.options = options;
+        Directory.CreateDirectory(options.DataFolder);
+    }
+
+    /// <summary>The running game, or null while it is stopped.</summary>
+    public CinevaleGame? Game { get; private set; }
+
+    public bool IsRunning => Game is not null;
+
+    /// <summary>The device's clock: set at first need, from the save's time when it has one.</summary>
+    public ManualClock Clock => clock ??= new ManualClock(InitialTime());
+
+    public Log Log => log;
+
+    // ---------------------------------------------------------------- life of the game
+
+    /// <summary>Starts the game and runs it until its first screen is up and idle.</summary>
+    public void Start()
+    {
+        if (IsRunning)
+            throw new PlaytestFailure("start: the game is already running");
+        var now = Clock;
+        instanceLock = InstanceLock.Take(options.DataFolder);
+        Game = CinevaleGame.Create(
+            new GameOptions
+            {
+                DataFolder = options.DataFolder,
+                ContentFolder = options.ContentFolder,
+                Clock = now,
+                Seed = options.Seed,
+                Log = log,
+                SaveInBackground = false,
+            }
+        );
+        errorsSeen = log.ErrorCount;
+        var frames = 0;
+        var limit = FramesFor(DefaultTimeoutSeconds);
+        var settled = 0;
+        while (settled < SettleFrames)
+        {
+            if (++frames > limit)
+                throw new PlaytestFailure($"start: no screen came up in {DefaultTimeoutSeconds} s");
+            Step();
+            settled = Game.Runtime.Scenes.Active is null ? 0 : settled + 1;
+        }
+    }
+
+    /// <summary>Closes the game as the close box does: the pause steps run and the save is flushed.</summary>
+    public void Quit()
+    {
+        var game = Running("quit");
+        game.Quit();
+        CheckLog("quit");
+        Stop();
+    }
+
+    /// <summary>Drops the game the way a killed process ends: no pause steps, nothing flushed.</summary>
+    public void Kill()
+    {
+        Running("kill");
+        Stop();
+    }
+
+    /// <summary>The player leaves for <paramref name="seconds"/> (minimised): focus lost, time passes, focus back.</summary>
+    public void Away(double seconds)
+    {
+        var game = Running("away");
+        game.SetFocus(false);
+        CheckLog("away");
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        game.SetFocus(true);
+        Step();
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/>; while the game is stopped only the device clock moves.</summary>
+    public void Wait(double seconds)
+    {
+        if (!IsRunning)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
+            return;
+        }
+        for (int i = 0, n = FramesFor(seconds); i < n; i++)
+            Step();
+    }
+
+    // ---------------------------------------------------------------- input
+
+    public void Tap(string target)
+    {
+        var point = TapPointOf(target, "tap");
+        Press(point, 0, point);
+    }
+
+    /// <summary>Taps a point given in design units from the top left.</summary>
+    public void TapAt(float x, float y)
+    {
+        var point = DesignPoint.ToCanvas(x, y);
+        Press(point, 0, point);
+    }
+
+    public void Hold(string target, double seconds)
+    {
+        var point = TapPointOf(target, "hold");
+        Press(point, seconds, point);
+    }
+
+    /// <summary>Presses at one point, moves to another over <paramref name="seconds"/>, lets go (top-left design units).</summary>
+    public void Drag(float x1, float y1, float x2, float y2, double seconds) =>
+        Press(DesignPoint.ToCanvas(x1, y1), seconds, DesignPoint.ToCanvas(x2, y2));
+
+    public void Type(string text)
+    {
+        Router("type").TextInput(text);
+        Step();
+    }
+
+    public void Key(string name)
+    {
+        if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Engine.Key.Unknown)
+            throw new PlaytestFailure(
+                $"key: no key '{name}' (known: {string.Join(", ", Enum.GetNames<Key>().Skip(1))})"
+            );
+        var router = Router("key");
+        router.KeyDown(key);
+        Step();
+        router.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Runs frames until the target is on screen and a tap would reach it.</summary>
+    public void Until(string target, double timeoutSeconds = DefaultTimeoutSeconds)
+    {
+        var game = Running("until");
+        for (int i = 0, n = FramesFor(timeoutSeconds); i <= n; i++)
+        {
+            if (Reachable(game.Runtime, target) is not null)
+                return;
+            Step();
+        }
+        throw new PlaytestFailure(
+            $"until: '{target}' did not become tappable in {timeoutSeconds.ToString(CultureInfo.InvariantCulture)} s; "
+                + ScreenReport.TappableLine(game.Runtime)
+        );
+    }
+
+    // ---------------------------------------------------------------- the save
+
+    /// <summary>The save entry's text, or null when it is absent.</summary>
+    public string? Get(string key) => WithSave(save => save.Read(key)?.Text);
+
+    /// <summary>Writes an entry while the game is stopped, keeping the type the entry already had.</summary>
+    public void Put(string key, string value)
+    {
+        Stopped("put");
+        WithSave(save =>
+        {
+            save.Write(key, SaveValues.Typed(value, save.Read(key)?.Kind));
+            save.Flush();
+            return 0;
+        });
+    }
+
+    public void Delete(string key)
+    {
+        Stopped("delete");
+        WithSave(save =>
+        {
+            save.Delete(key);
+            save.Flush();
+            return 0;
+        });
+    }
+
+    // ---------------------------------------------------------------- looking
+
+    public string Screen() => ScreenReport.Describe(Running("screen").Runtime);
+
+    /// <summary>Writes a PNG of the screen at the given pixel size.</summary>
+    public void Shot(
+        string path,
+        int width = Snapshots.DefaultWidth,
+        int height = Snapshots.DefaultHeight
+    )
+    {
+        var game = Running("shot");
+        Snapshots.WritePng(game.Runtime, path, width, height);
+    }
+
+    // ---------------------------------------------------------------- frames
+
+    /// <summary>One fixed step of the game and of the device clock; fails on any new error in the log.</summary>
+    public void Step()
+    {
+        var game = Running("frame");
+        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        game.Frame(FrameSeconds);
+        CheckLog("frame");
+    }
+
+    public static int FramesFor(double seconds) =>
+        Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
+
+    public void Dispose() => Stop();
+
+    private void Press(Vector2 down, double seconds, Vector2 up)
+    {
+        var router = Router("tap");
+        router.PointerDown(InputRouter.MousePointerId, down);
+        Step();
+        var frames = seconds > 0 ? FramesFor(seconds) : 0;
+        for (var i = 1; i <= frames; i++)
+        {
+            router.PointerMove(
+                InputRouter.MousePointerId,
+                Vector2.Lerp(down, up, (float)i / frames)
+            );
+            Step();
+        }
+        router.PointerUp(InputRouter.MousePointerId, up);
+        Step();
+    }
+
+    private Vector2 TapPointOf(string target, string verb)
+    {
+        var runtime = Running(verb).Runtime;
+        if (Reachable(runtime, target) is { } node)
+            return InputRouter.TapPoint(node);
+        throw new PlaytestFailure($"{verb}: {WhyNotTappable(runtime, target)}");
+    }
+
+    /// <summary>The first node called <paramref name="target"/> that a tap at its centre would reach.</summary>
+    private static Node? Reachable(Runtime runtime, string target)
+    {
+        var router = runtime.Services.Get<InputRouter>();
+        foreach (var node in Targets.Find(runtime, target))
+            if (
+                Targets.Receiver(node) is { } receiver
+                && router.HitTest(InputRouter.TapPoint(node)) is { } hit
+            )
+                if (Targets.Receiver(hit) == receiver)
+                    return node;
+        return null;
+    }
+
+    private static string WhyNotTappable(Runtime runtime, string target)
+    {
+        var router = runtime.Services.Get<InputRouter>();
+        var found = Targets.Find(runtime, target);
+        if (found.Count == 0)
+            return Targets.FindHidden(runtime, target) is { } hidden
+                ? $"'{target}' is hidden ({hidden.Path} is not active)"
+                : $"nothing called '{target}' is on screen; {ScreenReport.TappableLine(runtime)}";
+        var node = found[0];
+        if (Targets.Receiver(node) is null)
+            return $"'{target}' ({node.Path}) takes no taps";
+        var hit = router.HitTest(InputRouter.TapPoint(node));
+        return hit is null
+            ? $"'{target}' ({node.Path}) cannot be hit: nothing there catches the pointer"
+            : $"'{target}' ({node.Path}) is covered by {Targets.Describe(hit)} ({hit.Path})";
+    }
+
+    private T WithSave<T>(Func<EntryStore, T> use)
+    {
+        if (Game is { } game)
+            return use(game.Save);
+        using var save = new EntryStore(
+            CinevaleGame.SaveFolder(options.DataFolder),
+            log,
+            applyInBackground: false
+        );
+        return use(save);
+    }
+
+    private DateTime InitialTime()
+    {
+        var saved = WithSave(save => save.Read(CurrentTimeKey)?.Text);
+        if (
+            saved is not null
+            && DateTime.TryParse(
+                saved,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+                out var time
+            )
+        )
+            return time;
+        return options.StartTime ?? DateTime.UtcNow;
+    }
+
+    private CinevaleGame Running(string verb) =>
+        Game ?? throw new PlaytestFailure($"{verb}: the game is not running (use 'start' first)");
+
+    private void Stopped(string verb)
+    {
+        if (IsRunning)
+            throw new PlaytestFailure(
+                $"{verb}: the save can only be changed while the game is stopped"
+            );
+    }
+
+    private InputRouter Router(string verb) => Running(verb).Runtime.Services.Get<InputRouter>();
+
+    private void CheckLog(string verb)
+    {
+        if (log.ErrorCount == errorsSeen)
+            return;
+        var errors = log
+            .Recent.Where(e => e.Level == LogLevel.Error)
+            .TakeLast(log.ErrorCount - errorsSeen);
+        errorsSeen = log.ErrorCount;
+        throw new PlaytestFailure(
+            $"{verb}: the game logged an error: {string.Join(" | ", errors.Select(e => Log.Plain(e.Message)))}"
+        );
+    }
+
+    private void Stop()
+    {
+        Game = null;
+        instanceLock?.Dispose();
+        instanceLock = null;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Text;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// Reads playtest scripts: one command a line, words split at spaces, double quotes hold spaces (a backslash escapes
+/// a quote or a backslash inside them), <c>#</c> starts a comment line. Every line is checked before anything runs,
+/// so a typo on the last line does not waste a long run.
+/// </summary>
+public static class ScriptParser
+{
+    /// <summary>An argument's shape: free text, or a number of design units or seconds.</summary>
+    private enum Arg
+    {
+        Text,
+        Number,
+    }
+
+    private sealed record Spec(Arg[] Required, Arg[] Optional);
+
+    private static readonly Dictionary<string, Spec> Verbs = new(StringComparer.Ordinal)
+    {
+        ["start"] = new([], []),
+        ["quit"] = new([], []),
+        ["kill"] = new([], []),
+        ["away"] = new([Arg.Number], []),
+        ["wait"] = new([Arg.Number], []),
+        ["tap"] = new([Arg.Text], [Arg.Number]),
+        ["hold"] = new([Arg.Text, Arg.Number], []),
+        ["drag"] = new([Arg.Number, Arg.Number, Arg.Number, Arg.Number, Arg.Number], []),
+        ["type"] = new([Arg.Text], []),
+        ["key"] = new([Arg.Text], []),
+        ["until"] = new([Arg.Text], [Arg.Number]),
+        ["get"] = new([Arg.Text], []),
+        ["put"] = new([Arg.Text, Arg.Text], []),
+        ["delete"] = new([Arg.Text], []),
+        ["screen"] = new([], []),
+        ["shot"] = new([Arg.Text], [Arg.Number, Arg.Number]),
+    };
+
+    public static IReadOnlyCollection<string> KnownVerbs => Verbs.Keys;
+
+    /// <summary>Every command of a script, or a <see cref="PlaytestFailure"/> naming the first bad line.</summary>
+    public static List<ScriptCommand> Parse(string script)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = script.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+            if (ParseLine(lines[i], i + 1) is { } command)
+                commands.Add(command);
+        return commands;
+    }
+
+    /// <summary>One line as a command; null for a blank or comment line.</summary>
+    public static ScriptCommand? ParseLine(string line, int number)
+    {
+        var trimmed = line.Trim();
+        if (trimmed.StartsWith('#'))
+            return null;
+        var words = Split(trimmed, number);
+        if (words.Count == 0)
+            return null;
+        var verb = words[0];
+        if (!Verbs.TryGetValue(verb, out var spec))
+            throw Fail(
+                number,
+                $"unknown command '{verb}' (known: {string.Join(", ", Verbs.Keys)})"
+            );
+        var args = words.Skip(1).ToList();
+        // "tap X Y" is the one command whose first argument may be a number or a target.
+        if (verb == "tap" && args.Count == 2)
+            spec = new Spec([Arg.Number, Arg.Number], []);
+        var max = spec.Required.Length + spec.Optional.Length;
+        if (args.Count < spec.Required.Length || args.Count > max)
+            throw Fail(number, $"'{verb}' takes {Usage(spec)}, not {args.Count} argument(s)");
+        for (var a = 0; a < args.Count; a++)
+        {
+            var kind =
+                a < spec.Required.Length
+                    ? spec.Required[a]
+                    : spec.Optional[a - spec.Required.Length];
+            if (kind == Arg.Number && !IsNumber(args[a]))
+                throw Fail(number, $"'{verb}' expects a number, not '{args[a]}'");
+        }
+        return new ScriptCommand(number, verb, args);
+    }
+
+    private static bool IsNumber(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && double.IsFinite(value);
+
+    private static string Usage(Spec spec) =>
+        spec.Optional.Length == 0
+            ? $"{spec.Required.Length} argument(s)"
+            : $"{spec.Required.Length} to {spec.Required.Length + spec.Optional.Length} arguments";
+
+    private static List<string> Split(string line, int number)
+    {
+        var words = new List<string>();
+        var word = new StringBuilder();
+        var inWord = false;
+        var quoted = false;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var c = line[i];
+            if (quoted)
+            {
+                if (c == '\\' && i + 1 < line.Length && line[i + 1] is '"' or '\\')
+                    word.Append(line[++i]);
+                else if (c == '"')
+                    quoted = false;
+                else
+                    word.Append(c);
+            }
+            else if (c == '"')
+            {
+                quoted = true;
+                inWord = true;
+            }
+            else if (char.IsWhiteSpace(c))
+            {
+                if (inWord)
+                    words.Add(word.ToString());
+                word.Clear();
+                inWord = false;
+            }
+            else
+            {
+                word.Append(c);
+                inWord = true;
+            }
+        }
+        if (quoted)
+            throw Fail(number, "a double quote is not closed");
+        if (inWord)
+            words.Add(word.ToString());
+        return words;
+    }
+
+    private static PlaytestFailure Fail(int line, string message) => new($"line {line}: {message}");
+}
