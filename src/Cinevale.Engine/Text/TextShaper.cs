@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 
@@ -46,14 +48,25 @@ internal static class TextShaper
     }
 
     private static (Font, int)[] Load() =>
-        [
-            .. Enum.GetValues<FontWeight>()
-                .Select(weight =>
-                {
-                    using var stream = new MemoryStream(Fonts.FileOf(weight));
-                    using var blob = Blob.FromStream(stream);
-                    var face = new Face(blob, 0);
-                    return (new Font(face), face.UnitsPerEm);
-                }),
-        ];
+        [.. Enum.GetValues<FontWeight>().Select(weight => Open(Fonts.FileOf(weight)))];
+
+    /// <summary>
+    /// A shaping font over its own copy of the file. The shaper reads the font's tables straight from that memory for
+    /// as long as the process runs, so the copy lives on the pinned heap where the collector never moves it.
+    /// </summary>
+    private static unsafe (Font, int) Open(byte[] file)
+    {
+        var pinned = GC.AllocateUninitializedArray<byte>(file.Length, pinned: true);
+        file.CopyTo(pinned, 0);
+        var address = (IntPtr)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(pinned));
+        // The release callback keeps the array reachable for as long as the shaper holds the memory.
+        using var blob = new Blob(
+            address,
+            pinned.Length,
+            MemoryMode.ReadOnly,
+            () => GC.KeepAlive(pinned)
+        );
+        var face = new Face(blob, 0);
+        return (new Font(face), face.UnitsPerEm);
+    }
 }

@@ -23,6 +23,7 @@ internal enum TweenProperty
     GraphicColor,
     GraphicAlpha,
     GroupAlpha,
+    Fill,
     Jump,
     Typing,
     PunchScale,

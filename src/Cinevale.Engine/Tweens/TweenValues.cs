@@ -50,6 +50,7 @@ internal static class TweenValues
                 0
             ),
             TweenProperty.GroupAlpha => new Vector4(((CanvasGroup)target!).Alpha, 0, 0, 0),
+            TweenProperty.Fill => new Vector4(((Image)target!).FillAmount, 0, 0, 0),
             _ => default,
         };
     }
@@ -120,6 +121,10 @@ internal static class TweenValues
                 break;
             case TweenProperty.GroupAlpha:
                 ((CanvasGroup)target!).Alpha = value.X;
+                break;
+            case TweenProperty.Fill:
+                // A loop that adds up may carry the amount past a whole bar; the picture never shows more than one.
+                ((Image)target!).FillAmount = Math.Clamp(value.X, 0, 1);
                 break;
             case TweenProperty.Jump:
                 node!.LocalPosition = Xy(value) + new Vector2(0, JumpOffset(tween.Shape, e));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 
 namespace Cinevale.Engine.Tests.Typography;
 
@@ -111,5 +112,39 @@ public sealed class TextLayoutTests
         var (smallest, never) = TextFit.Shrink(At, 60, 20, new Vector2(10, 100));
         Assert.False(never);
         Assert.Equal(20, smallest.Settings.FontSize);
+    }
+
+    [Fact]
+    public void Engines_on_many_threads_shape_alike_while_memory_moves()
+    {
+        const string line = "Ready for a new movie: AV, Wa, To";
+        var expected = TextShaper.Shape(FontWeight.Bold, 40, line);
+        var mismatches = 0;
+        Parallel.For(
+            0,
+            64,
+            i =>
+            {
+                for (var round = 0; round < 20; round++)
+                {
+                    // Short-lived garbage and forced compaction move whatever is not pinned.
+                    _ = new byte[4096 * (1 + i % 7)];
+                    if (round % 5 == 0)
+                    {
+                        GCSettings.LargeObjectHeapCompactionMode =
+                            GCLargeObjectHeapCompactionMode.CompactOnce;
+                        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                    }
+                    var shaped = TextShaper.Shape(FontWeight.Bold, 40, line);
+                    if (
+                        !shaped.Glyphs.SequenceEqual(expected.Glyphs)
+                        || !shaped.GlyphX.SequenceEqual(expected.GlyphX)
+                    )
+                        Interlocked.Increment(ref mismatches);
+                }
+            }
+        );
+        Assert.Equal(0, mismatches);
+        Assert.All(expected.Glyphs, g => Assert.NotEqual(0, g));
     }
 }

@@ -189,7 +189,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Colour_fade_and_typing_reach_their_ends()
+    public void Colour_fade_fill_and_typing_reach_their_ends()
     {
         using var game = new TestRuntime();
         var node = game.Add(new Node());
@@ -198,15 +198,19 @@ public sealed class TweenTests
         var text = node.AddComponent(new Text("old"));
         image.Color = SKColors.Black;
         image.TweenColor(new SKColor(200, 100, 0, 255), 1f).SetEase(Ease.Linear);
+        image.FillAmount = 0.2f;
+        image.TweenFill(0.7f, 1f).SetEase(Ease.Linear);
         group.TweenFade(0.682f, 0.133f);
         text.TweenTyping("<color=red>Hello</color>", 1f);
 
         game.Run(0.4f);
         Assert.Equal(new SKColor(80, 40, 0, 255), image.Color);
+        Assert.Equal(0.4f, image.FillAmount, 4);
         Assert.Equal("<color=red>He</color>d", text.Content);
         game.Run(0.6f);
         Assert.Equal(new SKColor(200, 100, 0, 255), image.Color);
         Assert.Equal(0.682f, group.Alpha, 4);
+        Assert.Equal(0.7f, image.FillAmount, 4);
         Assert.Equal("<color=red>Hello</color>", text.Content);
     }
 
