@@ -17,7 +17,7 @@ public static class DesktopHost
         using var logWriter = OpenLog(logPath);
         var log = new Log();
         log.AddSink(Log.ToWriter(Console.Out));
-        log.AddSink(Log.ToWriter(logWriter));
+        log.AddSink(new LogFileSink(logWriter, Console.Error).Write);
         try
         {
             return RunWindow(settings, log);

@@ -74,10 +74,21 @@ public static class DataFolders
         catch (Exception ex)
             when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            // A disk that ran full part-way leaves an empty probe behind; it is no use to anyone.
+            TryDelete(probe);
             throw new HostFailure(
                 $"The game cannot write its data folder {folder}: {ex.Message} "
                     + "Free some disk space or choose another folder with --data DIR."
             );
         }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -1,0 +1,36 @@
+namespace Cinevale.Engine.Hosting;
+
+/// <summary>
+/// Writes the log to a file without letting the file take the game down: a disk that fills up or goes away while
+/// the game runs stops the file, says so once on <paramref name="complaints"/>, and the game plays on. Lines that
+/// arrive after the file is closed (from a worker finishing late) are dropped.
+/// </summary>
+public sealed class LogFileSink(TextWriter file, TextWriter complaints)
+{
+    private readonly Action<LogEntry> write = Log.ToWriter(file);
+    private volatile bool stopped;
+
+    /// <summary>True once the file has refused a line; nothing more is written to it.</summary>
+    public bool Stopped => stopped;
+
+    public void Write(LogEntry entry)
+    {
+        if (stopped)
+            return;
+        try
+        {
+            write(entry);
+        }
+        catch (ObjectDisposedException)
+        {
+            stopped = true;
+        }
+        catch (IOException ex)
+        {
+            stopped = true;
+            complaints.WriteLine(
+                $"The log file cannot be written any more ({ex.Message}); the game goes on without it."
+            );
+        }
+    }
+}
