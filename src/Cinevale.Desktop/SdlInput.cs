@@ -36,6 +36,9 @@ public sealed unsafe class SdlInput(GameWindow window, InputRouter router)
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 var key = SdlKeys.ToKey(e.key.key);
+                // A held back key would otherwise close one screen after another; a field still deletes on repeat.
+                if (e.key.repeat && router.Focused is null && key is Key.Escape or Key.Backspace)
+                    break;
                 if (key != Key.Unknown)
                     router.KeyDown(key, SdlKeys.ToModifiers(e.key.mod));
                 break;
