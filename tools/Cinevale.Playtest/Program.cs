@@ -52,7 +52,27 @@ public static class Program
             output.WriteLine(Usage);
             return args.Length == 0 ? 1 : 0;
         }
-        var (verb, argument, options) = ParseArguments(args);
+        var (verb, argument, options, freshFolder) = ParseArguments(args);
+        try
+        {
+            return RunVerb(verb, argument, options, input, output);
+        }
+        finally
+        {
+            // A folder made for this run only is nobody's save; it goes with the run.
+            if (freshFolder)
+                TryDeleteFolder(options.DataFolder);
+        }
+    }
+
+    private static int RunVerb(
+        string verb,
+        string argument,
+        PlaytestOptions options,
+        TextReader input,
+        TextWriter output
+    )
+    {
         switch (verb)
         {
             case "script":
@@ -81,9 +101,21 @@ public static class Program
         }
     }
 
-    private static (string Verb, string Argument, PlaytestOptions Options) ParseArguments(
-        string[] args
-    )
+    private static void TryDeleteFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static (
+        string Verb,
+        string Argument,
+        PlaytestOptions Options,
+        bool FreshFolder
+    ) ParseArguments(string[] args)
     {
         string? data = null,
             content = null,
@@ -134,7 +166,8 @@ public static class Program
         return (
             args[0],
             argument ?? "",
-            content is null ? options : options with { ContentFolder = Path.GetFullPath(content) }
+            content is null ? options : options with { ContentFolder = Path.GetFullPath(content) },
+            data is null
         );
     }
 
