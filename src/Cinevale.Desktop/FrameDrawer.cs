@@ -23,17 +23,7 @@ public sealed class FrameDrawer(CinevaleGame game)
         surround.Paint(canvas, Viewport, top, bottom);
         canvas.Save();
         // What strays beyond the design canvas stays off the margins.
-        var origin = Viewport.ToPixels(
-            new System.Numerics.Vector2(Canvas.Rect.Left, Canvas.Rect.Top)
-        );
-        canvas.ClipRect(
-            SKRect.Create(
-                origin.X,
-                origin.Y,
-                Canvas.Width * Viewport.Scale,
-                Canvas.Height * Viewport.Scale
-            )
-        );
+        canvas.ClipRect(Surround.CanvasRect(Viewport));
         renderer.Draw(game.Runtime, canvas, Viewport);
         canvas.Restore();
         window.Surface.Present();

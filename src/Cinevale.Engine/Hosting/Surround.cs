@@ -27,8 +27,19 @@ public sealed class Surround : IDisposable
     {
         if (cached != (viewport, top, bottom) || skyShader is null)
             Rebuild(viewport, top, bottom);
-        canvas.DrawRect(0, 0, viewport.PixelWidth, viewport.PixelHeight, sky);
+        // The scene paints the canvas itself, so the sky's gradient is only worked out where the scene cannot
+        // reach; under the canvas a flat fill (far cheaper than a gradient in software) keeps old frames away.
+        canvas.Clear(bottom);
+        var inside = CanvasRect(viewport);
         var (left, right) = Margins(viewport);
+        canvas.DrawRect(left, sky);
+        canvas.DrawRect(right, sky);
+        // Above and below the canvas, between the side strips.
+        canvas.DrawRect(new SKRect(left.Right, 0, right.Left, inside.Top), sky);
+        canvas.DrawRect(
+            new SKRect(left.Right, inside.Bottom, right.Left, viewport.PixelHeight),
+            sky
+        );
         if (left.Width > 0)
         {
             shade.Shader = leftShade;
@@ -37,6 +48,15 @@ public sealed class Surround : IDisposable
             canvas.DrawRect(right, shade);
         }
     }
+
+    /// <summary>Where the design canvas lies on the surface, in pixels.</summary>
+    public static SKRect CanvasRect(Viewport viewport) =>
+        SKRect.Create(
+            viewport.OffsetX,
+            viewport.OffsetY,
+            Canvas.Width * viewport.Scale,
+            Canvas.Height * viewport.Scale
+        );
 
     /// <summary>The surface strips left and right of the canvas, in pixels.</summary>
     public static (SKRect Left, SKRect Right) Margins(Viewport viewport)
