@@ -20,6 +20,8 @@ public sealed unsafe class AudioOutput : IDisposable
     private const int BufferSamples = 8192;
 
     private readonly AudioSource source;
+    private readonly Log log;
+    private int failures;
     private readonly float[] buffer = new float[BufferSamples];
     private readonly SDL_AudioStream* stream;
     private GCHandle self;
@@ -27,6 +29,7 @@ public sealed unsafe class AudioOutput : IDisposable
     private AudioOutput(AudioSource source, Log log)
     {
         this.source = source;
+        this.log = log;
         self = GCHandle.Alloc(this);
         var spec = new SDL_AudioSpec
         {
@@ -84,10 +87,14 @@ public sealed unsafe class AudioOutput : IDisposable
             {
                 output.source(span, SampleRate);
             }
-            catch
+            catch (Exception ex)
             {
-                // An audio thread must never throw into native code; a failing mixer plays silence.
+                // An audio thread must never throw into native code; a failing mixer plays silence. The first
+                // failure is logged (as an error, so a test run fails); a mixer failing on every buffer would
+                // otherwise flood the log from this thread.
                 span.Clear();
+                if (Interlocked.Increment(ref output.failures) == 1)
+                    output.log.Exception(ex);
             }
             fixed (float* data = output.buffer)
                 SDL3.SDL_PutAudioStreamData(stream, (IntPtr)data, count * sizeof(float));
