@@ -60,7 +60,13 @@ public sealed record DesktopSettings(
                 .AddCommandLine(args)
                 .Build();
         }
-        catch (Exception ex) when (ex is FormatException or InvalidDataException)
+        catch (Exception ex)
+            when (ex
+                    is FormatException
+                        or InvalidDataException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
         {
             throw new HostFailure($"The settings file {settingsPath} cannot be read: {ex.Message}");
         }

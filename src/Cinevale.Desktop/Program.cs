@@ -20,5 +20,11 @@ public static class Program
             PlainMessage.Show(failure.Message);
             return 1;
         }
+        catch (Exception ex)
+        {
+            // Only what fails before the log is open gets here; the player still gets words, not a trace.
+            PlainMessage.Show($"{CinevaleGame.Title} could not start: {ex.Message}");
+            return 1;
+        }
     }
 }

@@ -78,7 +78,8 @@ public static class DataFolders
             TryDelete(probe);
             throw new HostFailure(
                 $"The game cannot write its data folder {folder}: {ex.Message} "
-                    + "Free some disk space or choose another folder with --data DIR."
+                    + "Check that the folder may be written and that its disk has room, or choose another folder "
+                    + "with --data DIR."
             );
         }
     }
