@@ -34,7 +34,7 @@ public static class DesktopHost
     private static int RunWindow(DesktopSettings settings, Log log)
     {
         using var signals = new CloseSignals();
-        using var window = GameWindow.Open(settings.Surface, settings.ContentFolder, log);
+        // The game is made before the window, so the window opens on its first picture rather than on black.
         var game = CinevaleGame.Create(
             new GameOptions
             {
@@ -44,6 +44,7 @@ public static class DesktopHost
                 Log = log,
             }
         );
+        using var window = GameWindow.Open(settings.Surface, settings.ContentFolder, log);
         var runtime = game.Runtime;
         WarnWhenSavingFails(game, window, settings.DataFolder);
         runtime.Services.Set<IClipboard>(new SdlClipboard());
