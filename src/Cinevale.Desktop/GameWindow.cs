@@ -48,6 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
         IWindowSurface? surface = null;
         if (choice == SurfaceChoice.Auto)
         {
+            using var guard = new X11ErrorGuard();
             GlSurface.PrepareAttributes();
             handle = SDL3.SDL_CreateWindow(
                 CinevaleGame.Title,
@@ -58,6 +59,14 @@ public sealed unsafe class GameWindow : IDisposable
             if (handle is not null)
             {
                 surface = GlSurface.TryCreate(handle, out var reason);
+                // The server's answers are awaited here, while a refusal is still only noted.
+                SDL3.SDL_SyncWindow(handle);
+                if (guard.Raised)
+                {
+                    surface?.Dispose();
+                    surface = null;
+                    reason = "the display refused an OpenGL context";
+                }
                 if (surface is null)
                 {
                     log.Info($"No OpenGL ({reason}): drawing in software");
@@ -68,6 +77,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
         if (handle is null)
         {
+            // The window's own pixels, handed to the display as they are: asking for them must not reach for
+            // OpenGL again, which is missing or was just refused.
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             handle = SDL3.SDL_CreateWindow(CinevaleGame.Title, width, height, flags);
             if (handle is null)
                 throw new HostFailure(
