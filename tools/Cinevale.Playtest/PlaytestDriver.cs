@@ -142,9 +142,13 @@ public sealed class PlaytestDriver : IDisposable
     public void Drag(float x1, float y1, float x2, float y2, double seconds) =>
         Press(DesignPoint.ToCanvas(x1, y1), seconds, DesignPoint.ToCanvas(x2, y2));
 
+    /// <summary>Types into the text field that has the keyboard focus; with none, the keys would fall on nothing.</summary>
     public void Type(string text)
     {
-        Router("type").TextInput(text);
+        var router = Router("type");
+        if (router.Focused is null)
+            throw new PlaytestFailure("type: no text field has the keyboard focus (tap one first)");
+        router.TextInput(text);
         Step();
     }
 

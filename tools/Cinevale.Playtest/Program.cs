@@ -23,7 +23,7 @@ public static class Program
           get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
         TARGET is a widget's name or the text it shows; double quotes hold spaces.
         Positions are design units from the top left (1080 x 1920), y down.
-        Without --data a fresh folder is used, so no real save is touched.
+        Without --data a fresh folder is used, so no real save is touched; it is removed at the end.
         """;
 
     public static int Main(string[] args)

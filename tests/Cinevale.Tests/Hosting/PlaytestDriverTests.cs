@@ -57,6 +57,28 @@ public sealed class PlaytestDriverTests : IDisposable
     }
 
     [Fact]
+    public void Typing_goes_to_the_tapped_field_and_fails_once_escape_has_left_it()
+    {
+        using var driver = NewDriver();
+        driver.Start();
+        var field = new TextField();
+        driver.Game!.Runtime.Scenes.Active!.Add(
+            new Node("StudioName").With(new Image()).With(field).Place(0, 0, 600, 120)
+        );
+        driver.Step();
+
+        driver.Tap("StudioName");
+        driver.Type("Robin's <color=red>lot</color>");
+        Assert.Equal("Robin's <color=red>lot</color>", field.Value);
+
+        driver.Key("Escape");
+        Assert.False(field.IsFocused);
+        var failure = Assert.Throws<PlaytestFailure>(() => driver.Type("more"));
+        Assert.Contains("no text field has the keyboard focus", failure.Message);
+        Assert.Equal("Robin's <color=red>lot</color>", field.Value);
+    }
+
+    [Fact]
     public void Screen_lists_scenes_texts_and_what_can_be_tapped_and_shot_writes_a_png()
     {
         using var driver = NewDriver();
