@@ -183,6 +183,23 @@ public sealed class ShippedSoundsTests
         Assert.Equal([], files.Where(name => !catalogued.Contains(name!)));
     }
 
+    [Fact]
+    public void EveryRecipeTogetherRendersQuicklyAtStart()
+    {
+        // Each layer of a recipe is a pass over the whole sound, and every recipe renders before the first frame:
+        // some 700 layer-seconds take the second and a half that start-up may spend on sounds, on one desktop core.
+        // A clock would measure the machine; this measures the recipes.
+        const double LayerSecondsBudget = 700;
+        var folder = RepoContent.Folder("sounds");
+        var layerSeconds = Directory
+            .GetFiles(folder, "*.json")
+            .Sum(path =>
+                SoundLibrary.Parse(File.ReadAllText(path)).Layers.Count
+                * Clip(Path.GetFileNameWithoutExtension(path)).LengthSeconds
+            );
+        Assert.InRange(layerSeconds, 0, LayerSecondsBudget);
+    }
+
     [Theory]
     [MemberData(nameof(Effects))]
     public void AnEffectKeepsToTheKey(string name)
