@@ -10,7 +10,7 @@ namespace Cinevale;
 public sealed class CloudSaveSync
 {
     /// <summary>The user record's field that holds the cloud copy.</summary>
-    public const string CloudSaveDataKey = "SaveData";
+    public const string CloudSaveDataKey = GlobalConfigurationData.CloudSaveDataKey;
 
     /// <summary>Seconds of play between two timed uploads.</summary>
     public const float UploadInterval = 300f;
@@ -80,7 +80,7 @@ public sealed class CloudSaveSync
     /// Fetches the cloud copy. A copy that is not JSON, or that could not replace the device's save whole, counts as
     /// a failed download: the device's save stays and nothing is uploaded over the cloud copy this run.
     /// </summary>
-    public void DownloadUserData(Action<string?, string?>? callback)
+    public void DownloadUserData(Action<string?, Exception?>? callback)
     {
         GameServiceManager.Instance.DownloadUserData(
             CloudSaveDataKey,
@@ -92,11 +92,11 @@ public sealed class CloudSaveSync
                 {
                     DownloadedData = CloudCopy.Parse(text, out var problem);
                     if (DownloadedData is null)
-                        error = problem;
+                        error = new InvalidDataException(problem);
                 }
                 if (error is not null)
                 {
-                    Log.Error($"Download data fail : {error}");
+                    Log.Error($"Download data fail : {error.Message}");
                     IsCloudDataDownloaded = false;
                 }
                 else
@@ -185,6 +185,7 @@ public sealed class CloudSaveSync
         listening = true;
         foreach (var subscribe in Triggers)
             subscribe(true, OnSendCloudData);
+        TimeManager.PauseEvent += OnSendCloudData;
     }
 
     internal void StopListening()
@@ -194,21 +195,88 @@ public sealed class CloudSaveSync
         listening = false;
         foreach (var subscribe in Triggers)
             subscribe(false, OnSendCloudData);
+        TimeManager.PauseEvent -= OnSendCloudData;
     }
 
     private static readonly Action<bool, GlobalGameEvent.OnSendCloudSaveDataHandler>[] Triggers =
     [
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudBuyStoreE += x, x => GlobalGameEvent.onSendCloudBuyStoreE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudUnlockBoosterE += x, x => GlobalGameEvent.onSendCloudUnlockBoosterE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudExchangeTrophyE += x, x => GlobalGameEvent.onSendCloudExchangeTrophyE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudProminenceE += x, x => GlobalGameEvent.onSendCloudProminenceE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudLevelUpE += x, x => GlobalGameEvent.onSendCloudLevelUpE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudMakeMovieE += x, x => GlobalGameEvent.onSendCloudMakeMovieE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudNextSeasonTvShowE += x, x => GlobalGameEvent.onSendCloudNextSeasonTvShowE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudTutorialEndE += x, x => GlobalGameEvent.onSendCloudTutorialEndE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudGemsStatusChangedE += x, x => GlobalGameEvent.onSendCloudGemsStatusChangedE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudStarStatusChangedE += x, x => GlobalGameEvent.onSendCloudStarStatusChangedE -= x),
-        (on, h) => Toggle(on, h, x => GlobalGameEvent.onSendCloudEvolveStartE += x, x => GlobalGameEvent.onSendCloudEvolveStartE -= x),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudBuyStoreE += x,
+                x => GlobalGameEvent.onSendCloudBuyStoreE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudUnlockBoosterE += x,
+                x => GlobalGameEvent.onSendCloudUnlockBoosterE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudExchangeTrophyE += x,
+                x => GlobalGameEvent.onSendCloudExchangeTrophyE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudProminenceE += x,
+                x => GlobalGameEvent.onSendCloudProminenceE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudLevelUpE += x,
+                x => GlobalGameEvent.onSendCloudLevelUpE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudMakeMovieE += x,
+                x => GlobalGameEvent.onSendCloudMakeMovieE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudNextSeasonTvShowE += x,
+                x => GlobalGameEvent.onSendCloudNextSeasonTvShowE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudTutorialEndE += x,
+                x => GlobalGameEvent.onSendCloudTutorialEndE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudGemsStatusChangedE += x,
+                x => GlobalGameEvent.onSendCloudGemsStatusChangedE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudStarStatusChangedE += x,
+                x => GlobalGameEvent.onSendCloudStarStatusChangedE -= x
+            ),
+        (on, h) =>
+            Toggle(
+                on,
+                h,
+                x => GlobalGameEvent.onSendCloudEvolveStartE += x,
+                x => GlobalGameEvent.onSendCloudEvolveStartE -= x
+            ),
     ];
 
     private static void Toggle<T>(bool on, T handler, Action<T> add, Action<T> remove)

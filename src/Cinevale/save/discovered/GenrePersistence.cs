@@ -3,7 +3,7 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>The opened genres: the first three of the table from the start, the others as director levels open them.</summary>
-public sealed class GenrePersistence : Component
+public sealed class GenrePersistence : Component, InitializerAwake
 {
     public const string genreKey = UnlockKeys.Genre;
 
@@ -16,7 +16,7 @@ public sealed class GenrePersistence : Component
 
     public static IReadOnlyList<GenreModel> SavedOpenedGenre => Instance?.savedOpenedGenre ?? [];
 
-    public void InitAwake(Action? callback) => Initialize(callback);
+    public void InitAwake(Action callback) => Initialize(callback);
 
     public void Initialize(Action? callback)
     {

@@ -3,7 +3,7 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>The discovered talent classes, in discovery order; the first class of the table is always discovered.</summary>
-public sealed class TalentPersistence : Component
+public sealed class TalentPersistence : Component, InitializerStart
 {
     public const string openedTalent = "talent/openedTalent/";
 
@@ -16,12 +16,13 @@ public sealed class TalentPersistence : Component
     /// <summary>The star points the latest discovery pays, until the evolution popup pays them.</summary>
     public double starPoint { get; set; }
 
-    public static IReadOnlyList<TalentsModel> SavedOpenedTalent => Instance?.savedOpenedTalent ?? [];
+    public static IReadOnlyList<TalentsModel> SavedOpenedTalent =>
+        Instance?.savedOpenedTalent ?? [];
 
     /// <summary>A class discovered in play (not at load): the encyclopedia marks it as new.</summary>
     public event Action<TalentsModel, int>? Discovered;
 
-    public void InitStart(Action? callback)
+    public void InitStart(Action callback)
     {
         savedOpenedTalent.Clear();
         OpenedTalentId.Clear();

@@ -35,9 +35,11 @@ public sealed class UserProgressionData
 
     public void OnCreateMovie() => movieCreateCount++;
 
-    public void SetCoin(double amount, bool spent) => Add(ref totalCoin, ref totalCoinSpend, amount, spent);
+    public void SetCoin(double amount, bool spent) =>
+        Add(ref totalCoin, ref totalCoinSpend, amount, spent);
 
-    public void SetGem(double amount, bool spent) => Add(ref totalGem, ref totalGemSpend, amount, spent);
+    public void SetGem(double amount, bool spent) =>
+        Add(ref totalGem, ref totalGemSpend, amount, spent);
 
     public void SetStarPoint(double amount, bool spent) =>
         Add(ref totalStarPoint, ref totalStarPointSpend, amount, spent);

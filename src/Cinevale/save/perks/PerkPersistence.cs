@@ -7,7 +7,7 @@ namespace Cinevale;
 /// rewards, the bought special taps and the owned trophies; the shows and talents then add their own again. The lists
 /// are made once and only ever refilled, so a reference taken early keeps seeing the current perks.
 /// </summary>
-public sealed class PerkPersistence : Component
+public sealed class PerkPersistence : Component, InitializerAwake, InitializerStart
 {
     public const string ResearchKey = "research/";
     public const string TrophyKey = "trophy/";
@@ -36,7 +36,7 @@ public sealed class PerkPersistence : Component
 
     private PerkTargets Targets => Runtime.Services.Get<PerkTargets>();
 
-    public void InitAwake(Action? callback)
+    public void InitAwake(Action callback)
     {
         LoadBoosters();
         LoadTrophies();
@@ -44,7 +44,7 @@ public sealed class PerkPersistence : Component
         callback?.Invoke();
     }
 
-    public void InitStart(Action? callback)
+    public void InitStart(Action callback)
     {
         foreach (var perk in savedPerk.ToArray())
             Prize.CheckPerk(perk);
@@ -64,7 +64,10 @@ public sealed class PerkPersistence : Component
                 row with
                 {
                     count = count,
-                    boostersAmount = [.. row.boostersAmount.Select(a => PerkStacking.Booster(a, count))],
+                    boostersAmount =
+                    [
+                        .. row.boostersAmount.Select(a => PerkStacking.Booster(a, count)),
+                    ],
                 }
             );
         }
@@ -83,7 +86,12 @@ public sealed class PerkPersistence : Component
                 row with
                 {
                     count = count,
-                    perkAmount = PerkStacking.Trophy(row.perkAmount, row.perkAddition, row.countMilestone, count),
+                    perkAmount = PerkStacking.Trophy(
+                        row.perkAmount,
+                        row.perkAddition,
+                        row.countMilestone,
+                        count
+                    ),
                 }
             );
         }
@@ -121,7 +129,9 @@ public sealed class PerkPersistence : Component
                     At(booster.boostersAmount, j, 1),
                     [At(booster.boosterTarget, j, "")]
                 );
-                var same = savedPerk.Find(p => p.type == perk.type && p.FirstTarget == perk.FirstTarget);
+                var same = savedPerk.Find(p =>
+                    p.type == perk.type && p.FirstTarget == perk.FirstTarget
+                );
                 if (same is not null)
                     same.amount = PerkStacking.Merge(same.amount, perk.amount);
                 else
@@ -137,8 +147,18 @@ public sealed class PerkPersistence : Component
                 savedPerk.Add(reward.Copy());
         }
         foreach (var item in savedStore)
-            if (item.storeType is StoreTypes.SPECIAL_TAP_1 or StoreTypes.SPECIAL_TAP_2 or StoreTypes.SPECIAL_TAP_3)
-                savedPerk.Add(new PerkModel(PerkType.FINGER_OF_GOLD, item.rewardBase, [""]) { chance = item.chance });
+            if (
+                item.storeType
+                is StoreTypes.SPECIAL_TAP_1
+                    or StoreTypes.SPECIAL_TAP_2
+                    or StoreTypes.SPECIAL_TAP_3
+            )
+                savedPerk.Add(
+                    new PerkModel(PerkType.FINGER_OF_GOLD, item.rewardBase, [""])
+                    {
+                        chance = item.chance,
+                    }
+                );
         foreach (var trophy in savedTrophy)
         {
             var perk = new PerkModel(trophy.perkType, trophy.perkAmount, [""]);

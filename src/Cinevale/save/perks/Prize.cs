@@ -54,7 +54,11 @@ public static class Prize
     public static bool AimsAtAll(string id) => id is "" or "all";
 
     /// <summary>An id for everyone recomputes every holder once and ends the walk; other ids pick the first match.</summary>
-    public static void Recalculate(IReadOnlyList<IPerkHolder> holders, IReadOnlyList<string> ids, PerkType type)
+    public static void Recalculate(
+        IReadOnlyList<IPerkHolder> holders,
+        IReadOnlyList<string> ids,
+        PerkType type
+    )
     {
         foreach (var id in ids)
         {

@@ -9,7 +9,7 @@ namespace Cinevale;
 /// <see cref="UseCost"/> alone; credits through the Add operations, which count nothing during prominence.
 /// All values exist from construction and are never replaced, so early callers see empty state, not null.
 /// </summary>
-public sealed class PlayerPersistence : Component
+public sealed class PlayerPersistence : Component, InitializerAwake, InitializerStart
 {
     /// <summary>Academy slots before any unlock.</summary>
     public const int BaseMaxTalent = 5;
@@ -77,15 +77,12 @@ public sealed class PlayerPersistence : Component
 
     // ------------------------------------------------------------------ start phases
 
-    public void InitAwake(Action? callback)
+    public void InitAwake(Action callback)
     {
         // Subscribing runs the resume steps once, as a return to the game does.
         pauseSubscription.Dispose();
         pauseSubscription = default;
-        isPause
-            .Skip(0)
-            .Subscribe(paused => Absence.PauseUnpause(paused))
-            .AddTo(ref pauseSubscription);
+        isPause.Subscribe(paused => Absence.PauseUnpause(paused)).AddTo(ref pauseSubscription);
         goldenTicket.Value = 0;
         coin.Value = 0;
         gem.Value = 0;
@@ -96,17 +93,17 @@ public sealed class PlayerPersistence : Component
         if (Persistence.Exists(PlayerKeys.MovieCount))
             movieCount.Value = Persistence.LoadFromString<int>(PlayerKeys.MovieCount);
         bindings.Add(movieCount.Subscribe(v => Persistence.SaveToString(v, PlayerKeys.MovieCount)));
-        callback?.Invoke();
+        callback();
     }
 
-    public void InitStart(Action? callback)
+    public void InitStart(Action callback)
     {
         gameStatus = GameStatus.NORMAL;
         LoadAndBind();
         tapEffect.Value = 1;
         CalculateTapEffect();
         init = true;
-        callback?.Invoke();
+        callback();
     }
 
     private void LoadAndBind()
@@ -125,16 +122,21 @@ public sealed class PlayerPersistence : Component
         Persistence.SaveToString(TotalDirector.Value, PlayerKeys.TotalDirector);
         if (Persistence.Exists(PlayerKeys.DirectorLevel))
         {
-            directorLevel.Value = Math.Max(1, Persistence.LoadFromString<int>(PlayerKeys.DirectorLevel));
+            directorLevel.Value = Math.Max(
+                1,
+                Persistence.LoadFromString<int>(PlayerKeys.DirectorLevel)
+            );
             RefreshCurrentExp();
             Level.ReapplyReachedRows((int)TotalDirector.Value);
         }
+        else
+            RefreshCurrentExp();
         LoadDouble(lifetimeSpendingCoin, PlayerKeys.LifetimeCoin);
         LoadDouble(exp, PlayerKeys.Exp);
         LoadDouble(TotalRevenue, PlayerKeys.TotalRevenue);
         LoadDouble(starPoint, PlayerKeys.StarPoint);
         LoadDouble(TotalExp, PlayerKeys.TotalExp);
-        Absence.Compensation.DetectOldSave();
+        Compensation.DetectOldSave();
         LoadDouble(TotalGem, PlayerKeys.TotalGem);
         LoadDouble(TotalGolden, PlayerKeys.TotalGolden);
         if (!bound)
@@ -195,8 +197,11 @@ public sealed class PlayerPersistence : Component
 
     protected override void OnApplicationFocus(bool focused) => isPause.Value = !focused;
 
+    protected override void OnEnable() => TimeManager.onTickE += Absence.OnTick;
+
     protected override void OnDisable()
     {
+        TimeManager.onTickE -= Absence.OnTick;
         pauseSubscription.Dispose();
         pauseSubscription = default;
     }
@@ -341,12 +346,18 @@ public sealed class PlayerPersistence : Component
 
     public void CalculateOfflineCoin() => Absence.CalculateOfflineCoin();
 
-    public bool IsDataWipeNotificationAvailable() =>
-        Absence.Compensation.IsDataWipeNotificationAvailable();
+    public bool IsDataWipeNotificationAvailable() => Compensation.IsDataWipeNotificationAvailable();
 
-    public void SetDataWipeNotification() => Absence.Compensation.SetDataWipeNotification();
+    public void SetDataWipeNotification() => Compensation.SetDataWipeNotification();
 
-    public void CheckCompensation() => Absence.Compensation.CheckCompensation();
+    /// <summary>Raised with the gems paid once an old save's compensation is paid; the compensation popup opens on it.</summary>
+    public event Action<double>? CompensationPaid;
+
+    public void CheckCompensation()
+    {
+        if (Compensation.CheckCompensation(this) is { } gems)
+            CompensationPaid?.Invoke(gems);
+    }
 
     /// <summary>The prominence reset of this record: gems, tickets, star points and totals stay.</summary>
     internal void ResetForProminence()

@@ -34,7 +34,7 @@ public static class Persistence
 
     public static void Delete(string key) => mgr.Delete(key);
 
-    public static void DownloadCloudSave(Action<string?, string?>? callback) =>
+    public static void DownloadCloudSave(Action<string?, Exception?>? callback) =>
         mgr.DownloadUserData(callback);
 
     public static void CheckAllowedUpload() => mgr.AllowedUploadCheck();

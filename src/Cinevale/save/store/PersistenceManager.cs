@@ -40,6 +40,7 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
     {
         // The mirror must be whole before the start-up's download is resolved, which can be this very frame.
         InitializeUserData();
+        Runtime.Services.Set<IStartupSave>(new StartupSave(this));
     }
 
     protected override void OnEnable() => Cloud.Listen();
@@ -139,7 +140,7 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
 
     // ------------------------------------------------------------- cloud, as the start-up and the options call it
 
-    public void DownloadUserData(Action<string?, string?>? callback) =>
+    public void DownloadUserData(Action<string?, Exception?>? callback) =>
         Cloud.DownloadUserData(callback);
 
     public void UploadUserData(Action? callback = null) => Cloud.UploadUserData(callback);

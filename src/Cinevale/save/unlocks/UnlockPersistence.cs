@@ -8,7 +8,7 @@ namespace Cinevale;
 /// the level-up perks. Each unlock sets and saves its flag once; re-applying a row (every start re-applies every row
 /// of a level once reached) changes nothing that is already in force and pays nothing again.
 /// </summary>
-public sealed class UnlockPersistence : Component
+public sealed class UnlockPersistence : Component, InitializerStart
 {
     public const int Studios = 3;
     public const int CastSlots = 3;
@@ -58,14 +58,14 @@ public sealed class UnlockPersistence : Component
     /// <summary>The level-up popup is to open for the row at this index of the director-level table.</summary>
     public event Action<int>? LevelPopUpRequested;
 
-    public void InitStart(Action? callback)
+    public void InitStart(Action callback)
     {
         LoadAcademy();
         Array.Copy(StartGrid(), unlockSlot, unlockSlot.Length);
         for (var studio = 0; studio < Studios; studio++)
-            for (var slot = 0; slot < CastSlots; slot++)
-                if (!unlockSlot[studio, slot] && Persistence.Exists(SlotKey(slot)))
-                    unlockSlot[studio, slot] = Persistence.LoadFromString<bool>(SlotKey(slot));
+        for (var slot = 0; slot < CastSlots; slot++)
+            if (!unlockSlot[studio, slot] && Persistence.Exists(SlotKey(slot)))
+                unlockSlot[studio, slot] = Persistence.LoadFromString<bool>(SlotKey(slot));
         callback?.Invoke();
     }
 
@@ -230,7 +230,10 @@ public sealed class UnlockPersistence : Component
         var firstTime = !IsApplied(row);
         var perk = RowRewards.LevelUpPerk(row.RewardType);
         if (perk is { } type)
-            PerkPersistence.Instance?.AddLevelUpPerk(row.G2U_ID, new PerkModel(type, row.amount, [""]));
+            PerkPersistence.Instance?.AddLevelUpPerk(
+                row.G2U_ID,
+                new PerkModel(type, row.amount, [""])
+            );
         DecorShown?.Invoke(row.unlocks, again && perk is not null);
         Unlock(row.unlocks, row.G2U_ID, row.UnlockType);
         if (firstTime && PlayerPersistence.Instance is { } player)
