@@ -41,7 +41,7 @@ internal sealed class SaveGame : IDisposable
     public EntryStore Store { get; }
     public Scene Scene { get; }
 
-    public PersistenceManager Save { get; private set; } = null!;
+    public PersistenceManager? Save { get; private set; }
     public PlayerPersistence Player { get; private set; } = null!;
     public UnlockPersistence Unlocks { get; private set; } = null!;
     public PerkPersistence Perks { get; private set; } = null!;
@@ -51,10 +51,9 @@ internal sealed class SaveGame : IDisposable
     /// <summary>Starts the save side as the start-up does: store, clock, both phases, perks, offline income.</summary>
     public SaveGame Boot(Action<PersistenceManager>? beforeLoad = null)
     {
-        Save = Add<PersistenceManager>();
-        _ = TimeManager.Instance;
+        var save = AddSave();
         TimeManager.Instance.getServerTime(null);
-        beforeLoad?.Invoke(Save);
+        beforeLoad?.Invoke(save);
         Player = Add<PlayerPersistence>();
         Perks = Add<PerkPersistence>();
         Genres = Add<GenrePersistence>();
@@ -73,6 +72,9 @@ internal sealed class SaveGame : IDisposable
         Frame();
         return this;
     }
+
+    /// <summary>The save store alone, as the splash scene has it before the download.</summary>
+    public PersistenceManager AddSave() => Save ??= Add<PersistenceManager>();
 
     public T Add<T>()
         where T : Component, new() => Scene.Add(new Node(typeof(T).Name)).AddComponent<T>();

@@ -50,19 +50,23 @@ public sealed class SaveWinnerTests
 
         Download(game);
 
-        Assert.Equal(winner, game.Save.SaveDataWinner);
+        Assert.Equal(winner, game.Save!.SaveDataWinner);
     }
 
     internal static void Download(SaveGame game)
     {
         var answered = false;
-        game.Save.DownloadUserData((_, _) => answered = true);
+        game.Save!.DownloadUserData((_, _) => answered = true);
         for (var i = 0; i < 20 && !answered; i++)
         {
             Thread.Sleep(5);
             game.Frame();
         }
-        Assert.True(answered, "the download never answered");
+        Assert.True(
+            answered,
+            "the download never answered: "
+                + string.Join(" | ", game.Runtime.Log.Recent.Select(e => e.Message + e.Exception))
+        );
     }
 
     private static double[] Numbers(string list) =>
