@@ -11,8 +11,13 @@ internal sealed class CloudBackend : IGameServiceBackend
     public Task<string?> FetchRemoteConfigAsync(string key, CancellationToken cancel) =>
         Task.FromResult<string?>(null);
 
+    /// <summary>The server's clock; none answers with a failure.</summary>
+    public Func<DateTime>? ServerTime { get; set; }
+
     public Task<DateTime> GetServerTimeAsync(CancellationToken cancel) =>
-        Task.FromException<DateTime>(new IOException("no server clock here"));
+        ServerTime is { } now
+            ? Task.FromResult(now())
+            : Task.FromException<DateTime>(new IOException("no server clock here"));
 
     public Task<bool> SignInGameServiceAsync(CancellationToken cancel) => Task.FromResult(true);
 
