@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Preferences;
 
 namespace Cinevale;
 
@@ -22,6 +23,13 @@ public sealed class StartupSave(PersistenceManager save) : IStartupSave
             perks.Initialize(() => player?.CalculateOfflineCoin());
         else
             player?.CalculateOfflineCoin();
+    }
+
+    /// <summary>The debug clear: the save and its mirror together, so the old save is not uploaded again.</summary>
+    public void ClearDeviceData()
+    {
+        save.DeleteAll();
+        DevicePreferences.Of(save.Runtime).DeleteAll();
     }
 
     public void OpenGame() => PlayerPersistence.Instance?.OpenGame();
