@@ -297,6 +297,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
             return;
         var sum = exp.Value + amount;
         TotalExp.Value += amount;
+        // A need of 0 (not yet set, or a table without experience) would level up without end.
         if (currentTotalExp.Value > 0 && sum >= currentTotalExp.Value)
         {
             exp.Value = sum - currentTotalExp.Value;
