@@ -10,7 +10,9 @@ public static class UiGallery
     public const string Name = "ui";
     public const string PiecesFace = "pieces";
     public const string PopUpFace = "popup";
-    public static readonly string[] Faces = [PiecesFace, PopUpFace];
+    public const string CharactersFace = "characters";
+    public const string SheetFace = "characters-sheet";
+    public static readonly string[] Faces = [PiecesFace, PopUpFace, CharactersFace, SheetFace];
 
     private const float ColumnWidth = 250;
 
@@ -18,6 +20,16 @@ public static class UiGallery
     {
         var root = scene.Add(new Node("Gallery").Stretch());
         root.AddComponent(new Image { Color = Palette.Paper });
+        if (face == CharactersFace)
+        {
+            CharacterGallery.Cast(root);
+            return;
+        }
+        if (face == SheetFace)
+        {
+            CharacterGallery.Sheet(root);
+            return;
+        }
         TopBar(root);
         if (face == PopUpFace)
         {
