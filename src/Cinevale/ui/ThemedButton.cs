@@ -13,6 +13,9 @@ public sealed class ThemedButton : Button
     /// <summary>Height of the darker edge under the face, in design units.</summary>
     public const float EdgeDepth = 12;
 
+    /// <summary>Room kept between the face's sides and its content, in design units.</summary>
+    public const float ContentInset = 16;
+
     private ButtonStyle style = ButtonStyle.Primary;
     private bool affordable = true;
 
@@ -92,7 +95,7 @@ public sealed class ThemedButton : Button
         content.Fitter.Horizontal = FitMode.Unconstrained;
         content.Fitter.Vertical = FitMode.Unconstrained;
         content.Stretch();
-        content.SizeDelta = new(-2 * Theme.Gap, -EdgeDepth / 2);
+        content.SizeDelta = new(-2 * ContentInset, -EdgeDepth / 2);
         content.Layout.ExpandChildHeight = false;
         faceNode.Add(content);
         node.Add(faceNode);
@@ -111,6 +114,9 @@ public sealed class ThemedButton : Button
     {
         Label = label.RequireComponent<Text>();
         Label.Color = style.Label;
+        // A long label (a longer language) breaks onto a second line before it shrinks past reading.
+        Label.Wrap = true;
+        Label.ShrinkToFit = true;
         if (style.OutlinedLabel)
         {
             Label.OutlineColor = Palette.Ink;
