@@ -76,7 +76,7 @@ public class PopUpFrame : Node
             Theme.IconButtonSize / 2,
             "Close"
         );
-        CloseButton.Face.Highlight = 0;
+        CloseButton.SetHighlight(0);
         CloseButton.WithIcon("ui/close", Theme.IconButtonSize * 0.5f);
         var close = CloseButton.Node;
         close.AnchorMin = close.AnchorMax = new(1, 1);
