@@ -101,6 +101,23 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void Breathing_figures_allocate_nothing_from_frame_to_frame_loops_included()
+    {
+        using var driver = UiStage.Start(root =>
+        {
+            foreach (var look in CharacterLooks.Sheet)
+                root.Add(CharacterFactory.Build(look));
+        });
+        driver.Wait(0.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Longer than a breath, so that every figure wraps its loop at least once.
+        driver.Wait(CharacterMotion.IdleSeconds * 1.5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_look_dyes_the_stand_in_colours_of_its_parts()
     {
         var skin = new SKColor(0x8A, 0x55, 0x36);
