@@ -112,9 +112,15 @@ public sealed class ParseClientOfflineTests : IDisposable
         );
 
         var timeout = await Assert.ThrowsAsync<ParseException>(() => client.FetchConfigAsync());
+        // A patient client, so its own limit cannot race the caller's cancel on a busy machine.
+        using var patient = new ParseClient(
+            At("http://127.0.0.1:" + port + "/parse"),
+            Store(),
+            new ParseClientOptions { RequestTimeout = TimeSpan.FromSeconds(30) }
+        );
         using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(100));
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() =>
-            client.FetchConfigAsync(cancel.Token)
+            patient.FetchConfigAsync(cancel.Token)
         );
 
         Assert.Equal(ParseErrorCode.Timeout, timeout.Code);

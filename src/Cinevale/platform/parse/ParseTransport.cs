@@ -67,6 +67,11 @@ internal sealed class ParseTransport : IDisposable
         {
             throw Fail(request, ParseErrorCode.Timeout, "The server did not answer in time.");
         }
+        catch (HttpRequestException) when (cancellationToken.IsCancellationRequested)
+        {
+            // A connection torn down by the caller's own cancel is still a cancel, not a network failure.
+            throw new OperationCanceledException(cancellationToken);
+        }
         catch (HttpRequestException e)
         {
             throw Fail(

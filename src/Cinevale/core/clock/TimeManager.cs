@@ -1,0 +1,126 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>
+/// The game's clock: a reference moment (the server's time when it answered, else the device's, both in universal
+/// time) plus the seconds played since. It raises the one-second tick that drives every timer, relays pause and
+/// resume, saves the finish moments of paused timers and keeps the total play time.
+/// </summary>
+public sealed class TimeManager : ComponentSingleton<TimeManager>
+{
+    public delegate void TimeTickDelegate(float seconds);
+
+    public delegate void TimeManage();
+
+    public const string CurrentTimeKey = "player/currentTime";
+
+    public const string PlayTimeKey = "player/playTime";
+
+    private float timer;
+    private float refreshTimer;
+
+    // Engine game time at the last play-time save: each save adds only what was played since.
+    private double playTimeMark;
+
+    /// <summary>Seconds of frame time since the reference moment was taken.</summary>
+    public float secondsInGame { get; private set; }
+
+    /// <summary>The reference moment, in universal time.</summary>
+    public DateTime CurrTime { get; private set; }
+
+    public bool startTickTock { get; private set; }
+
+    private static TimeEvents Events => Runtime.Current.Services.Get<TimeEvents>();
+
+    public static event TimeTickDelegate onTickE
+    {
+        add => Events.Tick.Add(value);
+        remove => Events.Tick.Remove(value);
+    }
+
+    public static event TimeManage PauseEvent
+    {
+        add => Events.Pause.Add(value);
+        remove => Events.Pause.Remove(value);
+    }
+
+    public static event TimeManage unPauseEvent
+    {
+        add => Events.UnPause.Add(value);
+        remove => Events.UnPause.Remove(value);
+    }
+
+    public static void OnTick(float deltaTime) => Events.Tick.Handlers?.Invoke(deltaTime);
+
+    public static void Pause() => Events.Pause.Handlers?.Invoke();
+
+    public static void unPause() => Events.UnPause.Handlers?.Invoke();
+
+    protected override void Start()
+    {
+        secondsInGame = 0;
+        if (SaveEntries.Exists(Runtime, CurrentTimeKey))
+            CurrTime = ClockMath.Reference(
+                SaveEntries.Load(Runtime, CurrentTimeKey, DateTime.MinValue),
+                Runtime.Clock.UtcNow
+            );
+        playTimeMark = Runtime.Time.Time;
+        startTickTock = true;
+    }
+
+    protected override void Update()
+    {
+        var frame = Runtime.Time.DeltaTime;
+        if (ClockMath.Gather(ref timer, frame, ClockMath.TickSeconds))
+            OnTick(ClockMath.TickSeconds);
+        secondsInGame += frame;
+        if (ClockMath.Gather(ref refreshTimer, frame, ClockMath.RefreshSeconds))
+        {
+            getServerTime(null);
+            SavePlayTime();
+        }
+    }
+
+    /// <summary>The game time: the reference moment plus the seconds played since.</summary>
+    public DateTime CurrentTimePlusInGame() => CurrTime.AddSeconds(secondsInGame);
+
+    /// <summary>Saves when a timer that has run <paramref name="durationProgress"/> of <paramref name="durationTime"/> seconds will finish.</summary>
+    public void saveDurationTime(
+        float durationTime,
+        float durationProgress,
+        string finishMovieDurationkey
+    ) =>
+        SaveEntries.Save(
+            Runtime,
+            finishMovieDurationkey,
+            ClockMath.FinishMoment(CurrentTimePlusInGame(), durationTime, durationProgress)
+        );
+
+    /// <summary>Refreshes the reference moment from the server; the callback gets the new reference.</summary>
+    public void getServerTime(Action<DateTime?>? callback)
+    {
+        var runtime = Runtime;
+        GameServiceManager
+            .Of(runtime)
+            .GetServerTime(answer =>
+            {
+                if (IsDestroyed)
+                    return;
+                CurrTime = ClockMath.Reference(answer, runtime.Clock.UtcNow);
+                secondsInGame = 0;
+                callback?.Invoke(CurrTime);
+                SaveEntries.Save(runtime, CurrentTimeKey, CurrTime);
+            });
+    }
+
+    /// <summary>Adds the game time played since the last call (or since the clock started) to the stored total.</summary>
+    public void SavePlayTime()
+    {
+        var now = Runtime.Time.Time;
+        var played = (float)(now - playTimeMark);
+        playTimeMark = now;
+        var total = SaveEntries.Load(Runtime, PlayTimeKey, 0f);
+        SaveEntries.Save(Runtime, PlayTimeKey, total + played);
+    }
+}
