@@ -101,7 +101,9 @@ public sealed class MenuStackTests
         MenuManager.Instance.CloseTopMenu();
         MenuManager.Instance.CloseMenu(new MenuB());
         Assert.Empty(MenuManager.Instance.Stack);
-        var errors = stage.Runtime.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
+        var errors = stage
+            .Runtime.Log.Recent.Where(e => e.Level == LogLevel.Error)
+            .Select(e => e.Message);
         Assert.Equal(
             [
                 $"Trying to close menu {typeof(MenuA)} but Instance is null",
@@ -133,7 +135,9 @@ public sealed class MenuStackTests
     public void A_menu_without_a_template_names_its_class()
     {
         using var stage = new StartupStage();
-        var error = Assert.Throws<ContentException>(() => MenuManager.Instance.CreateInstance<MenuA>());
+        var error = Assert.Throws<ContentException>(() =>
+            MenuManager.Instance.CreateInstance<MenuA>()
+        );
         Assert.Contains(typeof(MenuA).FullName!, error.Message);
     }
 }

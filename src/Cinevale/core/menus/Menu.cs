@@ -22,7 +22,8 @@ public abstract class Menu : Component
     }
 
     private SortingLayer Layer =>
-        Node.GetComponent<SortingLayer>() ?? Node.AddComponent(new SortingLayer(MenuManager.BaseOrder));
+        Node.GetComponent<SortingLayer>()
+        ?? Node.AddComponent(new SortingLayer(MenuManager.BaseOrder));
 
     /// <summary>The device's back key went down while this menu was on top.</summary>
     public abstract void OnBackPressed();

@@ -1,11 +1,17 @@
 namespace Cinevale.Menu;
 
-/// <summary>The live instance of each menu class, for one running engine.</summary>
+/// <summary>The live instance of each menu class and the caller waiting for it, for one running engine.</summary>
 internal sealed class MenuInstances
 {
     private readonly Dictionary<Type, Menu> live = [];
+    private readonly Dictionary<Type, Action?> callbacks = [];
 
-    public Menu? Get(Type type) => live.GetValueOrDefault(type) is { IsDestroyed: false } menu ? menu : null;
+    public Action? Callback(Type type) => callbacks.GetValueOrDefault(type);
+
+    public void SetCallback(Type type, Action? callback) => callbacks[type] = callback;
+
+    public Menu? Get(Type type) =>
+        live.GetValueOrDefault(type) is { IsDestroyed: false } menu ? menu : null;
 
     public void Set(Type type, Menu? menu)
     {

@@ -79,7 +79,9 @@ public sealed class MenuManager : Component
         }
         if (!ReferenceEquals(menuStack[^1], menu))
         {
-            Runtime.Log.Error($"{menu.GetType()} cannot be closed because it is not on top of stack");
+            Runtime.Log.Error(
+                $"{menu.GetType()} cannot be closed because it is not on top of stack"
+            );
             return;
         }
         CloseTopMenu();

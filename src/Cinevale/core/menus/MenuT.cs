@@ -13,6 +13,14 @@ public abstract class Menu<T> : Menu
         private set => Runtime.Current.Services.Get<MenuInstances>().Set(typeof(T), value);
     }
 
+    /// <summary>The caller waiting for this menu; a later Show replaces it.</summary>
+    public static Action? showCallback
+    {
+        get => Runtime.CurrentOrNull?.Services.Get<MenuInstances>().Callback(typeof(T));
+        protected set =>
+            Runtime.Current.Services.Get<MenuInstances>().SetCallback(typeof(T), value);
+    }
+
     public override void OnBackPressed() { }
 
     protected override void Awake() => Instance = (T)this;

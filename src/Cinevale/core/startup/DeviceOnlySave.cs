@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Preferences;
 
 namespace Cinevale;
 
@@ -36,6 +37,12 @@ public sealed class DeviceOnlySave(Runtime runtime) : IStartupSave
     public void SetDataWipeNotification() => SaveEntries.Save(runtime, DataWipeKey, true);
 
     public void RebuildPerksThenOfflineIncome() { }
+
+    public void ClearDeviceData()
+    {
+        SaveEntries.Store(runtime)?.DeleteAll();
+        DevicePreferences.Of(runtime).DeleteAll();
+    }
 
     public void OpenGame() => runtime.Log.Info("The city opens.");
 }

@@ -24,6 +24,9 @@ public interface IStartupSave
     /// <summary>Rebuilds the active perks, then computes the offline income.</summary>
     void RebuildPerksThenOfflineIncome();
 
+    /// <summary>Empties the device's save, its copy in memory included, and every device preference.</summary>
+    void ClearDeviceData();
+
     /// <summary>Opens the city for a player who has seen the opening story.</summary>
     void OpenGame();
 }
