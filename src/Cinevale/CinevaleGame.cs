@@ -83,6 +83,7 @@ public sealed class CinevaleGame
                 runtime.Log
             )
         );
+        runtime.Services.Set(new GameFolders(options.DataFolder, options.ContentFolder));
         runtime.Services.Set(new AnalyticsLog(options.DataFolder, runtime.Log, runtime.Clock));
         var game = new CinevaleGame(options, runtime, save);
         runtime.OnFrame(FramePhase.EndOfFrame, () => save.Commit());

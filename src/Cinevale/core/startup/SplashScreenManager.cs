@@ -88,19 +88,19 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
         var clock = EngineReactive.Of(Runtime).RealTime;
         streamCtr = 0;
 
-        var firstPart = Sequence(
+        var firstPart = FromEmpty(
             Step(SplashStep.None),
             Step(SplashStep.LoadEssentials),
             Delay(Step(SplashStep.ShowDebugger)),
             Delay(Step(SplashStep.ShowPrivacyConsent))
         );
-        var intro = Sequence(
+        var intro = FromEmpty(
             Step(SplashStep.None),
             Delay(Step(SplashStep.TamberloIntro)),
             Delay(Step(SplashStep.FadeInView)),
             Delay(Step(SplashStep.LoadMainGame))
         );
-        var network = Sequence(
+        var network = FromEmpty(
             Step(SplashStep.None).Delayed(TimeSpan.FromSeconds(StartupTimes.NetworkWait), clock),
             Delay(Step(SplashStep.CompareVersion)),
             Delay(Step(SplashStep.GetServerTime)),
@@ -126,17 +126,27 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
         Observable<SplashStep> Delay(Observable<SplashStep> step) => step.Delayed(delayTime, clock);
     }
 
+    /// <summary>Steps appended one after another; each counts towards <see cref="streamCtr"/>.</summary>
     private Observable<SplashStep> Sequence(params Observable<SplashStep>[] steps)
     {
         streamCtr += steps.Length;
         return Observable.Concat(steps);
     }
 
+    /// <summary>A sequence that begins with its empty starting step, which reports but is not counted.</summary>
+    private Observable<SplashStep> FromEmpty(
+        Observable<SplashStep> empty,
+        params Observable<SplashStep>[] steps
+    ) => empty.Then(Sequence(steps));
+
     private void OnReport(SplashStep step)
     {
         EndStepTime(step);
         progress++;
-        LoadingMenu.UpdateProgress(progress / (float)streamCtr);
+        var status = StartupStatus.Of(Runtime);
+        status.Reports = progress;
+        status.Steps = streamCtr;
+        LoadingMenu.UpdateProgress(status.ProgressTarget);
     }
 
     private void OnChainEnded(Result result)

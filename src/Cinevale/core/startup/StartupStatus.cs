@@ -16,5 +16,13 @@ public sealed class StartupStatus
     /// <summary>Real seconds the whole start-up took.</summary>
     public float Seconds { get; internal set; }
 
+    /// <summary>Reports received so far, against the chain's step count.</summary>
+    public int Reports { get; internal set; }
+
+    public int Steps { get; internal set; }
+
+    /// <summary>The loading bar's last target: reports over steps, past 1 once the initializer is done.</summary>
+    public float ProgressTarget => Steps == 0 ? 0 : Reports / (float)Steps;
+
     public bool Ended => Finished || Failure is not null;
 }

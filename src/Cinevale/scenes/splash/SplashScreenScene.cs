@@ -42,12 +42,13 @@ public static class SplashScreenScene
     }
 
     /// <summary>
-    /// The persistent service objects, in the order they are made: the menus first (the intro opens one), then the
-    /// clock. The player's save registers its own objects here when it arrives.
+    /// The persistent service objects, in the order they are made: the menus first (the intro opens one), the tables
+    /// before anything abbreviates an amount, then the clock. The player's save adds its objects here when it arrives.
     /// </summary>
     public static IEnumerable<Func<Node>> EssentialObjects =>
         [
             () => new Node(nameof(MenuManager)).Stretch().With(new MenuManager()),
+            () => new Node(nameof(Database)).With(new DatabaseLoader()),
             () => new Node(nameof(TimeManager)).With(new TimeManager()),
         ];
 }
