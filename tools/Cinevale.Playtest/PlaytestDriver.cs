@@ -26,6 +26,8 @@ public sealed class PlaytestDriver : IDisposable
     /// <summary>The longest a start-up may take: the network wait, the intro and the loading screen's fades.</summary>
     public const double StartupTimeoutSeconds = 30;
 
+    private static readonly Vector2 OffScreen = new(-10 * Canvas.Width, -10 * Canvas.Height);
+
     /// <summary>The button of the privacy question that the start verb presses.</summary>
     public const string ConsentAnswer = PrivacyConsentDialog.AcceptName;
 
@@ -86,6 +88,8 @@ public sealed class PlaytestDriver : IDisposable
             else
                 Step();
         }
+        // The pointer leaves the screen with the start-up, so nothing the next command meets starts hovered.
+        Router("start").PointerMove(InputRouter.MousePointerId, OffScreen);
         for (var i = 0; i < SettleFrames; i++)
             Step();
     }

@@ -62,8 +62,8 @@ public sealed class PlaytestDriverTests : IDisposable
         using var driver = NewDriver();
         driver.Start();
         var screen = driver.Screen();
-        Assert.Contains("scenes: Title, Persistent", screen);
-        Assert.Contains("Title/TitleCard: Marquee, Tagline, LightsButton", screen);
+        Assert.Contains("scenes: MainGame, Persistent", screen);
+        Assert.Contains("MainGame/TitleCard: Marquee, Tagline, LightsButton", screen);
         Assert.Contains("\"CINEVALE\"", screen);
         Assert.Contains("tappable: LightsButton \"Lights!\" at 540 1380", screen);
 

@@ -34,7 +34,10 @@ public sealed class InfoPopupView : BaseMenuView
         frame.CloseButton.Node.SetActive(false);
         // The summoned background dims the screen; the frame's own layer only keeps taps from what lies below.
         frame.Backdrop.RequireComponent<Engine.Image>().Color = SkiaSharp.SKColors.Transparent;
-        var paragraph = Theme.Paragraph(Term(PopupViewType.UPDATE, "INFO"));
+        // Its words are set by the view, which fills the places of the text.
+        var paragraph = Theme.Words(Theme.BodySize, Palette.Ink);
+        paragraph.Name = "Info";
+        paragraph.RequireComponent<Text>().Wrap = true;
         var okay = Theme.PrimaryButton(Term(PopupViewType.UPDATE, "BUTTON"));
         okay.Node.Name = "Okay";
         frame.Body = new Column(gap: Theme.GapLarge) { paragraph, okay.Node };
@@ -50,9 +53,7 @@ public sealed class InfoPopupView : BaseMenuView
     {
         Type = type;
         frame.Title.Node.RequireComponent<LocalisedText>().Show(Term(type, "TITLE"));
-        info.Node.RequireComponent<LocalisedText>().Show(Term(type, "INFO"));
-        if (infoArguments.Length > 0)
-            info.Content = TextTable.Of(Runtime).Format(Term(type, "INFO"), infoArguments);
+        info.Content = TextTable.Of(Runtime).Format(Term(type, "INFO"), infoArguments);
         okayButton.Label?.Node.GetComponent<LocalisedText>()?.Show(Term(type, "BUTTON"));
         frame.Open();
     }
