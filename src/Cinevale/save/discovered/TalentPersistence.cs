@@ -1,0 +1,57 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>The discovered talent classes, in discovery order; the first class of the table is always discovered.</summary>
+public sealed class TalentPersistence : Component, InitializerStart
+{
+    public const string openedTalent = "talent/openedTalent/";
+
+    public static TalentPersistence? Instance => SceneSingleton<TalentPersistence>.Instance;
+
+    public List<TalentsModel> savedOpenedTalent { get; } = [];
+
+    public List<string> OpenedTalentId { get; } = [];
+
+    /// <summary>The star points the latest discovery pays, until the evolution popup pays them.</summary>
+    public double starPoint { get; set; }
+
+    public static IReadOnlyList<TalentsModel> SavedOpenedTalent =>
+        Instance?.savedOpenedTalent ?? [];
+
+    /// <summary>A class discovered in play (not at load): the encyclopedia marks it as new.</summary>
+    public event Action<TalentsModel, int>? Discovered;
+
+    public void InitStart(Action callback)
+    {
+        savedOpenedTalent.Clear();
+        OpenedTalentId.Clear();
+        LoadOpenedTalent();
+        callback?.Invoke();
+    }
+
+    public void LoadOpenedTalent()
+    {
+        var rows = Database.Talents;
+        foreach (var row in rows)
+            if (Persistence.Exists(openedTalent + row.G2U_ID))
+                SaveOpenedTalent(row, true);
+        if (OpenedTalentId.Count == 0 && rows.Count > 0)
+            SaveOpenedTalent(rows[0], true);
+    }
+
+    public void SaveOpenedTalent(TalentsModel row, bool load)
+    {
+        if (savedOpenedTalent.Contains(row))
+            return;
+        savedOpenedTalent.Add(row);
+        OpenedTalentId.Add(row.G2U_ID);
+        Persistence.SaveToString(true, openedTalent + row.G2U_ID);
+        if (load)
+            return;
+        GlobalGameEvent.OnUnlockNewTalent();
+        var index = Database.Talents.ToList().IndexOf(row);
+        Discovered?.Invoke(row, index);
+        starPoint = row.starReward;
+    }
+}

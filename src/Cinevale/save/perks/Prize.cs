@@ -1,0 +1,79 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>
+/// Applies single perks: adding or removing one asks what its kind touches to recompute, and each recomputation
+/// reads the whole active list again.
+/// </summary>
+public static class Prize
+{
+    private static PerkTargets Targets => Runtime.Current.Services.Get<PerkTargets>();
+
+    public static void SavePerk(PerkModel perk)
+    {
+        PerkPersistence.SavedPerk.Add(perk);
+        CheckPerk(perk);
+    }
+
+    /// <summary>Removes that very perk; its targets recompute even when it was not in the list.</summary>
+    public static void RemovePerk(PerkModel perk)
+    {
+        PerkPersistence.SavedPerk.Remove(perk);
+        CheckPerk(perk);
+    }
+
+    public static void CheckPerk(PerkModel perk)
+    {
+        switch (perk.type)
+        {
+            case PerkType.TV_YIELD:
+            case PerkType.TV_TIME:
+            case PerkType.TV_COST:
+                Recalculate(Targets.Shows, perk.targetID, perk.type);
+                break;
+            case PerkType.TALENT_YIELD:
+            case PerkType.TALENT_COST:
+                Recalculate(Targets.Talents, perk.targetID, perk.type);
+                break;
+            case PerkType.TAP_EFF:
+                PlayerPersistence.Instance?.CalculateTapEffect();
+                break;
+            case PerkType.ALL_INCOME:
+                Recalculate(Targets.Shows, Everyone, PerkType.TV_YIELD);
+                Recalculate(Targets.Talents, perk.targetID, PerkType.TALENT_YIELD);
+                break;
+            case PerkType.GOLDEN_TICKET:
+                Targets.RaiseGoldenTicketPerksChanged();
+                break;
+        }
+    }
+
+    private static readonly string[] Everyone = [""];
+
+    public static bool AimsAtAll(string id) => id is "" or "all";
+
+    /// <summary>An id for everyone recomputes every holder once and ends the walk; other ids pick the first match.</summary>
+    public static void Recalculate(
+        IReadOnlyList<IPerkHolder> holders,
+        IReadOnlyList<string> ids,
+        PerkType type
+    )
+    {
+        foreach (var id in ids)
+        {
+            if (AimsAtAll(id))
+            {
+                foreach (var holder in holders)
+                    holder.Recalculate(type);
+                return;
+            }
+            foreach (var holder in holders)
+                if (holder.G2U_ID == id)
+                {
+                    holder.Recalculate(type);
+                    break;
+                }
+        }
+    }
+}
