@@ -35,7 +35,6 @@ internal sealed class StartupRun : IDisposable
                 );
         });
         Save = new RecordingSave(Journal);
-        Runtime.Services.Set<IStartupSave>(Save);
         if (appVersion is not null)
             Runtime.Services.Set(AppSettings.Of(Runtime) with { AppVersion = appVersion });
         // Entered for the whole test, so the menus' and services' static look-ups see this game.
@@ -43,6 +42,9 @@ internal sealed class StartupRun : IDisposable
         if (consentAnswered)
             DevicePreferences.Of(Runtime).SetInt(CrossPromoteManager.ConsentKey, 1);
         Runtime.Find<SplashScreenManager>()!.isDebuggerOn = debugger;
+        // The save store registers its own steps as the essentials make it; the recording replaces them after.
+        RunUntil(() => Runtime.Find<Essentials>() is { IsInitialized: true });
+        Runtime.Services.Set<IStartupSave>(Save);
     }
 
     public CinevaleGame Game { get; }

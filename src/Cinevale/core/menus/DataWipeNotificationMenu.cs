@@ -16,7 +16,7 @@ public sealed class DataWipeNotificationMenu : Menu<DataWipeNotificationMenu>
 
     public static void OnCloseClicked()
     {
-        DeviceOnlySave.For(Engine.Runtime.Current).SetDataWipeNotification();
+        StartupSaveSteps.For(Engine.Runtime.Current).SetDataWipeNotification();
         Close();
         showCallback?.Invoke();
     }

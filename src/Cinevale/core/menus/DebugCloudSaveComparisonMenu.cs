@@ -28,13 +28,13 @@ public sealed class DebugCloudSaveComparisonMenu : Menu<DebugCloudSaveComparison
 
     private void TakeCloud()
     {
-        DeviceOnlySave.For(Runtime).PersistDownloadedData();
+        StartupSaveSteps.For(Runtime).PersistDownloadedData();
         CloseWindow();
     }
 
     private void AutoResolve()
     {
-        DeviceOnlySave.For(Runtime).ResolveSaveData();
+        StartupSaveSteps.For(Runtime).ResolveSaveData();
         CloseWindow();
     }
 

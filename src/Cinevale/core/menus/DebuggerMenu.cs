@@ -29,7 +29,7 @@ public sealed class DebuggerMenu : Menu<DebuggerMenu>
     private void ClearData()
     {
         Runtime.Log.Info("Clearing device data...");
-        DeviceOnlySave.For(Runtime).ClearDeviceData();
+        StartupSaveSteps.For(Runtime).ClearDeviceData();
     }
 
     private static void Next()

@@ -3,7 +3,7 @@ namespace Cinevale;
 /// <summary>
 /// What the start-up asks of the player's save: the cloud download and the choice of the winner, the data-wipe notice,
 /// the rebuild of perks with the offline income, and opening the city. The save registers its implementation in the
-/// engine's services; <see cref="DeviceOnlySave"/> answers while it has not.
+/// engine's services as it wakes (see <see cref="StartupSaveSteps"/>).
 /// </summary>
 public interface IStartupSave
 {

@@ -58,7 +58,7 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
 
     private float Now => (float)Runtime.Time.RealtimeSinceStartup;
 
-    private IStartupSave Save => DeviceOnlySave.For(Runtime);
+    private IStartupSave Save => StartupSaveSteps.For(Runtime);
 
     protected override void Start()
     {

@@ -4,8 +4,9 @@ using Cinevale.Scenes.Title;
 namespace Cinevale.Scenes;
 
 /// <summary>
-/// The main scene: the screen state machine and the initializer that sets the scene up in order. Until the city
-/// arrives the scene shows the studio's title card under them.
+/// The main scene: the player's record and the stores of what was found and unlocked, the prominence resetters, the
+/// screen state machine and the initializer that sets them up in order. Until the city arrives the scene shows the
+/// studio's title card.
 /// </summary>
 public static class MainGameScene
 {
@@ -14,11 +15,21 @@ public static class MainGameScene
     public static void Build(Scene scene)
     {
         TitleCard.Build(scene);
-        var fsm = new Node(nameof(FSM)).With(new FSM());
-        scene.Add(fsm);
+        var parts = new MainGameParts();
+        var save = new Node("Save");
+        save.Add(parts.Player);
+        save.Add(parts.Perks);
+        save.Add(parts.Genres);
+        save.Add(parts.Talents);
+        save.Add(parts.Unlocks);
+        save.Add(new Node(nameof(StudioPersistence)).With(new StudioPersistence()));
+        save.Add(new Node(nameof(SecretItemPersistence)).With(new SecretItemPersistence()));
+        scene.Add(save);
+        scene.Add(ProminenceOrder.Resetters());
+        scene.Add(parts.Fsm);
         var initializer = new InitializeManager();
-        initializer.interfaceAwake.AddRange(InitOrder.Awake(fsm));
-        initializer.interfaceStart.AddRange(InitOrder.Start());
+        initializer.interfaceAwake.AddRange(InitOrder.Awake(parts));
+        initializer.interfaceStart.AddRange(InitOrder.Start(parts));
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }

@@ -43,12 +43,14 @@ public static class SplashScreenScene
 
     /// <summary>
     /// The persistent service objects, in the order they are made: the menus first (the intro opens one), the tables
-    /// before anything abbreviates an amount, then the clock. The player's save adds its objects here when it arrives.
+    /// before anything abbreviates an amount, the save store (its mirror must be whole before the download is
+    /// resolved), then the clock, which reads the saved reference moment.
     /// </summary>
     public static IEnumerable<Func<Node>> EssentialObjects =>
         [
             () => new Node(nameof(MenuManager)).Stretch().With(new MenuManager()),
             () => new Node(nameof(Database)).With(new DatabaseLoader()),
+            () => new Node(nameof(PersistenceManager)).With(new PersistenceManager()),
             () => new Node(nameof(TimeManager)).With(new TimeManager()),
         ];
 }
