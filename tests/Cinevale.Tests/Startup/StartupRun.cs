@@ -14,7 +14,12 @@ internal sealed class StartupRun : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("cinevale-run-").FullName;
     private readonly IDisposable scope;
 
-    public StartupRun(string? appVersion = null, bool debugger = false, bool consentAnswered = true)
+    public StartupRun(
+        string? appVersion = null,
+        bool debugger = false,
+        bool consentAnswered = true,
+        Action<Runtime>? beforeFirstFrame = null
+    )
     {
         Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         Game = CinevaleGame.Create(
@@ -42,6 +47,7 @@ internal sealed class StartupRun : IDisposable
         if (consentAnswered)
             DevicePreferences.Of(Runtime).SetInt(CrossPromoteManager.ConsentKey, 1);
         Runtime.Find<SplashScreenManager>()!.isDebuggerOn = debugger;
+        beforeFirstFrame?.Invoke(Runtime);
         // The save store registers its own steps as the essentials make it; the recording replaces them after.
         RunUntil(() => Runtime.Find<Essentials>() is { IsInitialized: true });
         Runtime.Services.Set<IStartupSave>(Save);

@@ -211,6 +211,31 @@ public sealed class StartupSequenceTests
         Assert.Equal(["clear", "download", "persist", "perks+offline", "open-game"], run.Journal);
     }
 
+    [Theory]
+    [InlineData(false, "story shown")]
+    [InlineData(true, "open-game")]
+    public void The_end_opens_the_city_for_a_player_who_saw_the_story_and_the_story_otherwise(
+        bool storySeen,
+        string expected
+    )
+    {
+        using var run = new StartupRun(beforeFirstFrame: runtime =>
+        {
+            var story = new Node("StoryPanel");
+            story.SetActive(false);
+            runtime.Scenes.Active!.Add(story);
+            runtime.Find<SplashScreenManager>()!.storyPanel = story;
+            if (storySeen)
+                runtime
+                    .Services.Find<Engine.Storage.EntryStore>()!
+                    .Write(SplashScreenManager.StoryKey, "True");
+        });
+        Assert.True(run.RunUntil(() => run.Status.Ended));
+        var story = run.Runtime.Scenes.Persistent.Roots.Single(n => n.Name == "StoryPanel");
+        Assert.Equal(expected, story.ActiveSelf ? "story shown" : run.Journal.Last());
+        Assert.Equal(!storySeen, story.ActiveSelf);
+    }
+
     /// <summary>A real tap at the button's centre, so a covered button fails the test.</summary>
     private static void Click(StartupRun run, Button button)
     {

@@ -121,6 +121,7 @@ public sealed class CinevaleLoadingView : BaseMenuView
                 value,
                 LoadingTips.ProgressSeconds(progress.Value, value)
             )
+            .SetEase(Ease.Linear)
             .SetUpdate(unscaled: true)
             .SetTarget(this);
     }
