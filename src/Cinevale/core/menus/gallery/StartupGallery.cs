@@ -10,6 +10,7 @@ public static class StartupGallery
 
     public static readonly IReadOnlyList<string> Faces =
     [
+        "consent",
         "intro",
         "loading",
         "slow",
@@ -28,6 +29,19 @@ public static class StartupGallery
     {
         switch (face)
         {
+            case "consent":
+                Ground(scene);
+                var dialog = new PrivacyConsentDialog();
+                scene.Add(dialog);
+                Pose(
+                    scene,
+                    () =>
+                    {
+                        dialog.Open();
+                        dialog.Pop.Finish();
+                    }
+                );
+                break;
             case "intro":
                 var intro = scene.Add(IntroScreen.Build());
                 Pose(
