@@ -45,6 +45,7 @@ public static class DesktopHost
             }
         );
         var runtime = game.Runtime;
+        WarnWhenSavingFails(game, window, settings.DataFolder);
         runtime.Services.Set<IClipboard>(new SdlClipboard());
         var router = runtime.Services.Get<InputRouter>();
         var mixer = Mixer.Of(runtime);
@@ -58,6 +59,19 @@ public static class DesktopHost
         log.Info("Closed");
         return 0;
     }
+
+    // The save keeps the unsaved changes and retries every frame; the player must still hear that the disk refused.
+    private static unsafe void WarnWhenSavingFails(
+        CinevaleGame game,
+        GameWindow window,
+        string dataFolder
+    ) =>
+        game.Save.Faulted += fault =>
+            PlainMessage.Show(
+                $"{CinevaleGame.Title} cannot save your progress right now ({fault.Exception.Message}). "
+                    + $"Nothing is lost yet: it keeps trying. Free some disk space or check the folder {dataFolder}.",
+                window.Handle
+            );
 
     private static StreamWriter OpenLog(string path)
     {

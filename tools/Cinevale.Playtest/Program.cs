@@ -5,7 +5,7 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// <c>playtest VERB [--data DIR] [--content DIR] [--seed N]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
-/// standard input) and <c>gallery DIR</c>. Exits 0 when every step did what it said, 1 otherwise.
+/// standard input), <c>gallery DIR</c> and <c>check</c>. Exits 0 when every step did what it said, 1 otherwise.
 /// </summary>
 public static class Program
 {
@@ -15,6 +15,7 @@ public static class Program
         Verbs:
           script FILE    run a script, one command a line (FILE '-' reads standard input)
           gallery DIR    write a picture of every gallery page and face into DIR
+          check          check the content (tables, texts, pictures) with the game's own loader
 
         Script commands:
           start | quit | kill | away S | wait S
@@ -65,9 +66,17 @@ public static class Program
                 var written = new GalleryRun(options, output).Run(argument);
                 output.WriteLine($"ok: {written.Count} pictures");
                 return 0;
+            case "check":
+                var findings = DevTools.ContentCheck.Run(options.ContentFolder);
+                foreach (var finding in findings)
+                    output.WriteLine(finding);
+                output.WriteLine(
+                    findings.Count == 0 ? "ok: the content passes" : $"{findings.Count} findings"
+                );
+                return DevTools.ContentCheck.ExitCode(findings);
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check); --help lists them"
                 );
         }
     }
@@ -113,7 +122,7 @@ public static class Program
                     break;
             }
         }
-        if (argument is null)
+        if (argument is null && args[0] != "check")
             throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
         var options = new PlaytestOptions
         {
@@ -124,7 +133,7 @@ public static class Program
         };
         return (
             args[0],
-            argument,
+            argument ?? "",
             content is null ? options : options with { ContentFolder = Path.GetFullPath(content) }
         );
     }

@@ -5,8 +5,9 @@ namespace Cinevale.Engine;
 
 /// <summary>
 /// Draws a sprite into its node's rectangle, tinted by <see cref="Graphic.Color"/>, or a plain (optionally
-/// rounded) box of that colour when it has no sprite. Pictures are drawn from rasters made for the pixel size
-/// they are shown at (see <see cref="PictureCache"/>).
+/// rounded) box of that colour when it has neither sprite nor picture path; a picture path that finds nothing
+/// draws nothing. Pictures are drawn from rasters made for the pixel size they are shown at
+/// (see <see cref="PictureCache"/>).
 /// </summary>
 public class Image : Graphic
 {
@@ -15,12 +16,14 @@ public class Image : Graphic
         SKMipmapMode.None
     );
 
-    private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly SKPaint boxPaint = new() { IsAntialias = true };
+
+    // Pictures carry their own smooth edges; antialiasing the raster's rectangle only costs (several times the blit).
+    private readonly SKPaint paint = new() { IsAntialias = false };
     private SKPath? pie;
     private (FillOrigin Origin, bool Clockwise, float Amount, SKRect Rect) pieShape;
     private SKColorFilter? filter;
     private SKColor filterTint;
-    private bool filterGrey;
     private string? picture;
 
     public Image() { }
@@ -51,7 +54,7 @@ public class Image : Graphic
 
     public ImageType Type { get; set; } = ImageType.Simple;
 
-    /// <summary>Desaturates the picture: what cannot be afforded or is locked.</summary>
+    /// <summary>Desaturates the picture: what cannot be afforded or is locked. Grey rasters are cached apart.</summary>
     public bool Grey { get; set; }
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
@@ -103,7 +106,10 @@ public class Image : Graphic
                 );
         }
         if (Sprite is not { } sprite)
-            DrawBox(canvas, rect, context.Alpha);
+        {
+            if (picture is null)
+                DrawBox(canvas, rect, context.Alpha);
+        }
         else if (Type == ImageType.Sliced && sprite.IsSliced)
             DrawSliced(context, sprite, rect);
         else
@@ -115,6 +121,7 @@ public class Image : Graphic
     protected override void OnDestroy()
     {
         paint.Dispose();
+        boxPaint.Dispose();
         pie?.Dispose();
         filter?.Dispose();
     }
@@ -145,13 +152,12 @@ public class Image : Graphic
 
     private void DrawBox(SKCanvas canvas, SKRect rect, float alpha)
     {
-        paint.ColorFilter = null;
         var color = Grey ? Tints.Desaturate(Color) : Color;
-        paint.Color = color.WithAlpha((byte)(color.Alpha * alpha));
+        boxPaint.Color = color.WithAlpha((byte)(color.Alpha * alpha));
         if (CornerRadius > 0)
-            canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
+            canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, boxPaint);
         else
-            canvas.DrawRect(rect, paint);
+            canvas.DrawRect(rect, boxPaint);
     }
 
     private void DrawWhole(DrawContext context, Sprite sprite, SKRect rect)
@@ -159,7 +165,7 @@ public class Image : Graphic
         var ppu = context.PixelsPerUnit;
         var image = PictureCache
             .Of(context.Runtime)
-            .Get(sprite, rect.Width * ppu, rect.Height * ppu);
+            .Get(sprite, rect.Width * ppu, rect.Height * ppu, Grey);
         context.Canvas.DrawImage(image, rect, Sampling, PreparePaint(context.Alpha));
     }
 
@@ -169,7 +175,7 @@ public class Image : Graphic
         var native = sprite.NativeSize;
         var image = PictureCache
             .Of(context.Runtime)
-            .Get(sprite, native.Width * ppu, native.Height * ppu);
+            .Get(sprite, native.Width * ppu, native.Height * ppu, Grey);
         var toImage = image.Width / native.Width;
         var border = new SKRect(
             sprite.Border.Left * toImage,
@@ -195,19 +201,20 @@ public class Image : Graphic
     private SKPaint PreparePaint(float alpha)
     {
         var tint = Color;
-        if (
-            filter is null
-            || filterTint.WithAlpha(255) != tint.WithAlpha(255)
-            || filterGrey != Grey
-        )
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(tint.Alpha * alpha, 0, 255));
+        // White changes nothing, and a colour filter costs on every pixel drawn.
+        if (tint.Red == 255 && tint.Green == 255 && tint.Blue == 255)
+        {
+            paint.ColorFilter = null;
+            return paint;
+        }
+        if (filter is null || filterTint.WithAlpha(255) != tint.WithAlpha(255))
         {
             filter?.Dispose();
-            filter = Tints.Filter(tint, Grey);
+            filter = Tints.Filter(tint, grey: false);
             filterTint = tint;
-            filterGrey = Grey;
         }
         paint.ColorFilter = filter;
-        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(tint.Alpha * alpha, 0, 255));
         return paint;
     }
 }

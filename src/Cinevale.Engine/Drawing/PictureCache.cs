@@ -6,7 +6,7 @@ namespace Cinevale.Engine;
 /// Pictures rasterised at the pixel size they are shown, kept for the next frames. Sizes are rounded up to a
 /// step of about a sixteenth of an octave, so that a picture growing in a tween is drawn a handful of times and not
 /// once a frame. The cache holds at most <see cref="CapacityBytes"/> of pixels and lets the least recently drawn
-/// go first.
+/// go first. Greyed pictures are rasterised greyed, so that drawing them is a plain copy too.
 /// </summary>
 public sealed class PictureCache : IDisposable
 {
@@ -21,7 +21,25 @@ public sealed class PictureCache : IDisposable
     private readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     private readonly LinkedList<Entry> recency = new();
 
+    private SKColorType colorType = SKImageInfo.PlatformColorType;
+
     public long CapacityBytes { get; set; } = DefaultCapacityBytes;
+
+    /// <summary>
+    /// The pixel layout of the rasters. It should match the surface drawn on: a raster in another layout is
+    /// converted on every draw, which costs about twice the drawing itself. Changing it empties the cache.
+    /// </summary>
+    public SKColorType ColorType
+    {
+        get => colorType;
+        set
+        {
+            if (colorType == value)
+                return;
+            colorType = value;
+            Clear();
+        }
+    }
 
     public long Bytes { get; private set; }
 
@@ -33,16 +51,16 @@ public sealed class PictureCache : IDisposable
     public static PictureCache Of(Runtime runtime) => runtime.Services.Get<PictureCache>();
 
     /// <summary>The sprite rasterised for a shown size of at least <paramref name="pixelWidth"/> by <paramref name="pixelHeight"/>.</summary>
-    public SKImage Get(Sprite sprite, float pixelWidth, float pixelHeight)
+    public SKImage Get(Sprite sprite, float pixelWidth, float pixelHeight, bool grey = false)
     {
-        var key = new Key(sprite, Quantise(pixelWidth), Quantise(pixelHeight));
+        var key = new Key(sprite, Quantise(pixelWidth), Quantise(pixelHeight), grey);
         if (entries.TryGetValue(key, out var found))
         {
             recency.Remove(found);
             recency.AddFirst(found);
             return found.Value.Image;
         }
-        var image = Rasterise(sprite, key.Width, key.Height);
+        var image = Rasterise(sprite, key.Width, key.Height, grey, colorType);
         var node = recency.AddFirst(new Entry(key, image));
         entries[key] = node;
         Bytes += Size(key);
@@ -85,9 +103,15 @@ public sealed class PictureCache : IDisposable
 
     private static long Size(Key key) => (long)key.Width * key.Height * BytesPerPixel;
 
-    private static SKImage Rasterise(Sprite sprite, int width, int height)
+    private static SKImage Rasterise(
+        Sprite sprite,
+        int width,
+        int height,
+        bool grey,
+        SKColorType colorType
+    )
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
         using var surface =
             SKSurface.Create(info)
             ?? throw new InvalidOperationException(
@@ -96,11 +120,18 @@ public sealed class PictureCache : IDisposable
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / sprite.NativeSize.Width, height / sprite.NativeSize.Height);
-        canvas.DrawPicture(sprite.Picture);
+        if (grey)
+        {
+            using var filter = Tints.Filter(SKColors.White, grey: true);
+            using var paint = new SKPaint { ColorFilter = filter };
+            canvas.DrawPicture(sprite.Picture, paint);
+        }
+        else
+            canvas.DrawPicture(sprite.Picture);
         return surface.Snapshot();
     }
 
-    private readonly record struct Key(Sprite Sprite, int Width, int Height);
+    private readonly record struct Key(Sprite Sprite, int Width, int Height, bool Grey);
 
     private readonly record struct Entry(Key Key, SKImage Image);
 }

@@ -13,7 +13,12 @@ public static class Snapshot
     )
     {
         var bitmap = new SKBitmap(
-            new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)
+            new SKImageInfo(
+                pixelWidth,
+                pixelHeight,
+                SKImageInfo.PlatformColorType,
+                SKAlphaType.Premul
+            )
         );
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(background);

@@ -14,4 +14,16 @@ public sealed class SortingLayer : Component
     public SortingLayer(int order) => Order = order;
 
     public int Order { get; set; }
+
+    /// <summary>
+    /// The order a node draws at: that of the nearest lifting layer above it or on it, 0 when none. Hit-testing
+    /// that must agree with drawing ranks nodes by this first, and by tree order within an order.
+    /// </summary>
+    public static int EffectiveOrder(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n.GetComponent<SortingLayer>() is { IsActiveAndEnabled: true, Order: > 0 } layer)
+                return layer.Order;
+        return 0;
+    }
 }

@@ -376,10 +376,14 @@ public sealed class Rig : Graphic, IAnimated
         if (handlers is null)
             return;
         if (Node?.Runtime is { } runtime)
-            runtime.Guard(this, () => handlers(argument));
+            RaiseGuarded(runtime, handlers, argument);
         else
             handlers(argument);
     }
+
+    // Apart from Raise, so that the closure is made only when someone listens: a loop ends every few seconds.
+    private void RaiseGuarded<T>(Runtime runtime, Action<T> handlers, T argument) =>
+        runtime.Guard(this, () => handlers(argument));
 
     private static byte B(float v) => (byte)Math.Clamp(MathF.Round(v), 0, 255);
 }

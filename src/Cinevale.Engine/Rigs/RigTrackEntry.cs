@@ -18,8 +18,11 @@ public sealed class RigTrackEntry
     /// <summary>This entry's own speed, multiplied with the rig's.</summary>
     public float TimeScale { get; set; } = 1;
 
-    /// <summary>Seconds since the entry began to play (negative while it waits for its delay).</summary>
-    public float TrackTime { get; internal set; }
+    /// <summary>
+    /// Seconds since the entry began to play (negative while it waits for its delay). Setting it jumps the entry to
+    /// that moment; the pose follows at the next frame.
+    /// </summary>
+    public float TrackTime { get; set; }
 
     /// <summary>For a queued entry: the track time of the entry before it at which it takes over.</summary>
     public float StartAfter { get; internal set; }

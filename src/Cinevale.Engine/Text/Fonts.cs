@@ -11,37 +11,52 @@ public static class Fonts
     /// <summary>Where the bundle lies, relative to the application's folder.</summary>
     public const string BundleFile = "fonts/inter.bundle";
 
-    private static readonly Lazy<SKTypeface[]> Faces = new(Load, isThreadSafe: true);
+    /// <summary>The bundle's file for each <see cref="FontWeight"/>, in the enum's order.</summary>
+    private static readonly string[] Files =
+    [
+        "Inter-Regular.ttf",
+        "Inter-SemiBold.ttf",
+        "Inter-Bold.ttf",
+    ];
 
-    public static SKTypeface Regular => Faces.Value[(int)FontWeight.Regular];
-    public static SKTypeface SemiBold => Faces.Value[(int)FontWeight.SemiBold];
-    public static SKTypeface Bold => Faces.Value[(int)FontWeight.Bold];
+    private static readonly Lazy<byte[][]> Data = new(LoadData, isThreadSafe: true);
+
+    private static readonly Lazy<SKTypeface[]> Faces = new(LoadFaces, isThreadSafe: true);
+
+    public static SKTypeface Regular => Get(FontWeight.Regular);
+    public static SKTypeface SemiBold => Get(FontWeight.SemiBold);
+    public static SKTypeface Bold => Get(FontWeight.Bold);
 
     public static SKTypeface Get(FontWeight weight) => Faces.Value[(int)weight];
 
-    private static SKTypeface[] Load()
+    /// <summary>The font file of a weight, for the shaper.</summary>
+    public static byte[] FileOf(FontWeight weight) => Data.Value[(int)weight];
+
+    private static byte[][] LoadData()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, BundleFile);
-        var entries = FontBundle.Read(path);
-        return
-        [
-            FromEntry(entries, "Inter-Regular.ttf"),
-            FromEntry(entries, "Inter-SemiBold.ttf"),
-            FromEntry(entries, "Inter-Bold.ttf"),
-        ];
+        var entries = FontBundle.Read(Path.Combine(AppContext.BaseDirectory, BundleFile));
+        return [.. Files.Select(file => Find(entries, file))];
     }
 
-    private static SKTypeface FromEntry(IReadOnlyDictionary<string, byte[]> entries, string file)
+    private static SKTypeface[] LoadFaces() =>
+        [
+            .. Data.Value.Select(
+                (bytes, i) =>
+                {
+                    using var data = SKData.CreateCopy(bytes);
+                    return SKTypeface.FromData(data)
+                        ?? throw new InvalidDataException(
+                            $"'{Files[i]}' in the font bundle is not a font."
+                        );
+                }
+            ),
+        ];
+
+    private static byte[] Find(IReadOnlyDictionary<string, byte[]> entries, string file)
     {
         foreach (var (name, bytes) in entries)
             if (name.EndsWith("/" + file, StringComparison.Ordinal))
-            {
-                using var data = SKData.CreateCopy(bytes);
-                return SKTypeface.FromData(data)
-                    ?? throw new InvalidDataException(
-                        $"'{file}' in the font bundle is not a font."
-                    );
-            }
+                return bytes;
         throw new InvalidDataException($"The font bundle lacks '{file}'.");
     }
 }

@@ -23,6 +23,7 @@ public class Text : Graphic
     private Vector2 layoutBox;
     private TextLayout? preferred;
     private float preferredWidth;
+    private bool overflowing;
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint stroke = new()
     {
@@ -124,8 +125,6 @@ public class Text : Graphic
         }
     }
 
-    private bool overflowing;
-
     /// <summary>The size the text is drawn at after shrinking.</summary>
     public float ShownFontSize => LayoutFor(Node.Size).Settings.FontSize;
 
@@ -208,8 +207,11 @@ public class Text : Graphic
         float alpha
     )
     {
-        foreach (var line in current.Lines)
+        // Indexed loops: enumerating through the interface would allocate every frame.
+        var lines = current.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             if (line.Start >= visible)
                 break;
             var origin = LineOrigin(current, line, rect);
@@ -223,8 +225,10 @@ public class Text : Graphic
                     new SKRect(origin.X - reach, origin.Y - reach, cut, origin.Y + reach)
                 );
             }
-            foreach (var run in line.Runs)
+            var runs = line.Runs;
+            for (var r = 0; r < runs.Length; r++)
             {
+                var run = runs[r];
                 // Markup colours keep the label's own transparency, so a fading label fades whole.
                 if (!outline)
                     paint.Color = run.Color is { } markup
@@ -256,10 +260,12 @@ public class Text : Graphic
             _ => rect.MidY - current.Height / 2,
         };
 
-    private TextLayout LayoutFor(Vector2 box)
+    private TextLayout LayoutFor(Vector2 box) =>
+        layout is not null && layoutBox == box ? layout : Rebuild(box);
+
+    // Apart from the cached path: its closure would otherwise be allocated on every call.
+    private TextLayout Rebuild(Vector2 box)
     {
-        if (layout is not null && layoutBox == box)
-            return layout;
         layout?.Dispose();
         var wrapWidth = wrap ? box.X : float.PositiveInfinity;
         if (shrinkToFit)

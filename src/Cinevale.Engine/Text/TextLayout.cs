@@ -1,4 +1,3 @@
-using System.Text;
 using SkiaSharp;
 
 namespace Cinevale.Engine;
@@ -54,8 +53,11 @@ public sealed class TextLayout : IDisposable
         var descent = metrics.Descent;
         var lineHeight = (ascent + descent + metrics.Leading) * settings.LineSpacing;
         var plain = text.Plain;
-        var glyphs = new ushort[plain.Length];
-        var advances = MeasureAdvances(font, plain, glyphs);
+        var shaped = TextShaper.Shape(settings.Weight, settings.FontSize, plain);
+        var advances = shaped.Advances;
+        var prefix = new float[plain.Length + 1];
+        for (var i = 0; i < plain.Length; i++)
+            prefix[i + 1] = prefix[i] + advances[i];
         var lines = new List<TextLine>();
         var broken = false;
         var widest = 0f;
@@ -77,7 +79,7 @@ public sealed class TextLayout : IDisposable
             )
             {
                 var baseline = ascent + lines.Count * lineHeight;
-                var line = MakeLine(font, text, glyphs, advances, start, end, baseline);
+                var line = MakeLine(font, text, shaped, prefix, start, end, baseline);
                 widest = MathF.Max(widest, line.Width);
                 lines.Add(line);
             }
@@ -113,41 +115,19 @@ public sealed class TextLayout : IDisposable
             Hinting = SKFontHinting.None,
         };
 
-    /// <summary>The advance of each UTF-16 unit; the second half of a surrogate pair advances nothing.</summary>
-    private static float[] MeasureAdvances(SKFont font, string plain, ushort[] glyphs)
-    {
-        var index = 0;
-        foreach (var rune in plain.EnumerateRunes())
-        {
-            glyphs[index] = rune.Value == '\n' ? (ushort)0 : font.GetGlyph(rune.Value);
-            index += rune.Utf16SequenceLength;
-        }
-        var widths = font.GetGlyphWidths(glyphs, paint: null);
-        index = 0;
-        foreach (var rune in plain.EnumerateRunes())
-        {
-            if (rune.Value == '\n')
-                widths[index] = 0;
-            if (rune.Utf16SequenceLength == 2)
-                widths[index + 1] = 0;
-            index += rune.Utf16SequenceLength;
-        }
-        return widths;
-    }
-
     private static TextLine MakeLine(
         SKFont font,
         MarkedText text,
-        ushort[] glyphs,
-        float[] advances,
+        ShapedText shaped,
+        float[] prefix,
         int start,
         int end,
         float baseline
     )
     {
         var carets = new float[end - start + 1];
-        for (var i = start; i < end; i++)
-            carets[i - start + 1] = carets[i - start] + advances[i];
+        for (var i = start; i <= end; i++)
+            carets[i - start] = prefix[i] - prefix[start];
         var inkEnd = end;
         while (inkEnd > start && char.IsWhiteSpace(text.Plain[inkEnd - 1]))
             inkEnd--;
@@ -156,7 +136,8 @@ public sealed class TextLayout : IDisposable
         while (at < inkEnd)
         {
             var (color, runEnd) = ColorAt(text.Spans, at, inkEnd);
-            runs.Add(MakeRun(font, text.Plain, glyphs, carets, start, at, runEnd, color));
+            if (MakeRun(font, shaped, prefix[start], at, runEnd, color) is { } run)
+                runs.Add(run);
             at = runEnd;
         }
         return new TextLine(
@@ -187,32 +168,34 @@ public sealed class TextLayout : IDisposable
         return (null, nextStart);
     }
 
-    private static TextRun MakeRun(
+    /// <summary>The glyphs of characters <paramref name="start"/> to <paramref name="end"/>, placed from the line's start.</summary>
+    private static TextRun? MakeRun(
         SKFont font,
-        string plain,
-        ushort[] glyphs,
-        float[] carets,
-        int lineStart,
+        ShapedText shaped,
+        float lineX,
         int start,
         int end,
         SKColor? color
     )
     {
+        var clusters = shaped.Clusters;
         var count = 0;
-        for (var i = start; i < end; i++)
-            if (!char.IsLowSurrogate(plain[i]))
+        for (var g = 0; g < clusters.Length; g++)
+            if (clusters[g] >= start && clusters[g] < end)
                 count++;
+        if (count == 0)
+            return null;
         using var builder = new SKTextBlobBuilder();
-        var buffer = builder.AllocateHorizontalRun(font, count, 0);
-        var runGlyphs = buffer.Glyphs;
+        var buffer = builder.AllocatePositionedRun(font, count);
+        var glyphs = buffer.Glyphs;
         var positions = buffer.Positions;
         var k = 0;
-        for (var i = start; i < end; i++)
+        for (var g = 0; g < clusters.Length; g++)
         {
-            if (char.IsLowSurrogate(plain[i]))
+            if (clusters[g] < start || clusters[g] >= end)
                 continue;
-            runGlyphs[k] = glyphs[i];
-            positions[k] = carets[i - lineStart];
+            glyphs[k] = shaped.Glyphs[g];
+            positions[k] = new SKPoint(shaped.GlyphX[g] - lineX, shaped.GlyphY[g]);
             k++;
         }
         var blob =

@@ -28,12 +28,14 @@ public sealed class TextField : Component, IKeyboardFocusable, IPointerDownHandl
     private int anchor;
     private double lastActivity;
     private Node? labelNode;
+    private float scroll;
 
     public TextField()
     {
         Label = new Text
         {
             RichText = false,
+            ShrinkToFit = false,
             Alignment = TextAlign.Left,
             Weight = FontWeight.SemiBold,
             Color = new SKColor(0x2B, 0x1B, 0x3D),
@@ -233,9 +235,21 @@ public sealed class TextField : Component, IKeyboardFocusable, IPointerDownHandl
         // Presses land on the field itself, which needs a graphic of its own to be hit.
         Label.RaycastTarget = false;
         Placeholder.RaycastTarget = false;
-        Build("Placeholder", Placeholder);
-        labelNode = Build("Text", Label);
+        var view = new Node("View");
+        view.Stretch();
+        view.SizeDelta = new Vector2(-TextPadding.Total(0), -TextPadding.Total(1));
+        view.AnchoredPosition = new Vector2(
+            (TextPadding.Left - TextPadding.Right) / 2,
+            (TextPadding.Bottom - TextPadding.Top) / 2
+        );
+        view.AddComponent<RectMask>();
+        Node.Add(view);
+        view.Add(new Node("Placeholder").Stretch().With(Placeholder));
+        // The value's label is as wide as its text and slides inside the view to keep the caret in sight.
+        labelNode = new Node("Text").Anchor(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f));
+        labelNode.AddComponent(Label);
         labelNode.AddComponent(new TextFieldCaret(this, Label) { RaycastTarget = false });
+        view.Add(labelNode);
         Refresh();
     }
 
@@ -257,20 +271,6 @@ public sealed class TextField : Component, IKeyboardFocusable, IPointerDownHandl
     private InputRouter? Router => Node?.Runtime?.Services.Get<InputRouter>();
 
     private double Now => Node?.Runtime?.Time.UnscaledTime ?? 0;
-
-    private Node Build(string name, Text text)
-    {
-        var node = new Node(name);
-        node.Stretch();
-        node.SizeDelta = new Vector2(-TextPadding.Total(0), -TextPadding.Total(1));
-        node.AnchoredPosition = new Vector2(
-            (TextPadding.Left - TextPadding.Right) / 2,
-            (TextPadding.Bottom - TextPadding.Top) / 2
-        );
-        node.AddComponent(text);
-        Node.Add(node);
-        return node;
-    }
 
     private void Submit()
     {
@@ -316,7 +316,34 @@ public sealed class TextField : Component, IKeyboardFocusable, IPointerDownHandl
         Touch();
     }
 
-    private void Touch() => lastActivity = Now;
+    private void Touch()
+    {
+        lastActivity = Now;
+        KeepCaretInView();
+    }
+
+    private void KeepCaretInView()
+    {
+        if (labelNode?.Parent is not { } view)
+            return;
+        var inner = view.Size.X;
+        var width = MathF.Max(inner, Label.PreferredSize().X + CaretWidth);
+        labelNode.SizeDelta = new Vector2(width, 0);
+        var caretX = Label.CurrentLayout.Lines[0].CaretX(caret);
+        scroll = ScrollToShow(scroll, caretX, inner, width);
+        labelNode.AnchoredPosition = new Vector2(scroll, 0);
+    }
+
+    /// <summary>
+    /// The label's offset inside a view <paramref name="inner"/> units wide that moves as little as possible from
+    /// <paramref name="current"/> while showing the caret at <paramref name="caretX"/> of a label
+    /// <paramref name="width"/> units wide.
+    /// </summary>
+    public static float ScrollToShow(float current, float caretX, float inner, float width)
+    {
+        var offset = Math.Clamp(current, -caretX, MathF.Max(0, inner) - caretX);
+        return Math.Clamp(offset, MathF.Min(0, inner - width), 0);
+    }
 
     private void Changed()
     {

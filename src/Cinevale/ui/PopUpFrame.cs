@@ -1,11 +1,13 @@
 using System.Numerics;
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 
 namespace Cinevale.Ui;
 
 /// <summary>
 /// A popup: the screen dims and takes every tap, and a cream window pops up under a violet ribbon with the title
-/// and a close button. Subclasses set <see cref="Body"/>. It opens with a pop and closes at once.
+/// and a close button. Subclasses set <see cref="Body"/>; a small window grows or shrinks to fit it (see
+/// <see cref="PopUpSizes.FitHeight"/>). It opens with a pop, heard and seen, and closes at once.
 /// </summary>
 public class PopUpFrame : Node
 {
@@ -13,6 +15,15 @@ public class PopUpFrame : Node
     public const float BodyMargin = 48;
 
     public const float RibbonHeight = 128;
+
+    /// <summary>The sound of the window popping up.</summary>
+    public const string OpenSound = "pop";
+
+    /// <summary>How far the ribbon hangs down over the window's top edge, in design units.</summary>
+    public const float RibbonOverlap = RibbonHeight * 0.3f;
+
+    /// <summary>The window's height that is not body: the ribbon's share and the margins above and below.</summary>
+    public const float Chrome = RibbonOverlap + 2 * BodyMargin;
 
     private Node? body;
 
@@ -31,13 +42,14 @@ public class PopUpFrame : Node
             AnchoredPosition = new(0, -RibbonHeight / 4),
         };
         Pop = Window.AddComponent(new PopIn());
+        Window.AddComponent(new PopUpFit(this, size));
         Add(Window);
         var panel = new Panel(extent.X, extent.Y);
         panel.Stretch();
         Window.Add(panel);
         Content = new Node("Body").Stretch();
-        Content.SizeDelta = new(-2 * BodyMargin, -(BodyMargin + RibbonHeight * 0.6f + BodyMargin));
-        Content.AnchoredPosition = new(0, -RibbonHeight * 0.3f);
+        Content.SizeDelta = new(-2 * BodyMargin, -Chrome);
+        Content.AnchoredPosition = new(0, -RibbonOverlap / 2);
         Window.Add(Content);
 
         var ribbon = new Node("Ribbon")
@@ -64,7 +76,7 @@ public class PopUpFrame : Node
             Theme.IconButtonSize / 2,
             "Close"
         );
-        CloseButton.Face.Highlight = 0;
+        CloseButton.SetHighlight(0);
         CloseButton.WithIcon("ui/close", Theme.IconButtonSize * 0.5f);
         var close = CloseButton.Node;
         close.AnchorMin = close.AnchorMax = new(1, 1);
@@ -116,6 +128,8 @@ public class PopUpFrame : Node
         SetAsLastSibling();
         SetActive(true);
         Pop.Play();
+        if (Runtime is { } runtime)
+            Mixer.Of(runtime).PlayOneShot(OpenSound);
     }
 
     public void Close()

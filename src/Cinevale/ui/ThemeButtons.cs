@@ -50,7 +50,7 @@ public static partial class Theme
             IconButtonSize / 2,
             name
         );
-        button.Face.Highlight = 0;
+        button.SetHighlight(0);
         return button.WithIcon(picture, IconButtonSize * 0.56f);
     }
 

@@ -1,11 +1,13 @@
+using System.Numerics;
 using Cinevale.Engine;
 using SkiaSharp;
 
 namespace Cinevale.Ui;
 
 /// <summary>
-/// A button in the house finish: a face with a highlight stripe that sinks into a darker bottom edge when pressed
-/// and lightens under the pointer. It greys when it cannot be used and when the player cannot afford it; an
+/// A button in the house finish: a face with a highlight stripe that sinks into a darker bottom edge when pressed;
+/// under the pointer it rises a little, its face and edge lighten and its stripe brightens, which shows on a cream
+/// face as well as on a coloured one. It greys when it cannot be used and when the player cannot afford it; an
 /// unaffordable button can still be pressed (to say what is missing) and keeps showing its price.
 /// </summary>
 public sealed class ThemedButton : Button
@@ -13,8 +15,24 @@ public sealed class ThemedButton : Button
     /// <summary>Height of the darker edge under the face, in design units.</summary>
     public const float EdgeDepth = 12;
 
+    /// <summary>Room kept between the face's sides and its content, in design units.</summary>
+    public const float ContentInset = 16;
+
+    /// <summary>How far the face rises under the pointer, in design units.</summary>
+    public const float HoverRise = 3;
+
+    /// <summary>Share of the way to white that the face and edge go under the pointer.</summary>
+    public const float FaceLightening = 0.3f;
+
+    /// <summary>Opacity added to the highlight stripe under the pointer.</summary>
+    public const float HoverHighlight = 0.35f;
+
     private ButtonStyle style = ButtonStyle.Primary;
     private bool affordable = true;
+    private float hover;
+    private float shownHover = -1;
+    private float appliedRise;
+    private float restHighlight;
 
     private ThemedButton() => InteractableLook = (_, _) => Restyle();
 
@@ -92,7 +110,7 @@ public sealed class ThemedButton : Button
         content.Fitter.Horizontal = FitMode.Unconstrained;
         content.Fitter.Vertical = FitMode.Unconstrained;
         content.Stretch();
-        content.SizeDelta = new(-2 * Theme.Gap, -EdgeDepth / 2);
+        content.SizeDelta = new(-2 * ContentInset, -EdgeDepth / 2);
         content.Layout.ExpandChildHeight = false;
         faceNode.Add(content);
         node.Add(faceNode);
@@ -103,6 +121,7 @@ public sealed class ThemedButton : Button
         button.Target = faceNode;
         button.TargetGraphic = face;
         button.style = style;
+        button.restHighlight = face.Highlight;
         return button;
     }
 
@@ -111,6 +130,9 @@ public sealed class ThemedButton : Button
     {
         Label = label.RequireComponent<Text>();
         Label.Color = style.Label;
+        // A long label (a longer language) breaks onto a second line before it shrinks past reading.
+        Label.Wrap = true;
+        Label.ShrinkToFit = true;
         if (style.OutlinedLabel)
         {
             Label.OutlineColor = Palette.Ink;
@@ -142,15 +164,51 @@ public sealed class ThemedButton : Button
         return this;
     }
 
+    /// <summary>Keeps the stripe of a face whose highlight was changed after it was made.</summary>
+    public void SetHighlight(float opacity)
+    {
+        restHighlight = opacity;
+        Restyle();
+    }
+
     protected override void Awake() => Restyle();
+
+    // The input button's own hover tint is overruled here: after it, every frame the look is set from the style.
+    protected override void LateUpdate()
+    {
+        var goal = IsHovered && IsInteractable ? 1f : 0f;
+        if (hover != goal)
+        {
+            var step = Runtime.Time.UnscaledDeltaTime / LookSeconds;
+            hover = goal > hover ? MathF.Min(hover + step, goal) : MathF.Max(hover - step, goal);
+        }
+        if (hover != shownHover || Face.Color != HoverLook(Shown.Face, hover))
+            Restyle();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        hover = 0;
+        Restyle();
+    }
+
+    /// <summary>A colour as it shows under the pointer, <paramref name="amount"/> of the way into the hover look.</summary>
+    public static SKColor HoverLook(SKColor color, float amount) =>
+        ColorMath.Lighten(color, FaceLightening * amount);
 
     private void Restyle()
     {
         if (Base is null)
             return;
         var shown = Shown;
-        Base.Color = shown.Edge;
-        Face.Color = shown.Face;
+        Base.Color = HoverLook(shown.Edge, hover);
+        Face.Color = HoverLook(shown.Face, hover);
+        Face.Highlight = restHighlight + HoverHighlight * hover;
+        var rise = HoverRise * hover;
+        Face.Node.AnchoredPosition += new Vector2(0, rise - appliedRise);
+        appliedRise = rise;
+        shownHover = hover;
         if (Price is not null)
             Price.Affordable = shown == style;
     }

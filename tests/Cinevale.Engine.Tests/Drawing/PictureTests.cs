@@ -44,6 +44,26 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(["Icon/Talent/director", "broken"], pictures.AllPaths());
     }
 
+    [Fact]
+    public void An_image_named_by_path_finds_its_picture_in_its_own_engine_and_draws_it_sliced()
+    {
+        var stage = new Stage();
+        Pictures.Of(stage.Runtime).Root = root;
+        var found = new Image("Icon/Talent/director") { Type = ImageType.Sliced };
+        var lost = new Image("Icon/Talent/nobody");
+        stage.Add(new Node("Found").Place(0, 0, 600, 200).With(found));
+        stage.Add(new Node("Lost").Place(0, 400, 100, 100).With(lost));
+
+        using var frame = stage.Render();
+
+        Assert.Equal("Icon/Talent/director", found.Sprite?.Name);
+        Assert.Null(lost.Sprite);
+        Assert.Equal(["Icon/Talent/nobody"], Pictures.Of(stage.Runtime).Missing);
+        Assert.Equal(new SKColor(255, 0, 0), At(frame, 280, 90));
+        // A picture that is not there leaves a gap rather than a box that passes for one.
+        Assert.Equal(SKColors.Black, At(frame, 0, 400));
+    }
+
     [Theory]
     [InlineData("6", 6, 6, 6, 6)]
     [InlineData("8 4", 8, 4, 8, 4)]
@@ -99,6 +119,21 @@ public sealed class PictureTests : IDisposable
         Assert.Same(first, cache.Get(a, 32, 32));
         cache.Get(b, 32, 32);
         Assert.Equal(4, cache.Rasterised);
+    }
+
+    [Fact]
+    public void Rasters_follow_the_surface_layout_they_are_drawn_on()
+    {
+        var a = Sprite.Record("a", new SKSize(10, 10), c => c.Clear(SKColors.Red));
+        using var cache = new PictureCache();
+        cache.Get(a, 32, 32);
+
+        cache.ColorType = SKColorType.Rgba8888;
+        var image = cache.Get(a, 32, 32);
+
+        Assert.Equal(SKColorType.Rgba8888, image.ColorType);
+        Assert.Equal(2, cache.Rasterised);
+        Assert.Equal(1, cache.Count);
     }
 
     [Fact]

@@ -42,6 +42,21 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_node_draws_at_the_order_of_the_nearest_lifting_layer_above_it()
+    {
+        var popup = new Node("Popup").With(new SortingLayer(4));
+        var button = new Node("Button");
+        var inPlace = new Node("InPlace").With(new SortingLayer(0));
+        popup.Add(inPlace);
+        inPlace.Add(button);
+        var stage = new Stage();
+        stage.Add(popup);
+
+        Assert.Equal(4, SortingLayer.EffectiveOrder(button));
+        Assert.Equal(0, SortingLayer.EffectiveOrder(stage.Add(new Node("City"))));
+    }
+
+    [Fact]
     public void Inactive_subtrees_are_not_drawn_and_not_visited()
     {
         var stage = new Stage();

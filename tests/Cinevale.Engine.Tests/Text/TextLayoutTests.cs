@@ -48,6 +48,26 @@ public sealed class TextLayoutTests
         Assert.All(split.Lines, l => Assert.True(l.Width <= narrow + 0.01f));
     }
 
+    [Theory]
+    [InlineData("AV")]
+    [InlineData("To")]
+    [InlineData("Ty")]
+    public void Kerning_from_the_font_pulls_pairs_together(string pair)
+    {
+        Assert.True(WidthOf(pair) < WidthOf(pair[..1]) + WidthOf(pair[1..]) - 0.5f);
+    }
+
+    [Fact]
+    public void A_combining_mark_adds_no_caret_stop_of_its_own_and_draws_on_its_letter()
+    {
+        using var layout = Lay("e\u0301!");
+        var line = layout.Lines[0];
+
+        Assert.Equal(line.CaretX(1), line.CaretX(2));
+        Assert.True(line.CaretX(3) > line.CaretX(2));
+        Assert.Equal(WidthOf("é!"), layout.Width, 1);
+    }
+
     [Fact]
     public void Height_grows_by_the_line_spacing_for_each_extra_line()
     {

@@ -142,6 +142,44 @@ public sealed class TextFieldTests
     }
 
     [Fact]
+    public void Long_text_slides_inside_the_field_so_the_caret_stays_in_sight()
+    {
+        field.Focus();
+        Type("The Extraordinarily Long Adventures of Captain Marmalade");
+        var view = field.Label.Node.Parent!;
+
+        float CaretOnCanvas() =>
+            field.Label.Node.WorldPosition.X
+            + field.Label.CurrentLayout.Lines[0].CaretX(field.CaretIndex);
+
+        var left = view.WorldPosition.X - view.Size.X / 2;
+        var right = view.WorldPosition.X + view.Size.X / 2;
+        Assert.True(field.Label.Node.Size.X > view.Size.X);
+        Assert.InRange(CaretOnCanvas(), left, right + 0.01f);
+        Assert.False(field.Label.IsOverflowing);
+
+        Press(Key.Home);
+        Assert.Equal(left, CaretOnCanvas(), 2);
+    }
+
+    [Theory]
+    [InlineData(0, 50, 300, 300, 0)]
+    [InlineData(0, 450, 300, 500, -150)]
+    [InlineData(-150, 420, 300, 500, -150)]
+    [InlineData(-150, 100, 300, 500, -100)]
+    [InlineData(-400, 500, 300, 500, -200)]
+    public void The_slide_moves_no_more_than_needed(
+        float current,
+        float caretX,
+        float inner,
+        float width,
+        float expected
+    )
+    {
+        Assert.Equal(expected, TextField.ScrollToShow(current, caretX, inner, width));
+    }
+
+    [Fact]
     public void The_caret_blinks_while_idle_and_shows_again_on_typing()
     {
         field.Focus();

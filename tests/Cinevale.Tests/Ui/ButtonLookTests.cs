@@ -1,4 +1,6 @@
+using Cinevale.Engine;
 using Cinevale.Ui;
+using SkiaSharp;
 
 namespace Cinevale.Tests.Ui;
 
@@ -63,4 +65,40 @@ public sealed class ButtonLookTests
             Assert.True(button.Node.SizeDelta.Y >= Theme.SmallestTap, button.Node.Name);
         }
     }
+
+    public static TheoryData<string> Styles() => new("Primary", "Quiet", "Round", "Coin");
+
+    [Theory]
+    [MemberData(nameof(Styles))]
+    public void The_pointer_over_a_button_lifts_and_lightens_it_and_leaving_restores_it(string kind)
+    {
+        var button = kind switch
+        {
+            "Primary" => Theme.PrimaryButton("UI/START"),
+            "Quiet" => Theme.QuietButton("UI/LATER"),
+            "Round" => Theme.IconButton("ui/gear"),
+            _ => Theme.CoinButton("10"),
+        };
+        using var driver = UiStage.Start(root => root.Add(button));
+        var router = driver.Game!.Runtime.Services.Get<InputRouter>();
+        var rest = (button.Face.Color, button.Base.Color, button.Face.Node.AnchoredPosition);
+
+        router.PointerMove(InputRouter.MousePointerId, InputRouter.TapPoint(button.Node));
+        driver.Wait(0.2);
+        // Lightening must show on a cream face too: the edge below it is what changes most there.
+        Assert.True(
+            Distance(rest.Item1, button.Face.Color) + Distance(rest.Item2, button.Base.Color) > 40,
+            $"{kind} barely changes under the pointer"
+        );
+        Assert.True(button.Face.Node.AnchoredPosition.Y > rest.Item3.Y);
+
+        router.PointerMove(InputRouter.MousePointerId, new(0, -900));
+        driver.Wait(0.2);
+        Assert.Equal(rest.Item1, button.Face.Color);
+        Assert.Equal(rest.Item2, button.Base.Color);
+        Assert.Equal(rest.Item3.Y, button.Face.Node.AnchoredPosition.Y, 3);
+    }
+
+    private static int Distance(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 }

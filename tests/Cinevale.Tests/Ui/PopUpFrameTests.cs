@@ -1,3 +1,5 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 using Cinevale.Playtest;
 using Cinevale.Ui;
 
@@ -51,6 +53,55 @@ public sealed class PopUpFrameTests
             else
                 Assert.True(now <= previous + 1e-4f, $"rose at {t}");
             previous = now;
+        }
+    }
+
+    [Fact]
+    public void Opening_a_popup_plays_its_pop_once()
+    {
+        var popup = new PopUpFrame("UI/TITLE");
+        using var driver = UiStage.Start(root => root.Add(popup));
+        var mixer = Mixer.Of(driver.Game!.Runtime);
+        var before = mixer.Played.Count(p => p.Name == PopUpFrame.OpenSound);
+
+        popup.Open();
+        driver.Step();
+
+        Assert.Equal(before + 1, mixer.Played.Count(p => p.Name == PopUpFrame.OpenSound));
+        Assert.Empty(mixer.Missing);
+    }
+
+    [Theory]
+    [InlineData(PopUpSize.Small, 40f, PopUpSizes.SmallMinHeight)]
+    [InlineData(PopUpSize.Small, 400f, 400f + PopUpFrame.Chrome)]
+    [InlineData(PopUpSize.Small, 3000f, PopUpSizes.SmallMaxHeight)]
+    [InlineData(PopUpSize.Large, 40f, 1420f)]
+    public void A_small_window_fits_its_body_within_its_bounds(
+        PopUpSize size,
+        float bodyHeight,
+        float windowHeight
+    )
+    {
+        var popup = new PopUpFrame("UI/TITLE", size);
+        var body = new Node("Message") { SizeDelta = new(0, bodyHeight) };
+        popup.Body = body;
+        using var driver = UiStage.Start(root =>
+        {
+            root.Add(popup);
+            popup.Open();
+        });
+        driver.Wait(PopCurve.TotalSeconds);
+
+        Assert.Equal(windowHeight, popup.Window.Size.Y, 1);
+        if (popup.Window.Size.Y >= bodyHeight + PopUpFrame.Chrome)
+        {
+            // The body lies whole below the ribbon and above the window's bottom margin.
+            var bottom = body.WorldPosition.Y - bodyHeight * popup.Window.WorldScale.Y;
+            var windowBottom = popup.Window.WorldPosition.Y - popup.Window.Size.Y / 2;
+            Assert.True(
+                bottom >= windowBottom + PopUpFrame.BodyMargin - 0.5f,
+                $"{bottom} < {windowBottom}"
+            );
         }
     }
 }

@@ -10,7 +10,9 @@ public static class UiGallery
     public const string Name = "ui";
     public const string PiecesFace = "pieces";
     public const string PopUpFace = "popup";
-    public static readonly string[] Faces = [PiecesFace, PopUpFace];
+    public const string CharactersFace = "characters";
+    public const string SheetFace = "characters-sheet";
+    public static readonly string[] Faces = [PiecesFace, PopUpFace, CharactersFace, SheetFace];
 
     private const float ColumnWidth = 250;
 
@@ -18,6 +20,16 @@ public static class UiGallery
     {
         var root = scene.Add(new Node("Gallery").Stretch());
         root.AddComponent(new Image { Color = Palette.Paper });
+        if (face == CharactersFace)
+        {
+            CharacterGallery.Cast(root);
+            return;
+        }
+        if (face == SheetFace)
+        {
+            CharacterGallery.Sheet(root);
+            return;
+        }
         TopBar(root);
         if (face == PopUpFace)
         {
@@ -54,18 +66,9 @@ public static class UiGallery
             ((CurrencyPill)pills.Children[i]).Amount.Set(amounts[i], instantly: true);
         root.Add(pills);
 
-        var badge = new LevelBadge(7) { AnchoredPosition = new(-452, 770) };
-        var bar = new ProgressBar(340, 28, Palette.Gold) { AnchoredPosition = new(-200, 750) };
-        bar.Value = 0.62f;
-        var backing = new Panel(420, 84) { AnchoredPosition = new(-230, 770) };
-        backing.Box.ShadeOffset = 0;
-        var name = Theme.Words(Theme.CaptionSize + 2, Palette.Ink, content: "Robin");
-        name.Place(-250, 790, 300, 36);
-        name.RequireComponent<Text>().Alignment = TextAlign.Left;
-        root.Add(backing);
-        root.Add(name);
-        root.Add(bar);
-        root.Add(badge);
+        var level = new LevelBar(7, "Robin") { AnchoredPosition = new(-265, 770) };
+        level.Progress.Value = 0.62f;
+        root.Add(level);
 
         var book = Theme.IconButton("ui/book", "Book");
         book.Node.AnchoredPosition = new(360, 770);

@@ -1,0 +1,232 @@
+using Cinevale.Engine.Audio;
+
+namespace Cinevale.Engine.Tests.Audio;
+
+/// <summary>The recipes the game ships: all there, all levelled against each other, all in one key.</summary>
+public sealed class ShippedSoundsTests
+{
+    /// <summary>Effects: played once, over the music.</summary>
+    private static readonly string[] EffectNames =
+    [
+        "click",
+        "button_no",
+        "pop",
+        "swipe_in",
+        "swipe_out",
+        "page_swipe",
+        "error",
+        "toast",
+        "bubble_show",
+        "hold_tick",
+        "tap_1",
+        "tap_2",
+        "tap_3",
+        "tap_4",
+        "golden_tap",
+        "building_action",
+        "drone_arrive",
+        "drone_tap",
+        "money_rain",
+        "director_cut",
+        "show_accelerator",
+        "coin",
+        "gem",
+        "star",
+        "coin_fly",
+        "coin_land",
+        "using_coin",
+        "using_diamond",
+        "using_ticket",
+        "using_star",
+        "using_dollar",
+        "golden_ticket_stack",
+        "achievement_claim",
+        "mentor_claim",
+        "director_level_up",
+        "level_up",
+        "hire",
+        "training_done",
+        "evolve",
+        "evolve_skip",
+        "evolve_claim",
+        "select_cast_1",
+        "select_cast_2",
+        "select_cast_3",
+        "movie_make",
+        "movie_done",
+        "talent_1",
+        "talent_2",
+        "talent_3",
+        "matchmeter_up",
+        "matchmeter_down",
+        "fine",
+        "great",
+        "superb",
+        "spectacular",
+        "phenomenal",
+        "masterpiece",
+        "show_collect",
+        "season_done",
+        "lootbox_open",
+        "award_announcer",
+        "award_skip",
+        "prominence_confirm",
+        "fade_to_white",
+        "prominence_claim",
+        "text_blip",
+        "cat_meow",
+        "pop_out",
+        "thunder",
+        "logo_tamberlo_fanfare",
+        "cinevale_title_screen",
+        "director_slate",
+    ];
+
+    /// <summary>Loops that sit under the effects: the music, and the lootbox's wait.</summary>
+    private static readonly string[] LoopNames = ["city_theme", "theme", "lootbox_idle"];
+
+    public static TheoryData<string> Effects => [.. EffectNames];
+    public static TheoryData<string> Loops => [.. LoopNames];
+
+    private const double EffectLoudestMin = -26;
+    private const double EffectLoudestMax = -22;
+    private const double PeakMax = -10;
+    private const double EffectSecondsMax = 4;
+
+    private static readonly Lazy<SoundLibrary> Library = new(() =>
+    {
+        var log = new Log();
+        var library = new SoundLibrary();
+        library.LoadFolder(RepoContent.Folder("sounds"), log);
+        Assert.Equal(0, log.ErrorCount);
+        return library;
+    });
+
+    private static AudioClip Clip(string name) =>
+        Library.Value.Find(name) ?? throw new Xunit.Sdk.XunitException($"No sound '{name}'.");
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void AnEffectIsShortAndLevelled(string name)
+    {
+        var clip = Clip(name);
+        var levels = ClipLevels.Measure(clip);
+        Assert.False(clip.Loops, $"{name} loops");
+        Assert.InRange(clip.LengthSeconds, 0.01, EffectSecondsMax);
+        Assert.InRange(levels.LoudestDb, EffectLoudestMin, EffectLoudestMax);
+        Assert.True(levels.PeakDb < PeakMax, $"{name} peaks at {levels.PeakDb:F1} dBFS");
+        Assert.True(Math.Abs(clip.Samples[^1]) < 1e-3f, $"{name} stops short of silence");
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void ALoopJoinsWithoutAStepAndSitsUnderEveryEffect(string name)
+    {
+        var clip = Clip(name);
+        Assert.True(clip.Loops);
+        var samples = clip.Samples;
+        const int around = 200;
+        var nearby = 0f;
+        for (var i = samples.Length - around; i < samples.Length - 1; i++)
+            nearby = Math.Max(nearby, Math.Abs(samples[i + 1] - samples[i]));
+        for (var i = 0; i < around; i++)
+            nearby = Math.Max(nearby, Math.Abs(samples[i + 1] - samples[i]));
+        var seam = Math.Abs(samples[0] - samples[^1]);
+        Assert.True(
+            seam <= Math.Max(nearby * 1.5f, 1e-4f),
+            $"step {seam} at the seam, {nearby} around it"
+        );
+
+        var quietestEffect = EffectNames.Min(effect => ClipLevels.Measure(Clip(effect)).LoudestDb);
+        var levels = ClipLevels.Measure(clip);
+        Assert.InRange(levels.LoudestDb, -27, quietestEffect);
+        Assert.True(levels.PeakDb < PeakMax, $"{name} peaks at {levels.PeakDb:F1} dBFS");
+    }
+
+    [Fact]
+    public void TheCityMusicBearsLongListening()
+    {
+        var clip = Clip("city_theme");
+        Assert.InRange(clip.LengthSeconds, 60, 120);
+
+        // A loop that merely repeats a short phrase is heard as the same ten seconds over and over: no quarter of
+        // the city's music may match another, sample for sample.
+        var quarter = clip.Samples.Length / 4;
+        for (var a = 0; a < 4; a++)
+        for (var b = a + 1; b < 4; b++)
+            Assert.True(
+                Correlation(
+                    clip.Samples.AsSpan(a * quarter, quarter),
+                    clip.Samples.AsSpan(b * quarter, quarter)
+                ) < 0.9,
+                $"quarters {a + 1} and {b + 1} of the city's music are the same"
+            );
+    }
+
+    [Fact]
+    public void EveryRecipeIsCataloguedAndTested()
+    {
+        var folder = RepoContent.Folder("sounds");
+        var files = Directory
+            .GetFiles(folder, "*.json")
+            .Select(Path.GetFileNameWithoutExtension)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var tested = EffectNames.Concat(LoopNames).Order(StringComparer.Ordinal);
+        Assert.Equal(files, tested);
+
+        // The catalogue's rows begin with the sound's name in the first cell.
+        var catalogued = File.ReadAllLines(Path.Combine(folder, "README.md"))
+            .Where(line => line.StartsWith("| ", StringComparison.Ordinal))
+            .Select(line => line.Split('|')[1].Trim())
+            .ToHashSet(StringComparer.Ordinal);
+        Assert.Equal([], files.Where(name => !catalogued.Contains(name!)));
+    }
+
+    [Fact]
+    public void EveryRecipeTogetherRendersQuicklyAtStart()
+    {
+        // Each layer of a recipe is a pass over the whole sound, and every recipe renders before the first frame:
+        // some 700 layer-seconds take the second and a half that start-up may spend on sounds, on one desktop core.
+        // A clock would measure the machine; this measures the recipes.
+        const double LayerSecondsBudget = 700;
+        var folder = RepoContent.Folder("sounds");
+        var layerSeconds = Directory
+            .GetFiles(folder, "*.json")
+            .Sum(path =>
+                SoundLibrary.Parse(File.ReadAllText(path)).Layers.Count
+                * Clip(Path.GetFileNameWithoutExtension(path)).LengthSeconds
+            );
+        Assert.InRange(layerSeconds, 0, LayerSecondsBudget);
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void AnEffectKeepsToTheKey(string name)
+    {
+        // The loops may carry other notes under their tunes; an effect sounds over anything, so it keeps to C D E G A.
+        var recipe = SoundLibrary.Parse(
+            File.ReadAllText(Path.Combine(RepoContent.Folder("sounds"), name + ".json"))
+        );
+        var notes = recipe
+            .Layers.SelectMany(layer =>
+                layer.Notes?.Select(entry => entry.Split(' ')[0]) ?? [layer.Note ?? "-"]
+            )
+            .Where(note => note != "-");
+        Assert.Equal([], notes.Where(note => note.Length != 2 || !"CDEGA".Contains(note[0])));
+    }
+
+    private static double Correlation(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+    {
+        double ab = 0,
+            aa = 0,
+            bb = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            ab += a[i] * (double)b[i];
+            aa += a[i] * (double)a[i];
+            bb += b[i] * (double)b[i];
+        }
+        return ab / Math.Sqrt(aa * bb);
+    }
+}
