@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 
@@ -9,14 +10,11 @@ namespace Cinevale.Engine;
 /// </summary>
 internal static class TextShaper
 {
-    private static readonly Lazy<(Font Font, int UnitsPerEm)[]> ShapingFonts = new(
-        Load,
-        isThreadSafe: true
-    );
+    private static readonly Lazy<ShapingFont[]> ShapingFonts = new(Load, isThreadSafe: true);
 
     public static ShapedText Shape(FontWeight weight, float size, string text)
     {
-        var (font, unitsPerEm) = ShapingFonts.Value[(int)weight];
+        var (font, unitsPerEm, _, _, _) = ShapingFonts.Value[(int)weight];
         using var buffer = new Buffer();
         buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();
@@ -45,15 +43,32 @@ internal static class TextShaper
         return new ShapedText(advances, glyphs, clusters, glyphX, glyphY);
     }
 
-    private static (Font, int)[] Load() =>
+    private static ShapingFont[] Load() =>
         [
             .. Enum.GetValues<FontWeight>()
                 .Select(weight =>
                 {
-                    using var stream = new MemoryStream(Fonts.FileOf(weight));
-                    using var blob = Blob.FromStream(stream);
+                    // The font's bytes must never move: the blob reads them in place for as long as the process
+                    // runs, and a stream-made blob holds an array that the collector may move.
+                    var file = Fonts.FileOf(weight);
+                    var pinned = GC.AllocateArray<byte>(file.Length, pinned: true);
+                    file.CopyTo(pinned, 0);
+                    var blob = new Blob(
+                        Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0),
+                        pinned.Length,
+                        MemoryMode.ReadOnly
+                    );
                     var face = new Face(blob, 0);
-                    return (new Font(face), face.UnitsPerEm);
+                    return new ShapingFont(new Font(face), face.UnitsPerEm, face, blob, pinned);
                 }),
         ];
+
+    /// <summary>A shaping font with the face, blob and bytes under it, all kept for the process.</summary>
+    private sealed record ShapingFont(
+        Font Font,
+        int UnitsPerEm,
+        Face Face,
+        Blob Blob,
+        byte[] Bytes
+    );
 }
