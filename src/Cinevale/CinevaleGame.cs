@@ -1,7 +1,10 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Audio;
 using Cinevale.Engine.Localisation;
+using Cinevale.Engine.Preferences;
 using Cinevale.Engine.Storage;
+using Cinevale.Menu;
+using Cinevale.Scenes;
 using Cinevale.Scenes.Title;
 using SkiaSharp;
 
@@ -74,12 +77,23 @@ public sealed class CinevaleGame
         );
         runtime.Services.Set(save);
         LoadContent(runtime, options.ContentFolder);
+        runtime.Services.Set(
+            AppSettings.Read(
+                Path.Combine(options.ContentFolder, "settings", AppSettings.FileName),
+                runtime.Log
+            )
+        );
+        runtime.Services.Set(new GameFolders(options.DataFolder, options.ContentFolder));
+        runtime.Services.Set(new AnalyticsLog(options.DataFolder, runtime.Log, runtime.Clock));
         var game = new CinevaleGame(options, runtime, save);
         runtime.OnFrame(FramePhase.EndOfFrame, () => save.Commit());
         using (runtime.Enter())
         {
-            runtime.Scenes.Register(TitleCard.SceneName, TitleCard.Build);
-            runtime.Scenes.Load(TitleCard.SceneName);
+            DevicePreferences.Of(runtime).Open(options.DataFolder, runtime.Log);
+            StartupMenuTemplates.Register(runtime);
+            runtime.Scenes.Register(SplashScreenScene.SceneName, SplashScreenScene.Build);
+            runtime.Scenes.Register(MainGameScene.SceneName, MainGameScene.Build);
+            runtime.Scenes.Load(SplashScreenScene.SceneName);
         }
         return game;
     }

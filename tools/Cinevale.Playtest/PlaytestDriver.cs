@@ -23,6 +23,14 @@ public sealed class PlaytestDriver : IDisposable
 
     public const string CurrentTimeKey = "player/currentTime";
 
+    /// <summary>The longest a start-up may take: the network wait, the intro and the loading screen's fades.</summary>
+    public const double StartupTimeoutSeconds = 30;
+
+    private static readonly Vector2 OffScreen = new(-10 * Canvas.Width, -10 * Canvas.Height);
+
+    /// <summary>The button of the privacy question that the start verb presses.</summary>
+    public const string ConsentAnswer = PrivacyConsentDialog.AcceptName;
+
     private readonly PlaytestOptions options;
     private readonly Log log = new();
     private ManualClock? clock;
@@ -47,7 +55,7 @@ public sealed class PlaytestDriver : IDisposable
 
     // ---------------------------------------------------------------- life of the game
 
-    /// <summary>Starts the game and runs it until its first screen is up and idle.</summary>
+    /// <summary>Starts the game, accepts the privacy question, and runs it until the start-up has ended.</summary>
     public void Start()
     {
         if (IsRunning)
@@ -66,16 +74,24 @@ public sealed class PlaytestDriver : IDisposable
             }
         );
         errorsSeen = log.ErrorCount;
-        var frames = 0;
-        var limit = FramesFor(DefaultTimeoutSeconds);
-        var settled = 0;
-        while (settled < SettleFrames)
+        var status = StartupStatus.Of(Game.Runtime);
+        var limit = FramesFor(StartupTimeoutSeconds);
+        for (var frames = 0; !status.Ended; frames++)
         {
-            if (++frames > limit)
-                throw new PlaytestFailure($"start: no screen came up in {DefaultTimeoutSeconds} s");
-            Step();
-            settled = Game.Runtime.Scenes.Active is null ? 0 : settled + 1;
+            if (frames > limit)
+                throw new PlaytestFailure(
+                    $"start: the start-up did not end in {StartupTimeoutSeconds} s; "
+                        + ScreenReport.TappableLine(Game.Runtime)
+                );
+            if (Reachable(Game.Runtime, ConsentAnswer) is not null)
+                Tap(ConsentAnswer);
+            else
+                Step();
         }
+        // The pointer leaves the screen with the start-up, so nothing the next command meets starts hovered.
+        Router("start").PointerMove(InputRouter.MousePointerId, OffScreen);
+        for (var i = 0; i < SettleFrames; i++)
+            Step();
     }
 
     /// <summary>Closes the game as the close box does: the pause steps run and the save is flushed.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
@@ -11,14 +10,11 @@ namespace Cinevale.Engine;
 /// </summary>
 internal static class TextShaper
 {
-    private static readonly Lazy<(Font Font, int UnitsPerEm)[]> ShapingFonts = new(
-        Load,
-        isThreadSafe: true
-    );
+    private static readonly Lazy<ShapingFont[]> ShapingFonts = new(Load, isThreadSafe: true);
 
     public static ShapedText Shape(FontWeight weight, float size, string text)
     {
-        var (font, unitsPerEm) = ShapingFonts.Value[(int)weight];
+        var (font, unitsPerEm, _, _, _) = ShapingFonts.Value[(int)weight];
         using var buffer = new Buffer();
         buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();
@@ -47,26 +43,32 @@ internal static class TextShaper
         return new ShapedText(advances, glyphs, clusters, glyphX, glyphY);
     }
 
-    private static (Font, int)[] Load() =>
-        [.. Enum.GetValues<FontWeight>().Select(weight => Open(Fonts.FileOf(weight)))];
+    private static ShapingFont[] Load() =>
+        [
+            .. Enum.GetValues<FontWeight>()
+                .Select(weight =>
+                {
+                    // The font's bytes must never move: the blob reads them in place for as long as the process
+                    // runs, and a stream-made blob holds an array that the collector may move.
+                    var file = Fonts.FileOf(weight);
+                    var pinned = GC.AllocateArray<byte>(file.Length, pinned: true);
+                    file.CopyTo(pinned, 0);
+                    var blob = new Blob(
+                        Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0),
+                        pinned.Length,
+                        MemoryMode.ReadOnly
+                    );
+                    var face = new Face(blob, 0);
+                    return new ShapingFont(new Font(face), face.UnitsPerEm, face, blob, pinned);
+                }),
+        ];
 
-    /// <summary>
-    /// A shaping font over its own copy of the file. The shaper reads the font's tables straight from that memory for
-    /// as long as the process runs, so the copy lives on the pinned heap where the collector never moves it.
-    /// </summary>
-    private static unsafe (Font, int) Open(byte[] file)
-    {
-        var pinned = GC.AllocateUninitializedArray<byte>(file.Length, pinned: true);
-        file.CopyTo(pinned, 0);
-        var address = (IntPtr)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(pinned));
-        // The release callback keeps the array reachable for as long as the shaper holds the memory.
-        using var blob = new Blob(
-            address,
-            pinned.Length,
-            MemoryMode.ReadOnly,
-            () => GC.KeepAlive(pinned)
-        );
-        var face = new Face(blob, 0);
-        return (new Font(face), face.UnitsPerEm);
-    }
+    /// <summary>A shaping font with the face, blob and bytes under it, all kept for the process.</summary>
+    private sealed record ShapingFont(
+        Font Font,
+        int UnitsPerEm,
+        Face Face,
+        Blob Blob,
+        byte[] Bytes
+    );
 }

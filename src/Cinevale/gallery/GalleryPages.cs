@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Menu;
 using Cinevale.Scenes.Title;
 using Cinevale.Ui;
 
@@ -46,6 +47,7 @@ public static class GalleryPages
     private static void RegisterBuiltIn()
     {
         Register(UiGallery.Name, UiGallery.Faces, UiGallery.Build);
+        Register(StartupGallery.Name, StartupGallery.Faces, StartupGallery.Build);
         Register(
             "title",
             ["day", "evening"],

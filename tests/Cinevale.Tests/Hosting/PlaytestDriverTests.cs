@@ -84,8 +84,8 @@ public sealed class PlaytestDriverTests : IDisposable
         using var driver = NewDriver();
         driver.Start();
         var screen = driver.Screen();
-        Assert.Contains("scenes: Title, Persistent", screen);
-        Assert.Contains("Title/TitleCard: Marquee, Tagline, LightsButton", screen);
+        Assert.Contains("scenes: MainGame, Persistent", screen);
+        Assert.Contains("MainGame/TitleCard: Marquee, Tagline, LightsButton", screen);
         Assert.Contains("\"CINEVALE\"", screen);
         Assert.Contains("tappable: LightsButton \"Lights!\" at 540 1380", screen);
 
@@ -103,22 +103,22 @@ public sealed class PlaytestDriverTests : IDisposable
     public void Save_entries_change_only_while_stopped_and_keep_their_type()
     {
         using var driver = NewDriver();
-        Assert.Null(driver.Get("player/coin"));
-        driver.Put("player/coin", "500");
-        driver.Put("player/name", "0042");
-        Assert.Equal("500", driver.Get("player/coin"));
+        Assert.Null(driver.Get("script/count"));
+        driver.Put("script/count", "500");
+        driver.Put("script/label", "0042");
+        Assert.Equal("500", driver.Get("script/count"));
 
         driver.Start();
         var save = driver.Game!.Save;
-        Assert.Equal(Engine.Storage.EntryKind.Int32, save.Read("player/coin")!.Value.Kind);
-        Assert.Equal(Engine.Storage.EntryKind.Text, save.Read("player/name")!.Value.Kind);
-        Assert.Throws<PlaytestFailure>(() => driver.Put("player/coin", "1"));
+        Assert.Equal(Engine.Storage.EntryKind.Int32, save.Read("script/count")!.Value.Kind);
+        Assert.Equal(Engine.Storage.EntryKind.Text, save.Read("script/label")!.Value.Kind);
+        Assert.Throws<PlaytestFailure>(() => driver.Put("script/count", "1"));
         driver.Quit();
 
-        Assert.Throws<PlaytestFailure>(() => driver.Put("player/coin", "lots"));
-        driver.Delete("player/coin");
-        Assert.Null(driver.Get("player/coin"));
-        Assert.Equal("0042", driver.Get("player/name"));
+        Assert.Throws<PlaytestFailure>(() => driver.Put("script/count", "lots"));
+        driver.Delete("script/count");
+        Assert.Null(driver.Get("script/count"));
+        Assert.Equal("0042", driver.Get("script/label"));
     }
 
     [Fact]

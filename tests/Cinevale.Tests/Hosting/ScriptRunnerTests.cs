@@ -10,15 +10,15 @@ public class ScriptRunnerTests
         using var data = new TempFolder();
         var output = new StringWriter();
         var script =
-            "start\ntap \"Lights!\"\nuntil Daylight 1\nquit\nput player/coin 7\nget player/coin\nget player/gem\n";
+            "start\ntap \"Lights!\"\nuntil Daylight 1\nquit\nput script/count 7\nget script/count\nget script/absent\n";
         var code = Program.Run(
             ["script", "-", "--data", data.Path],
             new StringReader(script),
             output
         );
         Assert.Equal(0, code);
-        Assert.Contains("player/coin=7", output.ToString());
-        Assert.Contains("player/gem absent", output.ToString());
+        Assert.Contains("script/count=7", output.ToString());
+        Assert.Contains("script/absent absent", output.ToString());
 
         var failure = Assert.Throws<PlaytestFailure>(() =>
             Program.Run(

@@ -32,5 +32,7 @@ internal sealed class RecordingSave(List<string> journal) : IStartupSave
 
     public void RebuildPerksThenOfflineIncome() => journal.Add("perks+offline");
 
+    public void ClearDeviceData() => journal.Add("clear");
+
     public void OpenGame() => journal.Add("open-game");
 }

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
 using Cinevale.Engine.Storage;
 
 namespace Cinevale.Tests.Startup;
@@ -20,6 +21,9 @@ internal sealed class StartupStage : IDisposable
         Runtime = new Runtime(new RuntimeOptions { Clock = Clock, Seed = 1 });
         Save = new EntryStore(Path.Combine(folder, "Ver_0"), Runtime.Log, applyInBackground: false);
         Runtime.Services.Set(Save);
+        TextTable
+            .Of(Runtime)
+            .LoadFolder(Path.Combine(GameOptions.DefaultContentFolder, "text"), Runtime.Log);
         scope = Runtime.Enter();
         Runtime.Scenes.Register("Test", _ => { });
         Scene = Runtime.Scenes.Load("Test");

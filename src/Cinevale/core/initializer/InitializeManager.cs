@@ -105,7 +105,7 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
     private void Finish()
     {
         IsDone = true;
-        DeviceOnlySave.For(Runtime).RebuildPerksThenOfflineIncome();
+        StartupSaveSteps.For(Runtime).RebuildPerksThenOfflineIncome();
         initCallback?.Invoke();
     }
 }

@@ -8,7 +8,7 @@ namespace Cinevale;
 /// The build's settings, read from the content's settings/app.json: its version, the ids it is published under and
 /// whether the developer's start-up menus are on. A missing or unreadable file leaves the defaults and logs why.
 /// </summary>
-public sealed class AppSettings
+public sealed record AppSettings
 {
     public const string FileName = "app.json";
 

@@ -3,7 +3,7 @@ namespace Cinevale;
 /// <summary>
 /// What the start-up asks of the player's save: the cloud download and the choice of the winner, the data-wipe notice,
 /// the rebuild of perks with the offline income, and opening the city. The save registers its implementation in the
-/// engine's services; <see cref="DeviceOnlySave"/> answers while it has not.
+/// engine's services as it wakes (see <see cref="StartupSaveSteps"/>).
 /// </summary>
 public interface IStartupSave
 {
@@ -23,6 +23,9 @@ public interface IStartupSave
 
     /// <summary>Rebuilds the active perks, then computes the offline income.</summary>
     void RebuildPerksThenOfflineIncome();
+
+    /// <summary>Empties the device's save, its copy in memory included, and every device preference.</summary>
+    void ClearDeviceData();
 
     /// <summary>Opens the city for a player who has seen the opening story.</summary>
     void OpenGame();

@@ -11,6 +11,9 @@ public static class CrossPromoteManager
 {
     public const string ConsentKey = "privacy/consent";
 
+    /// <summary>The log line written when the question is put to the player.</summary>
+    public const string AskedLine = "Privacy consent asked";
+
     /// <summary>The kept answer, or null while the player has not answered on this device.</summary>
     public static bool? StoredConsent(Runtime runtime)
     {
@@ -28,12 +31,22 @@ public static class CrossPromoteManager
             return;
         }
         var dialog = new PrivacyConsentDialog();
+        var input = runtime.Services.Get<InputRouter>();
         var done = false;
+        // Enter accepts and the back key declines, as the two buttons do.
+        void OnKey(Key key, KeyModifiers _)
+        {
+            if (key == Key.Enter)
+                Answer(true);
+        }
+        void OnBack() => Answer(false);
         void Answer(bool accepted)
         {
             if (done)
                 return;
             done = true;
+            input.KeyPressed -= OnKey;
+            input.BackKey -= OnBack;
             DevicePreferences.Of(runtime).SetInt(ConsentKey, accepted ? 1 : 0);
             runtime.Log.Info("Privacy consent " + (accepted ? "given" : "declined"));
             dialog.Destroy();
@@ -42,7 +55,10 @@ public static class CrossPromoteManager
         dialog.Accept.Clicked += () => Answer(true);
         dialog.Decline.Clicked += () => Answer(false);
         dialog.Closed += () => Answer(false);
+        input.KeyPressed += OnKey;
+        input.BackKey += OnBack;
         runtime.Scenes.KeepAcrossScenes(dialog);
         dialog.Open();
+        runtime.Log.Info(AskedLine);
     }
 }

@@ -8,13 +8,15 @@ public sealed class PrivacyConsentDialog : PopUpFrame
 {
     public const string NodeName = "PrivacyConsent";
 
+    public const string AcceptName = "PrivacyAccept";
+
     public PrivacyConsentDialog()
         : base("UI/POPUP_PRIVACY_TITLE", PopUpSize.Small, NodeName)
     {
         Accept = Theme.PrimaryButton("UI/POPUP_PRIVACY_ACCEPT");
-        Accept.Node.Name = "Accept";
+        Accept.Node.Name = AcceptName;
         Decline = Theme.QuietButton("UI/POPUP_PRIVACY_DECLINE");
-        Decline.Node.Name = "Decline";
+        Decline.Node.Name = "PrivacyDecline";
         Body = new Column(gap: Theme.GapLarge)
         {
             Theme.Paragraph("UI/POPUP_PRIVACY_INFO"),

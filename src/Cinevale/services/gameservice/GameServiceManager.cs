@@ -128,9 +128,17 @@ public sealed class GameServiceManager : IRuntimeService
         );
     }
 
-    /// <summary>Answers (text, null) on success, a null text when the user has no such field; ("", error) on failure.</summary>
+    /// <summary>
+    /// Answers (text, null) on success, a null text when there is no cloud copy (no backend configured, or a user
+    /// without the field); ("", error) on failure, a backend without a signed-in user included.
+    /// </summary>
     public void DownloadUserData(string key, Action<string?, Exception?> callback)
     {
+        if (Backend is null)
+        {
+            callback(null, null);
+            return;
+        }
         if (Backend is not { IsUserSignedIn: true } backend)
         {
             runtime.Log.Info("Parse user is not available.");

@@ -1,0 +1,8 @@
+namespace Cinevale.Menu;
+
+/// <summary>The kinds of the info popup; the name picks the popup's terms.</summary>
+public enum PopupViewType
+{
+    UPDATE = 0,
+    DATAWIPE_NOTIF = 1,
+}

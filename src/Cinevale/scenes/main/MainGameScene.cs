@@ -1,0 +1,35 @@
+using Cinevale.Engine;
+using Cinevale.Scenes.Title;
+
+namespace Cinevale.Scenes;
+
+/// <summary>
+/// The main scene: the player's record and the stores of what was found and unlocked, the prominence resetters, the
+/// screen state machine and the initializer that sets them up in order. Until the city arrives the scene shows the
+/// studio's title card.
+/// </summary>
+public static class MainGameScene
+{
+    public const string SceneName = SplashScreenManager.MainSceneName;
+
+    public static void Build(Scene scene)
+    {
+        TitleCard.Build(scene);
+        var parts = new MainGameParts();
+        var save = new Node("Save");
+        save.Add(parts.Player);
+        save.Add(parts.Perks);
+        save.Add(parts.Genres);
+        save.Add(parts.Talents);
+        save.Add(parts.Unlocks);
+        save.Add(new Node(nameof(StudioPersistence)).With(new StudioPersistence()));
+        save.Add(new Node(nameof(SecretItemPersistence)).With(new SecretItemPersistence()));
+        scene.Add(save);
+        scene.Add(ProminenceOrder.Resetters());
+        scene.Add(parts.Fsm);
+        var initializer = new InitializeManager();
+        initializer.interfaceAwake.AddRange(InitOrder.Awake(parts));
+        initializer.interfaceStart.AddRange(InitOrder.Start(parts));
+        scene.Add(new Node(nameof(InitializeManager)).With(initializer));
+    }
+}

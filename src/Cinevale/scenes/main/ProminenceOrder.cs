@@ -1,0 +1,20 @@
+using Cinevale.Engine;
+
+namespace Cinevale.Scenes;
+
+/// <summary>
+/// The prominence resetters, in the order they reset: they are enabled, and so called, in tree order. All stay
+/// enabled for the whole run.
+/// </summary>
+public static class ProminenceOrder
+{
+    public static Node Resetters() =>
+        new Node("ProminenceResetters")
+        {
+            // The player's reset sets the tap effect back to 1 and is followed by the shows', the academy's and the
+            // studios' resets as they arrive.
+            new Node(nameof(PlayerPersistencePrestige)).With(new PlayerPersistencePrestige()),
+            // Last: a perk rebuild before the other resets would add the perks of what is about to be cleared.
+            new Node(nameof(PerkPersistencePrestige)).With(new PerkPersistencePrestige()),
+        };
+}
