@@ -26,7 +26,6 @@ public sealed class CinevaleGame
 
     private readonly List<Action> pauseSteps = [];
     private readonly List<Task> pendingWork = [];
-    private SkyGradient? sky;
 
     /// <summary>The save's folder inside the data folder, named by the save's format version.</summary>
     public const string SaveFolderName = "Ver_0";
@@ -103,8 +102,7 @@ public sealed class CinevaleGame
     {
         get
         {
-            if (sky is not { IsActiveAndEnabled: true })
-                sky = Runtime.Find<SkyGradient>();
+            var sky = SkyGradient.Showing(Runtime);
             return sky is null ? (Palette.Night, Palette.Ink) : (sky.Top, sky.Bottom);
         }
     }
