@@ -31,7 +31,7 @@ public sealed unsafe class AudioOutput : IDisposable
         this.source = source;
         this.log = log;
         self = GCHandle.Alloc(this);
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Channels,
@@ -39,7 +39,7 @@ public sealed unsafe class AudioOutput : IDisposable
         };
         stream = SDL3.SDL_OpenAudioDeviceStream(
             SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &spec,
+            &wanted,
             &Pull,
             GCHandle.ToIntPtr(self)
         );

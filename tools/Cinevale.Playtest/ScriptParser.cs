@@ -17,9 +17,9 @@ public static class ScriptParser
         Number,
     }
 
-    private sealed record Spec(Arg[] Required, Arg[] Optional);
+    private sealed record Signature(Arg[] Required, Arg[] Optional);
 
-    private static readonly Dictionary<string, Spec> Verbs = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Signature> Verbs = new(StringComparer.Ordinal)
     {
         ["start"] = new([], []),
         ["quit"] = new([], []),
@@ -62,7 +62,7 @@ public static class ScriptParser
         if (words.Count == 0)
             return null;
         var verb = words[0];
-        if (!Verbs.TryGetValue(verb, out var spec))
+        if (!Verbs.TryGetValue(verb, out var signature))
             throw Fail(
                 number,
                 $"unknown command '{verb}' (known: {string.Join(", ", Verbs.Keys)})"
@@ -70,16 +70,16 @@ public static class ScriptParser
         var args = words.Skip(1).ToList();
         // "tap X Y" is the one command whose first argument may be a number or a target.
         if (verb == "tap" && args.Count == 2)
-            spec = new Spec([Arg.Number, Arg.Number], []);
-        var max = spec.Required.Length + spec.Optional.Length;
-        if (args.Count < spec.Required.Length || args.Count > max)
-            throw Fail(number, $"'{verb}' takes {Usage(spec)}, not {args.Count} argument(s)");
+            signature = new Signature([Arg.Number, Arg.Number], []);
+        var max = signature.Required.Length + signature.Optional.Length;
+        if (args.Count < signature.Required.Length || args.Count > max)
+            throw Fail(number, $"'{verb}' takes {Usage(signature)}, not {args.Count} argument(s)");
         for (var a = 0; a < args.Count; a++)
         {
             var kind =
-                a < spec.Required.Length
-                    ? spec.Required[a]
-                    : spec.Optional[a - spec.Required.Length];
+                a < signature.Required.Length
+                    ? signature.Required[a]
+                    : signature.Optional[a - signature.Required.Length];
             if (kind == Arg.Number && !IsNumber(args[a]))
                 throw Fail(number, $"'{verb}' expects a number, not '{args[a]}'");
         }
@@ -90,10 +90,10 @@ public static class ScriptParser
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
         && double.IsFinite(value);
 
-    private static string Usage(Spec spec) =>
-        spec.Optional.Length == 0
-            ? $"{spec.Required.Length} argument(s)"
-            : $"{spec.Required.Length} to {spec.Required.Length + spec.Optional.Length} arguments";
+    private static string Usage(Signature signature) =>
+        signature.Optional.Length == 0
+            ? $"{signature.Required.Length} argument(s)"
+            : $"{signature.Required.Length} to {signature.Required.Length + signature.Optional.Length} arguments";
 
     private static List<string> Split(string line, int number)
     {
