@@ -1,0 +1,125 @@
+using Cinevale.Engine;
+
+namespace Cinevale.Tests.Shell.Bar;
+
+public sealed class HoldButtonTests
+{
+    private sealed class Held
+    {
+        public readonly BarStage Stage = new();
+        public readonly HoldButton Hold;
+        public readonly Button Button;
+        public readonly List<string> Journal = [];
+        private readonly PointerEventData pointer = new();
+
+        public Held()
+        {
+            var node = new Node("Hold");
+            Button = node.AddComponent<Button>();
+            node.AddComponent<HoldButton>();
+            Hold = Stage.Add<HoldButton>(node);
+            Stage.Run(BarStage.Step);
+            Hold.onHoldE += () => Journal.Add($"hold@{Since:0.00}");
+            Hold.onHoldUp += () => Journal.Add($"up@{Since:0.00}");
+        }
+
+        private double pressedAt;
+
+        private double Since => Stage.Now - pressedAt;
+
+        public void Down() =>
+            Stage.Do(() =>
+            {
+                pressedAt = Stage.Now;
+                Hold.OnPointerDown(pointer);
+            });
+
+        /// <summary>A release over the button: up, then the engine's click.</summary>
+        public void Release() =>
+            Stage.Do(() =>
+            {
+                Hold.OnPointerUp(pointer);
+                Hold.OnPointerClick(pointer);
+            });
+
+        public void Exit() => Stage.Do(() => Hold.OnPointerExit(pointer));
+
+        public void Up() => Stage.Do(() => Hold.OnPointerUp(pointer));
+    }
+
+    [Fact]
+    public void A_one_second_hold_acts_at_the_fixed_beats_then_once_more_after_its_release()
+    {
+        var held = new Held();
+        held.Down();
+        held.Stage.Run(1.0f);
+        held.Release();
+
+        Assert.Equal(
+            [
+                "hold@0.30",
+                "hold@0.60",
+                "hold@0.68",
+                "hold@0.76",
+                "hold@0.84",
+                "hold@0.92",
+                "hold@1.00",
+                "up@1.00",
+                "hold@1.00",
+            ],
+            held.Journal
+        );
+    }
+
+    [Fact]
+    public void A_tap_acts_once_and_nothing_runs_after_it()
+    {
+        var held = new Held();
+        held.Down();
+        held.Stage.Run(0.2f);
+        held.Release();
+        held.Stage.Run(1.0f);
+
+        Assert.Equal(["up@0.20", "hold@0.20"], held.Journal);
+    }
+
+    [Fact]
+    public void Sliding_off_stops_the_repeats_and_the_release_comes_later_away_from_the_button()
+    {
+        var held = new Held();
+        held.Down();
+        held.Stage.Run(0.65f);
+        held.Exit();
+        held.Stage.Run(1.0f);
+        Assert.Equal(["hold@0.30", "hold@0.60"], held.Journal);
+
+        held.Up();
+        Assert.Equal(["hold@0.30", "hold@0.60", "up@1.65"], held.Journal);
+    }
+
+    [Fact]
+    public void The_pulse_swells_while_held_and_settles_to_rest_after_the_release()
+    {
+        var held = new Held();
+        held.Down();
+        held.Stage.Run(0.05f);
+        var swollen = held.Hold.Node.LocalScale.X;
+        Assert.InRange(swollen, 1.001f, HoldTimings.PulseScale);
+
+        held.Release();
+        held.Stage.Run(0.2f);
+        Assert.Equal(1f, held.Hold.Node.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void An_unusable_button_keeps_still_but_still_repeats_for_its_handlers_to_refuse()
+    {
+        var held = new Held();
+        held.Button.Interactable = false;
+        held.Down();
+        held.Stage.Run(0.7f);
+
+        Assert.Equal(1f, held.Hold.Node.LocalScale.X);
+        Assert.Equal(["hold@0.30", "hold@0.60", "hold@0.68"], held.Journal);
+    }
+}
