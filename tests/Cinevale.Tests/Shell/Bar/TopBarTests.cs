@@ -1,0 +1,78 @@
+using System.Globalization;
+using Cinevale.Engine;
+using Cinevale.Ui;
+
+namespace Cinevale.Tests.Shell.Bar;
+
+public sealed class TopBarTests
+{
+    private sealed class Shown
+    {
+        public readonly BarStage Stage = new();
+        public readonly PlayerPersistence Player;
+        public readonly TopUIPresenter Bar;
+
+        public Shown()
+        {
+            Stage
+                .Runtime.Services.Get<Database>()
+                .Load(Path.Combine(Content.ContentFolders.Content, "tables"));
+            Player = Stage.Add<PlayerPersistence>(new Node("Player").With(new PlayerPersistence()));
+            Bar = Stage.Add<TopUIPresenter>(
+                TopBar.Build(v => v.ToString("0", CultureInfo.InvariantCulture))
+            );
+            Stage.Run(BarStage.Step);
+            Stage.Do(() => Bar.InitStart(() => { }));
+            Stage.Do(() => Player.currentTotalExp.Value = 100);
+        }
+    }
+
+    [Fact]
+    public void A_credit_while_the_bar_is_hidden_shows_as_soon_as_it_opens()
+    {
+        var shown = new Shown();
+        shown.Stage.Run(TopBarSlide.HideDelaySeconds + 0.5f);
+        Assert.False(shown.Bar.isPrimaryOpened);
+
+        shown.Stage.Do(() => shown.Player.gem.Value = 35);
+        Assert.Equal(0, shown.Bar.primaryView.Balance(Currency.Gem).Target);
+
+        shown.Stage.Do(shown.Bar.Open);
+        Assert.Equal(35, shown.Bar.primaryView.Balance(Currency.Gem).Target);
+    }
+
+    [Theory]
+    [InlineData(50, 131.5f)]
+    [InlineData(250, ExperienceFill.FullWidth)]
+    public void The_experience_bar_follows_the_record_and_never_grows_past_full(
+        double exp,
+        float width
+    )
+    {
+        var shown = new Shown();
+        shown.Stage.Do(() => shown.Player.exp.Value = exp);
+
+        Assert.Equal(width, shown.Bar.secondaryView.expBarImg.SizeDelta.X, 3);
+        Assert.Equal(
+            exp.ToString("0", CultureInfo.InvariantCulture),
+            shown.Bar.secondaryView.CurrentExp.Content
+        );
+    }
+
+    [Fact]
+    public void The_bars_stay_while_a_menu_is_open_and_hide_ten_seconds_after_it_closes()
+    {
+        var shown = new Shown();
+        var fsm = shown.Stage.Add<FSM>(new Node("FSM").With(new FSM { isLogged = false }));
+        shown.Stage.Do(() => shown.Bar.InitStart(() => { }));
+        shown.Stage.Do(() => fsm.isMenuSection.Value = true);
+        shown.Stage.Run(TopBarSlide.HideDelaySeconds + 1);
+        Assert.True(shown.Bar.isPrimaryOpened);
+
+        shown.Stage.Do(() => fsm.isMenuSection.Value = false);
+        shown.Stage.Run(TopBarSlide.HideDelaySeconds - 0.5f);
+        Assert.True(shown.Bar.isPrimaryOpened);
+        shown.Stage.Run(1);
+        Assert.False(shown.Bar.isPrimaryOpened);
+    }
+}
