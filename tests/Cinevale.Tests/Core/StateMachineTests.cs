@@ -23,6 +23,30 @@ public sealed class StateMachineTests
         public override string ToString() => name;
     }
 
+    /// <summary>A result popup that owes its reward from each opening and pays it when it is left.</summary>
+    private sealed class PayingPopup(Action pay) : IGFSMState
+    {
+        private readonly PaidOnce owed = new();
+
+        public void OnEnter(
+            IGFSMState? previous,
+            object? customData,
+            TransitionCause cause,
+            TransitionType type
+        )
+        {
+            if (cause != TransitionCause.Pop)
+                owed.Arm();
+        }
+
+        // Whatever the way out, a push over it included.
+        public void OnExit(TransitionCause cause, TransitionType type)
+        {
+            if (owed.Take())
+                pay();
+        }
+    }
+
     private sealed class Machine
     {
         public readonly Runtime Runtime = new();
@@ -165,5 +189,27 @@ public sealed class StateMachineTests
             ["A.exit(Pop,Building)", "A.enter(A,-,Pop,Building)", "event(A,A,Pop)"],
             m.Journal
         );
+    }
+
+    [Fact]
+    public void A_paying_popup_left_by_a_push_then_by_a_clear_pays_once_per_opening()
+    {
+        var machine = new Machine();
+        var paid = 0;
+        var popup = new PayingPopup(() => paid++);
+        var city = machine.State("city");
+        var over = machine.State("over");
+        using var _ = machine.Runtime.Enter();
+        machine.Fsm.RegisterState(popup);
+        machine.Fsm.GoToState(city, TransitionType.Building);
+        machine.Fsm.PushState(popup, TransitionType.PopUp);
+        machine.Fsm.PushState(over, TransitionType.PopUp);
+        machine.Fsm.GoToClearState(city, TransitionType.PopUp);
+        machine.Fsm.GoToClearState(city, TransitionType.PopUp);
+        Assert.Equal(1, paid);
+
+        machine.Fsm.PushState(popup, TransitionType.PopUp);
+        machine.Fsm.PopState(TransitionType.PopUp);
+        Assert.Equal(2, paid);
     }
 }

@@ -34,17 +34,26 @@ public sealed class AbsenceTests
     }
 
     [Theory]
-    [InlineData(SurvivalTests.Ending.Quit)]
-    [InlineData(SurvivalTests.Ending.Kill)]
+    [InlineData(SurvivalTests.Ending.Quit, 0.1f, 1f)]
+    [InlineData(SurvivalTests.Ending.Kill, 0.1f, 1f)]
+    // Frames longer than the engine's clamp and a frozen time scale slow the ticks, not the game time: a mark
+    // taken from a lagging clock would pay the lag again as time away.
+    [InlineData(SurvivalTests.Ending.Quit, 2f, 1f)]
+    [InlineData(SurvivalTests.Ending.Kill, 2f, 1f)]
+    [InlineData(SurvivalTests.Ending.Quit, 0.1f, 0f)]
     public void However_a_run_ends_the_next_start_pays_only_the_time_away(
-        SurvivalTests.Ending ending
+        SurvivalTests.Ending ending,
+        float frameSeconds,
+        float timeScale
     )
     {
         using var folder = new DataFolder();
         var clock = new ManualClock(SaveGame.Start);
         using (var first = Start(folder.Path, clock))
         {
-            first.Run(120, step: 0.1f);
+            first.Run(60, step: 0.1f);
+            first.Runtime.Time.TimeScale = timeScale;
+            first.Run(60, step: frameSeconds);
             if (ending == SurvivalTests.Ending.Quit)
                 first.Quit();
             else
@@ -90,10 +99,11 @@ public sealed class AbsenceTests
         var cloud = new CloudBackend { ServerTime = () => clock.UtcNow };
         using var game = Start(folder.Path, clock, popups, cloud);
         popups.Clear();
+        game.Player.isPause.Value = true;
         clock.Advance(TimeSpan.FromSeconds(300));
 
         // Back, away and back again before the server answered the first return.
-        game.Runtime.SetFocus(true);
+        game.Player.isPause.Value = false;
         game.Player.CalculateOfflineCoin();
         game.Player.isPause.Value = true;
         game.Player.isPause.Value = false;
@@ -103,7 +113,7 @@ public sealed class AbsenceTests
             game.Frame();
         }
 
-        Assert.Single(popups);
+        Assert.InRange(Assert.Single(popups), 300, 302);
     }
 
     [Fact]

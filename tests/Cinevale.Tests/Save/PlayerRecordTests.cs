@@ -172,4 +172,31 @@ public sealed class PlayerRecordTests : IDisposable
         );
         Assert.Equal(30, Player.currentTotalExp.Value);
     }
+
+    [Fact]
+    public void Achievements_hear_each_new_highest_level_and_each_class_found_in_play_once()
+    {
+        var heard = new List<(AchievementTypes, double)>();
+        AchievementPoints.Of(game.Runtime).Added += (type, amount) => heard.Add((type, amount));
+
+        Player.LevelUp();
+        Player.LevelUp();
+        Prestige.OnPrestige();
+        for (var i = 0; i < 3; i++)
+            Player.LevelUp();
+        var found = Database.Talents[1];
+        game.Talents.SaveOpenedTalent(found, load: false);
+        game.Talents.SaveOpenedTalent(found, load: false);
+        game.Talents.InitStart(() => { });
+
+        Assert.Equal(
+            [
+                (AchievementTypes.LEVEL, 2),
+                (AchievementTypes.LEVEL, 3),
+                (AchievementTypes.LEVEL, 4),
+                (AchievementTypes.NEW_TALENT, 1),
+            ],
+            heard
+        );
+    }
 }

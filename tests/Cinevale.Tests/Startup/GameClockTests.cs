@@ -47,6 +47,52 @@ public sealed class GameClockTests
         Assert.True(clock.startTickTock);
     }
 
+    [Theory]
+    [InlineData(0.1f, 1f, 60)]
+    [InlineData(2f, 1f, 10)]
+    [InlineData(0.1f, 0f, 0)]
+    public void The_game_time_keeps_to_the_device_clock_while_the_ticks_follow_scaled_time(
+        float frameSeconds,
+        float timeScale,
+        int expectedTicks
+    )
+    {
+        using var stage = new StartupStage();
+        var clock = stage.Add(new TimeManager(), "Clock");
+        stage.Frame(0.1f);
+        clock.getServerTime(null);
+        var ticks = 0;
+        TimeManager.onTickE += _ => ticks++;
+        stage.Runtime.Time.TimeScale = timeScale;
+        var reference = clock.CurrentTimePlusInGame();
+        stage.Run(60f, frameSeconds);
+        Assert.Equal(
+            reference.AddSeconds(60),
+            clock.CurrentTimePlusInGame(),
+            TimeSpan.FromMilliseconds(1)
+        );
+        Assert.Equal(
+            stage.Clock.UtcNow,
+            clock.CurrentTimePlusInGame(),
+            TimeSpan.FromMilliseconds(1)
+        );
+        Assert.InRange(ticks, expectedTicks - 1, expectedTicks);
+    }
+
+    [Fact]
+    public void A_device_clock_set_back_never_runs_the_game_time_backwards()
+    {
+        using var stage = new StartupStage();
+        var clock = stage.Add(new TimeManager(), "Clock");
+        stage.Frame(0.1f);
+        clock.getServerTime(null);
+        var reference = clock.CurrentTimePlusInGame();
+        stage.Clock.Advance(TimeSpan.FromHours(-2));
+        stage.Frame(0.1f);
+        Assert.Equal(reference, clock.CurrentTimePlusInGame());
+        Assert.Equal(0f, clock.secondsInGame);
+    }
+
     [Fact]
     public void Play_time_adds_only_what_was_played_since_the_last_save()
     {

@@ -34,4 +34,8 @@ public static class ClockMath
             { Kind: DateTimeKind.Local } local => local.ToUniversalTime(),
             { } other => DateTime.SpecifyKind(other, DateTimeKind.Utc),
         };
+
+    /// <summary>Device time gone by since <paramref name="since"/>; a device clock set back counts as none.</summary>
+    public static TimeSpan Elapsed(DateTime since, DateTime deviceUtc) =>
+        deviceUtc > since ? deviceUtc - since : TimeSpan.Zero;
 }

@@ -4,9 +4,14 @@ namespace Cinevale;
 
 /// <summary>
 /// The game's clock: a reference moment (the server's time when it answered, else the device's, both in universal
-/// time) plus the seconds played since. It raises the one-second tick that drives every timer, relays pause and
-/// resume, saves the finish moments of paused timers and keeps the total play time.
+/// time) plus the device-clock seconds since it was taken. It raises the one-second tick that drives every timer,
+/// relays pause and resume, saves the finish moments of paused timers and keeps the total play time.
 /// </summary>
+/// <remarks>
+/// The ticks follow the engine's scaled frame time, which clamps a long frame and stops at a time scale of 0; the
+/// game time does not, because it is stored as the last login and compared with the device clock at the next
+/// start: a game time lagging the device would make that lag look like an absence and pay it again.
+/// </remarks>
 public sealed class TimeManager : ComponentSingleton<TimeManager>
 {
     public delegate void TimeTickDelegate(float seconds);
@@ -23,8 +28,11 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
     // Engine game time at the last play-time save: each save adds only what was played since.
     private double playTimeMark;
 
-    /// <summary>Seconds of frame time since the reference moment was taken.</summary>
-    public float secondsInGame { get; private set; }
+    // The device's moment when the reference was taken; null until the clock starts.
+    private DateTime? referenceTakenAt;
+
+    /// <summary>Device-clock seconds since the reference moment was taken; 0 before the clock starts.</summary>
+    public float secondsInGame => (float)ElapsedSinceReference().TotalSeconds;
 
     /// <summary>The reference moment, in universal time.</summary>
     public DateTime CurrTime { get; private set; }
@@ -59,7 +67,7 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
 
     protected override void Start()
     {
-        secondsInGame = 0;
+        referenceTakenAt = Runtime.Clock.UtcNow;
         if (SaveEntries.Exists(Runtime, CurrentTimeKey))
             CurrTime = ClockMath.Reference(
                 SaveEntries.Load(Runtime, CurrentTimeKey, DateTime.MinValue),
@@ -74,7 +82,6 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
         var frame = Runtime.Time.DeltaTime;
         if (ClockMath.Gather(ref timer, frame, ClockMath.TickSeconds))
             OnTick(ClockMath.TickSeconds);
-        secondsInGame += frame;
         if (ClockMath.Gather(ref refreshTimer, frame, ClockMath.RefreshSeconds))
         {
             getServerTime(null);
@@ -82,8 +89,13 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
         }
     }
 
-    /// <summary>The game time: the reference moment plus the seconds played since.</summary>
-    public DateTime CurrentTimePlusInGame() => CurrTime.AddSeconds(secondsInGame);
+    /// <summary>The game time: the reference moment plus the device-clock time since it was taken.</summary>
+    public DateTime CurrentTimePlusInGame() => CurrTime + ElapsedSinceReference();
+
+    private TimeSpan ElapsedSinceReference() =>
+        referenceTakenAt is { } taken
+            ? ClockMath.Elapsed(taken, Runtime.Clock.UtcNow)
+            : TimeSpan.Zero;
 
     /// <summary>Saves when a timer that has run <paramref name="durationProgress"/> of <paramref name="durationTime"/> seconds will finish.</summary>
     public void saveDurationTime(
@@ -107,8 +119,9 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
             {
                 if (IsDestroyed)
                     return;
-                CurrTime = ClockMath.Reference(answer, runtime.Clock.UtcNow);
-                secondsInGame = 0;
+                var device = runtime.Clock.UtcNow;
+                CurrTime = ClockMath.Reference(answer, device);
+                referenceTakenAt = device;
                 callback?.Invoke(CurrTime);
                 SaveEntries.Save(runtime, CurrentTimeKey, CurrTime);
             });

@@ -97,16 +97,21 @@ public sealed class Database
             tables[table.RowType] = TableReader.Read(tablesDirectory, table);
     }
 
+    /// <summary>Why the last <see cref="TryLoad"/> failed; nothing after a load that worked.</summary>
+    public TableLoadException? LoadFailure { get; private set; }
+
     /// <summary>Loads as <see cref="Load"/>; a failure goes to the engine's log and gives false.</summary>
     public bool TryLoad(string tablesDirectory, Log log)
     {
         try
         {
             Load(tablesDirectory);
+            LoadFailure = null;
             return true;
         }
         catch (TableLoadException ex)
         {
+            LoadFailure = ex;
             log.Error(ex.Message, ex);
             return false;
         }

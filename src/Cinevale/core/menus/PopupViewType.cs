@@ -5,4 +5,5 @@ public enum PopupViewType
 {
     UPDATE = 0,
     DATAWIPE_NOTIF = 1,
+    TABLE_ERROR = 2,
 }

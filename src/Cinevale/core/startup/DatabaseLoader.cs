@@ -4,7 +4,8 @@ namespace Cinevale;
 
 /// <summary>
 /// Reads the game's tables as the essentials are made, before anything can ask for a row or abbreviate an amount.
-/// A table that does not load is logged by the reader; the start-up goes on.
+/// A table that does not load is logged and kept as the database's load failure: the start-up stops on it before
+/// any step reads or writes the save.
 /// </summary>
 public sealed class DatabaseLoader : Component
 {

@@ -224,13 +224,7 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
         step switch
         {
             SplashStep.None => (report, _) => MainThreadDispatcher.Of(Runtime).Post(report),
-            SplashStep.LoadEssentials => (report, _) =>
-            {
-                if (essentials is null)
-                    report();
-                else
-                    essentials.Initialize(report);
-            },
+            SplashStep.LoadEssentials => LoadEssentials,
             SplashStep.ShowDebugger => (report, _) =>
             {
                 if (isDebuggerOn)
@@ -287,6 +281,20 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
             SplashStep.GoToGame => GoToGame,
             _ => (report, _) => report(),
         };
+
+    // A game on a broken table would stall half-way or write a save built from missing rows; stopping here, before
+    // the main scene and the save steps, leaves the player's save as it was.
+    private void LoadEssentials(Action report, Action<Exception> fail)
+    {
+        essentials?.Initialize(null);
+        if (Database.Instance.LoadFailure is { } broken)
+        {
+            TableErrorMenu.Show(broken.FileName);
+            fail(broken);
+            return;
+        }
+        report();
+    }
 
     private void LoadMainGame(Action report, Action<Exception> fail)
     {

@@ -19,7 +19,10 @@ public sealed class TalentPersistence : Component, InitializerStart
     public static IReadOnlyList<TalentsModel> SavedOpenedTalent =>
         Instance?.savedOpenedTalent ?? [];
 
-    /// <summary>A class discovered in play (not at load): the encyclopedia marks it as new.</summary>
+    /// <summary>
+    /// A class discovered in play (not at load), with its index in the talent table: the encyclopedia marks it as
+    /// new and the analytics manager sends its progression event with the class's name.
+    /// </summary>
     public event Action<TalentsModel, int>? Discovered;
 
     public void InitStart(Action callback)
@@ -52,6 +55,7 @@ public sealed class TalentPersistence : Component, InitializerStart
         GlobalGameEvent.OnUnlockNewTalent();
         var index = Database.Talents.ToList().IndexOf(row);
         Discovered?.Invoke(row, index);
+        AchievementPoints.Of(Runtime).Add(AchievementTypes.NEW_TALENT, 1);
         starPoint = row.starReward;
     }
 }

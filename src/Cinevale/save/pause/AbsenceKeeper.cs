@@ -48,14 +48,18 @@ public sealed class AbsenceKeeper
             CalculateOfflineCoin();
     }
 
-    /// <summary>Writes the game time as the current time and, when it is later, as the last login.</summary>
+    /// <summary>
+    /// Writes the game time as the current time and, when it is later, as the last login; while an absence waits
+    /// for its payment the mark stays, or leaving again before the server answers would drop that absence.
+    /// </summary>
     public void SaveLastLogin()
     {
         if (!Persistence.Exists(PlayerKeys.CurrentTime))
             return;
         var now = TimeManager.Instance.CurrentTimePlusInGame();
         Persistence.SaveToString(now, PlayerKeys.CurrentTime);
-        MoveLastLogin(now);
+        if (!AbsenceOpen)
+            MoveLastLogin(now);
     }
 
     private static void MoveLastLogin(DateTime now)

@@ -49,6 +49,7 @@ public static class Compensation
         player.TotalGem.Value += gems;
         player.gem.Value += gems;
         GlobalGameEvent.OnCompensation(CompensationEvent.Gem, "", gems);
+        player.RaiseCompensatingMentors();
         Persistence.SaveToString(true, FinishKey);
         return gems;
     }

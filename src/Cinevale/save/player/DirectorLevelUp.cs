@@ -18,7 +18,10 @@ public sealed class DirectorLevelUp
         var level = ++player.directorLevel.Value;
         GlobalGameEvent.OnUpdateDirectoreLevel(level);
         if (player.TotalDirector.Value < level)
+        {
             player.TotalDirector.Value = level;
+            AchievementPoints.Of(player.Runtime).Add(AchievementTypes.LEVEL, level);
+        }
         UnlockPersistence.Instance?.LevelUpWalk(level);
         if (playLevelUpSound && player.DirectorLevelUp is { } clip)
             player.Play(clip);

@@ -354,6 +354,14 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// <summary>Raised with the gems paid once an old save's compensation is paid; the compensation popup opens on it.</summary>
     public event Action<double>? CompensationPaid;
 
+    /// <summary>
+    /// Raised while a due compensation is paid, after the gems and before it is marked done: the mentors, in order,
+    /// each compensate their own real-money item (raising its compensation event and hiring the mentor).
+    /// </summary>
+    public event Action? CompensatingMentors;
+
+    internal void RaiseCompensatingMentors() => CompensatingMentors?.Invoke();
+
     public void CheckCompensation()
     {
         if (Compensation.CheckCompensation(this) is { } gems)

@@ -16,6 +16,7 @@ public static class StartupGallery
         "slow",
         "update",
         "datawipe",
+        "tableerror",
         "debugger",
         "cloudchoice",
     ];
@@ -94,6 +95,22 @@ public static class StartupGallery
                                 Database.World.compensationReward
                             );
                         popup.frame.Pop.Finish();
+                    }
+                );
+                break;
+            case "tableerror":
+                Ground(scene);
+                var notice = scene.Add(PopupScreens.TableError());
+                var noticeView = notice.GetComponentInChildren<InfoPopupView>(
+                    includeInactive: true
+                )!;
+                BackgroundSummoner.SummonSmall(notice);
+                Pose(
+                    scene,
+                    () =>
+                    {
+                        noticeView.Open(PopupViewType.TABLE_ERROR, "directorLevel.json");
+                        noticeView.frame.Pop.Finish();
                     }
                 );
                 break;

@@ -24,6 +24,15 @@ public static class PopupScreens
         return root;
     }
 
+    public static Node TableError()
+    {
+        var root = new Node(nameof(TableErrorMenu)).Stretch();
+        var view = InfoPopupView.Build("TableErrorPopup");
+        root.Add(view.frame);
+        root.AddComponent(new TableErrorMenu { view = view });
+        return root;
+    }
+
     public static Node Debugger()
     {
         var view = DebuggerView.Build(nameof(DebuggerMenu));

@@ -12,6 +12,7 @@ public static class StartupMenuTemplates
         templates.Register(nameof(LoadingMenu), LoadingScreen.Build);
         templates.Register(nameof(ForceUpdateMenu), PopupScreens.ForceUpdate);
         templates.Register(nameof(DataWipeNotificationMenu), PopupScreens.DataWipeNotification);
+        templates.Register(nameof(TableErrorMenu), PopupScreens.TableError);
         templates.Register(nameof(DebuggerMenu), PopupScreens.Debugger);
         templates.Register(
             nameof(DebugCloudSaveComparisonMenu),
