@@ -10,6 +10,8 @@ namespace Cinevale;
 /// </summary>
 public sealed class Toast : Component
 {
+    private long shownSecond = long.MinValue;
+
     public required ToastItemView view { get; init; }
 
     /// <summary>The boosts the skill panel follows; the engine's own unless set.</summary>
@@ -74,9 +76,19 @@ public sealed class Toast : Component
         bar.SizeDelta = new(ToastLayout.BarWidthAt(progress, duration), bar.SizeDelta.Y);
         var line = view.progressLine;
         line.LocalPosition = new(ToastLayout.LineXAt(progress, duration), line.LocalPosition.Y);
-        view.timeText.Content = DurationText.ToTime(duration - progress);
+        ShowTimeLeft(duration - progress);
         if (Hub.Finished(bonus))
             HideSkill();
+    }
+
+    // The boost moves every frame but its clock reads whole seconds, so the words are rewritten once a second.
+    private void ShowTimeLeft(float seconds)
+    {
+        var whole = (long)MathF.Floor(seconds);
+        if (whole == shownSecond && view.timeText.Content.Length > 0)
+            return;
+        shownSecond = whole;
+        view.timeText.Content = DurationText.ToTime(seconds);
     }
 
     private void HidePlain()

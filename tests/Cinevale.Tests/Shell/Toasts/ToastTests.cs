@@ -79,6 +79,9 @@ public sealed class ToastTests
         Assert.Equal(15f / 60 * 619.6f - 242.1f, shown.View.progressLine.LocalPosition.X, 3);
         Assert.Equal(DurationText.ToTime(45), shown.View.timeText.Content);
 
+        shown.Stage.Do(() => shown.Boosts.TapBonusProgress.Value = 16.5f);
+        Assert.Equal(DurationText.ToTime(43.5f), shown.View.timeText.Content);
+
         shown.Stage.Run(10);
         Assert.True(shown.View.skillRootView.ActiveInHierarchy);
         shown.Stage.Do(() =>
