@@ -48,6 +48,8 @@ public static class GalleryPages
     {
         Register(UiGallery.Name, UiGallery.Faces, UiGallery.Build);
         Register(StartupGallery.Name, StartupGallery.Faces, StartupGallery.Build);
+        Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
+        Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(
             "title",
             ["day", "evening"],

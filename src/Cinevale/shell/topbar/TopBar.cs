@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Ui;
 
@@ -13,7 +14,7 @@ public static class TopBar
     private static readonly (Currency Currency, float Width)[] Pills =
     [
         (Currency.Ticket, 218),
-        (Currency.Coin, 330),
+        (Currency.Coin, 300),
         (Currency.Gem, 225),
         (Currency.Star, 225),
     ];
@@ -85,16 +86,49 @@ public static class TopBar
         return button;
     }
 
+    /// <summary>The width of the level bar's track inside its inset, in design units.</summary>
+    private const float TrackInner =
+        DirectorWidth - LevelBar.BadgeSize - Theme.GapSmall - Theme.Gap - 2 * ProgressBar.Inset;
+
+    private const float DirectorWidth = 490;
+
+    /// <summary>
+    /// The experience fill is sized in the bar's own units (full at <see cref="ExperienceFill.FullWidth"/>), so it
+    /// lives in an area of that width scaled to the track, with its end marker beside it.
+    /// </summary>
+    private static (Node Fill, Node Marker) FillArea(LevelBar bar)
+    {
+        var height = LevelBar.ProgressHeight - 2 * ProgressBar.Inset;
+        var area = new Node("FillArea")
+        {
+            AnchorMin = new(0, 0.5f),
+            AnchorMax = new(0, 0.5f),
+            Pivot = new(0, 0.5f),
+            SizeDelta = new(ExperienceFill.FullWidth, height),
+            AnchoredPosition = new(ProgressBar.Inset, 0),
+            LocalScale = new(TrackInner / ExperienceFill.FullWidth, 1),
+        };
+        bar.Progress.Add(area);
+        var fill = bar.Progress.Fill.Node;
+        area.Add(fill);
+        fill.AnchorMin = new(0, 0.5f);
+        fill.AnchorMax = new(0, 0.5f);
+        fill.Pivot = new(0, 0.5f);
+        fill.AnchoredPosition = Vector2.Zero;
+        fill.SizeDelta = new(0, height);
+        var marker = new Node("End") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f) };
+        area.Add(marker);
+        return (fill, marker);
+    }
+
     private static Node BuildDirector(out TopUISecondaryView view, out Button profile)
     {
         var director = new Node("DirectorBar").Stretch();
-        var bar = new LevelBar(1, "", 490);
+        var bar = new LevelBar(1, "", DirectorWidth);
         bar.Anchor(new(0, 1), new(0, 1), new(0, 0.5f));
         bar.AnchoredPosition = new(Margin, DirectorY - TopBarSlide.DirectorShownY);
         profile = bar.AddComponent<Button>();
-        var fill = bar.Progress.Fill.Node;
-        var marker = new Node("End") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f) };
-        bar.Progress.Add(marker);
+        var (fill, marker) = FillArea(bar);
         var words = new Node("Words") { SizeDelta = new(0, 0) };
         Text Hidden(string name)
         {

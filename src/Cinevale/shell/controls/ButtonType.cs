@@ -1,0 +1,8 @@
+namespace Cinevale;
+
+/// <summary>How far an ordinary button grows while pressed: a small round button more than a wide one.</summary>
+public enum ButtonType
+{
+    SmallButton = 0,
+    LongButton = 1,
+}
