@@ -48,6 +48,7 @@ public static class GalleryPages
     {
         Register(UiGallery.Name, UiGallery.Faces, UiGallery.Build);
         Register(StartupGallery.Name, StartupGallery.Faces, StartupGallery.Build);
+        Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(
             "title",
             ["day", "evening"],

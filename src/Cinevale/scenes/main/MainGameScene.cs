@@ -30,6 +30,7 @@ public static class MainGameScene
         var initializer = new InitializeManager();
         initializer.interfaceAwake.AddRange(InitOrder.Awake(parts));
         initializer.interfaceStart.AddRange(InitOrder.Start(parts));
+        CityObjects.Build(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
