@@ -33,6 +33,14 @@ public static class CityDots
         var bar = new Node("Page Dots");
         bar.Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0));
         bar.Place(0, 0, 0, BarHeight);
+        bar.AddComponent(
+            new RoundedBox
+            {
+                Color = Palette.Night,
+                CornerRadius = 0,
+                OutlineWidth = 0,
+            }
+        );
         var count = FSM.BuildingCount;
         var buttons = new Button?[count];
         var images = new Graphic?[count];

@@ -28,6 +28,9 @@ public static class CityGallery
         city.Rect.StartingPage = page;
         scene.Add(city.Root);
         city.StartAlone();
+        // The pager reports only changes of page, and a start elsewhere than the studio lot is not one.
+        city.Dots.ScaleDown(FSM.StudioPage);
+        city.Dots.ScaleUp(page);
         foreach (
             var building in city.Root.GetComponentsInChildren<BuildingPicture>(
                 includeInactive: true

@@ -39,14 +39,9 @@ public sealed class PageSelectionView : Component
 
     public Graphic?[] dots { get; set; } = [];
 
-    protected override void Awake()
-    {
-        dotTweens = new Tween[dots.Length];
-        arrowTweens = new Tween[indicator.Length];
-    }
-
     public void ScaleUp(int order)
     {
+        FitTweenSlots();
         ArrowIndicator(order, true);
         if (At(dots, order) is { } dot)
         {
@@ -70,6 +65,7 @@ public sealed class PageSelectionView : Component
 
     public void ArrowIndicator(int order, bool active)
     {
+        FitTweenSlots();
         if (At(indicator, order) is not { } arrow)
             return;
         arrow.SetActive(active);
@@ -112,6 +108,15 @@ public sealed class PageSelectionView : Component
             image.Color = Lit;
         if (At(buttons, order) is { } button)
             button.Interactable = true;
+    }
+
+    // The arrays are the scene's to set, before or after the view wakes.
+    private void FitTweenSlots()
+    {
+        if (dotTweens.Length != dots.Length)
+            dotTweens = new Tween[dots.Length];
+        if (arrowTweens.Length != indicator.Length)
+            arrowTweens = new Tween[indicator.Length];
     }
 
     private static T? At<T>(T?[] items, int order)

@@ -9,7 +9,10 @@ namespace Cinevale;
 public sealed class BuildingPicture : Component
 {
     private Image? image;
+    private Sprite? openSprite;
+    private Sprite? lockedSprite;
     private bool open;
+    private bool? preview;
 
     /// <summary>The unlock entry; null for a building that is always open.</summary>
     public string? unlockKey { get; set; }
@@ -19,9 +22,6 @@ public sealed class BuildingPicture : Component
     public string? lockedPicture { get; set; }
 
     public bool IsOpen => open;
-
-    private Sprite? openSprite;
-    private Sprite? lockedSprite;
 
     protected override void Awake()
     {
@@ -36,21 +36,20 @@ public sealed class BuildingPicture : Component
     // A level can unlock the building at any moment; once open it stays open, so the look-up stops.
     protected override void Update()
     {
-        if (!open)
+        if (!open && preview is null)
             Refresh();
     }
 
     /// <summary>Shows the building as open or locked whatever the save holds, and stops following it.</summary>
     public void Preview(bool asOpen)
     {
-        open = true;
-        if (image is not null)
-            image.Sprite = asOpen ? openSprite : lockedSprite;
+        preview = asOpen;
+        Refresh();
     }
 
     private void Refresh()
     {
-        open = unlockKey is null || Persistence.Exists(unlockKey);
+        open = preview ?? (unlockKey is null || Persistence.Exists(unlockKey));
         if (image is not null)
             image.Sprite = open ? openSprite : lockedSprite;
     }
