@@ -43,6 +43,7 @@ public class ScrollSnapRect : ScrollView
     protected int previousPageSelectionIndex;
     private bool horizontal = true;
     private string[] unlockKeys = [];
+    private bool[] openPages = [];
 
     /// <summary>The page shown at start.</summary>
     public int StartingPage { get; set; }
@@ -91,6 +92,8 @@ public class ScrollSnapRect : ScrollView
         }
         // Made once: the nearest page is asked for on every frame of a glide.
         unlockKeys = [.. BuildingName.Select(name => UnlockKeyPrefix + name)];
+        openPages = new bool[unlockKeys.Length];
+        RefreshOpenPages();
         lerp = false;
         SetPagePositions();
         SetPage(StartingPage);
@@ -104,6 +107,16 @@ public class ScrollSnapRect : ScrollView
     public bool IsPageOpen(int page) =>
         page == CentrePage
         || (page >= 0 && page < unlockKeys.Length && Persistence.Exists(unlockKeys[page]));
+
+    /// <summary>
+    /// Reads which pages are open into the copy that the nearest-page search uses on every frame: reading the save
+    /// costs an allocation, so it is read when a drag or a glide starts, not while it runs.
+    /// </summary>
+    public void RefreshOpenPages()
+    {
+        for (var page = 0; page < openPages.Length; page++)
+            openPages[page] = IsPageOpen(page);
+    }
 
     public void SetPagePositions()
     {
@@ -160,6 +173,8 @@ public class ScrollSnapRect : ScrollView
     /// <summary>The page whose position is closest to the content's; a closed page gives the current one instead.</summary>
     public int GetNearestPage()
     {
+        if (!dragging && !lerp)
+            RefreshOpenPages();
         var position = ContentPosition;
         var nearest = currentPage;
         var best = float.MaxValue;
@@ -172,7 +187,8 @@ public class ScrollSnapRect : ScrollView
                 nearest = i;
             }
         }
-        return IsPageOpen(nearest) ? nearest : currentPage;
+        var open = nearest == CentrePage || (nearest < openPages.Length && openPages[nearest]);
+        return open ? nearest : currentPage;
     }
 
     /// <summary>Starts a glide to a page, clamped to the pages there are.</summary>
@@ -181,6 +197,7 @@ public class ScrollSnapRect : ScrollView
         if (pageCount == 0)
             return;
         page = Math.Clamp(page, 0, pageCount - 1);
+        RefreshOpenPages();
         lerpTo = pagePositions[page];
         BuildingScrollSnap.SetDragging(false);
         BuildingScrollSnap.ParallaxMove(page, ParallaxSeconds);
@@ -203,6 +220,7 @@ public class ScrollSnapRect : ScrollView
     public override void OnBeginDrag(PointerEventData e)
     {
         lerp = false;
+        RefreshOpenPages();
         BuildingScrollSnap.SetDragging(true);
         dragging = false;
         base.OnBeginDrag(e);

@@ -33,11 +33,22 @@ public sealed class BuildingPicture : Component
 
     protected override void OnEnable() => Refresh();
 
-    // A level can unlock the building at any moment; once open it stays open, so the look-up stops.
+    /// <summary>Seconds between two looks at the save while the building is locked.</summary>
+    public const float RecheckSeconds = 0.5f;
+
+    private float sinceCheck;
+
+    // A level can unlock the building at any moment. Reading the save allocates, so it is read now and then rather
+    // than every frame; once open the building stays open and the look-ups stop.
     protected override void Update()
     {
-        if (!open && preview is null)
-            Refresh();
+        if (open || preview is not null)
+            return;
+        sinceCheck += Runtime.Time.UnscaledDeltaTime;
+        if (sinceCheck < RecheckSeconds)
+            return;
+        sinceCheck = 0;
+        Refresh();
     }
 
     /// <summary>Shows the building as open or locked whatever the save holds, and stops following it.</summary>

@@ -230,7 +230,7 @@ public sealed class CityPagerTests
         Assert.Same(pictures.Get(CityPages.BuildingPicture(4, locked: true)), image.Sprite);
         using (city.Enter())
             Persistence.SaveToString("1", CityPages.UnlockKey(4)!);
-        city.Driver.Step();
+        city.Driver.Wait(BuildingPicture.RecheckSeconds);
         Assert.True(store.IsOpen);
         Assert.Same(pictures.Get(CityPages.BuildingPicture(4, locked: false)), image.Sprite);
     }
