@@ -260,6 +260,7 @@ public class ScrollSnapRect : ScrollView
 
     protected override void Settle(float seconds)
     {
+        // The glide runs on game time, unlike the scroll view's own motion: a paused game holds the city still.
         if (lerp)
             Glide(Runtime.Time.DeltaTime);
         base.Settle(seconds);
