@@ -50,6 +50,7 @@ public static class GalleryPages
         Register(StartupGallery.Name, StartupGallery.Faces, StartupGallery.Build);
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
+        Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(
             "title",
             ["day", "evening"],

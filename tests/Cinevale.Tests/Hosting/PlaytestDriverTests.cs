@@ -16,20 +16,18 @@ public sealed class PlaytestDriverTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void Taps_the_title_button_by_its_text_and_by_position_through_hit_testing()
+    public void Taps_a_page_dot_by_its_name_and_by_position_through_hit_testing()
     {
         using var driver = NewDriver();
         driver.Start();
-        var lights = driver.Game!.Runtime.Find<TitleLights>()!;
+        var menu = driver.Game!.Runtime.Find<FSM>()!.isMenuSection;
 
-        driver.Tap(TitleLights.LightsOnCaption);
-        Assert.True(lights.IsEvening);
-        driver.Tap(TitleCard.ButtonName);
-        Assert.False(lights.IsEvening);
-        driver.TapAt(540, 1380);
-        Assert.True(lights.IsEvening);
-        driver.TapAt(540, 200); // the sky: nothing to tap there
-        Assert.True(lights.IsEvening);
+        driver.Tap("Dot Studio");
+        Assert.True(menu.Value);
+        driver.TapAt(626, 1820);
+        Assert.False(menu.Value);
+        driver.TapAt(540, 200); // the sky: the city pages by drags, a tap there does nothing
+        Assert.False(menu.Value);
     }
 
     [Fact]
@@ -85,18 +83,19 @@ public sealed class PlaytestDriverTests : IDisposable
         driver.Start();
         var screen = driver.Screen();
         Assert.Contains("scenes: MainGame, Persistent", screen);
-        Assert.Contains("MainGame/TitleCard: Marquee, Tagline, LightsButton", screen);
+        Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, Page Dots", screen);
         Assert.Contains("\"CINEVALE\"", screen);
-        Assert.Contains("tappable: LightsButton \"Lights!\" at 540 1380", screen);
+        Assert.Contains("tappable: Dot Trophy at 110 1820", screen);
 
-        var file = Path.Combine(data.Path, "shots", "title.png");
+        var file = Path.Combine(data.Path, "shots", "city.png");
         driver.Shot(file, 270, 480);
         var png = File.ReadAllBytes(file);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
         using var bitmap = SkiaSharp.SKBitmap.Decode(png);
         Assert.Equal((270, 480), (bitmap.Width, bitmap.Height));
-        // The day sky at the top, not an empty picture.
-        Assert.Equal(Palette.DaySkyTop.Blue, bitmap.GetPixel(135, 1).Blue, 12f);
+        // The city's blue sky at the top, not an empty picture.
+        var sky = bitmap.GetPixel(135, 1);
+        Assert.True(sky.Blue > sky.Red + 40, $"the top of the screen is {sky}");
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public static class MainGameScene
         var initializer = new InitializeManager();
         initializer.interfaceAwake.AddRange(InitOrder.Awake(parts));
         initializer.interfaceStart.AddRange(InitOrder.Start(parts));
+        // The city first, so the shell's bar and toasts draw over it.
+        CityObjects.Build(scene, initializer);
         ShellObjects.Build(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }

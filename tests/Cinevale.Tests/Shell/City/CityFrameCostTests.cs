@@ -1,0 +1,22 @@
+using Xunit;
+
+namespace Cinevale.Tests.Shell.City;
+
+public sealed class CityFrameCostTests
+{
+    private const int Frames = 20;
+
+    [Fact]
+    public void A_resting_city_allocates_nothing_per_frame_while_its_clouds_and_birds_move()
+    {
+        using var city = new CityStage("Trophy", "Research", "Academy", "Store", "TV Show");
+        var game = city.Driver.Game!;
+        using (city.Enter())
+            city.Rect.LerpToPage(4);
+        city.Settle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+            game.Frame(1f / 60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
