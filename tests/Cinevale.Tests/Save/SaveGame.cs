@@ -79,17 +79,10 @@ internal sealed class SaveGame : IDisposable
     public T Add<T>()
         where T : Component, new() => Scene.Add(new Node(typeof(T).Name)).AddComponent<T>();
 
-    public void Frame(float seconds = 0.1f)
-    {
-        Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Runtime.Frame(seconds);
-    }
+    public void Frame(float seconds = 0.1f) => Support.ClockedFrames.Frame(Runtime, Clock, seconds);
 
-    public void Run(float seconds, float step = 0.5f)
-    {
-        for (var n = (int)MathF.Round(seconds / step); n > 0; n--)
-            Frame(step);
-    }
+    public void Run(float seconds, float step = 0.5f) =>
+        Support.ClockedFrames.Run(Runtime, Clock, seconds, step);
 
     /// <summary>Closes as the close box does: focus lost (the pause steps), then everything flushed.</summary>
     public void Quit()

@@ -44,17 +44,10 @@ internal sealed class StartupStage : IDisposable
     }
 
     /// <summary>One frame; the device clock moves with it, as it does in the real game.</summary>
-    public void Frame(float seconds = 0.1f)
-    {
-        Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Runtime.Frame(seconds);
-    }
+    public void Frame(float seconds = 0.1f) => Support.ClockedFrames.Frame(Runtime, Clock, seconds);
 
-    public void Run(float seconds, float step = 0.1f)
-    {
-        for (var n = (int)MathF.Round(seconds / step); n > 0; n--)
-            Frame(step);
-    }
+    public void Run(float seconds, float step = 0.1f) =>
+        Support.ClockedFrames.Run(Runtime, Clock, seconds, step);
 
     public void Dispose()
     {

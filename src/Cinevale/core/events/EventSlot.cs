@@ -11,33 +11,20 @@ public sealed class EventSlot<T>
 
     public T? Handlers => Volatile.Read(ref handlers);
 
-    public void Add(T? handler)
-    {
-        T? seen,
-            now = Volatile.Read(ref handlers);
-        do
-        {
-            seen = now;
-            now = Interlocked.CompareExchange(
-                ref handlers,
-                (T?)Delegate.Combine(seen, handler),
-                seen
-            );
-        } while (!ReferenceEquals(now, seen));
-    }
+    public void Add(T? handler) => Swap(handler, static (list, h) => (T?)Delegate.Combine(list, h));
 
-    public void Remove(T? handler)
+    public void Remove(T? handler) =>
+        Swap(handler, static (list, h) => (T?)Delegate.Remove(list, h));
+
+    // Retries until no other thread changed the list between the read and the write.
+    private void Swap(T? handler, Func<T?, T?, T?> change)
     {
         T? seen,
             now = Volatile.Read(ref handlers);
         do
         {
             seen = now;
-            now = Interlocked.CompareExchange(
-                ref handlers,
-                (T?)Delegate.Remove(seen, handler),
-                seen
-            );
+            now = Interlocked.CompareExchange(ref handlers, change(seen, handler), seen);
         } while (!ReferenceEquals(now, seen));
     }
 }

@@ -60,9 +60,7 @@ public class GFSMSystem : Component
             previous.OnExit(TransitionCause.GoTo, type);
             stack.Remove(previous);
         }
-        stack.Add(state);
-        state.OnEnter(previous, customData, TransitionCause.GoTo, type);
-        OnStateChange(previous, state, TransitionCause.GoTo);
+        EnterOnTop(state, previous, customData, TransitionCause.GoTo, type);
         if (isLogged)
             Runtime.Log.Info($"[Go to State] {Describe(previous)} -> {Describe(state)}");
     }
@@ -81,9 +79,7 @@ public class GFSMSystem : Component
             previous = stack[^1];
             previous.OnExit(TransitionCause.Push, type);
         }
-        stack.Add(state);
-        state.OnEnter(previous, customData, TransitionCause.Push, type);
-        OnStateChange(previous, state, TransitionCause.Push);
+        EnterOnTop(state, previous, customData, TransitionCause.Push, type);
         if (isLogged)
             Runtime.Log.Info($"[Push State] {Describe(previous)} -> {Describe(state)}");
     }
@@ -128,11 +124,22 @@ public class GFSMSystem : Component
                 left.OnExit(TransitionCause.GoTo, type);
             stack.Clear();
         }
-        stack.Add(state);
-        state.OnEnter(previous, customData, TransitionCause.GoTo, type);
-        OnStateChange(previous, state, TransitionCause.GoTo);
+        EnterOnTop(state, previous, customData, TransitionCause.GoTo, type);
         if (isLogged)
             Runtime.Log.Info($"[Go to {Describe(state)} and clear State]");
+    }
+
+    private void EnterOnTop(
+        IGFSMState state,
+        IGFSMState? previous,
+        object? customData,
+        TransitionCause cause,
+        TransitionType type
+    )
+    {
+        stack.Add(state);
+        state.OnEnter(previous, customData, cause, type);
+        OnStateChange(previous, state, cause);
     }
 
     public void OnStateChange(IGFSMState? oldState, IGFSMState? newState, TransitionCause cause) =>
