@@ -32,7 +32,7 @@ public static class MainGameScene
         initializer.interfaceStart.AddRange(InitOrder.Start(parts));
         // The city first, so the shell's bar and toasts draw over it.
         CityObjects.Build(scene, initializer);
-        ShellObjects.Build(scene, initializer);
+        ShellObjects.Build(scene, initializer, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
