@@ -31,7 +31,6 @@ public abstract class PopUpView : Component
     /// <summary>Shows the window over everything else of the popups' layer and plays the pop.</summary>
     protected void Show()
     {
-        Node.SetAsLastSibling();
         Node.SetActive(true);
         Pop.Play();
         waitingToSettle = true;
