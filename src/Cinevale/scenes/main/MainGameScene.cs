@@ -32,6 +32,7 @@ public static class MainGameScene
         initializer.interfaceStart.AddRange(InitOrder.Start(parts));
         // The city first, so the shell's bar and toasts draw over it.
         CityObjects.Build(scene, initializer);
+        RewardObjects.Build(scene, initializer, parts);
         ShellObjects.Build(scene, initializer);
         PopUpObjects.Build(scene, parts, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
