@@ -51,6 +51,7 @@ public static class GalleryPages
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
+        Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
         Register(
             "title",
             ["day", "evening"],

@@ -34,6 +34,7 @@ public static class MainGameScene
         CityObjects.Build(scene, initializer);
         RewardObjects.Build(scene, initializer, parts);
         ShellObjects.Build(scene, initializer);
+        PopUpObjects.Build(scene, parts, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }

@@ -2,14 +2,24 @@ using Cinevale.Engine;
 
 namespace Cinevale;
 
-/// <summary>The loading spinner over the screens, shown while the game waits on a service.</summary>
-public sealed class LoadingPopUpPresenter : Component
+/// <summary>
+/// The spinner that blocks the screen while a video or a purchase is under way. It has no count: one
+/// <see cref="Close"/> hides it whoever opened it.
+/// </summary>
+public sealed class LoadingPopUpPresenter(Node loading) : Component
 {
-    public Node? Loading { get; init; }
-
     public static LoadingPopUpPresenter? Instance => SceneSingleton<LoadingPopUpPresenter>.Instance;
 
-    public void Open() => Loading?.SetActive(true);
+    /// <summary>The dim and the spinning wheel.</summary>
+    public Node Loading { get; } = loading;
 
-    public void Close() => Loading?.SetActive(false);
+    public bool IsOpen => Loading.ActiveSelf;
+
+    public void Open()
+    {
+        Node.SetAsLastSibling();
+        Loading.SetActive(true);
+    }
+
+    public void Close() => Loading.SetActive(false);
 }
