@@ -63,7 +63,7 @@ public sealed class WatchAdsView : PopUpView
         var no = PopUpButtons.Answer(Theme.QuietButton(NahTerm), "No", PopUpButtons.PairWidth);
         var yes = PopUpButtons.Answer(
             Theme.VideoButton(WatchTerm),
-            "Watch",
+            "WatchVideo",
             PopUpButtons.PairWidth
         );
         window.Buttons.Add(no.Node);

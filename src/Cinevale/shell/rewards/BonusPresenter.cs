@@ -34,7 +34,8 @@ public sealed class BonusPresenter : Component, IBonus, InitializerStart
     /// <summary>The drone's flight on screen.</summary>
     public BonusView? view { get; init; }
 
-    public required FlightPools Flights { get; init; }
+    /// <summary>The flights; a hub without them pays all the same, and nothing flies.</summary>
+    public FlightPools Flights { get; init; } = new();
 
     /// <summary>The TV shows' props, by prop number (a show's row in the show table minus one).</summary>
     public Node[] showPropAnim { get; init; } = [];
