@@ -43,6 +43,9 @@ public sealed class BonusPresenter : Component, IBonus, InitializerStart
     /// <summary>Made when the hub is enabled and disposed when it is disabled; holds the drone's tap subscription.</summary>
     public CompositeDisposable disposables { get; private set; } = new();
 
+    /// <summary>The click of the buttons that lead to a reward, for the features that pay through the hub.</summary>
+    public string? ButtonClick { get; set; } = "click";
+
     public string? CoinSound { get; set; } = "coin_fly";
     public string? gemSound { get; set; } = "gem";
     public string? StarSound { get; set; } = "star";
