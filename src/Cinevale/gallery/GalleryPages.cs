@@ -52,6 +52,10 @@ public static class GalleryPages
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(EffectsGallery.Name, EffectsGallery.Faces, EffectsGallery.Build);
+        Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
+        Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
+        Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
+        Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
         Register(
             "title",
             ["day", "evening"],

@@ -32,7 +32,12 @@ public static class MainGameScene
         initializer.interfaceStart.AddRange(InitOrder.Start(parts));
         // The city first, so the shell's bar and toasts draw over it.
         CityObjects.Build(scene, initializer);
-        ShellObjects.Build(scene, initializer, parts.Player.GetComponent<PlayerPersistence>()!);
+        RewardObjects.Build(scene, initializer, parts);
+        ShellObjects.Build(scene, initializer);
+        PopUpObjects.Build(scene, parts, initializer);
+        RewardObjects.BuildPopUps(scene, initializer);
+        // Last, so the level-up burst and the opening curtain cover popups too.
+        ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }

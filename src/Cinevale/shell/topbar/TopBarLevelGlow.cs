@@ -9,6 +9,8 @@ public static class TopBarLevelGlow
     public const string Clip = "DirectorEffectAnimation";
     public const float Length = 0.9f;
 
+    private const string RestClip = "Rest";
+
     /// <summary>Puts the glow behind <paramref name="badge"/> and returns the badge's animator.</summary>
     public static Animator Attach(LevelBadge badge)
     {
@@ -21,6 +23,8 @@ public static class TopBarLevelGlow
         badge.Add(glow);
         glow.SetSiblingIndex(0);
         var animator = badge.AddComponent(new Animator());
+        // At rest the glow is out; the first state is the one an enabled animator plays.
+        animator.AddState(new ClipBuilder(RestClip, 0).Alpha("Glow", 0, 0).Scale("", 0, 1).Build());
         animator.AddState(
             new ClipBuilder(Clip, Length)
                 .Alpha("Glow", 0, 0)
