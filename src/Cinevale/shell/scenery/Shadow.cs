@@ -66,7 +66,10 @@ public sealed class Shadow : Component
     {
         Node.SetActive(true);
         following?.Dispose();
-        following = FSM.Instance?.isMenuSection.Subscribe(this, static (open, self) => self.MenuOpen(open));
+        following = FSM.Instance?.isMenuSection.Subscribe(
+            this,
+            static (open, self) => self.MenuOpen(open)
+        );
     }
 
     public void MenuOpen(bool open)
@@ -100,7 +103,9 @@ public sealed class Shadow : Component
         Node.WorldPosition = new Vector2(originAt.X, currentPosition * Canvas.UnitsPerWorldUnit);
         Node.LocalScale = GroundShadow.Scale(d, maxScale) * initScl;
         if (sr is not null)
-            sr.Color = sr.Color.WithAlpha((byte)MathF.Round(GroundShadow.Alpha(d, initAlpha) * 255));
+            sr.Color = sr.Color.WithAlpha(
+                (byte)MathF.Round(GroundShadow.Alpha(d, initAlpha) * 255)
+            );
     }
 
     protected override void OnDisable()

@@ -103,6 +103,29 @@ public sealed class MenuStripTests
     }
 
     [Theory]
+    // A quick sideways swipe on the strip pages the city; towards a locked page it springs back.
+    [InlineData(new[] { "Store" }, 4)]
+    [InlineData(new string[0], 3)]
+    public void A_swipe_on_the_strip_pages_the_city_and_lines_its_menus_up(
+        string[] open,
+        int expected
+    )
+    {
+        using var city = new CityStage(open);
+        using (city.Enter())
+            city.Fsm.isMenuSection.Value = true;
+        city.Settle();
+        var row = Strip(city).view.container;
+
+        city.Driver.Drag(800, 1500, 450, 1500, 0.15);
+        city.Settle();
+        Assert.Equal(expected, city.Fsm.buildingNumber.Value);
+        Assert.Equal(expected, city.Rect.CurrentPage);
+        Assert.Equal(MenuStripLayout.RowOffset(expected), row.AnchoredPosition.X, 0.5f);
+        Assert.True(city.Fsm.isMenuSection.Value);
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 760)]
     // A screen narrower than half its height stretches the strip by its shape against the design's.
     [InlineData(900, 1950, 760 * (1950f / 900) / (1920f / 1080))]
