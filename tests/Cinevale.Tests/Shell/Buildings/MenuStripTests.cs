@@ -98,6 +98,10 @@ public sealed class MenuStripTests
         city.Driver.Step();
         Assert.Equal(2, taps);
         city.Release(540);
+
+        // A press that a button takes never reaches the city.
+        city.Driver.Tap("Dot Studio");
+        Assert.Equal(2, taps);
         using (city.Enter())
             TapAnywherePresenter.onTapE -= count;
     }
