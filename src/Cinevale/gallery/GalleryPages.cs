@@ -52,6 +52,7 @@ public static class GalleryPages
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
+        Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(
             "title",
             ["day", "evening"],
