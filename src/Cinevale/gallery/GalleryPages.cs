@@ -56,6 +56,8 @@ public static class GalleryPages
         Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
         Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
         Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
+        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
+        Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(
             "title",
             ["day", "evening"],
