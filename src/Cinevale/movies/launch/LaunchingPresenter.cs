@@ -74,11 +74,18 @@ public sealed class LaunchingPresenter : PopUpLargePresenter, InitializerAwake
             Claim();
     }
 
-    /// <summary>The claim button: back to the studio page on a cleared stack, which leaves the popup and so pays.</summary>
+    /// <summary>
+    /// The claim button: back to the studio page on a cleared stack (or off the stack while the city has no studio
+    /// page), which leaves the popup and so pays.
+    /// </summary>
     public void Close()
     {
-        if (FSM.Instance is { } fsm && fsm.stateBuilding[FSM.StudioPage] is { } studio)
+        if (FSM.Instance is not { } fsm)
+            return;
+        if (fsm.stateBuilding[FSM.StudioPage] is { } studio)
             fsm.GoToClearState(studio, TransitionType.Building);
+        else if (fsm.current == this)
+            fsm.PopState(TransitionType.PopUp);
         SoundEffect.Instance?.PlaySound(ButtonClick);
     }
 
