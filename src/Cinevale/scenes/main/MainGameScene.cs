@@ -34,6 +34,7 @@ public static class MainGameScene
         CityObjects.Build(scene, initializer);
         ShellObjects.Build(scene, initializer);
         PopUpObjects.Build(scene);
+        ServiceObjects.Build(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }

@@ -4,6 +4,7 @@ using Cinevale.Engine;
 using Cinevale.Engine.Preferences;
 using Cinevale.Platform;
 using Cinevale.Platform.GameService;
+using Cinevale.Platform.Notifications;
 using Cinevale.Platform.Parse;
 
 namespace Cinevale;
@@ -104,6 +105,13 @@ public sealed class OnlineServices : IDisposable
             }
         );
         runtime.Services.Set(online);
+        runtime.Services.Set<ILocalNotifications>(
+            new DesktopNotifications(
+                Path.Combine(Folder(options.DataFolder), DesktopNotifications.FileName),
+                runtime.Clock,
+                runtime.Log
+            )
+        );
         if (online.HasBackend)
             GameServiceManager.Of(runtime).Backend = new OnlineBackend(runtime, online);
         return online;
