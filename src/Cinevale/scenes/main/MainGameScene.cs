@@ -35,6 +35,7 @@ public static class MainGameScene
         ShellObjects.Build(scene, initializer);
         PopUpObjects.Build(scene);
         LaunchObjects.Build(scene, initializer);
+        ServiceObjects.Build(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
