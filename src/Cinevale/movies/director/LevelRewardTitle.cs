@@ -13,6 +13,8 @@ public static class LevelRewardTitle
     public static string Of(DirectorLevelModel row, TextTable texts, Func<double, string> amount)
     {
         var term = TermPrefix + row.G2U_ID;
-        return ShowsAmount(row.RewardType) ? texts.Format(term, amount(row.amount)) : texts.Get(term);
+        return ShowsAmount(row.RewardType)
+            ? texts.Format(term, amount(row.amount))
+            : texts.Get(term);
     }
 }

@@ -20,7 +20,11 @@ public static class LevelStrip
             entries[p] =
                 r < 0 ? new(true, BeforeFirstIcon, BeforeFirstLevel)
                 : r >= rows.Count ? new(false, "", "")
-                : new(true, IconPrefix + rows[r].G2U_ID, Engine.Formatting.Invariant.Text(rows[r].level));
+                : new(
+                    true,
+                    IconPrefix + rows[r].G2U_ID,
+                    Engine.Formatting.Invariant.Text(rows[r].level)
+                );
         }
         return entries;
     }

@@ -18,7 +18,8 @@ public static class LevelUpParking
             _ => null,
         };
 
-    public static bool RevealsProp(UnlockTypes type) => type is UnlockTypes.BUILDING or UnlockTypes.DECOR;
+    public static bool RevealsProp(UnlockTypes type) =>
+        type is UnlockTypes.BUILDING or UnlockTypes.DECOR;
 
     public static void Park(DirectorLevelModel row)
     {
