@@ -35,6 +35,7 @@ public static class MainGameScene
         ShellObjects.Build(scene, initializer);
         PopUpObjects.Build(scene);
         LaunchObjects.Build(scene, initializer);
+        DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
