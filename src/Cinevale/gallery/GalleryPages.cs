@@ -51,6 +51,10 @@ public static class GalleryPages
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
+        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
+        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
+        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
             "title",
             ["day", "evening"],
