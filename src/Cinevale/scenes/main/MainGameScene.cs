@@ -34,6 +34,7 @@ public static class MainGameScene
         CityObjects.Build(scene, initializer);
         ShellObjects.Build(scene, initializer);
         AcademyObjects.Build(scene, initializer, parts);
+        PopUpObjects.Build(scene);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
