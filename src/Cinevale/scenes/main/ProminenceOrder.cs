@@ -16,6 +16,7 @@ public static class ProminenceOrder
             new Node(nameof(PlayerPersistencePrestige)).With(new PlayerPersistencePrestige()),
             // Before the perks: the removed talents' class perks must be gone when the perks rebuild.
             new Node(nameof(TalentTablePresenterPrestige)).With(new TalentTablePresenterPrestige()),
+            new Node(nameof(BuildingPresenterPrestige)).With(new BuildingPresenterPrestige()),
             // Last: a perk rebuild before the other resets would add the perks of what is about to be cleared.
             new Node(nameof(PerkPersistencePrestige)).With(new PerkPersistencePrestige()),
         };
