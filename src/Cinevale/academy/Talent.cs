@@ -106,6 +106,12 @@ public sealed class Talent : Component, IPerkHolder
 
     public TalentKeys keys { get; private set; } = new(0);
 
+    /// <summary>The studio whose movie the talent plays in; empty while the talent is free of the studios.</summary>
+    public ReactiveProperty<Studio?> studio { get; } = new(null);
+
+    /// <summary>The talent's walking figure, once one stands for it.</summary>
+    public CharacterAnimation? character { get; set; }
+
     /// <summary>A stat step raised the level: the row flashes its level-up effect.</summary>
     public event Action<Talent>? LevelledUp;
 

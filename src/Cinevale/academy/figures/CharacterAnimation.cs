@@ -45,4 +45,19 @@ public sealed class CharacterAnimation : Component
             )
             .SetEase(Ease.OutBounce);
     }
+
+    /// <summary>Walks into the first free spot of a studio; a full studio leaves the figure where it is.</summary>
+    public void GotoStudio(int studioNumber)
+    {
+        if (StudioPresenter.Instance?.CheckStudioSpot(studioNumber) is not { } free)
+            return;
+        spotStudio = free;
+        free.character = this;
+        Node.SetParent(free.Node);
+        Node.LocalPosition = Vector2.Zero;
+        Node.LocalScale = Vector2.One;
+    }
+
+    /// <summary>Reacts to a tap on the set with a quick hop.</summary>
+    public void ForceToAction() => CharacterJump();
 }
