@@ -32,6 +32,8 @@ public sealed class MoviesScene
         var root = new Node("Movies").Stretch();
         scene.Root = root;
         var lotNode = building ?? new Node("Lot") { SizeDelta = new(960, 900) };
+        if (building is null)
+            root.Add(lotNode);
         scene.Lot = StudioLot.Dress(lotNode, out var spots, out var effects);
         scene.Effects = effects;
 
