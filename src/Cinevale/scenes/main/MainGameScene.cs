@@ -35,6 +35,7 @@ public static class MainGameScene
         RewardObjects.Build(scene, initializer, parts);
         ShellObjects.Build(scene, initializer);
         PopUpObjects.Build(scene, parts, initializer);
+        ServiceObjects.Build(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
