@@ -39,6 +39,7 @@ public static class MainGameScene
         MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
         ServiceObjects.Build(scene, initializer);
+        RewardObjects.BuildPopUps(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
