@@ -154,14 +154,22 @@ public sealed class Talent : Component, IPerkHolder
             .AddTo(this);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Release();
+
+    /// <summary>
+    /// The slot leaves the game at once: no clock, perk, save binding or perk rebuild reaches it any more, even
+    /// before its object is gone at the end of the frame.
+    /// </summary>
+    public void Release()
     {
         HookClock(false);
         bindings.Dispose();
         thirdHireWait?.Dispose();
+        thirdHireWait = null;
+        if (Runtime.CurrentOrNull is null)
+            return;
         Targets.Talents.Remove(this);
-        if (perkModel is not null && Runtime.CurrentOrNull is not null)
-            PerkPersistence.SavedPerk.Remove(perkModel);
+        RemovePerk();
     }
 
     private void OnLevel()

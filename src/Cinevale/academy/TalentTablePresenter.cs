@@ -203,7 +203,7 @@ public sealed class TalentTablePresenter : Component, InitializerAwake, Initiali
         foreach (var talent in talents)
         {
             talent.ResetMilestone();
-            talent.RemovePerk();
+            talent.Release();
             talent.Node.Destroy();
         }
         talents.Clear();
