@@ -51,6 +51,7 @@ public static class GalleryPages
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
+        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(
             "title",
             ["day", "evening"],

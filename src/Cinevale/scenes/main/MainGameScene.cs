@@ -31,7 +31,8 @@ public static class MainGameScene
         initializer.interfaceAwake.AddRange(InitOrder.Awake(parts));
         initializer.interfaceStart.AddRange(InitOrder.Start(parts));
         // The city first, so the shell's bar and toasts draw over it.
-        CityObjects.Build(scene, initializer);
+        var city = CityObjects.Build(scene, initializer);
+        StripObjects.Build(scene, initializer, city);
         ShellObjects.Build(scene, initializer);
         AcademyObjects.Build(scene, initializer, parts);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
