@@ -35,6 +35,7 @@ public static class MainGameScene
         StripObjects.Build(scene, initializer, city);
         ShellObjects.Build(scene, initializer);
         AcademyObjects.Build(scene, initializer, parts);
+        PopUpObjects.Build(scene, parts, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
