@@ -33,6 +33,7 @@ public static class MainGameScene
         // The city first, so the shell's bar and toasts draw over it.
         CityObjects.Build(scene, initializer);
         ShellObjects.Build(scene, initializer);
+        AcademyObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
