@@ -115,8 +115,8 @@ public sealed class Talent : Component, IPerkHolder
     /// <summary>An evolution was claimed: the talent, its old class and its new one.</summary>
     public event Action<Talent, TalentsModel, TalentsModel>? Evolved;
 
-    /// <summary>The class or the figure changed; the figure's owner swaps it.</summary>
-    public event Action<Talent>? ClassChanged;
+    /// <summary>The talent's figure in the city; none for an empty slot.</summary>
+    public CharacterAnimation? character { get; private set; }
 
     public string G2U_ID => model.G2U_ID;
 
@@ -170,6 +170,8 @@ public sealed class Talent : Component, IPerkHolder
             return;
         Targets.Talents.Remove(this);
         RemovePerk();
+        CharacterPool.Of(Runtime).Return(character);
+        character = null;
     }
 
     private void OnLevel()
@@ -215,7 +217,31 @@ public sealed class Talent : Component, IPerkHolder
             LoadTalent();
         BindSaving();
         CheckEvolve();
-        ClassChanged?.Invoke(this);
+        if (character is null)
+            PlaceFigure();
+    }
+
+    private void PlaceFigure()
+    {
+        character = CharacterPool.Of(Runtime).InstantiateCharacter(model);
+        BuildingSpotManager.Instance?.ForceSomeoneToMove(character, (int)BuildingType.ACADEMY);
+    }
+
+    /// <summary>A figure of the current class takes the old one's spots; the old one goes back to the pool.</summary>
+    public void ChangeCharacter()
+    {
+        if (character is not { } old)
+        {
+            PlaceFigure();
+            return;
+        }
+        var next = CharacterPool.Of(Runtime).InstantiateCharacter(model);
+        if (old.spot is { } home)
+            next.ChangeSpot(home);
+        if (old.spotStudio is { } studioSpot)
+            next.GotoStudio(studioSpot);
+        CharacterPool.Of(Runtime).Return(old);
+        character = next;
     }
 
     public static double HirePriceOf(int slot)
@@ -365,6 +391,7 @@ public sealed class Talent : Component, IPerkHolder
             WaitForStudioPage();
         TalentTablePresenter.Instance?.HireNewTalent();
         SaveHired();
+        character?.HireEffect?.Play();
         AddLevel();
     }
 
@@ -427,6 +454,7 @@ public sealed class Talent : Component, IPerkHolder
         stat.Value++;
         AddLevel();
         LevelledUp?.Invoke(this);
+        (character?.spotStudio ?? character?.spot)?.StartAnim();
         // What the refund pot grows by is the price of the next step, not the one just paid.
         rollbackMoney.Value += upgradePrice.Value;
     }
@@ -521,8 +549,8 @@ public sealed class Talent : Component, IPerkHolder
     private void ChangeClass(TalentsModel row)
     {
         ChangeModel(row);
+        ChangeCharacter();
         Persistence.SaveToString(row.G2U_ID, keys.G2U_IDKey);
-        ClassChanged?.Invoke(this);
     }
 
     // ------------------------------------------------------------------ milestones
@@ -676,12 +704,14 @@ public sealed class Talent : Component, IPerkHolder
             TimeManager.onTickE += Progressing;
             TimeManager.PauseEvent += PauseMovieDuration;
             TimeManager.unPauseEvent += UnPauseMovieDuration;
+            TapAnywherePresenter.onTapE += tapProgressing;
         }
         else
         {
             TimeManager.onTickE -= Progressing;
             TimeManager.PauseEvent -= PauseMovieDuration;
             TimeManager.unPauseEvent -= UnPauseMovieDuration;
+            TapAnywherePresenter.onTapE -= tapProgressing;
         }
     }
 
