@@ -33,6 +33,7 @@ public static class MainGameScene
         // The city first, so the shell's bar and toasts draw over it.
         var city = CityObjects.Build(scene, initializer);
         StripObjects.Build(scene, initializer, city);
+        RewardObjects.Build(scene, initializer, parts);
         ShellObjects.Build(scene, initializer);
         AcademyObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
