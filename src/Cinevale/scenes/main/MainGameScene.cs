@@ -37,6 +37,7 @@ public static class MainGameScene
         ShellObjects.Build(scene, initializer);
         AcademyObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
+        RewardObjects.BuildPopUps(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
