@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
+using Galvorn.FSM;
 using R3;
 
 namespace Cinevale;
@@ -640,7 +641,7 @@ public sealed class Talent : Component, IPerkHolder
         if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
             return;
         AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
-        Progressing(Player?.tapEffect.Value ?? 1);
+        Progressing((Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0));
     }
 
     public void CheckIfFinish()
@@ -680,6 +681,42 @@ public sealed class Talent : Component, IPerkHolder
         )
             return;
         Skip(0, 0);
+    }
+
+    /// <summary>
+    /// The gem-skip button: asks the shared confirmation, whose yes runs <see cref="SkipGem"/> at the price of that
+    /// moment. Without a confirmation screen in the game the skip is made at once.
+    /// </summary>
+    public void SkipGemConfirm()
+    {
+        var fsm = FSM.Instance;
+        if (fsm?.State(ScreenSlot.PopUpBuyConfirmation) is not { } confirm)
+        {
+            SkipGem();
+            return;
+        }
+        var skipPopUpParam = new Dictionary<string, object>
+        {
+            ["curr"] = gemToSkip.Value,
+            ["callback"] = (Action)SkipGem,
+            ["buyType"] = SkipBuyType,
+        };
+        fsm.PushState(confirm, TransitionType.PopUp, skipPopUpParam);
+    }
+
+    public const string SkipBuyType = "Skip";
+
+    /// <summary>The video-skip button: a rewarded video whose grant shortens the wait.</summary>
+    public void SkipVideo()
+    {
+        AdsManager.Instance.showVideoAds(SkipAds, AdsType.Skip_Evolve, skip: true);
+    }
+
+    /// <summary>The row's profile buttons: the talent's profile over the academy table.</summary>
+    public void OpenProfile()
+    {
+        if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.TalentProfile) is { } profile)
+            fsm.PushState(profile, TransitionType.Building, this);
     }
 
     /// <summary>The grant of a watched skip video: after a moment the wait shrinks by the world's video cut.</summary>
@@ -847,7 +884,7 @@ public sealed class Talent : Component, IPerkHolder
             acting.Value = Persistence.LoadFromString<int>(keys.rollbackActKey);
             charisma.Value = Persistence.LoadFromString<int>(keys.rollbackChaKey);
         }
-        Refunded?.Invoke(this, rollbackMoney.Value);
+        Refund(rollbackMoney.Value);
         rollbackMoney.Value = 0;
         tier.Value = row.tier;
         level.Value = physical.Value + charisma.Value + acting.Value + 1;
@@ -859,8 +896,19 @@ public sealed class Talent : Component, IPerkHolder
         SavePerk();
     }
 
-    /// <summary>A rollback's refund to pay: the talent and the coins.</summary>
-    public static event Action<Talent, double>? Refunded;
+    /// <summary>Where a rollback's refund flies from, in world units: above the strip while a menu is open.</summary>
+    public static readonly System.Numerics.Vector2 RefundFromMenu = new(0, 1.25f);
+    public static readonly System.Numerics.Vector2 RefundFromCity = new(0, 1.5f);
+
+    private void Refund(double coins)
+    {
+        if (coins <= 0)
+            return;
+        if (BonusPresenter.Instance is { } hub)
+            hub.AppearCoinMany(coins, FSM.Instance?.isMenuSection.Value == true ? RefundFromMenu : RefundFromCity);
+        else
+            Player?.AddCoin(coins, ItemTypes.EXTRA, BonusPresenter.ExtraCoinId);
+    }
 
     /// <summary>Rebirth: the base class with no stats and no milestones; the name and refund pot stay.</summary>
     public void Disband()

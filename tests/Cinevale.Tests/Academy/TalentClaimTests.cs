@@ -18,39 +18,19 @@ public sealed class TalentClaimTests
     {
         using var folder = new DataFolder();
         using var game = new AcademyGame(folder.Path);
-        var refunds = new List<double>();
-        Talent.Refunded += Record;
-        try
-        {
-            var talent = Evolved(game);
-            var pot = talent.rollbackMoney.Value;
-            Assert.True(pot > 0);
-            Assert.True(talent.CanRollback);
-            talent.Rollback(rollbacktojunior: true);
-            Assert.Equal(
-                ("talent_000", 0, 1),
-                (talent.model.G2U_ID, talent.tier.Value, talent.level.Value)
-            );
-            Assert.Equal(
-                (0, 0, 0),
-                (talent.physical.Value, talent.charisma.Value, talent.acting.Value)
-            );
-            Assert.Equal(0, talent.rollbackMoney.Value);
-            Assert.Equal([pot], refunds);
-            Assert.Equal(1, talent.milestone);
-            Assert.False(talent.isEvolvable.Value);
-            Assert.Equal("talent_000", Persistence.LoadFromString<string>(talent.keys.G2U_IDKey));
-        }
-        finally
-        {
-            Talent.Refunded -= Record;
-        }
-
-        void Record(Talent t, double coins)
-        {
-            if (t.Runtime == game.Game.Runtime)
-                refunds.Add(coins);
-        }
+        var talent = Evolved(game);
+        var pot = talent.rollbackMoney.Value;
+        Assert.True(pot > 0);
+        Assert.True(talent.CanRollback);
+        game.Coins(0);
+        talent.Rollback(rollbacktojunior: true);
+        Assert.Equal(("talent_000", 0, 1), (talent.model.G2U_ID, talent.tier.Value, talent.level.Value));
+        Assert.Equal((0, 0, 0), (talent.physical.Value, talent.charisma.Value, talent.acting.Value));
+        Assert.Equal(0, talent.rollbackMoney.Value);
+        Assert.Equal(pot, game.Player.coin.Value);
+        Assert.Equal(1, talent.milestone);
+        Assert.False(talent.isEvolvable.Value);
+        Assert.Equal("talent_000", Persistence.LoadFromString<string>(talent.keys.G2U_IDKey));
     }
 
     [Fact]
