@@ -19,6 +19,11 @@ public sealed class CloseMenuIcon : Component, InitializerStart
 
     public Node? myTransform { get; private set; }
 
+    // They live as long as the object: the strip leaves the tree each time it closes, and must answer when it opens.
+    private readonly CompositeDisposable bindings = new();
+
+    protected override void OnDestroy() => bindings.Dispose();
+
     public void InitStart(Action callback)
     {
         myTransform = Node;
@@ -34,10 +39,10 @@ public sealed class CloseMenuIcon : Component, InitializerStart
                             self.Close();
                     }
                 )
-                .AddTo(this);
+                .AddTo(bindings);
             button
                 .OnClick.Subscribe(fsm, static (_, f) => f.isMenuSection.Value = false)
-                .AddTo(this);
+                .AddTo(bindings);
         }
         callback?.Invoke();
     }

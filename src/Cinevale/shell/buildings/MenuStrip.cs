@@ -82,7 +82,8 @@ public sealed class MenuStrip
             row.Add(menu);
         }
         var view = root.AddComponent(new MenuScrollSnapView { container = row });
-        var snap = root.AddComponent(new MenuScrollSnap { view = view, slots = slots });
+        // On the holder, which stays active: the strip itself is out of the tree while it is closed.
+        var snap = holder.AddComponent(new MenuScrollSnap { view = view, slots = slots });
         root.SetActive(false);
         return new MenuStrip(holder, snap, buttons, icon);
     }

@@ -11,9 +11,16 @@ public sealed class OpenCloseMenu : Component, InitializerStart
     /// <summary>This button belongs to the studio complex, whose strip stays put while a studio works.</summary>
     public bool Studio { get; init; }
 
+    // They live as long as the object: the strip leaves the tree each time it closes, and must answer when it opens.
+    private readonly CompositeDisposable bindings = new();
+
+    protected override void OnDestroy() => bindings.Dispose();
+
     public void InitStart(Action callback)
     {
-        OpenCloseButton.OnClick.Subscribe(this, static (_, self) => self.TapOrNot()).AddTo(this);
+        OpenCloseButton
+            .OnClick.Subscribe(this, static (_, self) => self.TapOrNot())
+            .AddTo(bindings);
         callback?.Invoke();
     }
 
