@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
+using Galvorn.FSM;
 using R3;
 
 namespace Cinevale;
@@ -109,9 +110,6 @@ public sealed class Talent : Component, IPerkHolder
     /// <summary>The studio whose movie the talent plays in; empty while the talent is free of the studios.</summary>
     public ReactiveProperty<Studio?> studio { get; } = new(null);
 
-    /// <summary>The talent's walking figure, once one stands for it.</summary>
-    public CharacterAnimation? character { get; set; }
-
     /// <summary>A stat step raised the level: the row flashes its level-up effect.</summary>
     public event Action<Talent>? LevelledUp;
 
@@ -121,8 +119,8 @@ public sealed class Talent : Component, IPerkHolder
     /// <summary>An evolution was claimed: the talent, its old class and its new one.</summary>
     public event Action<Talent, TalentsModel, TalentsModel>? Evolved;
 
-    /// <summary>The class or the figure changed; the figure's owner swaps it.</summary>
-    public event Action<Talent>? ClassChanged;
+    /// <summary>The talent's figure in the city; none for an empty slot.</summary>
+    public CharacterAnimation? character { get; private set; }
 
     public string G2U_ID => model.G2U_ID;
 
@@ -160,14 +158,24 @@ public sealed class Talent : Component, IPerkHolder
             .AddTo(this);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Release();
+
+    /// <summary>
+    /// The slot leaves the game at once: no clock, perk, save binding or perk rebuild reaches it any more, even
+    /// before its object is gone at the end of the frame.
+    /// </summary>
+    public void Release()
     {
         HookClock(false);
         bindings.Dispose();
         thirdHireWait?.Dispose();
+        thirdHireWait = null;
+        if (Runtime.CurrentOrNull is null)
+            return;
         Targets.Talents.Remove(this);
-        if (perkModel is not null && Runtime.CurrentOrNull is not null)
-            PerkPersistence.SavedPerk.Remove(perkModel);
+        RemovePerk();
+        CharacterPool.Of(Runtime).Return(character);
+        character = null;
     }
 
     private void OnLevel()
@@ -213,7 +221,31 @@ public sealed class Talent : Component, IPerkHolder
             LoadTalent();
         BindSaving();
         CheckEvolve();
-        ClassChanged?.Invoke(this);
+        if (character is null)
+            PlaceFigure();
+    }
+
+    private void PlaceFigure()
+    {
+        character = CharacterPool.Of(Runtime).InstantiateCharacter(model);
+        BuildingSpotManager.Instance?.ForceSomeoneToMove(character, (int)BuildingType.ACADEMY);
+    }
+
+    /// <summary>A figure of the current class takes the old one's spots; the old one goes back to the pool.</summary>
+    public void ChangeCharacter()
+    {
+        if (character is not { } old)
+        {
+            PlaceFigure();
+            return;
+        }
+        var next = CharacterPool.Of(Runtime).InstantiateCharacter(model);
+        if (old.spot is { } home)
+            next.ChangeSpot(home);
+        if (old.spotStudio is { } studioSpot)
+            next.GotoStudio(studioSpot);
+        CharacterPool.Of(Runtime).Return(old);
+        character = next;
     }
 
     public static double HirePriceOf(int slot)
@@ -363,6 +395,7 @@ public sealed class Talent : Component, IPerkHolder
             WaitForStudioPage();
         TalentTablePresenter.Instance?.HireNewTalent();
         SaveHired();
+        character?.HireEffect?.Play();
         AddLevel();
     }
 
@@ -425,6 +458,7 @@ public sealed class Talent : Component, IPerkHolder
         stat.Value++;
         AddLevel();
         LevelledUp?.Invoke(this);
+        (character?.spotStudio ?? character?.spot)?.StartAnim();
         // What the refund pot grows by is the price of the next step, not the one just paid.
         rollbackMoney.Value += upgradePrice.Value;
     }
@@ -519,8 +553,8 @@ public sealed class Talent : Component, IPerkHolder
     private void ChangeClass(TalentsModel row)
     {
         ChangeModel(row);
+        ChangeCharacter();
         Persistence.SaveToString(row.G2U_ID, keys.G2U_IDKey);
-        ClassChanged?.Invoke(this);
     }
 
     // ------------------------------------------------------------------ milestones
@@ -610,7 +644,7 @@ public sealed class Talent : Component, IPerkHolder
         if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
             return;
         AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
-        Progressing(Player?.tapEffect.Value ?? 1);
+        Progressing((Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0));
     }
 
     public void CheckIfFinish()
@@ -652,6 +686,42 @@ public sealed class Talent : Component, IPerkHolder
         Skip(0, 0);
     }
 
+    /// <summary>
+    /// The gem-skip button: asks the shared confirmation, whose yes runs <see cref="SkipGem"/> at the price of that
+    /// moment. Without a confirmation screen in the game the skip is made at once.
+    /// </summary>
+    public void SkipGemConfirm()
+    {
+        var fsm = FSM.Instance;
+        if (fsm?.State(ScreenSlot.PopUpBuyConfirmation) is not { } confirm)
+        {
+            SkipGem();
+            return;
+        }
+        var skipPopUpParam = new Dictionary<string, object>
+        {
+            ["curr"] = gemToSkip.Value,
+            ["callback"] = (Action)SkipGem,
+            ["buyType"] = SkipBuyType,
+        };
+        fsm.PushState(confirm, TransitionType.PopUp, skipPopUpParam);
+    }
+
+    public const string SkipBuyType = "Skip";
+
+    /// <summary>The video-skip button: a rewarded video whose grant shortens the wait.</summary>
+    public void SkipVideo()
+    {
+        AdsManager.Instance.showVideoAds(SkipAds, AdsType.Skip_Evolve, skip: true);
+    }
+
+    /// <summary>The row's profile buttons: the talent's profile over the academy table.</summary>
+    public void OpenProfile()
+    {
+        if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.TalentProfile) is { } profile)
+            fsm.PushState(profile, TransitionType.Building, this);
+    }
+
     /// <summary>The grant of a watched skip video: after a moment the wait shrinks by the world's video cut.</summary>
     public void SkipAds() =>
         Routines.Delay(
@@ -674,12 +744,14 @@ public sealed class Talent : Component, IPerkHolder
             TimeManager.onTickE += Progressing;
             TimeManager.PauseEvent += PauseMovieDuration;
             TimeManager.unPauseEvent += UnPauseMovieDuration;
+            TapAnywherePresenter.onTapE += tapProgressing;
         }
         else
         {
             TimeManager.onTickE -= Progressing;
             TimeManager.PauseEvent -= PauseMovieDuration;
             TimeManager.unPauseEvent -= UnPauseMovieDuration;
+            TapAnywherePresenter.onTapE -= tapProgressing;
         }
     }
 
@@ -815,7 +887,7 @@ public sealed class Talent : Component, IPerkHolder
             acting.Value = Persistence.LoadFromString<int>(keys.rollbackActKey);
             charisma.Value = Persistence.LoadFromString<int>(keys.rollbackChaKey);
         }
-        Refunded?.Invoke(this, rollbackMoney.Value);
+        Refund(rollbackMoney.Value);
         rollbackMoney.Value = 0;
         tier.Value = row.tier;
         level.Value = physical.Value + charisma.Value + acting.Value + 1;
@@ -827,8 +899,19 @@ public sealed class Talent : Component, IPerkHolder
         SavePerk();
     }
 
-    /// <summary>A rollback's refund to pay: the talent and the coins.</summary>
-    public static event Action<Talent, double>? Refunded;
+    /// <summary>Where a rollback's refund flies from, in world units: above the strip while a menu is open.</summary>
+    public static readonly System.Numerics.Vector2 RefundFromMenu = new(0, 1.25f);
+    public static readonly System.Numerics.Vector2 RefundFromCity = new(0, 1.5f);
+
+    private void Refund(double coins)
+    {
+        if (coins <= 0)
+            return;
+        if (BonusPresenter.Instance is { } hub)
+            hub.AppearCoinMany(coins, FSM.Instance?.isMenuSection.Value == true ? RefundFromMenu : RefundFromCity);
+        else
+            Player?.AddCoin(coins, ItemTypes.EXTRA, BonusPresenter.ExtraCoinId);
+    }
 
     /// <summary>Rebirth: the base class with no stats and no milestones; the name and refund pot stay.</summary>
     public void Disband()

@@ -18,6 +18,12 @@ public sealed class TalentTablePresenter : Component, InitializerAwake, Initiali
     public const string LastNamePrefix = "Last Name";
     public const string AcademySlotUnlock = "Academy Slot";
 
+    /// <summary>The click of the academy's buttons.</summary>
+    public const string ButtonClick = "click";
+
+    /// <summary>The claim of a finished wait.</summary>
+    public const string ImportantClaim = "training_done";
+
     public static TalentTablePresenter? Instance => SceneSingleton<TalentTablePresenter>.Instance;
 
     /// <summary>The slots of the running academy, or none before it exists.</summary>
@@ -203,7 +209,7 @@ public sealed class TalentTablePresenter : Component, InitializerAwake, Initiali
         foreach (var talent in talents)
         {
             talent.ResetMilestone();
-            talent.RemovePerk();
+            talent.Release();
             talent.Node.Destroy();
         }
         talents.Clear();

@@ -59,7 +59,7 @@ internal sealed class AcademyGame : IDisposable
 
     public void Frame(float seconds = 0.1f) => Game.Frame(seconds);
 
-    public void Run(float seconds, float step = 0.5f) => Game.Run(seconds, step);
+    public void Run(float seconds, float step = 0.25f) => Game.Run(seconds, step);
 
     public void Coins(double amount) => Player.coin.Value = amount;
 
@@ -78,7 +78,7 @@ internal sealed class AcademyGame : IDisposable
     {
         Coins(talent.EvolvePrice);
         talent.StartEvolve();
-        Run(talent.durationTime.Value + 1, 1);
+        Run(talent.durationTime.Value + 1, 0.25f);
     }
 
     public void Dispose() => Game.Dispose();
