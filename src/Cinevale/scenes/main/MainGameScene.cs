@@ -35,6 +35,7 @@ public static class MainGameScene
         ShellObjects.Build(scene, initializer);
         AcademyObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene);
+        MentorObjects.Build(scene, initializer, parts);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }
