@@ -36,6 +36,7 @@ public static class MainGameScene
         AcademyObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene);
         MentorObjects.Build(scene, initializer, parts);
+        EncyclopediaObjects.Build(scene, initializer, parts);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }

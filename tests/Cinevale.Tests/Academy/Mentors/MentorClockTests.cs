@@ -10,7 +10,7 @@ public sealed class MentorClockTests
     // The due moment has passed: the clock is full, whatever it held.
     [InlineData(100, 1000, 600, 0, 3600)]
     // A clock set back, or no time away, adds nothing.
-    [InlineData(100, 1000, 2000, 300, 100)]
+    [InlineData(100, 1000, 2000, 1300, 100)]
     [InlineData(100, 1000, 2000, 1000, 100)]
     public void At_start_a_clock_gains_the_time_away_or_is_full_past_its_due_moment(
         float progress,
