@@ -38,6 +38,8 @@ public static class MainGameScene
         AcademyObjects.Build(scene, initializer, parts);
         MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
+        MentorObjects.Build(scene, initializer, parts);
+        EncyclopediaObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         RewardObjects.BuildPopUps(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
