@@ -1,0 +1,38 @@
+using Cinevale.Platform.GameService;
+using Cinevale.Platform.Parse;
+using Cinevale.Tests.Startup;
+
+namespace Cinevale.Tests.Services;
+
+/// <summary>An engine stage with the run's online clients installed against a given backend.</summary>
+internal sealed class ServicesStage : IDisposable
+{
+    public ServicesStage(ParseServerSettings? backend = null, ISignInPrompt? prompt = null)
+    {
+        Stage = new StartupStage();
+        Prompt = prompt;
+        Online = OnlineServices.Create(
+            Stage.Runtime,
+            Stage.Folder,
+            GameOptions.DefaultContentFolder,
+            backend ?? ParseServerSettings.None,
+            () => Prompt ?? new ScriptedPrompt()
+        );
+        Stage.Runtime.Services.Set(Online);
+        Stage.Runtime.Services.Set(new GameFolders(Stage.Folder, GameOptions.DefaultContentFolder));
+    }
+
+    public StartupStage Stage { get; }
+    public ISignInPrompt? Prompt { get; }
+    public OnlineServices Online { get; }
+    public Cinevale.Engine.Runtime Runtime => Stage.Runtime;
+
+    /// <summary>Signs the game service in at once with a fresh account.</summary>
+    public void SignInGameService() => Online.GameService.SignIn(_ => { });
+
+    public void Dispose()
+    {
+        Online.Dispose();
+        Stage.Dispose();
+    }
+}
