@@ -5,6 +5,9 @@ namespace Cinevale.Tests.Services;
 /// <summary>A sign-in question that the test answers, or that answers at once with a fixed code.</summary>
 internal sealed class ScriptedPrompt(string? answerAtOnce = null) : ISignInPrompt
 {
+    /// <summary>The code every question gets at once; null leaves the question open for <see cref="Answer"/>.</summary>
+    public string? AnswerAtOnce { get; set; } = answerAtOnce;
+
     private Action<string?>? pending;
 
     public int Asked { get; private set; }
@@ -14,8 +17,8 @@ internal sealed class ScriptedPrompt(string? answerAtOnce = null) : ISignInPromp
     public void Ask(string? lastCode, Action<string?> answer)
     {
         Asked++;
-        if (answerAtOnce is not null)
-            answer(answerAtOnce);
+        if (AnswerAtOnce is not null)
+            answer(AnswerAtOnce);
         else
             pending = answer;
     }

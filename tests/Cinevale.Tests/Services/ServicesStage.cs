@@ -27,8 +27,22 @@ internal sealed class ServicesStage : IDisposable
     public OnlineServices Online { get; }
     public Cinevale.Engine.Runtime Runtime => Stage.Runtime;
 
-    /// <summary>Signs the game service in at once with a fresh account.</summary>
+    /// <summary>Signs the game service in (the question, if any, answers at once).</summary>
     public void SignInGameService() => Online.GameService.SignIn(_ => { });
+
+    /// <summary>Runs frames, leaving the backend time to answer, until the condition holds.</summary>
+    public bool RunUntil(Func<bool> condition, double wallSeconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(wallSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until)
+                return false;
+            Stage.Frame(0.02f);
+            Thread.Sleep(2);
+        }
+        return true;
+    }
 
     public void Dispose()
     {
