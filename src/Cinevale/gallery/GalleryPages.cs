@@ -52,6 +52,22 @@ public static class GalleryPages
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(
+            ServicesGallery.PopUpsName,
+            ServicesGallery.PopUpFaces,
+            ServicesGallery.BuildPopUps
+        );
+        Register(
+            ServicesGallery.SignInName,
+            ServicesGallery.SignInFaces,
+            ServicesGallery.BuildSignIn
+        );
+        Register(
+            ServicesGallery.AchievementsName,
+            ServicesGallery.AchievementFaces,
+            ServicesGallery.BuildAchievements
+        );
+        Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
+        Register(
             "title",
             ["day", "evening"],
             (scene, face) =>
