@@ -40,6 +40,8 @@ public static class MainGameScene
         PopUpObjects.Build(scene, parts, initializer);
         MentorObjects.Build(scene, initializer, parts);
         EncyclopediaObjects.Build(scene, initializer, parts);
+        LaunchObjects.Build(scene, initializer);
+        DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         RewardObjects.BuildPopUps(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
