@@ -51,6 +51,24 @@ public static class GalleryPages
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
+        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
+        Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
+        Register(
+            ServicesGallery.PopUpsName,
+            ServicesGallery.PopUpFaces,
+            ServicesGallery.BuildPopUps
+        );
+        Register(
+            ServicesGallery.SignInName,
+            ServicesGallery.SignInFaces,
+            ServicesGallery.BuildSignIn
+        );
+        Register(
+            ServicesGallery.AchievementsName,
+            ServicesGallery.AchievementFaces,
+            ServicesGallery.BuildAchievements
+        );
+        Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);

@@ -2,7 +2,7 @@ using Cinevale.Engine;
 
 namespace Cinevale;
 
-/// <summary>The first-movie lesson, as far as the premiere waits on it.</summary>
+/// <summary>The first-movie lesson, as far as the lot's pages and the premiere wait on it.</summary>
 public sealed class MakeMovieTutorialPresenter : Component
 {
     public static MakeMovieTutorialPresenter? Instance =>
@@ -10,6 +10,9 @@ public sealed class MakeMovieTutorialPresenter : Component
 
     /// <summary>True while the lesson runs; the premiere clears it at the end of its reveal.</summary>
     public bool tutorial { get; set; }
+
+    /// <summary>The lesson's hand over the cast list.</summary>
+    public Node? handCast { get; set; }
 
     /// <summary>The lesson's hand moves to the claim button; it no longer waits for the production's end.</summary>
     public void claimTutorial() => WaitsForClaim = true;
