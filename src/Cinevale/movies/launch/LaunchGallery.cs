@@ -1,7 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Menu;
 using Cinevale.Ui;
-using Cinevale.Ui.Characters;
 
 namespace Cinevale;
 
@@ -50,13 +49,6 @@ public static class LaunchGallery
         ),
     };
 
-    private static readonly CharacterLook[] Looks =
-    [
-        CharacterLooks.ActionHero,
-        CharacterLooks.Starlet,
-        CharacterLooks.Director,
-    ];
-
     private static readonly string[] Names = ["Rex Ryder", "Lola Bright", "Max Reel"];
 
     public static void Build(Scene scene, string face)
@@ -73,13 +65,7 @@ public static class LaunchGallery
             GenreIndex = genres.ToList().IndexOf(genre),
             Cast =
             [
-                .. cast.Select(
-                    (c, i) =>
-                        new CastMember(Names[i], c.Class, c.Affinity, income / 6)
-                        {
-                            Look = Looks[i % Looks.Length],
-                        }
-                ),
+                .. cast.Select((c, i) => new CastMember(Names[i], c.Class, c.Affinity, income / 6)),
             ],
             DurationTime = 45,
             Income = income,

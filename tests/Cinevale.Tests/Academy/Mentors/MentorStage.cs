@@ -35,7 +35,10 @@ internal sealed class MentorStage : IDisposable
             }
         );
         Claim.InitStart(static () => { });
-        Game.Add<BonusPresenter>();
+        var (flights, pools) = FlightPools.Build();
+        Game.Scene.Add(flights);
+        Game.Scene.Add(new Node(nameof(BonusPresenter)))
+            .AddComponent(new BonusPresenter { Flights = pools });
         Game.Frame();
     }
 
