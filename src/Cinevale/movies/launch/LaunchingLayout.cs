@@ -93,8 +93,9 @@ public static class LaunchingLayout
         var skip = Theme.QuietButton("Extra/SKIP");
         skip.Node.Name = "Skip";
         skip.Node.SizeDelta = new(200, Theme.SmallestTap + 8);
-        skip.Node.Anchor(new(1, 1), new(1, 1));
-        skip.Node.AnchoredPosition = new(-130, 90);
+        // Where the claim button will be: the skip button goes before the claim row is revealed.
+        skip.Node.Anchor(new(0.5f, 0), new(0.5f, 0));
+        skip.Node.AnchoredPosition = new(140, 60 + Theme.ButtonHeight / 2);
         window.Add(skip.Node);
 
         var rain = CoinRain();
