@@ -59,6 +59,26 @@ public static class GalleryPages
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(
+            ServicesGallery.PopUpsName,
+            ServicesGallery.PopUpFaces,
+            ServicesGallery.BuildPopUps
+        );
+        Register(
+            ServicesGallery.SignInName,
+            ServicesGallery.SignInFaces,
+            ServicesGallery.BuildSignIn
+        );
+        Register(
+            ServicesGallery.AchievementsName,
+            ServicesGallery.AchievementFaces,
+            ServicesGallery.BuildAchievements
+        );
+        Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
+        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
+        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
+        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
+        Register(
             "title",
             ["day", "evening"],
             (scene, face) =>

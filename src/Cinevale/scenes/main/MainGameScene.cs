@@ -35,7 +35,14 @@ public static class MainGameScene
         StripObjects.Build(scene, initializer, city);
         RewardObjects.Build(scene, initializer, parts);
         ShellObjects.Build(scene, initializer);
+        AcademyObjects.Build(scene, initializer, parts);
+        MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
+        MentorObjects.Build(scene, initializer, parts);
+        EncyclopediaObjects.Build(scene, initializer, parts);
+        LaunchObjects.Build(scene, initializer);
+        DirectorObjects.Build(scene, initializer, parts);
+        ServiceObjects.Build(scene, initializer);
         RewardObjects.BuildPopUps(scene, initializer);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);

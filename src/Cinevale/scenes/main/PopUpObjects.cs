@@ -19,16 +19,27 @@ public static class PopUpObjects
         Holder(layer, new LeavePresenter(leave), leave);
         var error = ErrorPopUpView.Build();
         Holder(layer, new ErrorPopUpPresenter(error), error);
+        var offline = OfflineCoinView.Build();
+        Holder(layer, new OfflineCoinPresenter(offline), offline);
+        var compensation = CompensationPopupView.Build();
+        Holder(layer, new CompensationPopupPresenter(compensation), compensation);
         layer.Add(PopUpFrames.Spinner());
+        // The gift circle is one of the city's buttons, under every popup.
+        scene.Add(CompensationCircleView.Build());
         scene.Add(layer);
 
         var sources = ScreenStateSources.Of(scene.Runtime);
         sources.Provide(ScreenSlot.PopUpLeave, () => LeavePresenter.Instance);
         sources.Provide(ScreenSlot.PopUpError, () => ErrorPopUpPresenter.Instance);
+        sources.Provide(ScreenSlot.PopUpOfflineCoin, () => OfflineCoinPresenter.Instance);
+        sources.Provide(ScreenSlot.PopupCompensation, () => CompensationPopupPresenter.Instance);
 
         // Awake before the state machine, like every other awake presenter: its view starts hidden at half size.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.Insert(fsm, leave.Node.Parent!);
+        // Last to start: the away coins of this start may already wait, and offering them pushes a screen, which
+        // needs the whole city set up.
+        initializer.interfaceStart.Add(offline.Node.Parent!);
     }
 
     /// <summary>
@@ -39,7 +50,7 @@ public static class PopUpObjects
     {
         var node = new Node(presenter.GetType().Name).Stretch();
         node.AddComponent(presenter);
-        view.Initialize();
+        view.Rest();
         node.Add(view.Node);
         layer.Add(node);
     }

@@ -22,7 +22,11 @@ public abstract class PopUpView : Component
 
     private bool waitingToSettle;
 
-    public virtual void Initialize()
+    /// <summary>Sets the view's fixed texts and puts it to rest.</summary>
+    public virtual void Initialize() => Rest();
+
+    /// <summary>Hidden at half size, as a closed popup waits.</summary>
+    public void Rest()
     {
         Node.LocalScale = new Vector2(PopUpScale.Start);
         Node.SetActive(false);
