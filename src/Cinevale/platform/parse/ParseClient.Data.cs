@@ -30,6 +30,7 @@ public sealed partial class ParseClient
                             cancellationToken
                         )
                         .ConfigureAwait(false);
+                    user.ConfirmChanges(changes);
                     return true;
                 }
                 catch
