@@ -5,15 +5,16 @@ namespace Cinevale.Scenes.Tests;
 
 /// <summary>
 /// The frame of the developers' test scenes: a title, the last result in a message box, a few input fields and a
-/// grid of buttons, each named after its handler so a script can press it. Nothing here is seen by players.
+/// grid of buttons, four to a row, each named after its handler so a script can press it. Nothing here is seen by players.
 /// </summary>
 public sealed class TestBench
 {
     public const float Margin = 32;
-    public const float MessageHeight = 360;
-    public const float FieldHeight = 76;
-    public const float ButtonHeight = 92;
-    public const int Columns = 3;
+    public const float TitleHeight = 64;
+    public const float MessageHeight = 280;
+    public const float FieldHeight = 64;
+    public const float ButtonHeight = 88;
+    public const int Columns = 4;
 
     private readonly Column column;
     private Node? grid;
@@ -27,7 +28,14 @@ public sealed class TestBench
         column.Fitter.Enabled = false;
         var heading = Theme.Words(Theme.HeadingSize, Palette.Ink, content: title);
         heading.Name = "Title";
-        heading.AddComponent(new LayoutElement { PreferredHeight = 60 });
+        heading.SizeDelta = new(Canvas.Width - 2 * Margin, TitleHeight);
+        heading.AddComponent(
+            new LayoutElement
+            {
+                PreferredWidth = Canvas.Width - 2 * Margin,
+                PreferredHeight = TitleHeight,
+            }
+        );
         column.Add(heading);
         var box = new Node("MessageBox").With(new RoundedBox(Palette.White) { CornerRadius = 18 });
         box.AddComponent(new LayoutElement { PreferredHeight = MessageHeight });
@@ -61,7 +69,7 @@ public sealed class TestBench
         return field;
     }
 
-    /// <summary>A button in the grid, three to a row, named after its handler.</summary>
+    /// <summary>A button in the grid, named after its handler.</summary>
     public ThemedButton AddButton(string name, string label, Action press)
     {
         if (grid is null || inRow == Columns)
