@@ -505,7 +505,8 @@ public sealed class ParseDemoScript : Component
             {
                 msg = $"{label}{code}, Parse Err Code: {error}, message: {text}";
                 needUpdateLogin |= refresh;
-                needFetchData |= fetch;
+                // Only a sync that worked fetches again: a failed one would ask for itself without end.
+                needFetchData |= fetch && code == PFCode.SUCCESS;
             }
         );
 
