@@ -56,6 +56,9 @@ public sealed class PlaytestDriver : IDisposable
     // ---------------------------------------------------------------- life of the game
 
     /// <summary>Starts the game, accepts the privacy question, and runs it until the start-up has ended.</summary>
+    /// <summary>The developer's start-up menu's button that goes on.</summary>
+    public const string DebuggerNext = "UI/DEBUGGER_NEXT";
+
     public void Start()
     {
         if (IsRunning)
@@ -71,12 +74,22 @@ public sealed class PlaytestDriver : IDisposable
                 Seed = options.Seed,
                 Log = log,
                 SaveInBackground = false,
+                Backend = options.BackendFile is { } backend
+                    ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
+                    : Cinevale.Platform.Parse.ParseServerSettings.None,
+                Debug = options.Debug,
+                TestScene = options.Scene,
             }
         );
         errorsSeen = log.ErrorCount;
         var status = StartupStatus.Of(Game.Runtime);
         var limit = FramesFor(StartupTimeoutSeconds);
-        for (var frames = 0; !status.Ended; frames++)
+        // A test scene has no start-up, and with the debug flag the developer's menu waits for the script.
+        bool Up() =>
+            status.Ended
+            || options.Scene is not null
+            || (options.Debug && Reachable(Game!.Runtime, DebuggerNext) is not null);
+        for (var frames = 0; !Up(); frames++)
         {
             if (frames > limit)
                 throw new PlaytestFailure(

@@ -79,6 +79,11 @@ public static class GalleryPages
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
+            Scenes.Tests.TestScenesGallery.Name,
+            Scenes.Tests.TestScenesGallery.Faces,
+            Scenes.Tests.TestScenesGallery.Build
+        );
+        Register(
             "title",
             ["day", "evening"],
             (scene, face) =>

@@ -19,11 +19,14 @@ public sealed class DebugPanel : Node
     public const float PanelWidth = 1020;
     public const float Margin = 28;
     public const float TitleHeight = 72;
-    public const float LineHeight = 96;
+    public const float LineHeight = Theme.ButtonHeight;
     public const float CategoryWidth = 220;
     public const float CellWidth = 360;
     public const float SmallButton = 80;
-    public const float TabSize = 120;
+    public const float TabSize = 104;
+
+    /// <summary>Where the tab sits on the left edge, as a fraction of the height from the bottom.</summary>
+    public const float TabHeight = 0.62f;
 
     /// <summary>Options side by side on one line of a category.</summary>
     public const int CellsPerLine = 2;
@@ -38,9 +41,11 @@ public sealed class DebugPanel : Node
     {
         this.Stretch();
         Tab = Theme.IconButton("ui/gear", TabName);
-        Tab.Node.AnchorMin = Tab.Node.AnchorMax = Tab.Node.Pivot = new(0, 0);
+        // On the left edge, clear of the top bar above and the menu strip below.
+        Tab.Node.AnchorMin = Tab.Node.AnchorMax = new(0, TabHeight);
+        Tab.Node.Pivot = new(0, 0.5f);
         Tab.Node.SizeDelta = new(TabSize, TabSize);
-        Tab.Node.AnchoredPosition = new(24, 24);
+        Tab.Node.AnchoredPosition = new(16, 0);
         Tab.Clicked += Open;
         Add(Tab.Node);
 
@@ -54,7 +59,15 @@ public sealed class DebugPanel : Node
         column.Stretch();
         column.Fitter.Enabled = false;
         var title = Theme.Words(Theme.TitleSize, Palette.Ink, content: "Debug");
-        title.AddComponent(new LayoutElement { PreferredHeight = TitleHeight });
+        title.Name = "Title";
+        title.SizeDelta = new(PanelWidth - 2 * Margin, TitleHeight);
+        title.AddComponent(
+            new LayoutElement
+            {
+                PreferredWidth = PanelWidth - 2 * Margin,
+                PreferredHeight = TitleHeight,
+            }
+        );
         column.Add(title);
         var lines = 0;
         foreach (var group in options.Options.GroupBy(o => o.Category))
@@ -162,12 +175,29 @@ public sealed class DebugPanel : Node
         return box;
     }
 
+    /// <summary>A member name as words: "PrintObjectID" reads "Print Object ID".</summary>
+    public static string Spaced(string name)
+    {
+        var words = new System.Text.StringBuilder(name.Length + 8);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (
+                i > 0
+                && char.IsUpper(name[i])
+                && (char.IsLower(name[i - 1]) || (i + 1 < name.Length && char.IsLower(name[i + 1])))
+            )
+                words.Append(' ');
+            words.Append(name[i]);
+        }
+        return words.ToString();
+    }
+
     private static Node ButtonCell(DebugOption option)
     {
         var button = Theme.PrimaryButton("Services/DEBUG_RUN");
         button.Node.Name = option.Name;
         button.Label!.Node.GetComponent<LocalisedText>()?.Destroy();
-        button.Label.Content = option.Name;
+        button.Label.Content = Spaced(option.Name);
         button.Label.FontSize = Theme.CaptionSize;
         button.Node.AddComponent(
             new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = LineHeight }

@@ -232,6 +232,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Balance(type) is not { } balance || !(amount >= 0) || balance.Value < amount)
             return false;
         balance.Value -= amount;
+        AnalyticsManager.SendResourceEvent(ResourceFlow.Sink, type, amount, item, itemId);
         switch (type)
         {
             case CostType.GOLDEN_TICKET:
@@ -268,6 +269,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         coin.Value += amount;
+        AnalyticsManager.SendResourceEvent(
+            ResourceFlow.Source,
+            CostType.COIN,
+            amount,
+            item,
+            itemId
+        );
         if (StoredText.From(itemId) != "Tutorial")
             TotalRevenue.Value += amount;
     }
@@ -277,6 +285,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         gem.Value += amount;
+        AnalyticsManager.SendResourceEvent(ResourceFlow.Source, CostType.GEM, amount, item, itemId);
         TotalGem.Value += amount;
         GlobalGameEvent.OnSendCloudGemStatusChanged();
     }
@@ -286,6 +295,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         goldenTicket.Value += amount;
+        AnalyticsManager.SendResourceEvent(
+            ResourceFlow.Source,
+            CostType.GOLDEN_TICKET,
+            amount,
+            item,
+            itemId
+        );
         TotalGolden.Value += amount;
     }
 
@@ -294,6 +310,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         starPoint.Value += amount;
+        AnalyticsManager.SendResourceEvent(
+            ResourceFlow.Source,
+            CostType.STARPOINT,
+            amount,
+            item,
+            itemId
+        );
         GlobalGameEvent.OnSendCloudStarStatusChanged();
     }
 
