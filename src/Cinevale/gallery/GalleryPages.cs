@@ -52,6 +52,7 @@ public static class GalleryPages
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
+        Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
         Register(
             "title",
             ["day", "evening"],

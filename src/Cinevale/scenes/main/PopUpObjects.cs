@@ -13,6 +13,7 @@ public static class PopUpObjects
     {
         var layer = new Node("PopUps").Stretch();
         layer.Add(PopUpFrames.Dimmer());
+        var settings = SettingObjects.Build(layer, scene.Runtime);
         layer.Add(PopUpFrames.Small());
         layer.Add(PopUpFrames.Big());
         var leave = LeaveView.Build();
@@ -33,10 +34,12 @@ public static class PopUpObjects
         sources.Provide(ScreenSlot.PopUpError, () => ErrorPopUpPresenter.Instance);
         sources.Provide(ScreenSlot.PopUpOfflineCoin, () => OfflineCoinPresenter.Instance);
         sources.Provide(ScreenSlot.PopupCompensation, () => CompensationPopupPresenter.Instance);
+        sources.Provide(ScreenSlot.PanelSetting, () => SettingPanelPresenter.Instance);
 
         // Awake before the state machine, like every other awake presenter: its view starts hidden at half size.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.Insert(fsm, leave.Node.Parent!);
+        initializer.interfaceAwake.Insert(fsm, settings);
         // Last to start: the away coins of this start may already wait, and offering them pushes a screen, which
         // needs the whole city set up.
         initializer.interfaceStart.Add(offline.Node.Parent!);
