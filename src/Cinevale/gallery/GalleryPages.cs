@@ -51,8 +51,25 @@ public static class GalleryPages
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
+        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
         Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
+        Register(
+            ServicesGallery.PopUpsName,
+            ServicesGallery.PopUpFaces,
+            ServicesGallery.BuildPopUps
+        );
+        Register(
+            ServicesGallery.SignInName,
+            ServicesGallery.SignInFaces,
+            ServicesGallery.BuildSignIn
+        );
+        Register(
+            ServicesGallery.AchievementsName,
+            ServicesGallery.AchievementFaces,
+            ServicesGallery.BuildAchievements
+        );
+        Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
         Register(
             "title",
             ["day", "evening"],

@@ -26,4 +26,33 @@ public static class RewardObjects
         var player = start.IndexOf(parts.Player);
         start.Insert(player < 0 ? start.Count : player, hub);
     }
+
+    /// <summary>
+    /// The watch-video popup, among the other popups: over the frames, under the spinner, which covers it while a
+    /// video is asked for.
+    /// </summary>
+    public static void BuildPopUps(Scene scene, InitializeManager initializer)
+    {
+        var view = WatchAdsView.Build();
+        var holder = new Node(nameof(WatchAdsPresenter)).Stretch();
+        holder.AddComponent(new WatchAdsPresenter(view));
+        view.Initialize();
+        holder.Add(view.Node);
+        var spinner = scene
+            .Roots.Select(r =>
+                r.GetComponentInChildren<LoadingPopUpPresenter>(includeInactive: true)
+            )
+            .FirstOrDefault(s => s is not null);
+        if (spinner?.Node.Parent is { } layer)
+        {
+            layer.Add(holder);
+            holder.SetSiblingIndex(spinner.Node.SiblingIndex);
+        }
+        else
+            scene.Add(holder);
+        ScreenStateSources
+            .Of(scene.Runtime)
+            .Provide(ScreenSlot.PopUpWatchAds, () => WatchAdsPresenter.Instance);
+        initializer.interfaceStart.Add(holder);
+    }
 }

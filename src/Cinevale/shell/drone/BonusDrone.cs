@@ -29,7 +29,7 @@ public sealed class BonusDrone
     public const float RiseWithoutMenu = 0.5f;
 
     private readonly BonusPresenter hub;
-    private readonly BoostProgress fallbackBoosts = new();
+    private readonly BoostProgress boosts;
     private bool cycleStarted;
     private bool subscribed;
     private Routine? spawn;
@@ -37,6 +37,8 @@ public sealed class BonusDrone
     public BonusDrone(BonusPresenter hub)
     {
         this.hub = hub;
+        // The engine's boosts, which the skill toast follows: the hub's, or the one being built when it has none yet.
+        boosts = (hub.Node?.Runtime ?? Runtime.Current).Services.Get<BoostProgress>();
         TapBoost = new TimedBoost(
             Boosts.TapBonusProgress,
             done => tapBonusFinish = done,
@@ -98,8 +100,7 @@ public sealed class BonusDrone
     public Node? TvShowCutEffect { get; set; }
     public Node? DirectorsCutEffect { get; set; }
 
-    private BoostProgress Boosts =>
-        Runtime.CurrentOrNull?.Services.Get<BoostProgress>() ?? fallbackBoosts;
+    private BoostProgress Boosts => boosts;
 
     private BonusView? View => hub.view;
 

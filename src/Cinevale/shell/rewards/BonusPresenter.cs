@@ -24,12 +24,12 @@ public sealed class BonusPresenter : Component, IBonus, InitializerStart
     public const string FingerOfGoldId = "FINGER_OF_GOLD";
     public const string DroneCoinId = "bonus_car";
 
-    public BonusPresenter() => Drone = new BonusDrone(this);
+    private BonusDrone? drone;
 
     public static BonusPresenter? Instance => SceneSingleton<BonusPresenter>.Instance;
 
     /// <summary>The drone, its draws and its timed boosts.</summary>
-    public BonusDrone Drone { get; }
+    public BonusDrone Drone => drone ??= new BonusDrone(this);
 
     /// <summary>The drone's flight on screen.</summary>
     public BonusView? view { get; init; }
