@@ -18,8 +18,6 @@ public sealed class OnlineBackend(Runtime runtime, OnlineServices services) : IG
 
     public bool IsUserSignedIn => Parse.IsAuthenticated;
 
-    public string UserObjectId => Parse.CurrentUser?.ObjectId ?? "";
-
     /// <summary>The object id whose cloud copy was downloaded; null until a download succeeds.</summary>
     public string? DownloadedFor
     {

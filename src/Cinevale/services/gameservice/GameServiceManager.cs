@@ -28,9 +28,6 @@ public sealed class GameServiceManager : IRuntimeService
     /// <summary>The services behind the gateway; null while none is configured.</summary>
     public IGameServiceBackend? Backend { get; set; }
 
-    /// <summary>The signed-in backend user's object id, or empty text.</summary>
-    public string ObjectID => Backend?.UserObjectId ?? "";
-
     /// <summary>The last remote configuration fetched with success.</summary>
     public RemoteConfigModel? remoteConfig { get; private set; }
 

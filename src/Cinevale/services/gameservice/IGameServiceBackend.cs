@@ -9,9 +9,6 @@ public interface IGameServiceBackend
     /// <summary>True while a backend user is signed in on this device.</summary>
     bool IsUserSignedIn { get; }
 
-    /// <summary>The signed-in backend user's object id; empty when no one is signed in.</summary>
-    string UserObjectId => "";
-
     /// <summary>The text of the remote configuration value under <paramref name="key"/>, or null when there is none.</summary>
     Task<string?> FetchRemoteConfigAsync(string key, CancellationToken cancel);
 

@@ -35,7 +35,10 @@ internal sealed class MentorStage : IDisposable
             }
         );
         Claim.InitStart(static () => { });
-        Game.Add<BonusPresenter>();
+        var (flights, pools) = FlightPools.Build();
+        var hub = new Node(nameof(BonusPresenter)) { flights };
+        hub.AddComponent(new BonusPresenter { Flights = pools });
+        Game.Scene.Add(hub);
         Game.Frame();
     }
 
