@@ -22,6 +22,7 @@ public static class PopUpObjects
         PopUpHolder.Add(layer, new ErrorPopUpPresenter(error), error);
         var buy = BuyConfirmationView.Build();
         PopUpHolder.Add(layer, new BuyConfirmationPresenter(buy), buy);
+        CloudComparisonView.BuildPopUp(layer);
         var offline = OfflineCoinView.Build();
         PopUpHolder.Add(layer, new OfflineCoinPresenter(offline), offline);
         var compensation = CompensationPopupView.Build();
@@ -37,6 +38,7 @@ public static class PopUpObjects
         sources.Provide(ScreenSlot.PopUpBuyConfirmation, () => BuyConfirmationPresenter.Instance);
         sources.Provide(ScreenSlot.PopUpOfflineCoin, () => OfflineCoinPresenter.Instance);
         sources.Provide(ScreenSlot.PopupCompensation, () => CompensationPopupPresenter.Instance);
+        sources.Provide(ScreenSlot.PopUpCloudComparison, () => CloudComparisonPresenter.Instance);
         sources.Provide(ScreenSlot.PanelSetting, () => SettingPanelPresenter.Instance);
 
         // Awake before the state machine, like every other awake presenter: its view starts hidden at half size.
