@@ -644,7 +644,9 @@ public sealed class Talent : Component, IPerkHolder
         if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
             return;
         AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
-        Progressing((Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0));
+        Progressing(
+            (Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0)
+        );
     }
 
     public void CheckIfFinish()
@@ -908,7 +910,10 @@ public sealed class Talent : Component, IPerkHolder
         if (coins <= 0)
             return;
         if (BonusPresenter.Instance is { } hub)
-            hub.AppearCoinMany(coins, FSM.Instance?.isMenuSection.Value == true ? RefundFromMenu : RefundFromCity);
+            hub.AppearCoinMany(
+                coins,
+                FSM.Instance?.isMenuSection.Value == true ? RefundFromMenu : RefundFromCity
+            );
         else
             Player?.AddCoin(coins, ItemTypes.EXTRA, BonusPresenter.ExtraCoinId);
     }

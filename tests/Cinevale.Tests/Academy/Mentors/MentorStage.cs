@@ -35,7 +35,10 @@ internal sealed class MentorStage : IDisposable
             }
         );
         Claim.InitStart(static () => { });
-        Game.Add<BonusPresenter>();
+        var (_, pools) = FlightPools.Build();
+        Game.Scene.Add(
+            new Node(nameof(BonusPresenter)).With(new BonusPresenter { Flights = pools })
+        );
         Game.Frame();
     }
 
