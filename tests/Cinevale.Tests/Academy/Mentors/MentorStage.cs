@@ -35,10 +35,10 @@ internal sealed class MentorStage : IDisposable
             }
         );
         Claim.InitStart(static () => { });
-        var (_, pools) = FlightPools.Build();
-        Game.Scene.Add(
-            new Node(nameof(BonusPresenter)).With(new BonusPresenter { Flights = pools })
-        );
+        var (flights, pools) = FlightPools.Build();
+        var hub = new Node(nameof(BonusPresenter)) { flights };
+        hub.AddComponent(new BonusPresenter { Flights = pools });
+        Game.Scene.Add(hub);
         Game.Frame();
     }
 
