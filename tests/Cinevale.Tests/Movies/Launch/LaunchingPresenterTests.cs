@@ -26,9 +26,10 @@ public sealed class LaunchingPresenterTests
         Assert.Equal(coins + 25, stage.Get(() => launch.Player.coin.Value));
         Assert.Null(launch.Parked(ParkedRewards.Coin));
         Assert.Null(launch.Parked(ParkedRewards.Exp));
+        // Back on the studio page, which shows its studio list over it.
         Assert.Equal(
             stage.Get(() => stage.Fsm.stateBuilding[FSM.StudioPage]),
-            stage.Get(() => stage.Fsm.current)
+            stage.Get(() => stage.Fsm.Stack[0])
         );
         // Leaving the studio page again pays nothing more.
         stage.Do(() =>
