@@ -7,6 +7,7 @@ public static class LaunchedMovies
         customData switch
         {
             LaunchedMovie movie => movie,
+            Studio studio => StudioMovie.Of(studio),
             _ => null,
         };
 }
