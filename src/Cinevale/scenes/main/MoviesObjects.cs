@@ -20,6 +20,9 @@ public static class MoviesObjects
         if (FindNamed(scene, "Pager") is { } cityView)
             cityView.Add(movies.Circles.Node);
         movies.ProvideScreens(ScreenStateSources.Of(scene.Runtime));
+        foreach (var root in scene.Roots)
+            if (root.GetComponent<BackButton>() is { } back)
+                back.Overlays.Add(LotBackKey.Back);
         // Before the state machine, which enters the lot and its list.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
