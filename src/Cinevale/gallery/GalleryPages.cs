@@ -71,6 +71,7 @@ public static class GalleryPages
             ServicesGallery.BuildAchievements
         );
         Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
+        Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(
             "title",
             ["day", "evening"],
