@@ -73,6 +73,11 @@ public static class GalleryPages
         Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
         Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(
+            Scenes.Tests.TestScenesGallery.Name,
+            Scenes.Tests.TestScenesGallery.Faces,
+            Scenes.Tests.TestScenesGallery.Build
+        );
+        Register(
             "title",
             ["day", "evening"],
             (scene, face) =>
