@@ -22,13 +22,15 @@ public static class PopUpObjects
         PopUpHolder.Add(layer, new ErrorPopUpPresenter(error), error);
         var buy = BuyConfirmationView.Build();
         PopUpHolder.Add(layer, new BuyConfirmationPresenter(buy), buy);
+        CloudComparisonView.BuildPopUp(layer);
         var offline = OfflineCoinView.Build();
         PopUpHolder.Add(layer, new OfflineCoinPresenter(offline), offline);
         var compensation = CompensationPopupView.Build();
         PopUpHolder.Add(layer, new CompensationPopupPresenter(compensation), compensation);
         layer.Add(PopUpFrames.Spinner());
-        // The gift circle is one of the city's buttons, under every popup.
+        // The gift circle is one of the city's buttons, under every popup; the speech bubble talks over the city.
         scene.Add(CompensationCircleView.Build());
+        scene.Add(SpeechBubble());
         scene.Add(layer);
 
         var sources = ScreenStateSources.Of(scene.Runtime);
@@ -37,6 +39,7 @@ public static class PopUpObjects
         sources.Provide(ScreenSlot.PopUpBuyConfirmation, () => BuyConfirmationPresenter.Instance);
         sources.Provide(ScreenSlot.PopUpOfflineCoin, () => OfflineCoinPresenter.Instance);
         sources.Provide(ScreenSlot.PopupCompensation, () => CompensationPopupPresenter.Instance);
+        sources.Provide(ScreenSlot.PopUpCloudComparison, () => CloudComparisonPresenter.Instance);
         sources.Provide(ScreenSlot.PanelSetting, () => SettingPanelPresenter.Instance);
 
         // Awake before the state machine, like every other awake presenter: its view starts hidden at half size.
@@ -47,5 +50,16 @@ public static class PopUpObjects
         // needs the whole city set up.
         initializer.interfaceStart.Add(offline.Node.Parent!);
         initializer.interfaceStart.Add(buy.Node.Parent!);
+    }
+
+    /// <summary>The city's speech bubble, waiting hidden beside the menu strip until something speaks.</summary>
+    private static Node SpeechBubble()
+    {
+        var root = new Node(nameof(BubblePresenter)).Stretch();
+        var bubble = BubbleBalloon.Build();
+        bubble.SetActive(false);
+        root.Add(bubble);
+        root.AddComponent(new BubblePresenter { view = bubble.RequireComponent<BubbleView>() });
+        return root;
     }
 }
