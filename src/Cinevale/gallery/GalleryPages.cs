@@ -77,6 +77,9 @@ public static class GalleryPages
             Scenes.Tests.TestScenesGallery.Faces,
             Scenes.Tests.TestScenesGallery.Build
         );
+        Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
+        Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
+        Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
         Register(
             "title",
             ["day", "evening"],
