@@ -113,9 +113,6 @@ public sealed class Talent : Component, IPerkHolder
     /// <summary>A training was claimed, with its caption.</summary>
     public event Action<Talent, string>? Trained;
 
-    /// <summary>An evolution was claimed: the talent, its old class and its new one.</summary>
-    public event Action<Talent, TalentsModel, TalentsModel>? Evolved;
-
     /// <summary>The talent's figure in the city; none for an empty slot.</summary>
     public CharacterAnimation? character { get; private set; }
 
@@ -785,8 +782,19 @@ public sealed class Talent : Component, IPerkHolder
         if (NextIsEvolution && !isRightTier())
             evoModel = CalculateNextModel();
         FinishEvolve();
-        if (evoModel is not null)
-            Evolved?.Invoke(this, from, evoModel);
+        if (evoModel is not { } next)
+            return;
+        if (EvolvePresenter.Instance is { } screen)
+            screen.StartEvolve(DisplayPopUp, from, next);
+        else
+            DisplayPopUp();
+    }
+
+    /// <summary>The evolution result popup, with this talent.</summary>
+    public void DisplayPopUp()
+    {
+        if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpEvolve) is { } popup)
+            fsm.PushState(popup, TransitionType.PopUp, this);
     }
 
     public TalentsModel? CalculateNextModel() =>

@@ -62,8 +62,9 @@ public static class TalentItemLayout
     {
         var tile = At(new Node("Profile"), 0, 0.5f, Margin + TileSize / 2, 16, TileSize, TileSize);
         var box = tile.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 });
-        view.iconImg = new Image { PreserveAspect = true, RaycastTarget = false };
-        tile.Add(new Node("Icon").Stretch(14).With(view.iconImg));
+        view.iconHolder = new Node("Icon").Stretch(Theme.Outline);
+        view.iconHolder.AddComponent(new RectMask());
+        tile.Add(view.iconHolder);
         view.toProfileBtn = tile.AddComponent(new Button { TargetGraphic = box });
         root.Add(tile);
         var level = At(new Node("Level"), 0, 0.5f, Margin + TileSize / 2, -TileSize / 2 - 14, TileSize - 8, 56);
@@ -100,7 +101,7 @@ public static class TalentItemLayout
         (view.charismaBtn, view.charismaTxt, view.holdCharisma) = StatButton(view, 1, "Extra/CHARISMA", CharismaColor);
         (view.actingBtn, view.actingTxt, view.holdActing) = StatButton(view, 2, "Extra/ACTING", ActingColor);
         var cost = new PriceTag(Currency.Coin, "", Theme.BodySize, outlined: false);
-        At(cost, 1, 0, -Margin - 60, 210, 220, 50);
+        At(cost, 1, 0, -Margin - 70, Margin + StatButtonHeight / 2 + 6, 140, 50);
         view.costTxt = cost;
         view.hiredButtons.Add(cost);
 

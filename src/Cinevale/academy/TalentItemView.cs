@@ -23,6 +23,8 @@ public sealed class TalentItemView : Component
     public const string FinishTrainingTerm = "UI/MENU_ACADEMY_LAUNCHING_FINISHTRAINING";
     public const string LevelTerm = "UI/MENU_ACADEMYPROFILE_CURRENTLEVELTITLE";
 
+    public const string PerSecond = "/s";
+
     private readonly SerialDisposable statusGroup = new();
     private readonly SerialDisposable stateGroup = new();
     private readonly SerialDisposable evolveGroup = new();
@@ -36,7 +38,10 @@ public sealed class TalentItemView : Component
     public Node level { get; set; } = null!;
     public Node hiredButtons { get; set; } = null!;
     public Node evolveButtons { get; set; } = null!;
-    public Image iconImg { get; set; } = null!;
+    /// <summary>Holds the portrait of the talent's class.</summary>
+    public Node iconHolder { get; set; } = null!;
+
+    private string? portraitOf;
     public Button toProfileBtn { get; set; } = null!;
     public Text levelTxt { get; set; } = null!;
     public Text nameTxt { get; set; } = null!;
@@ -124,7 +129,7 @@ public sealed class TalentItemView : Component
         stateGroup.Disposable = group;
         var coins = PlayerPersistence.Instance?.coin ?? new ReactiveProperty<double>(0);
         var gems = PlayerPersistence.Instance?.gem ?? new ReactiveProperty<double>(0);
-        slot.icon.Subscribe(this, static (path, self) => self.iconImg.Picture = path).AddTo(group);
+        slot.icon.Subscribe(this, static (_, self) => self.ShowPortrait()).AddTo(group);
         slot.level.Subscribe(this, static (value, self) => self.levelTxt.Content = self.LevelText(value))
             .AddTo(group);
         if (status != TalentStatus.EMPTY)
@@ -264,6 +269,22 @@ public sealed class TalentItemView : Component
         var (progress, time) = (slot.durationProgress.Value, slot.durationTime.Value);
         progressBar.Value = TalentMilestones.Share(progress, time);
         progressingText.Content = DurationText.ToTime(TalentMilestones.SecondsLeft(progress, time));
+    }
+
+    /// <summary>The class's portrait in the tile, made again only when the class changes.</summary>
+    private void ShowPortrait()
+    {
+        var id = talent is { IsHired: true } slot ? slot.model.G2U_ID : null;
+        if (id == portraitOf)
+            return;
+        portraitOf = id;
+        foreach (var old in iconHolder.Children.ToArray())
+            old.Destroy();
+        if (id is null)
+            return;
+        var portrait = Ui.Characters.CharacterFactory.Icon(TalentLooks.For(id), TalentItemLayout.TileSize - 2 * Theme.Outline);
+        portrait.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        iconHolder.Add(portrait);
     }
 
     private string LevelText(int value) => Texts.Get(LevelTerm) + " " + Invariant.Text(value);

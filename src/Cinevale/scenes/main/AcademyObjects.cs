@@ -12,11 +12,11 @@ public static class AcademyObjects
     /// <summary>Where the talents stand in front of the academy, from the building's centre (960 x 900).</summary>
     public static readonly Vector2[] SpotPlaces =
     [
-        new(-300, -330),
-        new(300, -330),
-        new(-150, -350),
-        new(150, -350),
-        new(0, -360),
+        new(-300, -410),
+        new(300, -410),
+        new(-150, -430),
+        new(150, -430),
+        new(0, -440),
     ];
 
     public static void Build(Scene scene, InitializeManager initializer, MainGameParts parts)
