@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Audio;
 using Cinevale.Engine.Hosting;
+using Cinevale.Platform.Parse;
 
 namespace Cinevale.Desktop;
 
@@ -42,6 +43,11 @@ public static class DesktopHost
                 ContentFolder = settings.ContentFolder,
                 Seed = settings.Seed ?? Environment.TickCount,
                 Log = log,
+                Backend = settings.BackendFile is { } backend
+                    ? ParseServerSettings.Load(backend)
+                    : ParseServerSettings.None,
+                Debug = settings.Debug,
+                TestScene = settings.Scene,
             }
         );
         using var window = GameWindow.Open(settings.Surface, settings.ContentFolder, log);

@@ -19,6 +19,15 @@ public sealed record DesktopSettings(
     int? Seed
 )
 {
+    /// <summary>The backend server's settings file; null plays offline.</summary>
+    public string? BackendFile { get; init; }
+
+    /// <summary>Turns on the developer's start-up menus and the debug panel.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>A test scene to open in place of the game.</summary>
+    public string? Scene { get; init; }
+
     public const string EnvironmentPrefix = "CINEVALE_";
     public const string SettingsFile = "settings.json";
 
@@ -30,13 +39,28 @@ public sealed record DesktopSettings(
           --content DIR      read the game's content from DIR (default: beside the game)
           --surface NAME     auto (OpenGL when present) or software
           --seed N           start the game's randomness from N
+          --backend FILE     sign in to the backend server that FILE names (default: play offline)
+          --debug            turn on the developer's menus and the debug panel
+          --scene NAME       open a developer's test scene in place of the game
           --help             show this list
 
         Every option can also be set as an environment variable ({EnvironmentPrefix}DATA, {EnvironmentPrefix}SURFACE, ...)
         or in {SettingsFile} in the data folder; the command line wins, then the environment.
         """;
 
-    private static readonly string[] Known = ["data", "content", "surface", "seed"];
+    private static readonly string[] Known =
+    [
+        "data",
+        "content",
+        "surface",
+        "seed",
+        "backend",
+        "debug",
+        "scene",
+    ];
+
+    /// <summary>Options that stand alone, without a value.</summary>
+    private static readonly string[] Switches = ["debug"];
 
     public static bool WantsHelp(IEnumerable<string> args) =>
         args.Any(a => a is "--help" or "-h" or "/?");
@@ -45,6 +69,14 @@ public sealed record DesktopSettings(
     public static DesktopSettings Read(string[] args)
     {
         CheckOptions(args);
+        args =
+        [
+            .. args.Select(a =>
+                Switches.Any(s => a.Equals("--" + s, StringComparison.OrdinalIgnoreCase))
+                    ? a + "=true"
+                    : a
+            ),
+        ];
         var early = new ConfigurationBuilder()
             .AddEnvironmentVariables(EnvironmentPrefix)
             .AddCommandLine(args)
@@ -75,12 +107,20 @@ public sealed record DesktopSettings(
             : GameOptions.DefaultContentFolder;
         if (!Directory.Exists(content))
             throw new HostFailure($"The content folder {content} does not exist.");
+        var backend = config["backend"] is { Length: > 0 } b ? Path.GetFullPath(b) : null;
+        if (backend is not null && !File.Exists(backend))
+            throw new HostFailure($"The backend settings file {backend} does not exist.");
         return new DesktopSettings(
             dataFolder,
             content,
             ParseSurface(config["surface"]),
             ParseSeed(config["seed"])
-        );
+        )
+        {
+            BackendFile = backend,
+            Debug = string.Equals(config["debug"], "true", StringComparison.OrdinalIgnoreCase),
+            Scene = config["scene"] is { Length: > 0 } scene ? scene : null,
+        };
     }
 
     private static void CheckOptions(string[] args)
@@ -93,6 +133,8 @@ public sealed record DesktopSettings(
             var name = arg[2..].Split('=', 2)[0];
             if (!Known.Contains(name, StringComparer.OrdinalIgnoreCase))
                 throw new HostFailure($"Unknown option '{arg}'. --help lists the options.");
+            if (Switches.Contains(name, StringComparer.OrdinalIgnoreCase))
+                continue;
             if (!arg.Contains('=', StringComparison.Ordinal) && ++i >= args.Length)
                 throw new HostFailure($"The option '{arg}' needs a value.");
         }

@@ -82,6 +82,8 @@ public sealed class CinevaleGame
                 runtime.Log
             )
         );
+        if (options.Debug)
+            runtime.Services.Set(AppSettings.Of(runtime) with { IsDebuggerOn = true });
         runtime.Services.Set(new GameFolders(options.DataFolder, options.ContentFolder));
         runtime.Services.Set(new AnalyticsLog(options.DataFolder, runtime.Log, runtime.Clock));
         var game = new CinevaleGame(options, runtime, save);
@@ -89,6 +91,7 @@ public sealed class CinevaleGame
         using (runtime.Enter())
         {
             DevicePreferences.Of(runtime).Open(options.DataFolder, runtime.Log);
+            OnlineServices.Install(runtime, options).WorkStarted += game.TrackPendingWork;
             StartupMenuTemplates.Register(runtime);
             runtime.Scenes.Register(SplashScreenScene.SceneName, SplashScreenScene.Build);
             runtime.Scenes.Register(MainGameScene.SceneName, MainGameScene.Build);

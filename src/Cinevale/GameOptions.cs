@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Platform.Parse;
 
 namespace Cinevale;
 
@@ -22,6 +23,15 @@ public sealed record GameOptions
     /// commit, so that dropping the game leaves nothing running (the playtest's kill).
     /// </summary>
     public bool SaveInBackground { get; init; } = true;
+
+    /// <summary>The backend server; none (the default) plays offline, with no cloud save.</summary>
+    public ParseServerSettings Backend { get; init; } = ParseServerSettings.None;
+
+    /// <summary>Turns on the developer's start-up menus and the debug panel.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>A developer's test scene to open in place of the game; null starts the game.</summary>
+    public string? TestScene { get; init; }
 
     /// <summary>The content copied beside the game's binaries.</summary>
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");

@@ -54,11 +54,18 @@ public sealed class AcademyPresenter : BuildingPresenter
 
     public override void AnimBuilding()
     {
-        if (!canAnim || viewBuilding is null || !(TalentTablePresenter.Instance?.canOpenMenu ?? true))
+        if (
+            !canAnim
+            || viewBuilding is null
+            || !(TalentTablePresenter.Instance?.canOpenMenu ?? true)
+        )
             return;
         canAnim = false;
         viewBuilding.LocalScale = Vector2.One;
-        viewBuilding.TweenScale(BounceScale, BounceSeconds / 2).SetLoops(2, LoopType.Yoyo).OnComplete(() => canAnim = true);
+        viewBuilding
+            .TweenScale(BounceScale, BounceSeconds / 2)
+            .SetLoops(2, LoopType.Yoyo)
+            .OnComplete(() => canAnim = true);
         SoundEffect.Instance?.PlaySound(BuildingFx);
         foreach (var spot in spots)
             if (spot.Figure is not null)

@@ -4,7 +4,9 @@ using R3;
 namespace Cinevale;
 
 /// <summary>Shows a talent's class and level with a warning; confirming goes back to the academy page, the talent unchanged.</summary>
-public sealed class DisbandPopUpPresenter(TalentConfirmView view) : PopUpSmallPresenter, InitializerAwake
+public sealed class DisbandPopUpPresenter(TalentConfirmView view)
+    : PopUpSmallPresenter,
+        InitializerAwake
 {
     public const string TitleTerm = "UI/POPUP_DISBAND_TITLE";
     public const string InfoTerm = "UI/POPUP_DISBAND_INFO";
@@ -26,15 +28,22 @@ public sealed class DisbandPopUpPresenter(TalentConfirmView view) : PopUpSmallPr
         callback?.Invoke();
     }
 
-    public override void OnEnter(IGFSMState? previous, object? customData, TransitionCause cause, TransitionType type)
+    public override void OnEnter(
+        IGFSMState? previous,
+        object? customData,
+        TransitionCause cause,
+        TransitionType type
+    )
     {
         talent = customData as Talent;
         if (talent is null)
             return;
         defaultThings?.Open();
         view.Open(talent, 0);
-        view.ConfirmBtn.OnClick.Subscribe(this, static (_, self) => TalentConfirm.BackToAcademy()).AddTo(disposables);
-        view.CancelBtn.OnClick.Subscribe(this, static (_, self) => self.PopIfOnTop()).AddTo(disposables);
+        view.ConfirmBtn.OnClick.Subscribe(this, static (_, self) => TalentConfirm.BackToAcademy())
+            .AddTo(disposables);
+        view.CancelBtn.OnClick.Subscribe(this, static (_, self) => self.PopIfOnTop())
+            .AddTo(disposables);
     }
 
     public override void OnExit(TransitionCause cause, TransitionType type)

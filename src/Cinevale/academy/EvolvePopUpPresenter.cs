@@ -9,7 +9,9 @@ namespace Cinevale;
 /// spent since the last evolution stop being refundable, and the talent as it leaves is recorded as the state that a
 /// later rollback returns to. Its rollback button undoes the evolution for gems first.
 /// </summary>
-public sealed class EvolvePopUpPresenter(EvolvePopUpView view) : PopUpLargePresenter, InitializerAwake
+public sealed class EvolvePopUpPresenter(EvolvePopUpView view)
+    : PopUpLargePresenter,
+        InitializerAwake
 {
     public const string RollbackTerm = "UI/POPUP_EVOLVE_ROLLBACK";
     public const string DiscoverItem = "DISCOVER_TALENT";
@@ -40,7 +42,12 @@ public sealed class EvolvePopUpPresenter(EvolvePopUpView view) : PopUpLargePrese
         return tier >= 1 && tier - 1 < rows.Count ? rows[tier - 1].gemPrice : null;
     }
 
-    public override void OnEnter(IGFSMState? previous, object? customData, TransitionCause cause, TransitionType type)
+    public override void OnEnter(
+        IGFSMState? previous,
+        object? customData,
+        TransitionCause cause,
+        TransitionType type
+    )
     {
         talent = customData as Talent;
         if (talent is not { } slot)
@@ -53,13 +60,16 @@ public sealed class EvolvePopUpPresenter(EvolvePopUpView view) : PopUpLargePrese
         view.Open(
             slot,
             star,
-            lesson: EvolveTutorialPresenter.tutorial && PlayerPersistence.Instance?.gameStatus != GameStatus.NORMAL,
+            lesson: EvolveTutorialPresenter.tutorial
+                && PlayerPersistence.Instance?.gameStatus != GameStatus.NORMAL,
             price is { } gems ? Invariant.Text((int)gems) : "",
             price is not null && slot.CanRollback
         );
-        view.skipBtn.OnClick.Subscribe(this, static (_, self) => self.view.skip()).AddTo(disposables);
+        view.skipBtn.OnClick.Subscribe(this, static (_, self) => self.view.skip())
+            .AddTo(disposables);
         view.okBtn.OnClick.Subscribe(this, static (_, self) => self.Ok()).AddTo(disposables);
-        view.rollbackBtn.OnClick.Subscribe(this, static (_, self) => self.Rollback()).AddTo(disposables);
+        view.rollbackBtn.OnClick.Subscribe(this, static (_, self) => self.Rollback())
+            .AddTo(disposables);
     }
 
     public override void OnExit(TransitionCause cause, TransitionType type)
@@ -84,7 +94,12 @@ public sealed class EvolvePopUpPresenter(EvolvePopUpView view) : PopUpLargePrese
             var amount = found.starPoint;
             found.starPoint = 0;
             if (BonusPresenter.Instance is { } hub)
-                hub.AppearBonusStar(amount, ItemTypes.TALENT, DiscoverItem, view.okBtn.Node.WorldPosition);
+                hub.AppearBonusStar(
+                    amount,
+                    ItemTypes.TALENT,
+                    DiscoverItem,
+                    view.okBtn.Node.WorldPosition
+                );
             else
                 PlayerPersistence.Instance?.AddStarpoint(amount, ItemTypes.TALENT, DiscoverItem);
         }
@@ -107,7 +122,14 @@ public sealed class EvolvePopUpPresenter(EvolvePopUpView view) : PopUpLargePrese
     {
         if (talent is { } slot && RollbackPrice(slot.tier.Value) is { } price && slot.CanRollback)
         {
-            if (PlayerPersistence.Instance?.UseCost(CostType.GEM, price, ItemTypes.TALENT, RollbackItem) == true)
+            if (
+                PlayerPersistence.Instance?.UseCost(
+                    CostType.GEM,
+                    price,
+                    ItemTypes.TALENT,
+                    RollbackItem
+                ) == true
+            )
                 slot.Rollback(rollbacktojunior: slot.tier.Value == 1);
         }
         FSM.Instance?.PopState(TransitionType.PopUp);

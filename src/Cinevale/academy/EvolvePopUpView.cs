@@ -57,7 +57,9 @@ public sealed class EvolvePopUpView : PopUpView
         var head = new Node("Class") { SizeDelta = new(0, PortraitSize + 190) };
         head.AddComponent(new LayoutElement { PreferredHeight = PortraitSize + 190 });
         view.talentParent = new Node("Portrait").Place(0, 95, PortraitSize, PortraitSize);
-        view.talentParent.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 48, OutlineWidth = 6 });
+        view.talentParent.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 48, OutlineWidth = 6 }
+        );
         head.Add(view.talentParent);
         view.clasTxt = Line(head, Theme.TitleSize, Palette.Ink, -PortraitSize / 2 + 30, 70);
         view.tierTxt = Line(head, Theme.BodySize, Palette.Violet, -PortraitSize / 2 - 30, 50);
@@ -72,7 +74,11 @@ public sealed class EvolvePopUpView : PopUpView
         view.perksTxt = Line(about, Theme.BodySize, Palette.Violet, -60, 90);
         view.perksTxt.RichText = true;
         view.perksTxt.Wrap = true;
-        var needs = new Row(gap: Theme.Gap, alignment: ChildAlignment.MiddleCenter, name: "Requirements");
+        var needs = new Row(
+            gap: Theme.Gap,
+            alignment: ChildAlignment.MiddleCenter,
+            name: "Requirements"
+        );
         needs.Place(0, -125, 860, 60);
         view.phyRequire = Requirement(needs, "Extra/PHYSICAL", TalentItemLayout.PhysicalColor);
         view.chaRequire = Requirement(needs, "Extra/CHARISMA", TalentItemLayout.CharismaColor);
@@ -81,7 +87,9 @@ public sealed class EvolvePopUpView : PopUpView
         body.Add(about);
 
         var next = Block("Next", NextSize + 80);
-        next.Add(Theme.Caption("UI/POPUP_EVOLVE_NEXTEVOLUTION_INFO").Place(0, NextSize / 2 + 16, 820, 40));
+        next.Add(
+            Theme.Caption("UI/POPUP_EVOLVE_NEXTEVOLUTION_INFO").Place(0, NextSize / 2 + 16, 820, 40)
+        );
         var row = new Row(gap: Theme.Gap, alignment: ChildAlignment.MiddleCenter, name: "Classes");
         row.Place(0, -20, 860, NextSize);
         row.Layout.ControlChildWidth = false;
@@ -92,7 +100,11 @@ public sealed class EvolvePopUpView : PopUpView
         body.Add(next);
 
         var claim = Block("Claim", 110);
-        view.DiscoverReward = new Row(gap: Theme.GapSmall, alignment: ChildAlignment.MiddleCenter, name: "Discovery");
+        view.DiscoverReward = new Row(
+            gap: Theme.GapSmall,
+            alignment: ChildAlignment.MiddleCenter,
+            name: "Discovery"
+        );
         view.DiscoverReward.Place(0, 0, 860, 90);
         view.DiscoverReward.Add(Theme.Heading("UI/POPUP_EVOLVE_NEWDISCOVERY"));
         var star = new PriceTag(Currency.Star, "", Theme.TitleSize, outlined: false);
@@ -101,7 +113,11 @@ public sealed class EvolvePopUpView : PopUpView
         claim.Add(view.DiscoverReward);
         body.Add(claim);
 
-        view.okBtn = PopUpButtons.Answer(Theme.PrimaryButton("Extra/CLAIM"), "Claim", PopUpButtons.PairWidth);
+        view.okBtn = PopUpButtons.Answer(
+            Theme.PrimaryButton("Extra/CLAIM"),
+            "Claim",
+            PopUpButtons.PairWidth
+        );
         view.rollbackBtn = PopUpButtons.Answer(
             Theme.GemButton(EvolvePopUpPresenter.RollbackTerm, ""),
             "Rollback",
@@ -128,7 +144,13 @@ public sealed class EvolvePopUpView : PopUpView
         return block;
     }
 
-    private static Text Line(Node parent, float size, SkiaSharp.SKColor color, float y, float height)
+    private static Text Line(
+        Node parent,
+        float size,
+        SkiaSharp.SKColor color,
+        float y,
+        float height
+    )
     {
         var node = Theme.Words(size, color).Place(0, y, 860, height);
         parent.Add(node);
@@ -147,7 +169,10 @@ public sealed class EvolvePopUpView : PopUpView
 
     private static Node NextFrame(Row row, int index)
     {
-        var frame = new Node("Next " + Invariant.Text(index)) { SizeDelta = new(NextSize, NextSize) };
+        var frame = new Node("Next " + Invariant.Text(index))
+        {
+            SizeDelta = new(NextSize, NextSize),
+        };
         frame.AddComponent(new RoundedBox(Palette.Paper) { CornerRadius = 30, OutlineWidth = 5 });
         var holder = new Node("Portrait").Stretch(Theme.Outline).With(new RectMask());
         frame.Add(holder);
@@ -162,7 +187,13 @@ public sealed class EvolvePopUpView : PopUpView
     }
 
     /// <summary>Shows the class the talent has just reached and starts the reveal.</summary>
-    public void Open(Talent talent, double starPoint, bool lesson, string rollbackPrice, bool canRollback)
+    public void Open(
+        Talent talent,
+        double starPoint,
+        bool lesson,
+        string rollbackPrice,
+        bool canRollback
+    )
     {
         var texts = TextTable.Of(Runtime);
         var m = talent.model;
@@ -185,7 +216,12 @@ public sealed class EvolvePopUpView : PopUpView
             if (shown)
             {
                 var id = m.evolutions[i];
-                Portrait(nextEvoImg[i].Children[0], id, NextSize - 2 * Theme.Outline, discovered.Any(c => c.G2U_ID == id));
+                Portrait(
+                    nextEvoImg[i].Children[0],
+                    id,
+                    NextSize - 2 * Theme.Outline,
+                    discovered.Any(c => c.G2U_ID == id)
+                );
             }
         }
         rollbackBtn.Node.SetActive(!lesson && canRollback);
@@ -233,7 +269,8 @@ public sealed class EvolvePopUpView : PopUpView
         skipBtn.Node.SetActive(false);
     }
 
-    public void PopUplast() => PopPanel(popupContent[^1], PopUpDuration / (popupContent.Length + nextEvoImg.Length));
+    public void PopUplast() =>
+        PopPanel(popupContent[^1], PopUpDuration / (popupContent.Length + nextEvoImg.Length));
 
     // Panels wait at scale 0 rather than hidden, so the layout keeps their places while they appear.
     private static void PopPanel(Node panel, float step)

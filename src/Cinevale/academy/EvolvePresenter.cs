@@ -39,9 +39,18 @@ public sealed class EvolvePresenter : Component, InitializerAwake
     public static EvolvePresenter Build(Node parent)
     {
         var overlay = new Node("Evolution").Stretch();
-        overlay.AddComponent(new RoundedBox(Palette.Ink.WithAlpha(0xE0)) { CornerRadius = 0, OutlineWidth = 0 });
+        overlay.AddComponent(
+            new RoundedBox(Palette.Ink.WithAlpha(0xE0)) { CornerRadius = 0, OutlineWidth = 0 }
+        );
         var flash = new Node("Flash").Place(0, 40, FlashSize, FlashSize);
-        flash.AddComponent(new RoundedBox(Palette.Gold.WithAlpha(0xC0)) { CornerRadius = FlashSize / 2, OutlineWidth = 0, RaycastTarget = false });
+        flash.AddComponent(
+            new RoundedBox(Palette.Gold.WithAlpha(0xC0))
+            {
+                CornerRadius = FlashSize / 2,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
         overlay.Add(flash);
         var holder = new Node("Figures").Place(0, -220, 0, 0);
         overlay.Add(holder);

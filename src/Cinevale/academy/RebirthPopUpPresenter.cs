@@ -7,7 +7,9 @@ namespace Cinevale;
 /// Asks whether an evolved talent is to be reborn: confirming returns it to the base class with no stats, pays the
 /// world's rebirth reward in star points and goes back to the academy page.
 /// </summary>
-public sealed class RebirthPopUpPresenter(TalentConfirmView view) : PopUpSmallPresenter, InitializerAwake
+public sealed class RebirthPopUpPresenter(TalentConfirmView view)
+    : PopUpSmallPresenter,
+        InitializerAwake
 {
     public const string TitleTerm = "UI/POPUP_REBIRTH_TITLE";
     public const string InfoTerm = "UI/POPUP_REBIRTH_INFO";
@@ -30,14 +32,21 @@ public sealed class RebirthPopUpPresenter(TalentConfirmView view) : PopUpSmallPr
         callback?.Invoke();
     }
 
-    public override void OnEnter(IGFSMState? previous, object? customData, TransitionCause cause, TransitionType type)
+    public override void OnEnter(
+        IGFSMState? previous,
+        object? customData,
+        TransitionCause cause,
+        TransitionType type
+    )
     {
         talent = customData as Talent;
         if (talent is null)
             return;
         view.Open(talent, Database.World.rebirthStarReward);
-        view.ConfirmBtn.OnClick.Subscribe(this, static (_, self) => self.Confirm()).AddTo(disposables);
-        view.CancelBtn.OnClick.Subscribe(this, static (_, self) => self.Cancel()).AddTo(disposables);
+        view.ConfirmBtn.OnClick.Subscribe(this, static (_, self) => self.Confirm())
+            .AddTo(disposables);
+        view.CancelBtn.OnClick.Subscribe(this, static (_, self) => self.Cancel())
+            .AddTo(disposables);
         defaultThings?.Open();
     }
 
@@ -57,7 +66,12 @@ public sealed class RebirthPopUpPresenter(TalentConfirmView view) : PopUpSmallPr
         if (reward > 0)
         {
             if (BonusPresenter.Instance is { } hub)
-                hub.AppearBonusStar(reward, ItemTypes.TALENT, DisbandItem, view.ConfirmBtn.Node.WorldPosition);
+                hub.AppearBonusStar(
+                    reward,
+                    ItemTypes.TALENT,
+                    DisbandItem,
+                    view.ConfirmBtn.Node.WorldPosition
+                );
             else
                 PlayerPersistence.Instance?.AddStarpoint(reward, ItemTypes.TALENT, DisbandItem);
         }

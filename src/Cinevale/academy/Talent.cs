@@ -107,14 +107,20 @@ public sealed class Talent : Component, IPerkHolder
 
     public TalentKeys keys { get; private set; } = new(0);
 
+    /// <summary>The studio whose movie the talent plays in; empty while the talent is free of the studios.</summary>
+    public ReactiveProperty<Studio?> studio { get; } = new(null);
+
+    /// <summary>The talent's figure in the city; none for an empty slot.</summary>
+    public CharacterAnimation? character { get; set; }
+
+    /// <summary>Whether a studio has the talent in its cast.</summary>
+    public bool IsCast => studio.Value is not null;
+
     /// <summary>A stat step raised the level: the row flashes its level-up effect.</summary>
     public event Action<Talent>? LevelledUp;
 
     /// <summary>A training was claimed, with its caption.</summary>
     public event Action<Talent, string>? Trained;
-
-    /// <summary>The talent's figure in the city; none for an empty slot.</summary>
-    public CharacterAnimation? character { get; private set; }
 
     public string G2U_ID => model.G2U_ID;
 
@@ -149,6 +155,11 @@ public sealed class Talent : Component, IPerkHolder
             .AddTo(this);
         Notif
             .Subscribe(this, static (_, self) => TalentNotificationPresenter.Instance?.CheckNotif())
+            .AddTo(this);
+        // Out of the cast, the figure walks back from its studio spot to its building spot.
+        studio
+            .Where(s => s is null)
+            .Subscribe(this, static (_, self) => self.character?.BackFromStudio())
             .AddTo(this);
     }
 
@@ -638,7 +649,9 @@ public sealed class Talent : Component, IPerkHolder
         if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
             return;
         AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
-        Progressing((Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0));
+        Progressing(
+            (Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0)
+        );
     }
 
     public void CheckIfFinish()
@@ -913,7 +926,10 @@ public sealed class Talent : Component, IPerkHolder
         if (coins <= 0)
             return;
         if (BonusPresenter.Instance is { } hub)
-            hub.AppearCoinMany(coins, FSM.Instance?.isMenuSection.Value == true ? RefundFromMenu : RefundFromCity);
+            hub.AppearCoinMany(
+                coins,
+                FSM.Instance?.isMenuSection.Value == true ? RefundFromMenu : RefundFromCity
+            );
         else
             Player?.AddCoin(coins, ItemTypes.EXTRA, BonusPresenter.ExtraCoinId);
     }

@@ -6,7 +6,10 @@ public static class TalentConfirm
     /// <summary>The academy page on a cleared stack: the popup and the profile under it close.</summary>
     public static void BackToAcademy()
     {
-        if (FSM.Instance is { } fsm && fsm.stateBuilding[TalentTablePresenter.AcademyPage] is { } academy)
+        if (
+            FSM.Instance is { } fsm
+            && fsm.stateBuilding[TalentTablePresenter.AcademyPage] is { } academy
+        )
             fsm.GoToClearState(academy, TransitionType.Building);
     }
 }

@@ -26,17 +26,27 @@ public sealed class TalentConfirmView : PopUpView
     public ThemedButton ConfirmBtn { get; private set; } = null!;
     public ThemedButton CancelBtn { get; private set; } = null!;
 
-    public static TalentConfirmView Build(string name, string title, string info, string confirm, string cancel)
+    public static TalentConfirmView Build(
+        string name,
+        string title,
+        string info,
+        string confirm,
+        string cancel
+    )
     {
         var window = new PopUpWindow(name, title, Size);
         var view = new TalentConfirmView { titleTerm = title, infoTerm = info };
         var top = new Node("Talent") { SizeDelta = new(0, PortraitSize + 70) };
         top.AddComponent(new LayoutElement { PreferredHeight = PortraitSize + 70 });
         view.portrait = new Node("Portrait").Place(0, 35, PortraitSize, PortraitSize);
-        view.portrait.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 36, OutlineWidth = 5 });
+        view.portrait.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 36, OutlineWidth = 5 }
+        );
         view.portrait.Add(new Node("Holder").Stretch(Theme.Outline).With(new RectMask()));
         top.Add(view.portrait);
-        var cls = Theme.Words(Theme.BodySize, Palette.Violet).Place(0, -PortraitSize / 2 - 5, 700, 50);
+        var cls = Theme
+            .Words(Theme.BodySize, Palette.Violet)
+            .Place(0, -PortraitSize / 2 - 5, 700, 50);
         view.classTxt = cls.RequireComponent<Text>();
         view.classTxt.Weight = FontWeight.Bold;
         top.Add(cls);
@@ -48,8 +58,16 @@ public sealed class TalentConfirmView : PopUpView
         view.rewardTxt = reward.Amount;
         view.rewardHolder = reward;
         window.Body.Add(reward);
-        view.CancelBtn = PopUpButtons.Answer(Theme.QuietButton(cancel), "Cancel", PopUpButtons.PairWidth);
-        view.ConfirmBtn = PopUpButtons.Answer(Theme.DangerButton(confirm), "Confirm", PopUpButtons.PairWidth);
+        view.CancelBtn = PopUpButtons.Answer(
+            Theme.QuietButton(cancel),
+            "Cancel",
+            PopUpButtons.PairWidth
+        );
+        view.ConfirmBtn = PopUpButtons.Answer(
+            Theme.DangerButton(confirm),
+            "Confirm",
+            PopUpButtons.PairWidth
+        );
         window.Buttons.Add(view.CancelBtn.Node);
         window.Buttons.Add(view.ConfirmBtn.Node);
         view.titleTxt = window.Title;
@@ -68,14 +86,22 @@ public sealed class TalentConfirmView : PopUpView
     {
         var texts = TextTable.Of(Runtime);
         var className = texts.Get(Talent.ClassTerm + talent.model.G2U_ID);
-        classTxt.Content = className + "  \u00b7  " + texts.Get(TalentProfileView.LevelTerm) + " " + Invariant.Text(talent.level.Value);
+        classTxt.Content =
+            className
+            + "  \u00b7  "
+            + texts.Get(TalentProfileView.LevelTerm)
+            + " "
+            + Invariant.Text(talent.level.Value);
         infoTxt.Content = texts.Format(infoTerm, className, ShortAmount.Of(reward));
         rewardHolder.SetActive(reward > 0);
         rewardTxt.Content = "+" + ShortAmount.Of(reward);
         var holder = portrait.Children[0];
         foreach (var old in holder.Children.ToArray())
             old.Destroy();
-        var face = Ui.Characters.CharacterFactory.Icon(TalentLooks.For(talent.model.G2U_ID), PortraitSize - 2 * Theme.Outline);
+        var face = Ui.Characters.CharacterFactory.Icon(
+            TalentLooks.For(talent.model.G2U_ID),
+            PortraitSize - 2 * Theme.Outline
+        );
         face.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         holder.Add(face);
         Show();

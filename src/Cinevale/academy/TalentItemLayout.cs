@@ -61,13 +61,23 @@ public static class TalentItemLayout
     private static void BuildTile(Node root, TalentItemView view)
     {
         var tile = At(new Node("Profile"), 0, 0.5f, Margin + TileSize / 2, 16, TileSize, TileSize);
-        var box = tile.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 });
+        var box = tile.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 }
+        );
         view.iconHolder = new Node("Icon").Stretch(Theme.Outline);
         view.iconHolder.AddComponent(new RectMask());
         tile.Add(view.iconHolder);
         view.toProfileBtn = tile.AddComponent(new Button { TargetGraphic = box });
         root.Add(tile);
-        var level = At(new Node("Level"), 0, 0.5f, Margin + TileSize / 2, -TileSize / 2 - 14, TileSize - 8, 56);
+        var level = At(
+            new Node("Level"),
+            0,
+            0.5f,
+            Margin + TileSize / 2,
+            -TileSize / 2 - 14,
+            TileSize - 8,
+            56
+        );
         level.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 28, OutlineWidth = 0 });
         var levelText = Theme.Words(Theme.CaptionSize + 2, Palette.Gold, content: "");
         levelText.Stretch();
@@ -97,9 +107,24 @@ public static class TalentItemLayout
         view.hiredButtons = new Node("Stat Buttons").Stretch();
         face.Add(view.hiredButtons);
         BuildBar(view);
-        (view.physicalBtn, view.physicalTxt, view.holdPhysical) = StatButton(view, 0, "Extra/PHYSICAL", PhysicalColor);
-        (view.charismaBtn, view.charismaTxt, view.holdCharisma) = StatButton(view, 1, "Extra/CHARISMA", CharismaColor);
-        (view.actingBtn, view.actingTxt, view.holdActing) = StatButton(view, 2, "Extra/ACTING", ActingColor);
+        (view.physicalBtn, view.physicalTxt, view.holdPhysical) = StatButton(
+            view,
+            0,
+            "Extra/PHYSICAL",
+            PhysicalColor
+        );
+        (view.charismaBtn, view.charismaTxt, view.holdCharisma) = StatButton(
+            view,
+            1,
+            "Extra/CHARISMA",
+            CharismaColor
+        );
+        (view.actingBtn, view.actingTxt, view.holdActing) = StatButton(
+            view,
+            2,
+            "Extra/ACTING",
+            ActingColor
+        );
         var cost = new PriceTag(Currency.Coin, "", Theme.BodySize, outlined: false);
         At(cost, 1, 0, -Margin - 70, Margin + StatButtonHeight / 2 + 6, 140, 50);
         view.costTxt = cost;
@@ -111,18 +136,38 @@ public static class TalentItemLayout
         At(ready, 0, 0, ColumnLeft + 210, Margin + 56, 420, 60);
         ready.RequireComponent<Text>().Color = Palette.Violet;
         view.evolveButtons.Add(ready);
-        view.evolveBtn = Theme.PrimaryButton("UI/MENU_ACADEMY_HIRED_BUTTONTRAIN").WithPrice(Currency.Coin, "");
+        view.evolveBtn = Theme
+            .PrimaryButton("UI/MENU_ACADEMY_HIRED_BUTTONTRAIN")
+            .WithPrice(Currency.Coin, "");
         view.evolveButtonTxt = view.evolveBtn.Label!;
         var evolve = view.evolveBtn.Node;
         evolve.SizeDelta = new Vector2(360, Theme.ButtonHeight);
-        At(evolve, 1, 0, -Margin - 180, Margin + Theme.ButtonHeight / 2 + 4, 360, Theme.ButtonHeight);
+        At(
+            evolve,
+            1,
+            0,
+            -Margin - 180,
+            Margin + Theme.ButtonHeight / 2 + 4,
+            360,
+            Theme.ButtonHeight
+        );
         view.evolveButtons.Add(evolve);
     }
 
     private static void BuildBar(TalentItemView view)
     {
-        var bar = At(new Node("Stat Bar"), 0, 0, ColumnLeft + BarWidth / 2, 148, BarWidth, BarHeight);
-        bar.AddComponent(new RoundedBox(Palette.GreyTint) { CornerRadius = BarHeight / 2, OutlineWidth = 3 });
+        var bar = At(
+            new Node("Stat Bar"),
+            0,
+            0,
+            ColumnLeft + BarWidth / 2,
+            148,
+            BarWidth,
+            BarHeight
+        );
+        bar.AddComponent(
+            new RoundedBox(Palette.GreyTint) { CornerRadius = BarHeight / 2, OutlineWidth = 3 }
+        );
         view.physicalBar = Segment(bar, "Physical", PhysicalColor, 0);
         view.charismaBar = Segment(bar, "Charisma", CharismaColor, 0.5f);
         view.actingBar = Segment(bar, "Acting", ActingColor, 1);
@@ -138,7 +183,14 @@ public static class TalentItemLayout
             Pivot = new(anchor, 0.5f),
             SizeDelta = Vector2.Zero,
         };
-        segment.AddComponent(new RoundedBox(color) { CornerRadius = BarHeight / 2, OutlineWidth = 0, RaycastTarget = false });
+        segment.AddComponent(
+            new RoundedBox(color)
+            {
+                CornerRadius = BarHeight / 2,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
         bar.Add(segment);
         return segment;
     }
@@ -150,9 +202,23 @@ public static class TalentItemLayout
         SKColor color
     )
     {
-        var button = ThemedButton.Create(ButtonStyle.Of(color), StatButtonWidth, StatButtonHeight, Theme.ButtonRadius, term);
+        var button = ThemedButton.Create(
+            ButtonStyle.Of(color),
+            StatButtonWidth,
+            StatButtonHeight,
+            Theme.ButtonRadius,
+            term
+        );
         var x = ColumnLeft + StatButtonWidth / 2 + index * (StatButtonWidth + 16);
-        At(button.Node, 0, 0, x, Margin + StatButtonHeight / 2 + 6, StatButtonWidth, StatButtonHeight);
+        At(
+            button.Node,
+            0,
+            0,
+            x,
+            Margin + StatButtonHeight / 2 + 6,
+            StatButtonWidth,
+            StatButtonHeight
+        );
         var caption = Theme.Label(term, Theme.CaptionSize, Palette.White, outlined: true);
         At(caption, 0.5f, 1, 0, -30, StatButtonWidth - 20, 36);
         caption.RequireComponent<Text>().RaycastTarget = false;
@@ -172,13 +238,19 @@ public static class TalentItemLayout
         var face = view.empty;
         var tile = At(new Node("Seat"), 0, 0.5f, Margin + TileSize / 2, 0, TileSize, TileSize);
         tile.AddComponent(new RoundedBox(Palette.Paper) { CornerRadius = 28, OutlineWidth = 5 });
-        tile.Add(new Node("Plus").Stretch(40).With(new Image("ui/plus") { PreserveAspect = true, RaycastTarget = false }));
+        tile.Add(
+            new Node("Plus")
+                .Stretch(40)
+                .With(new Image("ui/plus") { PreserveAspect = true, RaycastTarget = false })
+        );
         face.Add(tile);
         var title = Theme.Heading("UI/MENU_ACADEMY_EMPTY_BUTTON");
         At(title, 0, 0.5f, ColumnLeft + 170, 30, 340, 60);
         title.RequireComponent<Text>().Alignment = TextAlign.Left;
         face.Add(title);
-        view.hireBtn = Theme.PrimaryButton("UI/MENU_ACADEMY_EMPTY_BUTTON").WithPrice(Currency.Coin, "");
+        view.hireBtn = Theme
+            .PrimaryButton("UI/MENU_ACADEMY_EMPTY_BUTTON")
+            .WithPrice(Currency.Coin, "");
         view.hireBtn.Node.Name = "Hire";
         At(view.hireBtn.Node, 1, 0.5f, -Margin - 170, 0, 340, Theme.ButtonHeight);
         face.Add(view.hireBtn.Node);
@@ -199,13 +271,29 @@ public static class TalentItemLayout
         view.progressingText = view.progressBar.Label;
         view.skipGem = Theme.GemButton("Extra/SKIP", "");
         view.skipGem.Node.Name = "Skip Gem";
-        At(view.skipGem.Node, 0, 0, ColumnLeft + SkipButtonWidth / 2, Margin + Theme.ButtonHeight / 2, SkipButtonWidth, Theme.ButtonHeight);
+        At(
+            view.skipGem.Node,
+            0,
+            0,
+            ColumnLeft + SkipButtonWidth / 2,
+            Margin + Theme.ButtonHeight / 2,
+            SkipButtonWidth,
+            Theme.ButtonHeight
+        );
         face.Add(view.skipGem.Node);
         view.skipGemText = view.skipGem.Price!.Amount;
         view.skipAds = Theme.VideoButton("Extra/WATCH");
         view.skipAds.Node.Name = "Skip Video";
         view.skipAdsText = view.skipAds.Label!;
-        At(view.skipAds.Node, 0, 0, ColumnLeft + SkipButtonWidth * 1.5f + 24, Margin + Theme.ButtonHeight / 2, SkipButtonWidth + 20, Theme.ButtonHeight);
+        At(
+            view.skipAds.Node,
+            0,
+            0,
+            ColumnLeft + SkipButtonWidth * 1.5f + 24,
+            Margin + Theme.ButtonHeight / 2,
+            SkipButtonWidth + 20,
+            Theme.ButtonHeight
+        );
         face.Add(view.skipAds.Node);
     }
 
@@ -213,7 +301,14 @@ public static class TalentItemLayout
     {
         var face = view.Launching;
         view.nameTxt_launching = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 420);
-        view.tierTxt_launching = Line(face, Theme.CaptionSize, Palette.Violet, 0, -Margin - 70, 420);
+        view.tierTxt_launching = Line(
+            face,
+            Theme.CaptionSize,
+            Palette.Violet,
+            0,
+            -Margin - 70,
+            420
+        );
         view.tierTxt_launching.Weight = FontWeight.Bold;
         var finished = Theme.Heading("UI/MENU_ACADEMY_LAUNCHING_FINISHTRAINING");
         At(finished, 0, 0, ColumnLeft + 200, 150, 400, 60);
@@ -222,7 +317,15 @@ public static class TalentItemLayout
         face.Add(finished);
         view.finishEvolve = Theme.PrimaryButton("Extra/CLAIM");
         view.finishEvolve.Node.Name = "Claim";
-        At(view.finishEvolve.Node, 1, 0, -Margin - 170, Margin + Theme.ButtonHeight / 2 + 4, 340, Theme.ButtonHeight);
+        At(
+            view.finishEvolve.Node,
+            1,
+            0,
+            -Margin - 170,
+            Margin + Theme.ButtonHeight / 2 + 4,
+            340,
+            Theme.ButtonHeight
+        );
         face.Add(view.finishEvolve.Node);
     }
 
@@ -237,7 +340,15 @@ public static class TalentItemLayout
     }
 
     /// <summary>Places a node by an anchor of its parent (x, y as shares) and an offset from it, y up.</summary>
-    private static T At<T>(T node, float anchorX, float anchorY, float x, float y, float width, float height)
+    private static T At<T>(
+        T node,
+        float anchorX,
+        float anchorY,
+        float x,
+        float y,
+        float width,
+        float height
+    )
         where T : Node
     {
         node.AnchorMin = node.AnchorMax = new Vector2(anchorX, anchorY);

@@ -38,6 +38,7 @@ public sealed class TalentItemView : Component
     public Node level { get; set; } = null!;
     public Node hiredButtons { get; set; } = null!;
     public Node evolveButtons { get; set; } = null!;
+
     /// <summary>Holds the portrait of the talent's class.</summary>
     public Node iconHolder { get; set; } = null!;
 
@@ -130,7 +131,10 @@ public sealed class TalentItemView : Component
         var coins = PlayerPersistence.Instance?.coin ?? new ReactiveProperty<double>(0);
         var gems = PlayerPersistence.Instance?.gem ?? new ReactiveProperty<double>(0);
         slot.icon.Subscribe(this, static (_, self) => self.ShowPortrait()).AddTo(group);
-        slot.level.Subscribe(this, static (value, self) => self.levelTxt.Content = self.LevelText(value))
+        slot.level.Subscribe(
+                this,
+                static (value, self) => self.levelTxt.Content = self.LevelText(value)
+            )
             .AddTo(group);
         if (status != TalentStatus.EMPTY)
             Click(toProfileBtn, slot.OpenProfile).AddTo(group);
@@ -140,7 +144,10 @@ public sealed class TalentItemView : Component
                 slot.hirePrice.CombineLatest(coins, static (price, coin) => price <= coin)
                     .Subscribe(this, static (can, self) => self.hireBtn.Affordable = can)
                     .AddTo(group);
-                slot.hirePrice.Subscribe(this, static (price, self) => self.hireCostTxt.Content = ShortAmount.Of(price))
+                slot.hirePrice.Subscribe(
+                        this,
+                        static (price, self) => self.hireCostTxt.Content = ShortAmount.Of(price)
+                    )
                     .AddTo(group);
                 Click(hireBtn, slot.Hire).AddTo(group);
                 break;
@@ -150,20 +157,32 @@ public sealed class TalentItemView : Component
             case TalentStatus.EVOLVING:
                 nameTxt_evolving.Content = slot.name.Value;
                 var evolution = slot.NextIsEvolution;
-                onProgressTxt.Content = Texts.Get(evolution ? EvolvingTerm : TrainingOnProgressTerm);
+                onProgressTxt.Content = Texts.Get(
+                    evolution ? EvolvingTerm : TrainingOnProgressTerm
+                );
                 tierTxt.Content = evolution
                     ? Texts.Format(TierTerm, Invariant.Text(slot.tier.Value))
                         + " \u2192 "
                         + Texts.Format(TierTerm, Invariant.Text(slot.tier.Value + 1))
                     : Texts.Get(TrainingTerm);
-                slot.durationProgress.Subscribe(this, static (_, self) => self.CalculateProgressBar()).AddTo(group);
-                slot.gemToSkip.Subscribe(this, static (gems, self) => self.skipGemText.Content = Invariant.Text((int)gems))
+                slot.durationProgress.Subscribe(
+                        this,
+                        static (_, self) => self.CalculateProgressBar()
+                    )
+                    .AddTo(group);
+                slot.gemToSkip.Subscribe(
+                        this,
+                        static (gems, self) => self.skipGemText.Content = Invariant.Text((int)gems)
+                    )
                     .AddTo(group);
                 // The price falls as the wait runs: the button follows the price as well as the balance.
                 slot.gemToSkip.CombineLatest(gems, static (price, have) => price <= have)
                     .Subscribe(this, static (can, self) => self.skipGem.Affordable = can)
                     .AddTo(group);
-                slot.skipAdsCaption.Subscribe(this, static (caption, self) => self.skipAdsText.Content = caption)
+                slot.skipAdsCaption.Subscribe(
+                        this,
+                        static (caption, self) => self.skipAdsText.Content = caption
+                    )
                     .AddTo(group);
                 Click(skipGem, slot.SkipGemConfirm).AddTo(group);
                 Click(skipAds, slot.SkipVideo).AddTo(group);
@@ -171,8 +190,13 @@ public sealed class TalentItemView : Component
             case TalentStatus.FINISHEVOLVING:
                 nameTxt_launching.Content = slot.name.Value;
                 var evolved = slot.NextIsEvolution;
-                tierTxt_launching.Content = Texts.Format(TierTerm, Invariant.Text(slot.tier.Value + (evolved ? 1 : 0)));
-                FinishLaunchingTxt.Content = Texts.Get(evolved ? FinishEvolutionTerm : FinishTrainingTerm);
+                tierTxt_launching.Content = Texts.Format(
+                    TierTerm,
+                    Invariant.Text(slot.tier.Value + (evolved ? 1 : 0))
+                );
+                FinishLaunchingTxt.Content = Texts.Get(
+                    evolved ? FinishEvolutionTerm : FinishTrainingTerm
+                );
                 Click(finishEvolve, slot.Finish).AddTo(group);
                 break;
         }
@@ -182,7 +206,10 @@ public sealed class TalentItemView : Component
     {
         slot.name.Subscribe(this, static (name, self) => self.nameTxt.Content = name).AddTo(group);
         slot.clas.Subscribe(this, static (name, self) => self.clasTxt.Content = name).AddTo(group);
-        slot.income.Subscribe(this, static (income, self) => self.incomeTxt.Content = IncomeText(income))
+        slot.income.Subscribe(
+                this,
+                static (income, self) => self.incomeTxt.Content = IncomeText(income)
+            )
             .AddTo(group);
         Stat(slot.physical, physicalTxt).AddTo(group);
         Stat(slot.charisma, charismaTxt).AddTo(group);
@@ -192,14 +219,21 @@ public sealed class TalentItemView : Component
                 this,
                 static (can, self) =>
                 {
-                    self.physicalBtn.Affordable = self.charismaBtn.Affordable = self.actingBtn.Affordable = can;
+                    self.physicalBtn.Affordable =
+                        self.charismaBtn.Affordable =
+                        self.actingBtn.Affordable =
+                            can;
                     self.costTxt.Affordable = can;
                 }
             )
             .AddTo(group);
-        slot.upgradePrice.Subscribe(this, static (price, self) => self.costTxt.Amount.Content = ShortAmount.Of(price))
+        slot.upgradePrice.Subscribe(
+                this,
+                static (price, self) => self.costTxt.Amount.Content = ShortAmount.Of(price)
+            )
             .AddTo(group);
-        slot.isEvolvable.Subscribe(this, static (evolvable, self) => self.EvolveListen(evolvable)).AddTo(group);
+        slot.isEvolvable.Subscribe(this, static (evolvable, self) => self.EvolveListen(evolvable))
+            .AddTo(group);
         // The evolve price follows the stat price: a cost perk can change it while the row is shown.
         slot.upgradePrice.CombineLatest(coins, static (_, coin) => coin)
             .Subscribe(
@@ -257,7 +291,10 @@ public sealed class TalentItemView : Component
         var share = sum <= 0 ? Vector3.Zero : new Vector3(p, c, a) / sum;
         physicalBar.SizeDelta = new Vector2(width * share.X, 0);
         actingBar.SizeDelta = new Vector2(width * share.Z, 0);
-        charismaBar.SizeDelta = new Vector2(sum <= 0 || c == 0 ? 0 : width * (1 - share.X - share.Z), 0);
+        charismaBar.SizeDelta = new Vector2(
+            sum <= 0 || c == 0 ? 0 : width * (1 - share.X - share.Z),
+            0
+        );
         charismaBar.AnchoredPosition = new Vector2(width * (share.X - share.Z) / 2, 0);
     }
 
@@ -282,7 +319,10 @@ public sealed class TalentItemView : Component
             old.Destroy();
         if (id is null)
             return;
-        var portrait = Ui.Characters.CharacterFactory.Icon(TalentLooks.For(id), TalentItemLayout.TileSize - 2 * Theme.Outline);
+        var portrait = Ui.Characters.CharacterFactory.Icon(
+            TalentLooks.For(id),
+            TalentItemLayout.TileSize - 2 * Theme.Outline
+        );
         portrait.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         iconHolder.Add(portrait);
     }
@@ -291,9 +331,12 @@ public sealed class TalentItemView : Component
 
     /// <summary>Incomes below 1 keep one decimal; larger ones are abbreviated.</summary>
     public static string IncomeText(double income) =>
-        income < 1 ? income.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) : ShortAmount.Of(income);
+        income < 1
+            ? income.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)
+            : ShortAmount.Of(income);
 
-    private IDisposable Click(ThemedButton button, Action action, bool sound = true) => Click((Button)button, action, sound);
+    private IDisposable Click(ThemedButton button, Action action, bool sound = true) =>
+        Click((Button)button, action, sound);
 
     private IDisposable Click(Button button, Action action, bool sound = true) =>
         button.OnClick.Subscribe(

@@ -27,14 +27,22 @@ public static class TalentPerkText
         var text = "";
         for (var i = 0; i < names.Count; i++)
         {
-            var sep = i == 0 ? "" : i == names.Count - 1 ? " and " : ", ";
+            var sep =
+                i == 0 ? ""
+                : i == names.Count - 1 ? " and "
+                : ", ";
             text += sep + NamesOpen + names[i] + NamesClose;
         }
         return text;
     }
 
     /// <summary>The perk's line, or empty for a kind whose named targets have no names to show.</summary>
-    public static string Describe(PerkType type, double amount, IReadOnlyList<string> targets, TextTable texts)
+    public static string Describe(
+        PerkType type,
+        double amount,
+        IReadOnlyList<string> targets,
+        TextTable texts
+    )
     {
         var percent = PercentText(RoundedPercent(amount));
         var first = targets.Count > 0 ? targets[0] : "";

@@ -8,13 +8,17 @@ namespace Cinevale;
 /// The talent profile's screen: opened over the academy table for one talent, where the player renames it and
 /// offers an evolved talent of level 1000 or more its rebirth. Popups over it leave it as it is.
 /// </summary>
-public sealed class TalentProfilePresenter(TalentProfileView view) : Component, IGFSMState, InitializerStart
+public sealed class TalentProfilePresenter(TalentProfileView view)
+    : Component,
+        IGFSMState,
+        InitializerStart
 {
     public const int RebirthLevel = 1000;
 
     private CompositeDisposable disposables = new();
 
-    public static TalentProfilePresenter? Instance => SceneSingleton<TalentProfilePresenter>.Instance;
+    public static TalentProfilePresenter? Instance =>
+        SceneSingleton<TalentProfilePresenter>.Instance;
 
     public TalentProfileView view { get; } = view;
 
@@ -34,7 +38,12 @@ public sealed class TalentProfilePresenter(TalentProfileView view) : Component, 
     public static bool OffersRebirth(Talent talent) =>
         talent.status.Value == TalentStatus.HIRED && !talent.IsCast && talent.tier.Value > 0;
 
-    public void OnEnter(IGFSMState? previous, object? customData, TransitionCause cause, TransitionType type)
+    public void OnEnter(
+        IGFSMState? previous,
+        object? customData,
+        TransitionCause cause,
+        TransitionType type
+    )
     {
         if (type != TransitionType.Building)
             return;
@@ -44,15 +53,21 @@ public sealed class TalentProfilePresenter(TalentProfileView view) : Component, 
             return;
         view.Open();
         view.ChangeTalent(slot);
-        slot.level.Subscribe(this, static (level, self) => self.view.rebirthBtn.Interactable = level >= RebirthLevel)
+        slot.level.Subscribe(
+                this,
+                static (level, self) => self.view.rebirthBtn.Interactable = level >= RebirthLevel
+            )
             .AddTo(disposables);
-        view.rebirthBtn.OnClick.Subscribe(this, static (_, self) => self.Rebirth()).AddTo(disposables);
+        view.rebirthBtn.OnClick.Subscribe(this, static (_, self) => self.Rebirth())
+            .AddTo(disposables);
         var offered = OffersRebirth(slot);
         view.rebirthBtn.Node.SetActive(offered);
         view.rewardHolder.SetActive(offered);
         view.rebirthLockText.Node.SetActive(offered && slot.level.Value < RebirthLevel);
-        view.previousBtn.OnClick.Subscribe(this, static (_, self) => self.Previous()).AddTo(disposables);
-        view.nameInput.OnEndEdit.Subscribe(this, static (text, self) => self.Rename(text)).AddTo(disposables);
+        view.previousBtn.OnClick.Subscribe(this, static (_, self) => self.Previous())
+            .AddTo(disposables);
+        view.nameInput.OnEndEdit.Subscribe(this, static (text, self) => self.Rename(text))
+            .AddTo(disposables);
     }
 
     public void OnExit(TransitionCause cause, TransitionType type)
@@ -82,13 +97,21 @@ public sealed class TalentProfilePresenter(TalentProfileView view) : Component, 
 
     public void Rebirth()
     {
-        if (talent is not null && FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpRebirth) is { } popup)
+        if (
+            talent is not null
+            && FSM.Instance is { } fsm
+            && fsm.State(ScreenSlot.PopUpRebirth) is { } popup
+        )
             fsm.PushState(popup, TransitionType.PopUp, talent);
     }
 
     public void Disband()
     {
-        if (talent is not null && FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpDisband) is { } popup)
+        if (
+            talent is not null
+            && FSM.Instance is { } fsm
+            && fsm.State(ScreenSlot.PopUpDisband) is { } popup
+        )
             fsm.PushState(popup, TransitionType.PopUp, talent);
     }
 }

@@ -53,13 +53,29 @@ public sealed class TalentProfileView : SubMenuView
         Corner(view.previousBtn.Node, 0, 1, 70, -70);
         page.Add(view.previousBtn.Node);
 
-        view.talentParent = Corner(new Node("Portrait") { SizeDelta = new(PortraitSize, PortraitSize) }, 0, 1, 150 + PortraitSize / 2 - 30, -60 - PortraitSize / 2);
-        view.talentParent.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 36, OutlineWidth = 5 });
+        view.talentParent = Corner(
+            new Node("Portrait") { SizeDelta = new(PortraitSize, PortraitSize) },
+            0,
+            1,
+            150 + PortraitSize / 2 - 30,
+            -60 - PortraitSize / 2
+        );
+        view.talentParent.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 36, OutlineWidth = 5 }
+        );
         view.talentParent.Add(new Node("Holder").Stretch(Theme.Outline).With(new RectMask()));
         page.Add(view.talentParent);
 
-        var nameNode = Corner(new Node("Name Input") { SizeDelta = new(560, 80) }, 0, 1, 430 + 280, -70);
-        nameNode.AddComponent(new RoundedBox(Palette.Cream) { CornerRadius = 24, OutlineWidth = 4 });
+        var nameNode = Corner(
+            new Node("Name Input") { SizeDelta = new(560, 80) },
+            0,
+            1,
+            430 + 280,
+            -70
+        );
+        nameNode.AddComponent(
+            new RoundedBox(Palette.Cream) { CornerRadius = 24, OutlineWidth = 4 }
+        );
         view.nameInput = nameNode.AddComponent(new TextField { CharacterLimit = 24 });
         view.nameInput.Label.FontSize = Theme.HeadingSize;
         view.nameInput.Placeholder.FontSize = Theme.BodySize;
@@ -80,7 +96,11 @@ public sealed class TalentProfileView : SubMenuView
         view.nextLevelTxt = Line(page, Theme.BodySize, Palette.Violet, 300, -465, 500);
         view.nextLevelTxt.Weight = FontWeight.Bold;
 
-        view.bonusGroup = new Row(gap: 8, alignment: ChildAlignment.MiddleCenter, name: "Milestones");
+        view.bonusGroup = new Row(
+            gap: 8,
+            alignment: ChildAlignment.MiddleCenter,
+            name: "Milestones"
+        );
         Corner(view.bonusGroup, 0.5f, 0, 0, 60);
         view.bonusGroup.SizeDelta = new Vector2(960, ChipSize);
         page.Add(view.bonusGroup);
@@ -125,7 +145,9 @@ public sealed class TalentProfileView : SubMenuView
     {
         base.Initialize();
         nameInput.PlaceholderText = TextTable.Of(Runtime).Get("UI/MENU_ACADEMYPROFILE_NAMEINPUT");
-        rebirthLockText.Content = TextTable.Of(Runtime).Format(RebirthLockTerm, Invariant.Text(TalentProfilePresenter.RebirthLevel));
+        rebirthLockText.Content = TextTable
+            .Of(Runtime)
+            .Format(RebirthLockTerm, Invariant.Text(TalentProfilePresenter.RebirthLevel));
     }
 
     public override void Close()
@@ -141,7 +163,9 @@ public sealed class TalentProfileView : SubMenuView
         disposable.Clear();
         var rows = Database.TalentMilestone;
         var passed = talent.milestone >= rows.Count;
-        NextMilestonetxt.Content = passed ? "" : texts.Get(talent.NextIsEvolution ? NextEvolutionTerm : NextTrainingTerm);
+        NextMilestonetxt.Content = passed
+            ? ""
+            : texts.Get(talent.NextIsEvolution ? NextEvolutionTerm : NextTrainingTerm);
         nextLevelTxt.Content = passed
             ? texts.Get(MaxTerm)
             : texts.Format(NextLevelTerm, Invariant.Text(rows[talent.milestone].levelCap));
@@ -149,22 +173,38 @@ public sealed class TalentProfileView : SubMenuView
         nameInput.SetValueWithoutNotify(talent.name.Value);
         clasTxt.Content = talent.clas.Value;
         tierTxt.Content = texts.Format(TierTerm, Invariant.Text(talent.tier.Value));
-        talent.level.Subscribe(this, static (level, self) => self.levelTxt.Content = self.LevelText(level)).AddTo(disposable);
-        talent.income.Subscribe(this, static (income, self) => self.currentIncomeTxt.Content = TalentItemView.IncomeText(income) + TalentItemView.PerSecond)
+        talent
+            .level.Subscribe(
+                this,
+                static (level, self) => self.levelTxt.Content = self.LevelText(level)
+            )
             .AddTo(disposable);
-        perksTxt.Content = talent.tier.Value < 1 || talent.perkModel is not { } perk
-            ? texts.Get(NoPerksTerm)
-            : TalentPerkText.Describe(perk.type, perk.amount, perk.targetID, texts);
+        talent
+            .income.Subscribe(
+                this,
+                static (income, self) =>
+                    self.currentIncomeTxt.Content =
+                        TalentItemView.IncomeText(income) + TalentItemView.PerSecond
+            )
+            .AddTo(disposable);
+        perksTxt.Content =
+            talent.tier.Value < 1 || talent.perkModel is not { } perk
+                ? texts.Get(NoPerksTerm)
+                : TalentPerkText.Describe(perk.type, perk.amount, perk.targetID, texts);
         var holder = talentParent.Children[0];
         foreach (var old in holder.Children.ToArray())
             old.Destroy();
-        var portrait = Ui.Characters.CharacterFactory.Icon(TalentLooks.For(talent.model.G2U_ID), PortraitSize - 2 * Theme.Outline);
+        var portrait = Ui.Characters.CharacterFactory.Icon(
+            TalentLooks.For(talent.model.G2U_ID),
+            PortraitSize - 2 * Theme.Outline
+        );
         portrait.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         holder.Add(portrait);
         Chips(talent, rows);
     }
 
-    private string LevelText(int level) => TextTable.Of(Runtime).Get(LevelTerm) + " " + Invariant.Text(level);
+    private string LevelText(int level) =>
+        TextTable.Of(Runtime).Get(LevelTerm) + " " + Invariant.Text(level);
 
     /// <summary>One chip per milestone: passed ones green with their perk's icon, the next violet, later ones grey.</summary>
     private void Chips(Talent talent, IReadOnlyList<TalentMilestoneModel> rows)
@@ -174,21 +214,45 @@ public sealed class TalentProfileView : SubMenuView
         var width = Math.Min(ChipSize, (960 - 8 * (rows.Count - 1)) / Math.Max(1, rows.Count));
         for (var i = 0; i < rows.Count; i++)
         {
-            var state = i < talent.milestone ? 0 : i == talent.milestone ? 1 : 2;
+            var state =
+                i < talent.milestone ? 0
+                : i == talent.milestone ? 1
+                : 2;
             var color = state switch
             {
                 0 => Palette.Green,
                 1 => Palette.Violet,
                 _ => Palette.GreyTint,
             };
-            var chip = new Node("Milestone " + Invariant.Text(i)) { SizeDelta = new(width, ChipSize) };
-            chip.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = ChipSize });
+            var chip = new Node("Milestone " + Invariant.Text(i))
+            {
+                SizeDelta = new(width, ChipSize),
+            };
+            chip.AddComponent(
+                new LayoutElement { PreferredWidth = width, PreferredHeight = ChipSize }
+            );
             chip.AddComponent(new RoundedBox(color) { CornerRadius = 16, OutlineWidth = 4 });
             if (state == 0)
-                chip.Add(new Node("Icon").Stretch(10).With(new Image("Icon/Seasons/" + rows[i].perkTypes) { PreserveAspect = true, RaycastTarget = false }));
+                chip.Add(
+                    new Node("Icon")
+                        .Stretch(10)
+                        .With(
+                            new Image("Icon/Seasons/" + rows[i].perkTypes)
+                            {
+                                PreserveAspect = true,
+                                RaycastTarget = false,
+                            }
+                        )
+                );
             else
             {
-                var cap = Theme.Words(Theme.SmallestText, state == 1 ? Palette.White : Palette.Ink, content: Invariant.Text(rows[i].levelCap)).Stretch(4);
+                var cap = Theme
+                    .Words(
+                        Theme.SmallestText,
+                        state == 1 ? Palette.White : Palette.Ink,
+                        content: Invariant.Text(rows[i].levelCap)
+                    )
+                    .Stretch(4);
                 chip.Add(cap);
             }
             bonusGroup.Add(chip);

@@ -32,7 +32,14 @@ public sealed class TalentTableView : SubMenuView
         list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         list.SizeDelta = new Vector2(TalentItemLayout.Width, 0);
         page.Add(list);
-        page.AddComponent(new ScrollView { Content = list, Vertical = true, Horizontal = false });
+        page.AddComponent(
+            new ScrollView
+            {
+                Content = list,
+                Vertical = true,
+                Horizontal = false,
+            }
+        );
         var view = page.AddComponent(new TalentTableView { itemViewList = list });
         view.talentLockSlot = LockedRow(out var level);
         view.LvlReq = level;
@@ -43,10 +50,14 @@ public sealed class TalentTableView : SubMenuView
     private static Node LockedRow(out Text level)
     {
         var row = new Node("Locked Slot") { SizeDelta = new(TalentItemLayout.Width, 200) };
-        row.AddComponent(new LayoutElement { PreferredWidth = TalentItemLayout.Width, PreferredHeight = 200 });
+        row.AddComponent(
+            new LayoutElement { PreferredWidth = TalentItemLayout.Width, PreferredHeight = 200 }
+        );
         row.AddComponent(new RoundedBox(Palette.GreyTint) { OutlineWidth = 5, ShadeOffset = 8 });
         var lockIcon = new Node("Lock").Place(-TalentItemLayout.Width / 2 + 110, 0, 110, 110);
-        lockIcon.AddComponent(new Image("ui/lock") { PreserveAspect = true, RaycastTarget = false });
+        lockIcon.AddComponent(
+            new Image("ui/lock") { PreserveAspect = true, RaycastTarget = false }
+        );
         row.Add(lockIcon);
         var caption = Theme.Label("UI/MENU_ACADEMY_LOCKEDSLOT", Theme.BodySize, Palette.Ink);
         caption.Place(60, 30, 700, 60);
@@ -77,7 +88,9 @@ public sealed class TalentTableView : SubMenuView
                 }
             )
             .AddTo(bindings);
-        table.lockedSlotLevel.Subscribe(this, static (level, self) => self.ShowLock(level)).AddTo(bindings);
+        table
+            .lockedSlotLevel.Subscribe(this, static (level, self) => self.ShowLock(level))
+            .AddTo(bindings);
         table.isOpen.Subscribe(this, static (open, self) => self.Show(open)).AddTo(bindings);
     }
 

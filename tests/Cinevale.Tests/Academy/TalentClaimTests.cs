@@ -24,8 +24,14 @@ public sealed class TalentClaimTests
         Assert.True(talent.CanRollback);
         game.Coins(0);
         talent.Rollback(rollbacktojunior: true);
-        Assert.Equal(("talent_000", 0, 1), (talent.model.G2U_ID, talent.tier.Value, talent.level.Value));
-        Assert.Equal((0, 0, 0), (talent.physical.Value, talent.charisma.Value, talent.acting.Value));
+        Assert.Equal(
+            ("talent_000", 0, 1),
+            (talent.model.G2U_ID, talent.tier.Value, talent.level.Value)
+        );
+        Assert.Equal(
+            (0, 0, 0),
+            (talent.physical.Value, talent.charisma.Value, talent.acting.Value)
+        );
         Assert.Equal(0, talent.rollbackMoney.Value);
         Assert.Equal(pot, game.Player.coin.Value);
         Assert.Equal(1, talent.milestone);

@@ -3,13 +3,10 @@ using System.Text.Json;
 namespace Cinevale.Platform.Parse;
 
 /// <summary>
-/// Keeps the client state in one JSON file that only the owner may read or write. A write goes
-/// to a side file first, so a crash leaves either the old state or the new one.
+/// Keeps the client state in one JSON file that only the owner may read or write.
 /// </summary>
 public sealed class ParseSessionFileStore(string path) : IParseSessionStore
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     public string Path { get; } = path;
 
     public ParseStoredState? Load()
@@ -28,22 +25,9 @@ public sealed class ParseSessionFileStore(string path) : IParseSessionStore
         }
     }
 
-    public void Save(ParseStoredState state)
-    {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        var side = Path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerOnly;
-        using (var stream = new FileStream(side, options))
-        {
-            JsonSerializer.Serialize(stream, state, ParseJson.Files);
-            stream.Flush(flushToDisk: true);
-        }
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(side, OwnerOnly);
-        File.Move(side, Path, overwrite: true);
-    }
+    public void Save(ParseStoredState state) =>
+        OwnerOnlyFile.Write(
+            Path,
+            stream => JsonSerializer.Serialize(stream, state, ParseJson.Files)
+        );
 }

@@ -23,7 +23,9 @@ public static class AcademyObjects
     {
         var academy = new Node("Academy");
         var table = new Node(nameof(TalentTablePresenter)).With(new TalentTablePresenter());
-        var badge = new Node(nameof(TalentNotificationPresenter)).With(new TalentNotificationPresenter());
+        var badge = new Node(nameof(TalentNotificationPresenter)).With(
+            new TalentNotificationPresenter()
+        );
         var building = new Node(nameof(AcademyPresenter));
         var presenter = building.AddComponent(new AcademyPresenter());
         academy.Add(table);
@@ -41,7 +43,10 @@ public static class AcademyObjects
         view.Bind(table.RequireComponent<TalentTablePresenter>());
         // After the player, the perks and the genres, before the state machine: the slots exist before any screen.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
-        initializer.interfaceAwake.InsertRange(fsm < 0 ? initializer.interfaceAwake.Count : fsm, [table, badge]);
+        initializer.interfaceAwake.InsertRange(
+            fsm < 0 ? initializer.interfaceAwake.Count : fsm,
+            [table, badge]
+        );
         // Last: the store has loaded the finger of time before the table asks for it.
         initializer.interfaceStart.Add(building);
         initializer.interfaceStart.Add(table);
@@ -54,24 +59,31 @@ public static class AcademyObjects
     {
         var open = CityPages.BuildingPicture(TalentTablePresenter.AcademyPage, locked: false);
         foreach (var root in scene.Roots)
-            foreach (var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true))
-                if (picture.openPicture == open)
-                    return picture.Node;
+        foreach (
+            var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
+        )
+            if (picture.openPicture == open)
+                return picture.Node;
         return null;
     }
 
     private static MenuStripSlot? StripSlot(Scene scene)
     {
         foreach (var root in scene.Roots)
-            foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
-                if (slot.building == BuildingType.ACADEMY)
-                    return slot;
+        foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
+            if (slot.building == BuildingType.ACADEMY)
+                return slot;
         return null;
     }
 
     private static SpotView Spot(Node building, Vector2 place, int index)
     {
-        var node = new Node("Spot " + Engine.Formatting.Invariant.Text(index)).Place(place.X, place.Y, 0, 0);
+        var node = new Node("Spot " + Engine.Formatting.Invariant.Text(index)).Place(
+            place.X,
+            place.Y,
+            0,
+            0
+        );
         building.Add(node);
         return node.AddComponent(new SpotView { buildingType = BuildingType.ACADEMY });
     }

@@ -52,5 +52,12 @@ public static class SplashScreenScene
             () => new Node(nameof(Database)).With(new DatabaseLoader()),
             () => new Node(nameof(PersistenceManager)).With(new PersistenceManager()),
             () => new Node(nameof(TimeManager)).With(new TimeManager()),
+            () =>
+                new Node(CloudInstance.NodeName).With(
+                    new CloudInstance
+                    {
+                        parseCloudSaveKey = GlobalConfigurationData.CloudSaveDataKey,
+                    }
+                ),
         ];
 }

@@ -27,7 +27,7 @@ public sealed class CompensationPopupView : PopUpView
     public const int HopArcs = 2;
     public const float HopSeconds = 0.3f;
 
-    public static readonly Vector2 Size = new(860, 860);
+    public static readonly Vector2 Size = new(860, 800);
 
     public ThemedButton OkayButton { get; private set; } = null!;
 
@@ -90,27 +90,24 @@ public sealed class CompensationPopupView : PopUpView
         return view;
     }
 
+    /// <summary>Shows the gift as the save has it: paid or waiting, and the gems when they are known.</summary>
     public void Open()
+    {
+        double? gems = Persistence.Exists(Compensation.TempGemKey)
+            ? Persistence.Load<double>(Compensation.TempGemKey)
+            : null;
+        Open(Persistence.Exists(Compensation.FinishKey), gems, Database.World.compensationReward);
+    }
+
+    public void Open(bool paid, double? gems, int level)
     {
         Node.SetActive(true);
         titleText.Show(TitleTerm);
         var texts = TextTable.Of(Runtime);
-        if (Persistence.Exists(Compensation.FinishKey))
-        {
-            infoText.Content = texts.Get(InfoTerm);
-            buttonText.Content = texts.Get(ButtonTerm);
-        }
-        else
-        {
-            var level = Database.World.compensationReward;
-            infoText.Content = texts.Format(WaitInfoTerm, level);
-            buttonText.Content = texts.Format(WaitButtonTerm, level);
-        }
-        if (Persistence.Exists(Compensation.TempGemKey))
-            gemNumber.Content = texts.Format(
-                GemTerm,
-                ShortAmount.Of(Persistence.Load<double>(Compensation.TempGemKey))
-            );
+        infoText.Content = paid ? texts.Get(InfoTerm) : texts.Format(WaitInfoTerm, level);
+        buttonText.Content = paid ? texts.Get(ButtonTerm) : texts.Format(WaitButtonTerm, level);
+        if (gems is { } owed)
+            gemNumber.Content = texts.Format(GemTerm, ShortAmount.Of(owed));
         Show();
         Hop();
     }

@@ -31,7 +31,7 @@ public sealed class OfflineCoinView : PopUpView
     public const float BarWidth = 680;
     public const float BarHeight = 44;
 
-    public static readonly Vector2 Size = new(900, 900);
+    public static readonly Vector2 Size = new(900, 780);
 
     private Tween barTween;
 
@@ -176,17 +176,22 @@ public sealed class OfflineCoinView : PopUpView
     public void Open(bool adsAvailable)
     {
         var player = PlayerPersistence.Instance!;
+        Open(adsAvailable, player.offlineIncome.Value, player.offlineTime);
+    }
+
+    public void Open(bool adsAvailable, double income, float awaySeconds)
+    {
         progressBar.SizeDelta = progressBar.SizeDelta with { X = 0 };
         Node.SetActive(true);
         DoubleCoinbtn.Node.SetActive(adsAvailable);
-        infoText.Content = TextTable.Of(Runtime).Format(InfoTerm, DayTime(player.offlineTime));
-        doubleIncomeText.Content = ShortAmount.Of(player.offlineIncome.Value * 2);
-        offlineIncomeText.Content = ShortAmount.Of(player.offlineIncome.Value);
+        infoText.Content = TextTable.Of(Runtime).Format(InfoTerm, DayTime(awaySeconds));
+        doubleIncomeText.Content = ShortAmount.Of(income * 2);
+        offlineIncomeText.Content = ShortAmount.Of(income);
         ClaimButton.Node.SizeDelta = ClaimButton.Node.SizeDelta with
         {
             X = adsAvailable ? ClaimWidthBesideVideo : ClaimWidthAlone,
         };
-        shownTime = player.offlineTime;
+        shownTime = awaySeconds;
         shownMaximum = Database.World.offlineCoinsMaxSecond;
         Show();
     }

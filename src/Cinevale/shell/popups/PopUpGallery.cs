@@ -15,6 +15,12 @@ public static class PopUpGallery
     {
         ["leave"] = layer => Open(layer, LeaveView.Build(), view => view.Open()),
         ["error"] = layer => Open(layer, ErrorPopUpView.Build(), view => view.Open()),
+        ["offline"] = layer => Away(layer, true, 48_200, 3 * 3600),
+        ["offline-no-video"] = layer => Away(layer, false, 1_250, 40 * 60),
+        ["gift-waiting"] = layer =>
+            Open(layer, CompensationPopupView.Build(), view => view.Open(false, 250, 10)),
+        ["gift-paid"] = layer =>
+            Open(layer, CompensationPopupView.Build(), view => view.Open(true, 250, 10)),
         ["loading"] = layer =>
         {
             var spinner = PopUpFrames.Spinner();
@@ -39,14 +45,21 @@ public static class PopUpGallery
     {
         var frame = PopUpFrames.Small();
         layer.Add(frame);
-        view.Initialize();
         layer.Add(view.Node);
+        view.Initialize();
         var small = frame.RequireComponent<DefaultThingsSmallView>();
         small.Open();
         open(view);
         Settle(small.whitebackground);
         Settle(view.Node);
         return view;
+    }
+
+    private static void Away(Node layer, bool video, double income, float seconds)
+    {
+        var view = Open(layer, OfflineCoinView.Build(), view => view.Open(video, income, seconds));
+        view.settingProgressBar(seconds, Database.World.offlineCoinsMaxSecond);
+        view.progressBar.KillTweens(complete: true);
     }
 
     private static void Settle(Node node) => node.GetComponent<Ui.PopIn>()?.Finish();

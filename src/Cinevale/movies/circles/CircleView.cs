@@ -1,0 +1,44 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>The column of studio circles at the screen's right edge, with the button that folds them away.</summary>
+public sealed class CircleView : Component
+{
+    public const float ExpandedCell = 139;
+    public const float FoldedCell = 20;
+
+    public CircleItemView[] itemViewList { get; init; } = [];
+    public GridLayout? grup { get; init; }
+
+    /// <summary>Whether the column is spread out; the expand button toggles it.</summary>
+    public bool isExpand { get; private set; } = true;
+
+    public Node? expandButton { get; init; }
+
+    public void Initialize()
+    {
+        Node.SetActive(true);
+        if (expandButton?.GetComponent<Button>() is { } button)
+            button.Clicked += Toggle;
+    }
+
+    private void Toggle()
+    {
+        isExpand = !isExpand;
+        if (isExpand)
+            DoneExpand();
+        else
+            DoneLimit();
+    }
+
+    public void DoneExpand() => SetCell(ExpandedCell);
+
+    public void DoneLimit() => SetCell(FoldedCell);
+
+    private void SetCell(float height)
+    {
+        if (grup is not null)
+            grup.CellSize = new(grup.CellSize.X, height);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Security.Cryptography;
+using System.Text;
+using Cinevale.Engine;
+using Cinevale.Engine.Preferences;
+using Cinevale.Platform;
+using Cinevale.Platform.GameService;
+using Cinevale.Platform.Notifications;
+using Cinevale.Platform.Parse;
+
+namespace Cinevale;
+
+/// <summary>
+/// The clients of the outside services for one run: the backend client and the device's game service, with the
+/// cipher they share. Their files live in <see cref="FolderName"/> of the data folder, apart from the save, so that
+/// no credential is ever part of a save or its upload.
+/// </summary>
+public sealed class OnlineServices : IDisposable
+{
+    public const string FolderName = "services";
+
+    public const string SessionFileName = "session.dat";
+
+    /// <summary>The device preference that keeps this install's cipher password when the settings give none.</summary>
+    public const string InstallKeyPreference = "services/installKey";
+
+    private OnlineServices(
+        ParseClient parse,
+        IGameServicePlugin gameService,
+        GameServiceSettings settings,
+        ISec sec
+    )
+    {
+        Parse = parse;
+        GameService = gameService;
+        Settings = settings;
+        Sec = sec;
+    }
+
+    public ParseClient Parse { get; }
+
+    public IGameServicePlugin GameService { get; }
+
+    public GameServiceSettings Settings { get; }
+
+    public ISec Sec { get; }
+
+    /// <summary>True when a backend server is configured; without one the game plays offline from the start.</summary>
+    public bool HasBackend => Parse.IsConfigured;
+
+    public static OnlineServices? Of(Runtime runtime) => runtime.Services.Find<OnlineServices>();
+
+    public static string Folder(string dataFolder) => Path.Combine(dataFolder, FolderName);
+
+    /// <param name="prompt">Asks the player which game-service account to use; only with a backend.</param>
+    public static OnlineServices Create(
+        Runtime runtime,
+        string dataFolder,
+        string contentFolder,
+        ParseServerSettings backend,
+        Func<ISignInPrompt> prompt,
+        HttpMessageHandler? handler = null
+    )
+    {
+        var settings = GameServiceSettings.Read(contentFolder, runtime.Log);
+        var sec = new ISec(CipherPassword(settings, DevicePreferences.Of(runtime)));
+        var folder = Folder(dataFolder);
+        var parse = new ParseClient(
+            backend,
+            new EncipheredSessionStore(Path.Combine(folder, SessionFileName), sec, runtime.Log),
+            new ParseClientOptions { Log = runtime.Log, Handler = handler }
+        );
+        var gameService = new LocalGameService(
+            folder,
+            runtime.Clock,
+            runtime.Log,
+            backend.IsConfigured ? prompt() : null
+        );
+        return new OnlineServices(parse, gameService, settings, sec);
+    }
+
+    /// <summary>Raised with every upload as it starts, so that a close can let it finish.</summary>
+    public event Action<Task>? WorkStarted;
+
+    internal Task Track(Task work)
+    {
+        WorkStarted?.Invoke(work);
+        return work;
+    }
+
+    public void Dispose() => Parse.Dispose();
+
+    /// <summary>Makes the run's clients and points the game service manager at the backend, when there is one.</summary>
+    public static OnlineServices Install(Runtime runtime, GameOptions options)
+    {
+        var online = Create(
+            runtime,
+            options.DataFolder,
+            options.ContentFolder,
+            options.Backend,
+            () =>
+            {
+                var dialog = new GameServiceSignInDialog(runtime);
+                runtime.Services.Set(dialog);
+                return dialog;
+            }
+        );
+        runtime.Services.Set(online);
+        runtime.Services.Set<ILocalNotifications>(
+            new DesktopNotifications(
+                Path.Combine(Folder(options.DataFolder), DesktopNotifications.FileName),
+                runtime.Clock,
+                runtime.Log
+            )
+        );
+        if (online.HasBackend)
+            GameServiceManager.Of(runtime).Backend = new OnlineBackend(runtime, online);
+        return online;
+    }
+
+    /// <summary>The settings' password when they give one, else this install's own, made once at random.</summary>
+    public static string CipherPassword(GameServiceSettings settings, DevicePreferences prefs)
+    {
+        if (settings.RandomKey.Length > 0)
+        {
+            try
+            {
+                return Encoding.UTF8.GetString(Convert.FromBase64String(settings.RandomKey));
+            }
+            catch (FormatException) { }
+        }
+        var kept = prefs.GetString(InstallKeyPreference);
+        if (kept.Length == 0)
+        {
+            kept = Convert.ToBase64String(RandomNumberGenerator.GetBytes(18));
+            prefs.SetString(InstallKeyPreference, kept);
+            prefs.Save();
+        }
+        return kept;
+    }
+}

@@ -1,0 +1,305 @@
+using System.Text.Json.Nodes;
+using Cinevale.Engine;
+using Cinevale.Platform.GameService;
+
+namespace Cinevale;
+
+/// <summary>
+/// The game's one entry to the device's game service: sign-in and out, the account's ids, the code for the backend
+/// sign-in, achievements and data slots. Every operation answers its callback at most once, on the engine's thread;
+/// the service's own answers are carried over by the <see cref="MainThreadDispatcher"/>.
+/// </summary>
+public sealed class GameAgent : Component
+{
+    public const string HostName = "Plugins";
+
+    /// <summary>What to open after the next successful sign-in.</summary>
+    public const int NoLoginAction = -1;
+    public const int ShowAchievementsAction = 3;
+
+    private readonly Dictionary<string, double> achievementList = new(StringComparer.Ordinal);
+    private readonly List<Action<GSCode>> loginCallbacks = [];
+    private bool isConfigured;
+
+    public bool isLoggingIn { get; private set; }
+
+    public int loginAction { get; private set; } = NoLoginAction;
+
+    public bool isSameAccount { get; private set; }
+
+    /// <summary>Raised with every list of achievements loaded.</summary>
+    public event Action<IReadOnlyList<AchievementRecord>>? onAchievementLoaded;
+
+    /// <summary>Raised when the achievements screen is asked for while signed in.</summary>
+    public event Action? AchievementScreenRequested;
+
+    public static GameAgent Instance
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            if (runtime.Find<GameAgent>(includeInactive: true) is { IsDestroyed: false } live)
+                return live;
+            var node = new Node(HostName);
+            var agent = node.AddComponent<GameAgent>();
+            runtime.Scenes.KeepAcrossScenes(node);
+            return agent;
+        }
+    }
+
+    public IReadOnlyDictionary<string, double> Achievements => achievementList;
+
+    private IGameServicePlugin? Plugin => OnlineServices.Of(Runtime)?.GameService;
+
+    private GameServiceSettings Settings =>
+        OnlineServices.Of(Runtime)?.Settings ?? new GameServiceSettings();
+
+    private MainThreadDispatcher Dispatcher => MainThreadDispatcher.Of(Runtime);
+
+    public bool isLogined => Plugin?.IsSignedIn ?? false;
+
+    public string getAccountId => isLogined ? Plugin!.PlayerId : "";
+
+    public string getGoogleId => isLogined ? Plugin!.GoogleId : "";
+
+    public string getAccountName => isLogined ? Plugin!.AccountName : "";
+
+    /// <summary>Configures the client; may run again, but only the first run may start the silent sign-in.</summary>
+    public void setupClient()
+    {
+        if (isConfigured)
+            return;
+        isConfigured = true;
+        if (
+            !Settings.IsUseAutoLogin
+            || Plugin is not { } plugin
+            || isLoggingIn
+            || plugin.IsSignedIn
+        )
+            return;
+        isLoggingIn = true;
+        plugin.SignInSilently(ok => Dispatcher.Post(() => CompleteLogin(ok)));
+    }
+
+    public void connect(Action<GSCode>? callback = null)
+    {
+        if (isLoggingIn)
+        {
+            callback?.Invoke(GSCode.LOGGING_IN);
+            return;
+        }
+        if (isLogined)
+        {
+            callback?.Invoke(GSCode.SUCCESS);
+            return;
+        }
+        if (Plugin is not { } plugin)
+        {
+            callback?.Invoke(GSCode.NOT_SUPPORTED);
+            return;
+        }
+        isLoggingIn = true;
+        if (callback is not null)
+            loginCallbacks.Add(callback);
+        plugin.SignIn(ok => Dispatcher.Post(() => CompleteLogin(ok)));
+    }
+
+    public void addExtraLoginCallback(Action<GSCode> callback) => loginCallbacks.Add(callback);
+
+    public void removeExtraLoginCallback(Action<GSCode> callback) =>
+        loginCallbacks.Remove(callback);
+
+    /// <summary>Answers the account's id and the code that proves it, as JSON {"id", "auth_code"}.</summary>
+    public void getAuthData(Action<GSCode, string> callback, bool isGPGames)
+    {
+        if (!isLogined)
+        {
+            callback(GSCode.NOT_LOGINED, "");
+            return;
+        }
+        if (!Settings.IsEnableAuthData)
+        {
+            callback(GSCode.AUTH_DISABLED, "");
+            return;
+        }
+        var plugin = Plugin!;
+        var code = plugin.ServerAuthCode;
+        if (code.Length == 0)
+        {
+            callback(GSCode.FAIL, "");
+            return;
+        }
+        var id = isGPGames ? plugin.PlayerId : plugin.GoogleId;
+        var json = new JsonObject { ["id"] = id, ["auth_code"] = code }.ToJsonString();
+        Dispatcher.Post(() => callback(GSCode.SUCCESS, json));
+    }
+
+    public void logout(Action<GSCode>? callback = null)
+    {
+        if (isLoggingIn)
+        {
+            callback?.Invoke(GSCode.LOGGING_IN);
+            return;
+        }
+        Plugin?.SignOut();
+        ResetLogin();
+        callback?.Invoke(GSCode.SUCCESS);
+    }
+
+    /// <summary>Reports progress as a fraction (1 = complete); nothing is sent when the kept progress is as high.</summary>
+    public void reportAchievement(
+        string id,
+        double fraction,
+        Action<GSCode, string>? callback = null
+    )
+    {
+        if (!isLogined)
+        {
+            callback?.Invoke(GSCode.NOT_LOGINED, id);
+            return;
+        }
+        var percent = fraction * 100;
+        if (achievementList.TryGetValue(id, out var kept) && kept >= percent)
+        {
+            callback?.Invoke(GSCode.ALREADY_REPORTED, id);
+            return;
+        }
+        Plugin!.ReportAchievement(
+            id,
+            percent,
+            ok =>
+                Dispatcher.Post(() =>
+                {
+                    if (ok)
+                        achievementList[id] = percent;
+                    callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL, id);
+                })
+        );
+    }
+
+    /// <summary>Loads the achievements; false while signed out. A given callback stays subscribed.</summary>
+    public bool getAchievements(Action<IReadOnlyList<AchievementRecord>>? callback = null)
+    {
+        if (callback is not null)
+            onAchievementLoaded += callback;
+        if (!isLogined)
+        {
+            Runtime.Log.Warning("getAchievements during Not Logined Account!");
+            return false;
+        }
+        Plugin!.LoadAchievements(text => Dispatcher.Post(() => setAchievementsFromNative(text)));
+        return true;
+    }
+
+    /// <summary>Reads the service's achievement text; a record that does not read is logged and left out.</summary>
+    public void setAchievementsFromNative(string text)
+    {
+        var problems = new List<string>();
+        var records = AchievementText.Parse(text, problems);
+        foreach (var problem in problems)
+            Runtime.Log.Error(problem);
+        foreach (var record in records)
+            achievementList.TryAdd(record.Id, record.PercentCompleted);
+        onAchievementLoaded?.Invoke(records);
+    }
+
+    /// <summary>Opens the achievements screen, signing in first when needed.</summary>
+    public void showAchievementUI()
+    {
+        if (isLogined)
+        {
+            AchievementScreenRequested?.Invoke();
+            return;
+        }
+        connect();
+        loginAction = ShowAchievementsAction;
+    }
+
+    public void saveCloudData(string slot, string data, Action<GSCode>? callback = null)
+    {
+        if (string.IsNullOrEmpty(data))
+        {
+            callback?.Invoke(GSCode.BAD_INPUT);
+            return;
+        }
+        if (Plugin is not { } plugin)
+        {
+            callback?.Invoke(GSCode.NOT_SUPPORTED);
+            return;
+        }
+        plugin.WriteData(
+            slot,
+            data,
+            ok => Dispatcher.Post(() => callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL))
+        );
+    }
+
+    public void loadCloudData(string slot, Action<GSCode, string?>? callback = null)
+    {
+        if (Plugin is not { } plugin)
+        {
+            callback?.Invoke(GSCode.NOT_SUPPORTED, null);
+            return;
+        }
+        plugin.ReadData(
+            slot,
+            (ok, text) =>
+                Dispatcher.Post(() => callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL, text))
+        );
+    }
+
+    protected override void Awake() => ResetLogin();
+
+    private void CompleteLogin(bool ok)
+    {
+        if (ok)
+            checkSameAccount();
+        isLoggingIn = false;
+        if (ok)
+        {
+            if (loginAction == ShowAchievementsAction)
+                AchievementScreenRequested?.Invoke();
+            if (Settings.IsAutoRetrieveAchievements)
+                getAchievements();
+        }
+        Runtime.Log.Info("Game service sign-in " + (ok ? "succeeded" : "failed"));
+        var waiting = loginCallbacks.ToArray();
+        loginCallbacks.Clear();
+        foreach (var callback in waiting)
+            callback(ok ? GSCode.SUCCESS : GSCode.FAIL);
+    }
+
+    /// <summary>Whether the account is the one the device used before; the id is kept enciphered.</summary>
+    private void checkSameAccount()
+    {
+        if (
+            OnlineServices.Of(Runtime) is not { } services
+            || GameFolders.Of(Runtime) is not { } folders
+        )
+            return;
+        var path = Path.Combine(OnlineServices.Folder(folders.DataFolder), AccountIdFileName);
+        var id = getGoogleId;
+        try
+        {
+            isSameAccount =
+                !File.Exists(path)
+                || (services.Sec.TryDecrypt(File.ReadAllBytes(path), out var kept) && kept == id);
+            Platform.OwnerOnlyFile.WriteBytes(path, services.Sec.Encrypt(id));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Warning("checkSameAccount Encryption Fail!\n" + ex.Message);
+        }
+    }
+
+    /// <summary>Base64 of "gservice_id", the account-id file's name.</summary>
+    public const string AccountIdFileName = "Z3NlcnZpY2VfaWQ=.dat";
+
+    private void ResetLogin()
+    {
+        achievementList.Clear();
+        isSameAccount = false;
+        isLoggingIn = false;
+        loginAction = NoLoginAction;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>
+/// Settings of the game-service client, read from the content's settings/gserviceSetting.json. Missing or unreadable,
+/// the defaults apply; they are the values the cloud save needs.
+/// </summary>
+public sealed record GameServiceSettings
+{
+    public const string FileName = "gserviceSetting.json";
+
+    /// <summary>Whether the client hands out the code that proves the account to the backend; off disables cloud save.</summary>
+    [JsonPropertyName("isEnableAuthData")]
+    public bool IsEnableAuthData { get; init; } = true;
+
+    /// <summary>Signs in silently when the client is set up. Off: a sign-in is only ever the game's own call.</summary>
+    [JsonPropertyName("isUseAutoLogin")]
+    public bool IsUseAutoLogin { get; init; }
+
+    /// <summary>Loads the achievements after every successful sign-in.</summary>
+    [JsonPropertyName("isAutoRetrieveAchv")]
+    public bool IsAutoRetrieveAchievements { get; init; } = true;
+
+    /// <summary>Base64 of the cipher's password; empty makes one per install.</summary>
+    [JsonPropertyName("randomKey")]
+    public string RandomKey { get; init; } = "";
+
+    /// <summary>Lets the cloud sign-in send a fixed code in place of the account's own (developers' servers only).</summary>
+    [JsonPropertyName("isUsingMockAuthCode")]
+    public bool IsUsingMockAuthCode { get; init; }
+
+    [JsonPropertyName("mockAuthCode")]
+    public string MockAuthCode { get; init; } = "";
+
+    [JsonPropertyName("isLogEnabled")]
+    public bool IsLogEnabled { get; init; }
+
+    public static GameServiceSettings Read(string contentFolder, Log log)
+    {
+        var path = Path.Combine(contentFolder, "settings", FileName);
+        if (!File.Exists(path))
+            return new GameServiceSettings();
+        try
+        {
+            return JsonSerializer.Deserialize<GameServiceSettings>(File.ReadAllText(path))
+                ?? new GameServiceSettings();
+        }
+        catch (JsonException ex)
+        {
+            log.Error($"The game-service settings at {path} cannot be read: {ex.Message}");
+            return new GameServiceSettings();
+        }
+    }
+}

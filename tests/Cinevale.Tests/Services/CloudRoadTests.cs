@@ -1,0 +1,97 @@
+using System.Globalization;
+using Cinevale.Engine;
+using Cinevale.Platform.GameService;
+using Cinevale.Tests.Parse;
+
+namespace Cinevale.Tests.Services;
+
+/// <summary>The cloud save as players meet it: one account carried from one install to another by its code.</summary>
+[Collection(ParseServerCollection.Name)]
+public sealed class CloudRoadTests(ParseServerFixture server) : IDisposable
+{
+    private const string Revenue = "player/revenue";
+
+    private readonly string root = Directory.CreateTempSubdirectory("cinevale-road-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private string Install(string name) => Path.Combine(root, name);
+
+    [SkippableFact]
+    public void A_second_install_that_enters_the_code_continues_the_first_installs_game()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        string code;
+        string objectId;
+        using (var a = new OnlineRun(Install("a"), server.Settings))
+        {
+            a.Start(run =>
+            {
+                run.Press(SignInDialogView.NewName);
+                run.Press(SignInDialogView.StartName);
+            });
+            code = a.Services.GameService.ServerAuthCode;
+            var user = a.Services.Parse.CurrentUser!;
+            objectId = user.ObjectId;
+            SaveEntries.Save(a.Runtime, Revenue, 123456.5);
+            a.Close();
+            // The code lives only in the game service's own file; the session token in no file in the clear.
+            Assert.DoesNotContain(
+                code,
+                FilesText(Path.Combine(a.Folder, CinevaleGame.SaveFolderName)) + LogText(a)
+            );
+            Assert.DoesNotContain(user.SessionToken, FilesText(a.Folder) + LogText(a));
+        }
+
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            using var b = new OnlineRun(
+                Install("b"),
+                server.Settings,
+                new DateTime(2026, 3, 2, 23, 30, 0, DateTimeKind.Utc)
+            );
+            b.Start(run =>
+            {
+                run.Press(SignInDialogView.EnterName);
+                run.Dialog!.Submit(AccountCode.Grouped(code).ToUpperInvariant());
+            });
+            Assert.Equal(objectId, b.Services.Parse.CurrentUser?.ObjectId);
+            Assert.Equal(123456.5, SaveEntries.Load(b.Runtime, Revenue, 0.0));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [SkippableFact]
+    public void A_cancelled_question_plays_offline_and_text_that_is_no_code_signs_nothing_in()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var run = new OnlineRun(Install("cancel"), server.Settings);
+        run.Start(r =>
+        {
+            r.Press(SignInDialogView.EnterName);
+            r.Dialog!.Submit("1234-not-a-code");
+            // Text that is no code keeps the question open with a word why.
+            Assert.NotNull(r.Dialog);
+            Assert.NotEmpty(r.Dialog!.Problem!.Content);
+            r.Press(SignInDialogView.BackName);
+            r.Press(SignInDialogView.CancelName);
+        });
+        Assert.False(run.Services.Parse.IsAuthenticated);
+        Assert.False(run.Services.GameService.IsSignedIn);
+    }
+
+    private static string LogText(OnlineRun run) =>
+        string.Join("\n", run.Runtime.Log.Recent.Select(e => e.Message));
+
+    private static string FilesText(string folder) =>
+        string.Concat(
+            Directory
+                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .Select(f => System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(f)))
+        );
+}

@@ -1,0 +1,99 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Preferences;
+using Cinevale.Platform.Parse;
+using Cinevale.Ui;
+
+namespace Cinevale.Tests.Services;
+
+/// <summary>
+/// The real game on one install's data folder, against a backend, on a hand-wound clock. Frames leave the backend's
+/// answers a moment to arrive, so a run waits for the network as a player would.
+/// </summary>
+internal sealed class OnlineRun : IDisposable
+{
+    public const float Frame = 1f / 30;
+
+    private readonly IDisposable scope;
+
+    public OnlineRun(string folder, ParseServerSettings backend, DateTime? start = null)
+    {
+        Folder = folder;
+        Clock = new ManualClock(start ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        Game = CinevaleGame.Create(
+            new GameOptions
+            {
+                DataFolder = folder,
+                Clock = Clock,
+                Seed = 1,
+                SaveInBackground = false,
+                Backend = backend,
+            }
+        );
+        scope = Runtime.Enter();
+        DevicePreferences.Of(Runtime).SetInt(CrossPromoteManager.ConsentKey, 1);
+    }
+
+    public string Folder { get; }
+    public CinevaleGame Game { get; }
+    public Runtime Runtime => Game.Runtime;
+    public ManualClock Clock { get; }
+    public bool StartupEnded => StartupStatus.Of(Runtime).Ended;
+    public OnlineServices Services => OnlineServices.Of(Runtime)!;
+
+    /// <summary>The sign-in question on screen, or null.</summary>
+    public SignInDialogView? Dialog => Runtime.Services.Find<GameServiceSignInDialog>()?.View;
+
+    public void Step()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        Game.Frame(Frame);
+        Thread.Sleep(1);
+    }
+
+    public bool RunUntil(Func<bool> condition, double limitSeconds = 60)
+    {
+        for (var i = (int)(limitSeconds / Frame); i > 0; i--)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Presses the button of that name in the sign-in question.</summary>
+    public void Press(string name)
+    {
+        var button = Dialog
+            ?.GetComponentsInChildren<ThemedButton>()
+            .FirstOrDefault(b => b.Node.Name == name);
+        Assert.NotNull(button);
+        button.Click();
+    }
+
+    /// <summary>Runs the start-up, answering the sign-in question with <paramref name="answer"/>.</summary>
+    public void Start(Action<OnlineRun> answer)
+    {
+        Assert.True(
+            RunUntil(() => Dialog is not null || StartupEnded),
+            "the start-up neither asked nor ended"
+        );
+        if (Dialog is not null)
+            answer(this);
+        Assert.True(RunUntil(() => StartupEnded), "the start-up did not end");
+        Assert.Null(StartupStatus.Of(Runtime).Failure);
+    }
+
+    /// <summary>Closes as the window does: the pause saves and uploads, and the close waits for the upload.</summary>
+    public void Close()
+    {
+        Game.SetFocus(false);
+        Assert.Equal(0, Game.DrainPendingWork(TimeSpan.FromSeconds(10)));
+    }
+
+    public void Dispose()
+    {
+        Game.Quit();
+        scope.Dispose();
+    }
+}
