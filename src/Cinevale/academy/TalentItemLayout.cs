@@ -47,6 +47,13 @@ public static class TalentItemLayout
         BuildEmpty(view);
         BuildEvolving(view);
         BuildLaunching(view);
+        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
+        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
+        effect.RequireComponent<Text>().RaycastTarget = false;
+        effect.Name = "Training Effect";
+        effect.SetActive(false);
+        root.Add(effect);
+        view.trainEffectText = effect.RequireComponent<Text>();
         root.AddComponent(view);
         return view;
     }

@@ -79,6 +79,15 @@ public sealed class TalentItemView : Component
     public Text FinishLaunchingTxt { get; set; } = null!;
     public ThemedButton finishEvolve { get; set; } = null!;
 
+    /// <summary>The caption that rises over the row when a training is claimed.</summary>
+    public Text trainEffectText { get; set; } = null!;
+
+    /// <summary>Seconds the training caption shows.</summary>
+    public const float TrainEffectSeconds = 1.6f;
+
+    public const float LevelPulse = 1.15f;
+    public const float LevelPulseSeconds = 0.1f;
+
     private TextTable Texts => TextTable.Of(Runtime);
 
     /// <summary>Binds the row to its talent and shows the face of its status; opening again rebinds, never stacks.</summary>
@@ -86,14 +95,44 @@ public sealed class TalentItemView : Component
     {
         if (talent is not { } slot)
             return;
-        statusGroup.Disposable = slot.status.Subscribe(
-            this,
-            static (status, self) =>
-            {
-                self.ChangeView(status);
-                self.ChangeObserver(status);
-            }
-        );
+        var group = new CompositeDisposable();
+        slot.status.Subscribe(
+                this,
+                static (status, self) =>
+                {
+                    self.ChangeView(status);
+                    self.ChangeObserver(status);
+                }
+            )
+            .AddTo(group);
+        slot.LevelledUp += LevelUpEffect;
+        slot.Trained += TrainEffect;
+        Disposable
+            .Create(
+                (self: this, slot),
+                static s =>
+                {
+                    s.slot.LevelledUp -= s.self.LevelUpEffect;
+                    s.slot.Trained -= s.self.TrainEffect;
+                }
+            )
+            .AddTo(group);
+        statusGroup.Disposable = group;
+    }
+
+    private void LevelUpEffect(Talent _)
+    {
+        level.LocalScale = Vector2.One;
+        level.TweenScale(LevelPulse, LevelPulseSeconds).SetLoops(2, LoopType.Yoyo);
+    }
+
+    private void TrainEffect(Talent _, string caption)
+    {
+        var node = trainEffectText.Node;
+        trainEffectText.Content = caption;
+        node.SetActive(true);
+        node.AnchoredPosition = Vector2.Zero;
+        node.TweenAnchoredY(60, TrainEffectSeconds).OnComplete(() => node.SetActive(false));
     }
 
     /// <summary>Ends every binding of the row.</summary>
@@ -197,7 +236,13 @@ public sealed class TalentItemView : Component
                 FinishLaunchingTxt.Content = Texts.Get(
                     evolved ? FinishEvolutionTerm : FinishTrainingTerm
                 );
-                Click(finishEvolve, slot.Finish).AddTo(group);
+                // The claim's own sound first: the claim rebinds the row.
+                finishEvolve
+                    .OnClick.Subscribe(static _ =>
+                        SoundEffect.Instance?.PlaySound(TalentTablePresenter.ImportantClaim)
+                    )
+                    .AddTo(group);
+                Click(finishEvolve, slot.Finish, sound: false).AddTo(group);
                 break;
         }
     }

@@ -18,8 +18,8 @@ public static class TalentPerkText
     public static int RoundedPercent(double amount) =>
         (int)MathF.Round(((float)amount - 1) * 100, MidpointRounding.ToEven);
 
-    public static string PercentText(int percent) =>
-        percent > 0 ? "+" + Invariant.Text(percent) + "%" : Invariant.Text(percent) + "%";
+    /// <summary>The percentage as the perk texts take it: their own words carry the sign and the per cent.</summary>
+    public static string PercentText(int percent) => Invariant.Text(percent);
 
     /// <summary>Names joined as "X, Y and Z", each wrapped in the purple tags.</summary>
     public static string JoinNames(IReadOnlyList<string> names)

@@ -57,8 +57,8 @@ public sealed class TalentProfileView : SubMenuView
             new Node("Portrait") { SizeDelta = new(PortraitSize, PortraitSize) },
             0,
             1,
-            150 + PortraitSize / 2 - 30,
-            -60 - PortraitSize / 2
+            140 + PortraitSize / 2,
+            -30 - PortraitSize / 2
         );
         view.talentParent.AddComponent(
             new RoundedBox(Palette.Violet) { CornerRadius = 36, OutlineWidth = 5 }
@@ -70,7 +70,7 @@ public sealed class TalentProfileView : SubMenuView
             new Node("Name Input") { SizeDelta = new(560, 80) },
             0,
             1,
-            430 + 280,
+            400 + 280,
             -70
         );
         nameNode.AddComponent(
@@ -80,20 +80,20 @@ public sealed class TalentProfileView : SubMenuView
         view.nameInput.Label.FontSize = Theme.HeadingSize;
         view.nameInput.Placeholder.FontSize = Theme.BodySize;
         page.Add(nameNode);
-        view.clasTxt = Line(page, Theme.HeadingSize, Palette.Violet, 710, -150, 560);
+        view.clasTxt = Line(page, Theme.HeadingSize, Palette.Violet, 680, -140, 560);
         view.clasTxt.Weight = FontWeight.Bold;
-        view.tierTxt = Line(page, Theme.BodySize, Palette.Ink, 560, -205, 260);
-        view.levelTxt = Line(page, Theme.BodySize, Palette.Ink, 850, -205, 300);
+        view.tierTxt = Line(page, Theme.BodySize, Palette.Ink, 530, -195, 260);
+        view.levelTxt = Line(page, Theme.BodySize, Palette.Ink, 800, -195, 280);
         var income = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
-        Corner(income, 0, 1, 710, -265);
-        income.SizeDelta = new Vector2(560, 60);
+        Corner(income, 0, 1, 550, -250);
+        income.SizeDelta = new Vector2(300, 60);
         view.currentIncomeTxt = income.Amount;
         page.Add(income);
 
-        view.perksTxt = Line(page, Theme.BodySize, Palette.Ink, 504, -355, 900);
+        view.perksTxt = Line(page, Theme.BodySize, Palette.Ink, 504, -320, 920);
         view.perksTxt.RichText = true;
-        view.NextMilestonetxt = Line(page, Theme.CaptionSize, Palette.Muted, 300, -420, 500);
-        view.nextLevelTxt = Line(page, Theme.BodySize, Palette.Violet, 300, -465, 500);
+        view.NextMilestonetxt = Line(page, Theme.CaptionSize, Palette.Muted, 300, 190, 520);
+        view.nextLevelTxt = Line(page, Theme.BodySize, Palette.Violet, 300, 145, 520);
         view.nextLevelTxt.Weight = FontWeight.Bold;
 
         view.bonusGroup = new Row(
@@ -101,21 +101,22 @@ public sealed class TalentProfileView : SubMenuView
             alignment: ChildAlignment.MiddleCenter,
             name: "Milestones"
         );
-        Corner(view.bonusGroup, 0.5f, 0, 0, 60);
+        Corner(view.bonusGroup, 0.5f, 0, 0, 56);
         view.bonusGroup.SizeDelta = new Vector2(960, ChipSize);
         page.Add(view.bonusGroup);
 
         view.rebirthBtn = Theme.DangerButton("UI/MENU_ACADEMYPROFILE_REBIRTH");
         view.rebirthBtn.Node.Name = "Rebirth";
-        Corner(view.rebirthBtn.Node, 1, 0, -190, 190);
-        view.rebirthBtn.Node.SizeDelta = new Vector2(300, Theme.ButtonHeight);
+        Corner(view.rebirthBtn.Node, 1, 0, -180, 170);
+        view.rebirthBtn.Node.SizeDelta = new Vector2(280, 100);
         page.Add(view.rebirthBtn.Node);
         view.rewardHolder = new PriceTag(Currency.Star, "", Theme.BodySize, outlined: false);
-        Corner(view.rewardHolder, 1, 0, -190, 275);
+        Corner(view.rewardHolder, 1, 1, -180, -250);
         view.rewardHolder.SizeDelta = new Vector2(300, 50);
         view.starRewardTxt = ((PriceTag)view.rewardHolder).Amount;
         page.Add(view.rewardHolder);
-        view.rebirthLockText = Line(page, Theme.CaptionSize, Palette.Muted, 820, 130, 320);
+        view.rebirthLockText = Line(page, Theme.CaptionSize, Palette.Muted, 760, 240, 400);
+        view.rebirthLockText.Alignment = TextAlign.Right;
         page.AddComponent(view);
         return view;
     }
@@ -243,6 +244,12 @@ public sealed class TalentProfileView : SubMenuView
                                 RaycastTarget = false,
                             }
                         )
+                );
+            else if (state == 2)
+                chip.Add(
+                    new Node("Lock")
+                        .Stretch(14)
+                        .With(new Image("ui/lock") { PreserveAspect = true, RaycastTarget = false })
                 );
             else
             {

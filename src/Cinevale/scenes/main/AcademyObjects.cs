@@ -38,9 +38,10 @@ public static class AcademyObjects
             presenter.spots = [.. SpotPlaces.Select((place, i) => Spot(picture, place, i))];
         }
         var view = TalentTableView.Build();
-        if (StripSlot(scene) is { } slot)
-            slot.Add(view.Node);
+        var slot = StripSlot(scene);
+        slot?.Add(view.Node);
         view.Bind(table.RequireComponent<TalentTablePresenter>());
+        AcademyPopUps.Build(scene, initializer, parts, academy, slot);
         // After the player, the perks and the genres, before the state machine: the slots exist before any screen.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
