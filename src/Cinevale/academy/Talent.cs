@@ -85,7 +85,7 @@ public sealed class Talent : Component, IPerkHolder
     public int talentCount { get; set; }
 
     /// <summary>Index of the next milestone row.</summary>
-    public int milestone { get; private set; }
+    public int milestone { get; set; }
 
     /// <summary>The perks of the milestones passed, one per milestone.</summary>
     public List<PerkModel> perkModelList { get; } = [];

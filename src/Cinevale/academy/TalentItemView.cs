@@ -120,10 +120,13 @@ public sealed class TalentItemView : Component
         statusGroup.Disposable = group;
     }
 
+    private Tween levelPulse;
+
     private void LevelUpEffect(Talent _)
     {
+        levelPulse.Kill();
         level.LocalScale = Vector2.One;
-        level.TweenScale(LevelPulse, LevelPulseSeconds).SetLoops(2, LoopType.Yoyo);
+        levelPulse = level.TweenScale(LevelPulse, LevelPulseSeconds).SetLoops(2, LoopType.Yoyo);
     }
 
     private void TrainEffect(Talent _, string caption)

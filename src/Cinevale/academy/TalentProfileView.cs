@@ -188,10 +188,13 @@ public sealed class TalentProfileView : SubMenuView
                         TalentItemView.IncomeText(income) + TalentItemView.PerSecond
             )
             .AddTo(disposable);
+        // The registered perk carries the boosters' stretch; before it is registered the class's own stands in.
+        var model = talent.model;
         perksTxt.Content =
-            talent.tier.Value < 1 || talent.perkModel is not { } perk
-                ? texts.Get(NoPerksTerm)
-                : TalentPerkText.Describe(perk.type, perk.amount, perk.targetID, texts);
+            talent.tier.Value < 1 ? texts.Get(NoPerksTerm)
+            : talent.perkModel is { } perk
+                ? TalentPerkText.Describe(perk.type, perk.amount, perk.targetID, texts)
+            : TalentPerkText.Describe(model.perkType, model.perkAmount, model.perkTargetID, texts);
         var holder = talentParent.Children[0];
         foreach (var old in holder.Children.ToArray())
             old.Destroy();

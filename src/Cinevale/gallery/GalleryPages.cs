@@ -53,6 +53,7 @@ public static class GalleryPages
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
+        Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(
             "title",
             ["day", "evening"],
