@@ -342,6 +342,8 @@ public static class TalentItemLayout
         At(node, 0, 1, ColumnLeft + x + width / 2, y, width, size * 1.3f);
         var text = node.RequireComponent<Text>();
         text.Alignment = TextAlign.Left;
+        // Names are typed by the player: shown as typed, never as markup.
+        text.RichText = false;
         face.Add(node);
         return text;
     }

@@ -36,7 +36,7 @@ public static class TalentPerkText
         return text;
     }
 
-    /// <summary>The perk's line, or empty for a kind whose named targets have no names to show.</summary>
+    /// <summary>The perk's line (one line, which the views place), or empty for a kind whose named targets have no names.</summary>
     public static string Describe(
         PerkType type,
         double amount,
@@ -54,7 +54,7 @@ public static class TalentPerkText
                 names.Add(name.ToUpperInvariant());
         if (names.Count == 0)
             return "";
-        return texts.Format(SingleTerm + type, percent, JoinNames(names)) + "\n";
+        return texts.Format(SingleTerm + type, percent, JoinNames(names));
     }
 
     private static string? TargetName(PerkType type, string id, TextTable texts) =>

@@ -42,6 +42,8 @@ public static class AcademyObjects
         slot?.Add(view.Node);
         view.Bind(table.RequireComponent<TalentTablePresenter>());
         AcademyPopUps.Build(scene, initializer, parts, academy, slot);
+        if (Find(scene, "Dot Academy") is { } dot)
+            TalentNotifView.On(dot);
         // After the player, the perks and the genres, before the state machine: the slots exist before any screen.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
@@ -67,6 +69,9 @@ public static class AcademyObjects
                 return picture.Node;
         return null;
     }
+
+    private static Node? Find(Scene scene, string name) =>
+        scene.Roots.SelectMany(r => r.Descendants(includeSelf: true)).FirstOrDefault(n => n.Name == name);
 
     private static MenuStripSlot? StripSlot(Scene scene)
     {
