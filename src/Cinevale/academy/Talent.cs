@@ -659,12 +659,21 @@ public sealed class Talent : Component, IPerkHolder
         if (durationProgress.Value < durationTime.Value || status.Value != TalentStatus.EVOLVING)
             return;
         status.Value = TalentStatus.FINISHEVOLVING;
-        WaitEnded?.Invoke(this);
+        CloseSkipConfirmation();
         SaveStatus();
     }
 
-    /// <summary>A wait has ended: an open gem-skip confirmation for the academy closes.</summary>
-    public static event Action<Talent>? WaitEnded;
+    // A skip that is no longer needed is not offered any more: an open skip question on the academy page closes.
+    private static void CloseSkipConfirmation()
+    {
+        if (
+            FSM.Instance is { } fsm
+            && BuyConfirmationPresenter.Instance is { buyType: SkipBuyType } confirm
+            && fsm.current == confirm
+            && fsm.buildingNumber.Value == TalentTablePresenter.AcademyPage
+        )
+            fsm.PopState(TransitionType.PopUp);
+    }
 
     /// <summary>Takes seconds off the wait: a positive deduction as given, else a share of it, or all that is left.</summary>
     public void Skip(float timePercent, int timeDeduction)
@@ -705,6 +714,8 @@ public sealed class Talent : Component, IPerkHolder
             SkipGem();
             return;
         }
+        if (confirm is BuyConfirmationPresenter question)
+            question.buyType = SkipBuyType;
         var skipPopUpParam = new Dictionary<string, object>
         {
             ["curr"] = gemToSkip.Value,

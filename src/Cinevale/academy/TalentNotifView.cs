@@ -19,6 +19,8 @@ public sealed class TalentNotifView : Component
     protected override void Start()
     {
         if (TalentNotificationPresenter.Instance is { } presenter)
-            presenter.visible.Subscribe(this, static (shown, self) => self.badge.SetActive(shown)).AddTo(this);
+            presenter
+                .visible.Subscribe(this, static (shown, self) => self.badge.SetActive(shown))
+                .AddTo(this);
     }
 }

@@ -54,6 +54,23 @@ public static class GalleryPages
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
+        Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
+        Register(
+            ServicesGallery.PopUpsName,
+            ServicesGallery.PopUpFaces,
+            ServicesGallery.BuildPopUps
+        );
+        Register(
+            ServicesGallery.SignInName,
+            ServicesGallery.SignInFaces,
+            ServicesGallery.BuildSignIn
+        );
+        Register(
+            ServicesGallery.AchievementsName,
+            ServicesGallery.AchievementFaces,
+            ServicesGallery.BuildAchievements
+        );
+        Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
         Register(
             "title",
             ["day", "evening"],

@@ -213,8 +213,13 @@ public sealed class SelectStudioPresenter : Component, IGFSMState, InitializerSt
     private void MoveExpandButton(float y)
     {
         tween.Kill();
-        if (circleView?.expandButton is { } button)
+        if (circleView?.expandButton is not { } button)
+            return;
+        // With no circle shown there is nothing to watch move.
+        if (circleView.itemViewList.Any(static c => c.Node.ActiveSelf))
             tween = button.TweenLocalY(y, ExpandButtonSeconds);
+        else
+            button.LocalPosition = new(button.LocalPosition.X, y);
     }
 
     /// <summary>

@@ -71,7 +71,9 @@ public static class AcademyObjects
     }
 
     private static Node? Find(Scene scene, string name) =>
-        scene.Roots.SelectMany(r => r.Descendants(includeSelf: true)).FirstOrDefault(n => n.Name == name);
+        scene
+            .Roots.SelectMany(r => r.Descendants(includeSelf: true))
+            .FirstOrDefault(n => n.Name == name);
 
     private static MenuStripSlot? StripSlot(Scene scene)
     {

@@ -38,6 +38,10 @@ public static class MainGameScene
         MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
         AcademyObjects.Build(scene, initializer, parts);
+        MentorObjects.Build(scene, initializer, parts);
+        EncyclopediaObjects.Build(scene, initializer, parts);
+        LaunchObjects.Build(scene, initializer);
+        DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         RewardObjects.BuildPopUps(scene, initializer);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));

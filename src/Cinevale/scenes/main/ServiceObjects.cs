@@ -27,6 +27,8 @@ public static class ServiceObjects
         layer.Add(rateUs);
         rateUs.SetSiblingIndex(spinner + 1);
         scene.Add(new Node(nameof(LocalNotifManager)).With(new LocalNotifManager()));
+        if (AppSettings.Of(scene.Runtime).IsDebuggerOn)
+            scene.Add(new DebugPanel(SROptions.Current));
         // Before the state machine, like every awake presenter.
         initializer.interfaceAwake.Insert(initializer.interfaceAwake.Count - 1, rateUs);
         initializer.interfaceAwake.Insert(initializer.interfaceAwake.Count - 1, update);

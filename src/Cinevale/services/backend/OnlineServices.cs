@@ -27,9 +27,11 @@ public sealed class OnlineServices : IDisposable
         ParseClient parse,
         IGameServicePlugin gameService,
         GameServiceSettings settings,
-        ISec sec
+        ISec sec,
+        ISignInPrompt? prompt
     )
     {
+        Prompt = prompt;
         Parse = parse;
         GameService = gameService;
         Settings = settings;
@@ -43,6 +45,15 @@ public sealed class OnlineServices : IDisposable
     public GameServiceSettings Settings { get; }
 
     public ISec Sec { get; }
+
+    /// <summary>The sign-in question; null when sign-in needs none (no backend).</summary>
+    public ISignInPrompt? Prompt { get; }
+
+    /// <summary>True while the player is being asked which account to use: time limits of sign-ins wait meanwhile.</summary>
+    public bool IsAsking => Prompt?.IsOpen ?? false;
+
+    /// <summary>True while the running game's services wait for the player.</summary>
+    public static bool IsAskingIn(Runtime runtime) => Of(runtime)?.IsAsking ?? false;
 
     /// <summary>True when a backend server is configured; without one the game plays offline from the start.</summary>
     public bool HasBackend => Parse.IsConfigured;
@@ -69,13 +80,9 @@ public sealed class OnlineServices : IDisposable
             new EncipheredSessionStore(Path.Combine(folder, SessionFileName), sec, runtime.Log),
             new ParseClientOptions { Log = runtime.Log, Handler = handler }
         );
-        var gameService = new LocalGameService(
-            folder,
-            runtime.Clock,
-            runtime.Log,
-            backend.IsConfigured ? prompt() : null
-        );
-        return new OnlineServices(parse, gameService, settings, sec);
+        var asking = backend.IsConfigured ? prompt() : null;
+        var gameService = new LocalGameService(folder, runtime.Clock, runtime.Log, asking);
+        return new OnlineServices(parse, gameService, settings, sec, asking);
     }
 
     /// <summary>Raised with every upload as it starts, so that a close can let it finish.</summary>

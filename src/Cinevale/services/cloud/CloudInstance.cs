@@ -124,10 +124,7 @@ public sealed class CloudInstance : Component
     }
 
     // While the player chooses an account, the sign-in waits for them and not for the clock.
-    private bool IsHeld => Services?.GameService is LocalGameService { } && SignInPromptOpen;
-
-    private bool SignInPromptOpen =>
-        Runtime.Services.Find<GameServiceSignInDialog>()?.IsOpen ?? false;
+    private bool IsHeld => Services?.IsAsking ?? false;
 
     public void SignInGameService(ConnectionMethod method, Action? callback)
     {

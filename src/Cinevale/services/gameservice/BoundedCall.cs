@@ -5,7 +5,8 @@ namespace Cinevale;
 
 /// <summary>
 /// One call to the backend that answers exactly once, on the engine's thread: with the backend's answer, or with a
-/// failure when the backend fails or the time limit (real time) passes first. A late answer is dropped.
+/// failure when the backend fails or the time limit (real time, held while the player is asked which account to use)
+/// passes first. A late answer is dropped.
 /// </summary>
 internal sealed class BoundedCall<T>
 {
@@ -14,6 +15,10 @@ internal sealed class BoundedCall<T>
     private readonly CancellationTokenSource cancel = new();
     private IDisposable? timer;
     private bool answered;
+    private TimeSpan waited;
+
+    /// <summary>How often the time limit is looked at.</summary>
+    private static readonly TimeSpan Tick = TimeSpan.FromSeconds(0.05);
 
     private BoundedCall(Action<T> success, Action<string> failure)
     {
@@ -33,8 +38,18 @@ internal sealed class BoundedCall<T>
         var dispatcher = MainThreadDispatcher.Of(runtime);
         if (limit > TimeSpan.Zero)
             bounded.timer = Observable
-                .Timer(limit, EngineReactive.Of(runtime).RealTime)
-                .Subscribe(bounded, static (_, self) => self.Fail("timed out"));
+                .Interval(Tick, EngineReactive.Of(runtime).RealTime)
+                .Subscribe(
+                    (bounded, runtime, limit),
+                    static (_, state) =>
+                    {
+                        // While the player is asked which account to use, the call waits for them, not the clock.
+                        if (!OnlineServices.IsAskingIn(state.runtime))
+                            state.bounded.waited += Tick;
+                        if (state.bounded.waited >= state.limit)
+                            state.bounded.Fail("timed out");
+                    }
+                );
         Task<T> task;
         try
         {

@@ -30,7 +30,7 @@ public sealed class GameAgent : Component
     /// <summary>Raised with every list of achievements loaded.</summary>
     public event Action<IReadOnlyList<AchievementRecord>>? onAchievementLoaded;
 
-    /// <summary>Raised when the achievements screen is asked for while signed in.</summary>
+    /// <summary>Raised as the achievements screen opens.</summary>
     public event Action? AchievementScreenRequested;
 
     public static GameAgent Instance
@@ -208,7 +208,7 @@ public sealed class GameAgent : Component
     {
         if (isLogined)
         {
-            AchievementScreenRequested?.Invoke();
+            OpenAchievements();
             return;
         }
         connect();
@@ -250,6 +250,13 @@ public sealed class GameAgent : Component
 
     protected override void Awake() => ResetLogin();
 
+    private void OpenAchievements()
+    {
+        AchievementScreenRequested?.Invoke();
+        if (Plugin is { } plugin)
+            GameServiceAchievementsScreen.Show(Runtime, plugin);
+    }
+
     private void CompleteLogin(bool ok)
     {
         if (ok)
@@ -258,7 +265,7 @@ public sealed class GameAgent : Component
         if (ok)
         {
             if (loginAction == ShowAchievementsAction)
-                AchievementScreenRequested?.Invoke();
+                OpenAchievements();
             if (Settings.IsAutoRetrieveAchievements)
                 getAchievements();
         }

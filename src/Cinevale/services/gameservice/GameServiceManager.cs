@@ -33,6 +33,9 @@ public sealed class GameServiceManager : IRuntimeService
 
     public static string RemoteConfigKey => "RemoteConfig" + "Android";
 
+    /// <summary>The backend user signed in on this device; empty when none is.</summary>
+    public string ObjectID => OnlineServices.Of(runtime)?.Parse.CurrentUser?.ObjectId ?? "";
+
     public void Attach(Runtime owner) => runtime = owner;
 
     public void GetRemoteConfig(Action<RemoteConfigModel?> callback)

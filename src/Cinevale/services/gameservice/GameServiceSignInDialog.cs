@@ -18,19 +18,25 @@ public sealed class GameServiceSignInDialog : ISignInPrompt
     private readonly Runtime runtime;
     private SignInDialogView? view;
     private Action<string?>? pending;
+    private int queued;
 
     public GameServiceSignInDialog(Runtime runtime) => this.runtime = runtime;
 
-    public bool IsOpen => view is { IsDestroyed: false, IsOpen: true };
+    // Counted from the question, not from its frame on screen, so no time limit runs on in between.
+    public bool IsOpen => queued > 0 || view is { IsDestroyed: false, IsOpen: true };
 
     /// <summary>The dialog on screen; null while none is.</summary>
     public SignInDialogView? View => IsOpen ? view : null;
 
-    public void Ask(string? lastCode, Action<string?> answer) =>
+    public void Ask(string? lastCode, Action<string?> answer)
+    {
+        Interlocked.Increment(ref queued);
         MainThreadDispatcher.Of(runtime).Post(() => Open(lastCode, answer));
+    }
 
     private void Open(string? lastCode, Action<string?> answer)
     {
+        Interlocked.Decrement(ref queued);
         // A question still open is answered as cancelled: each question gets its own one answer.
         Finish(null);
         pending = answer;

@@ -76,7 +76,7 @@ public sealed class SignInDialogView : PopUpFrame
         {
             Theme.Paragraph("Services/SIGNIN_NEW_INFO"),
             CodeLine(AccountCode.Grouped(code)),
-            Theme.Caption("Services/SIGNIN_NEW_KEEP"),
+            Theme.Paragraph("Services/SIGNIN_NEW_KEEP"),
             new Row(gap: Theme.Gap) { back.Node, start.Node },
         };
     }

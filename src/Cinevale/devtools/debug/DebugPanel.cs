@@ -1,0 +1,178 @@
+using System.Globalization;
+using Cinevale.Engine;
+using Cinevale.Ui;
+
+namespace Cinevale;
+
+/// <summary>
+/// The developer's panel over the city: each option of <see cref="SROptions"/> under its category, numbers with
+/// minus and plus, buttons that act at once. A small tab in the corner opens it; it exists only with the debug flag.
+/// </summary>
+public sealed class DebugPanel : Node
+{
+    public const string NodeName = "DebugPanel";
+    public const string TabName = "DebugTab";
+    public const string CloseName = "DebugClose";
+
+    public const string MinusPicture = "services/minus";
+
+    public const float PanelWidth = 1020;
+    public const float Margin = 28;
+    public const float TitleHeight = 72;
+    public const float LineHeight = 96;
+    public const float CategoryWidth = 220;
+    public const float CellWidth = 360;
+    public const float SmallButton = 80;
+    public const float TabSize = 120;
+
+    /// <summary>Options side by side on one line of a category.</summary>
+    public const int CellsPerLine = 2;
+
+    /// <summary>The most a stepper goes either way; the grants put no bound on the result.</summary>
+    public const double AmountRange = 1e12;
+
+    private readonly Node sheet;
+
+    public DebugPanel(SROptions options)
+        : base(NodeName)
+    {
+        this.Stretch();
+        Tab = Theme.IconButton("ui/gear", TabName);
+        Tab.Node.AnchorMin = Tab.Node.AnchorMax = Tab.Node.Pivot = new(0, 0);
+        Tab.Node.SizeDelta = new(TabSize, TabSize);
+        Tab.Node.AnchoredPosition = new(24, 24);
+        Tab.Clicked += Open;
+        Add(Tab.Node);
+
+        sheet = new Node("Sheet").Stretch().With(new Image { Color = Palette.Ink.WithAlpha(0xB0) });
+        var panel = new Node("Panel");
+        panel.AddComponent(new RoundedBox(Palette.Cream) { ShadeOffset = 10 });
+        var column = new Column(gap: Theme.GapSmall, padding: Padding.All(Margin))
+        {
+            Name = "Options",
+        };
+        column.Stretch();
+        column.Fitter.Enabled = false;
+        var title = Theme.Words(Theme.TitleSize, Palette.Ink, content: "Debug");
+        title.AddComponent(new LayoutElement { PreferredHeight = TitleHeight });
+        column.Add(title);
+        var lines = 0;
+        foreach (var group in options.Options.GroupBy(o => o.Category))
+        {
+            var cells = group.OrderBy(o => o.SortPriority).ToList();
+            for (var i = 0; i < cells.Count; i += CellsPerLine)
+            {
+                column.Add(Line(i == 0 ? group.Key : "", cells.Skip(i).Take(CellsPerLine)));
+                lines++;
+            }
+        }
+        var close = Theme.QuietButton("Services/DEBUG_CLOSE");
+        close.Node.Name = CloseName;
+        close.Node.AddComponent(new LayoutElement { PreferredHeight = Theme.ButtonHeight });
+        close.Clicked += Close;
+        column.Add(close.Node);
+        panel.SizeDelta = new(
+            PanelWidth,
+            2 * Margin
+                + TitleHeight
+                + lines * (LineHeight + Theme.GapSmall)
+                + Theme.GapSmall
+                + Theme.ButtonHeight
+        );
+        panel.Add(column);
+        sheet.Add(panel);
+        sheet.SetActive(false);
+        Add(sheet);
+    }
+
+    public ThemedButton Tab { get; }
+
+    public bool IsOpen => sheet.ActiveSelf;
+
+    public void Open()
+    {
+        SetAsLastSibling();
+        sheet.SetActive(true);
+    }
+
+    public void Close() => sheet.SetActive(false);
+
+    /// <summary>One line of a category: its name (on its first line only) and up to two options.</summary>
+    private static Node Line(string category, IEnumerable<DebugOption> cells)
+    {
+        var line = new Row(
+            gap: Theme.GapSmall,
+            alignment: ChildAlignment.MiddleLeft,
+            name: "Line " + category
+        );
+        line.AddComponent(new LayoutElement { PreferredHeight = LineHeight });
+        var label = Theme.Words(Theme.CaptionSize, Palette.Muted, content: category);
+        label.Name = "Category";
+        var text = label.RequireComponent<Text>();
+        text.Alignment = TextAlign.Left;
+        text.Weight = FontWeight.Bold;
+        text.Wrap = true;
+        label.AddComponent(
+            new LayoutElement { PreferredWidth = CategoryWidth, PreferredHeight = LineHeight }
+        );
+        line.Add(label);
+        foreach (var option in cells)
+            line.Add(option.IsNumber ? NumberCell(option) : ButtonCell(option));
+        return line;
+    }
+
+    private static Node NumberCell(DebugOption option)
+    {
+        var box = new Row(
+            gap: Theme.GapSmall,
+            alignment: ChildAlignment.MiddleCenter,
+            name: option.Name
+        );
+        box.AddComponent(
+            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = LineHeight }
+        );
+        var minus = Theme.IconButton(MinusPicture, "Minus");
+        minus.Node.AddComponent(
+            new LayoutElement { PreferredWidth = SmallButton, PreferredHeight = SmallButton }
+        );
+        var value = Theme.Words(Theme.BodySize, Palette.Ink);
+        value.Name = "Value";
+        value.AddComponent(new LayoutElement { FlexibleWidth = 1, PreferredHeight = LineHeight });
+        var plus = Theme.IconButton("ui/plus", "Plus");
+        plus.Node.AddComponent(
+            new LayoutElement { PreferredWidth = SmallButton, PreferredHeight = SmallButton }
+        );
+        box.Add(minus.Node);
+        box.Add(value);
+        box.Add(plus.Node);
+        var stepper = box.AddComponent(
+            new Stepper
+            {
+                Min = -AmountRange,
+                Max = AmountRange,
+                Step = option.Increment,
+                Format = v => v.ToString("N0", CultureInfo.InvariantCulture),
+            }
+        );
+        stepper.Decrease = minus;
+        stepper.Increase = plus;
+        stepper.Label = value.RequireComponent<Text>();
+        stepper.SetWithoutNotify(option.Read!());
+        stepper.ValueChanged += v => option.Write!(v);
+        return box;
+    }
+
+    private static Node ButtonCell(DebugOption option)
+    {
+        var button = Theme.PrimaryButton("Services/DEBUG_RUN");
+        button.Node.Name = option.Name;
+        button.Label!.Node.GetComponent<LocalisedText>()?.Destroy();
+        button.Label.Content = option.Name;
+        button.Label.FontSize = Theme.CaptionSize;
+        button.Node.AddComponent(
+            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = LineHeight }
+        );
+        button.Clicked += option.Press!;
+        return button.Node;
+    }
+}
