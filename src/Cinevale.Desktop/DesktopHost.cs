@@ -2,6 +2,7 @@ using Cinevale.Engine;
 using Cinevale.Engine.Audio;
 using Cinevale.Engine.Hosting;
 using Cinevale.Platform.Parse;
+using SDL;
 
 namespace Cinevale.Desktop;
 
@@ -54,6 +55,12 @@ public static class DesktopHost
         var runtime = game.Runtime;
         WarnWhenSavingFails(game, window, settings.DataFolder);
         runtime.Services.Set<IClipboard>(new SdlClipboard());
+        // Only the web pages the game names (its store page); the system's browser opens them.
+        ExternalLinks.Of(runtime).Opener = url =>
+        {
+            if (url.StartsWith("https://", StringComparison.Ordinal) && !SDL3.SDL_OpenURL(url))
+                log.Warning("The page could not be opened: " + SDL3.SDL_GetError());
+        };
         var router = runtime.Services.Get<InputRouter>();
         var mixer = Mixer.Of(runtime);
         using var audio = AudioOutput.Open(mixer.Render, log);

@@ -110,6 +110,11 @@ public sealed record DesktopSettings(
         var backend = config["backend"] is { Length: > 0 } b ? Path.GetFullPath(b) : null;
         if (backend is not null && !File.Exists(backend))
             throw new HostFailure($"The backend settings file {backend} does not exist.");
+        var scene = config["scene"] is { Length: > 0 } named ? named : null;
+        if (scene is not null && !Scenes.Tests.TestScenes.Has(scene))
+            throw new HostFailure(
+                $"No test scene is named '{scene}': {string.Join(", ", Scenes.Tests.TestScenes.All.Select(s => s.Name))}."
+            );
         return new DesktopSettings(
             dataFolder,
             content,
@@ -119,7 +124,7 @@ public sealed record DesktopSettings(
         {
             BackendFile = backend,
             Debug = string.Equals(config["debug"], "true", StringComparison.OrdinalIgnoreCase),
-            Scene = config["scene"] is { Length: > 0 } scene ? scene : null,
+            Scene = scene,
         };
     }
 

@@ -95,9 +95,22 @@ public sealed class CinevaleGame
             StartupMenuTemplates.Register(runtime);
             runtime.Scenes.Register(SplashScreenScene.SceneName, SplashScreenScene.Build);
             runtime.Scenes.Register(MainGameScene.SceneName, MainGameScene.Build);
-            runtime.Scenes.Load(SplashScreenScene.SceneName);
+            Scenes.Tests.TestScenes.Register(runtime);
+            runtime.Scenes.Load(FirstScene(options));
         }
         return game;
+    }
+
+    /// <summary>The start-up, or the developer's test scene the options name.</summary>
+    private static string FirstScene(GameOptions options)
+    {
+        if (options.TestScene is not { } test)
+            return SplashScreenScene.SceneName;
+        if (!Scenes.Tests.TestScenes.Has(test))
+            throw new ArgumentException(
+                $"No test scene is named '{test}': {string.Join(", ", Scenes.Tests.TestScenes.All.Select(s => s.Name))}."
+            );
+        return test;
     }
 
     /// <summary>The sky of the scene on show, top and bottom colour, for hosts to carry beside the canvas.</summary>

@@ -71,6 +71,11 @@ public sealed class PlaytestDriver : IDisposable
                 Seed = options.Seed,
                 Log = log,
                 SaveInBackground = false,
+                Backend = options.BackendFile is { } backend
+                    ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
+                    : Cinevale.Platform.Parse.ParseServerSettings.None,
+                Debug = options.Debug,
+                TestScene = options.Scene,
             }
         );
         errorsSeen = log.ErrorCount;

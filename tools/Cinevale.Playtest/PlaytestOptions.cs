@@ -7,6 +7,15 @@ public sealed record PlaytestOptions
     public string ContentFolder { get; init; } = GameOptions.DefaultContentFolder;
     public int Seed { get; init; } = 1;
 
+    /// <summary>The backend server's settings file; null plays offline.</summary>
+    public string? BackendFile { get; init; }
+
+    /// <summary>Turns on the developer's start-up menus and the debug panel.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>A developer's test scene to open in place of the game.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>The device clock's first reading when the save holds no time of its own.</summary>
     public DateTime? StartTime { get; init; }
 }

@@ -4,13 +4,13 @@ using Cinevale.Engine.Hosting;
 namespace Cinevale.Playtest;
 
 /// <summary>
-/// <c>playtest VERB [--data DIR] [--content DIR] [--seed N]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
+/// <c>playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--scene NAME]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
 /// standard input), <c>gallery DIR</c> and <c>check</c>. Exits 0 when every step did what it said, 1 otherwise.
 /// </summary>
 public static class Program
 {
     public const string Usage = """
-        Usage: playtest VERB [--data DIR] [--content DIR] [--seed N]
+        Usage: playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--scene NAME]
 
         Verbs:
           script FILE    run a script, one command a line (FILE '-' reads standard input)
@@ -24,6 +24,8 @@ public static class Program
         TARGET is a widget's name or the text it shows; double quotes hold spaces.
         Positions are design units from the top left (1080 x 1920), y down.
         Without --data a fresh folder is used, so no real save is touched; it is removed at the end.
+        --backend names the backend server's settings file; --debug turns on the developer's menus and panel;
+        --scene opens a developer's test scene in place of the game.
         """;
 
     public static int Main(string[] args)
@@ -119,7 +121,10 @@ public static class Program
     {
         string? data = null,
             content = null,
-            argument = null;
+            argument = null,
+            backend = null,
+            scene = null;
+        var debug = false;
         var seed = 1;
         for (var i = 1; i < args.Length; i++)
         {
@@ -134,6 +139,15 @@ public static class Program
                     break;
                 case "--content":
                     content = Value();
+                    break;
+                case "--backend":
+                    backend = Path.GetFullPath(Value());
+                    break;
+                case "--scene":
+                    scene = Value();
+                    break;
+                case "--debug":
+                    debug = true;
                     break;
                 case "--seed":
                     var text = Value();
@@ -162,6 +176,9 @@ public static class Program
                 ? Directory.CreateTempSubdirectory("cinevale-playtest-").FullName
                 : Path.GetFullPath(data),
             Seed = seed,
+            BackendFile = backend,
+            Debug = debug,
+            Scene = scene,
         };
         return (
             args[0],

@@ -72,6 +72,11 @@ public static class GalleryPages
         );
         Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
         Register(
+            Scenes.Tests.TestScenesGallery.Name,
+            Scenes.Tests.TestScenesGallery.Faces,
+            Scenes.Tests.TestScenesGallery.Build
+        );
+        Register(
             "title",
             ["day", "evening"],
             (scene, face) =>

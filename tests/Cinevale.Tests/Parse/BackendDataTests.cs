@@ -91,6 +91,15 @@ public sealed class BackendDataTests(ParseServerFixture server) : IDisposable
         await other.FetchUserAsync();
         Assert.Equal("v11", a.CurrentUser!.GetString(SaveKey));
         Assert.Equal("v11", other.CurrentUser!.GetString(SaveKey));
+
+        // A fetch queued before the save of a field answers with the old copy; the field set here survives it.
+        a.CurrentUser!.Set(SaveKey, "late");
+        var fetch = a.FetchUserAsync();
+        var saved = a.SaveUserAsync();
+        await fetch;
+        Assert.Equal("late", a.CurrentUser!.GetString(SaveKey));
+        await saved;
+        Assert.Equal("late", a.CurrentUser!.GetString(SaveKey));
     }
 
     [SkippableFact]

@@ -41,6 +41,8 @@ public sealed class BackendMergeTests(ParseServerFixture server) : IDisposable
         Assert.Equal(-21, (int)unproven!["status"]!);
         Assert.Equal(0, (int)merged!["status"]!);
         var token = JsonText.Of(JsonNode.Parse(JsonText.Of(merged["message"])!)!["sessionToken"])!;
+        // The handed-over session is a secret the moment it arrives: a shown or logged result hides it.
+        Assert.DoesNotContain(token, guest.Mask(JsonText.Of(merged["message"])!));
         await guest.LogOutAsync();
         var became = await guest.BecomeAsync(token);
         Assert.Equal(primary.ObjectId, became.ObjectId);

@@ -15,7 +15,12 @@ internal sealed class OnlineRun : IDisposable
 
     private readonly IDisposable scope;
 
-    public OnlineRun(string folder, ParseServerSettings backend, DateTime? start = null)
+    public OnlineRun(
+        string folder,
+        ParseServerSettings backend,
+        DateTime? start = null,
+        string? testScene = null
+    )
     {
         Folder = folder;
         Clock = new ManualClock(start ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
@@ -27,6 +32,7 @@ internal sealed class OnlineRun : IDisposable
                 Seed = 1,
                 SaveInBackground = false,
                 Backend = backend,
+                TestScene = testScene,
             }
         );
         scope = Runtime.Enter();
@@ -70,6 +76,14 @@ internal sealed class OnlineRun : IDisposable
         Assert.NotNull(button);
         button.Click();
     }
+
+    /// <summary>The text field of that name in the scene.</summary>
+    public TextField Field(string name) =>
+        Runtime.FindAll<TextField>(includeInactive: true).First(f => f.Node.Name == name);
+
+    /// <summary>Presses the button of that name anywhere in the scene.</summary>
+    public void PressInScene(string name) =>
+        Runtime.FindAll<ThemedButton>().First(b => b.Node.Name == name).Click();
 
     /// <summary>Runs the start-up, answering the sign-in question with <paramref name="answer"/>.</summary>
     public void Start(Action<OnlineRun> answer)

@@ -125,13 +125,10 @@ public sealed class StartupSequenceTests
         var store = ForceUpdateMenu.Instance!.view.okayButton;
         Click(run, store);
         Click(run, store);
-        Assert.Equal(
-            [
-                GlobalConfigurationData.StoreUrlPrefix + "com.cinevale.studio",
-                GlobalConfigurationData.StoreUrlPrefix + "com.cinevale.studio",
-            ],
-            ExternalLinks.Of(run.Runtime).Opened
-        );
+        // The desktop opens the game's web page in place of the phone store's address.
+        var page = LinkSettings.Read(GameOptions.DefaultContentFolder, run.Runtime.Log).StorePage;
+        Assert.StartsWith("https://", page);
+        Assert.Equal([page, page], ExternalLinks.Of(run.Runtime).Opened);
         run.Runtime.Services.Get<InputRouter>().KeyDown(Key.Escape);
         run.Run(0.5);
         Assert.Same(ForceUpdateMenu.Instance, MenuManager.Instance.Top);

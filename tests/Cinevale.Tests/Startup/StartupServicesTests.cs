@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Cinevale.Engine;
 
 namespace Cinevale.Tests.Startup;
@@ -142,10 +143,13 @@ public sealed class StartupServicesTests
         GlobalGameEvent.OnFirstLoadingTrigger("GetServerTime", 0.4f);
         GlobalGameEvent.OnFirstLoadingTrigger("GetServerTime", 0.3f);
         GlobalGameEvent.OnStartGameDesign(12);
-        var lines = log.ReadAll();
-        Assert.Equal(2, lines.Count);
-        Assert.Contains("TUTORIAL:GetServerTime", lines[0]);
-        Assert.Contains("start_game", lines[1]);
+        var keys = log.ReadAll()
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("key").GetString());
+        // Made after the start-up announced itself, the manager announces the start itself, once.
+        Assert.Equal(
+            ["START_GAME", "TUTORIAL:FirstStart", "TUTORIAL:GetServerTime", "START_GAME"],
+            keys
+        );
     }
 
     [Theory]

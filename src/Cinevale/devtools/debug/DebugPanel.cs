@@ -19,7 +19,7 @@ public sealed class DebugPanel : Node
     public const float PanelWidth = 1020;
     public const float Margin = 28;
     public const float TitleHeight = 72;
-    public const float LineHeight = 96;
+    public const float LineHeight = Theme.ButtonHeight;
     public const float CategoryWidth = 220;
     public const float CellWidth = 360;
     public const float SmallButton = 80;
@@ -54,7 +54,15 @@ public sealed class DebugPanel : Node
         column.Stretch();
         column.Fitter.Enabled = false;
         var title = Theme.Words(Theme.TitleSize, Palette.Ink, content: "Debug");
-        title.AddComponent(new LayoutElement { PreferredHeight = TitleHeight });
+        title.Name = "Title";
+        title.SizeDelta = new(PanelWidth - 2 * Margin, TitleHeight);
+        title.AddComponent(
+            new LayoutElement
+            {
+                PreferredWidth = PanelWidth - 2 * Margin,
+                PreferredHeight = TitleHeight,
+            }
+        );
         column.Add(title);
         var lines = 0;
         foreach (var group in options.Options.GroupBy(o => o.Category))
@@ -162,12 +170,29 @@ public sealed class DebugPanel : Node
         return box;
     }
 
+    /// <summary>A member name as words: "PrintObjectID" reads "Print Object ID".</summary>
+    public static string Spaced(string name)
+    {
+        var words = new System.Text.StringBuilder(name.Length + 8);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (
+                i > 0
+                && char.IsUpper(name[i])
+                && (char.IsLower(name[i - 1]) || (i + 1 < name.Length && char.IsLower(name[i + 1])))
+            )
+                words.Append(' ');
+            words.Append(name[i]);
+        }
+        return words.ToString();
+    }
+
     private static Node ButtonCell(DebugOption option)
     {
         var button = Theme.PrimaryButton("Services/DEBUG_RUN");
         button.Node.Name = option.Name;
         button.Label!.Node.GetComponent<LocalisedText>()?.Destroy();
-        button.Label.Content = option.Name;
+        button.Label.Content = Spaced(option.Name);
         button.Label.FontSize = Theme.CaptionSize;
         button.Node.AddComponent(
             new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = LineHeight }

@@ -30,6 +30,7 @@ public sealed partial class ParseClient
                             cancellationToken
                         )
                         .ConfigureAwait(false);
+                    user.ConfirmChanges(changes);
                     return true;
                 }
                 catch
@@ -162,9 +163,35 @@ public sealed partial class ParseClient
                 "The function's answer has no result."
             );
         var result = obj["result"]?.DeepClone();
-        if (result is JsonObject map && map["sessionToken"] is { } token)
-            mask.Add(JsonText.Of(token));
+        if (result is JsonObject map)
+        {
+            if (map["sessionToken"] is { } token)
+                mask.Add(JsonText.Of(token));
+            // A merge hands its session over inside its message, as JSON text.
+            if (SessionInside(map["message"]) is { } handed)
+                mask.Add(handed);
+        }
         return result;
+    }
+
+    private static string? SessionInside(JsonNode? message)
+    {
+        if (
+            message is not JsonValue value
+            || !value.TryGetValue<string>(out var text)
+            || !text.StartsWith('{')
+        )
+            return null;
+        try
+        {
+            return JsonNode.Parse(text) is JsonObject inner && inner["sessionToken"] is { } token
+                ? JsonText.Of(token)
+                : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

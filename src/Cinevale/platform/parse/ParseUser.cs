@@ -24,6 +24,7 @@ public sealed class ParseUser
     private readonly Lock gate = new();
     private readonly Dictionary<string, JsonNode?> fields = new(StringComparer.Ordinal);
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> sending = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> linkedIds = new(StringComparer.Ordinal);
 
     internal ParseUser(string objectId, string sessionToken)
@@ -113,17 +114,27 @@ public sealed class ParseUser
         }
     }
 
-    /// <summary>The changed fields as a request body, and forgets that they changed.</summary>
+    /// <summary>The changed fields as a request body; they count as being sent until the save answers.</summary>
     internal JsonObject TakeChanges()
     {
         lock (gate)
         {
             var body = new JsonObject();
             foreach (var key in changed)
+            {
                 body[key] = fields.TryGetValue(key, out var value) ? value?.DeepClone() : null;
+                sending[key] = sending.GetValueOrDefault(key) + 1;
+            }
             changed.Clear();
             return body;
         }
+    }
+
+    /// <summary>The server has the fields of a save.</summary>
+    internal void ConfirmChanges(JsonObject sent)
+    {
+        lock (gate)
+            Unsend(sent);
     }
 
     /// <summary>Marks fields of a failed save as changed again, unless set anew meanwhile.</summary>
@@ -131,23 +142,43 @@ public sealed class ParseUser
     {
         lock (gate)
         {
+            Unsend(unsent);
             foreach (var (key, _) in unsent)
                 changed.Add(key);
         }
     }
 
-    /// <summary>Takes the server's copy: every field is replaced and nothing counts as changed.</summary>
+    private void Unsend(JsonObject body)
+    {
+        foreach (var (key, _) in body)
+            if (sending.TryGetValue(key, out var count))
+            {
+                if (count <= 1)
+                    sending.Remove(key);
+                else
+                    sending[key] = count - 1;
+            }
+    }
+
+    /// <summary>
+    /// Takes the server's copy, except for fields set here and not yet saved or still on their way: a fetch that
+    /// answers before a save must not wipe what the save carries.
+    /// </summary>
     internal void ReplaceFields(JsonObject reply)
     {
         lock (gate)
         {
+            var local = fields
+                .Where(f => changed.Contains(f.Key) || sending.ContainsKey(f.Key))
+                .ToList();
             fields.Clear();
-            changed.Clear();
             foreach (var (key, value) in reply)
             {
                 if (!ReservedKeys.Contains(key))
                     fields[key] = value?.DeepClone();
             }
+            foreach (var (key, value) in local)
+                fields[key] = value;
             if (reply["authData"] is JsonObject authData)
             {
                 linkedIds.Clear();

@@ -223,6 +223,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Balance(type) is not { } balance || !(amount >= 0) || balance.Value < amount)
             return false;
         balance.Value -= amount;
+        AnalyticsManager.SendResourceEvent(ResourceFlow.Sink, type, amount, item, itemId);
         switch (type)
         {
             case CostType.GOLDEN_TICKET:
@@ -259,6 +260,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         coin.Value += amount;
+        AnalyticsManager.SendResourceEvent(
+            ResourceFlow.Source,
+            CostType.COIN,
+            amount,
+            item,
+            itemId
+        );
         if (StoredText.From(itemId) != "Tutorial")
             TotalRevenue.Value += amount;
     }
@@ -268,6 +276,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         gem.Value += amount;
+        AnalyticsManager.SendResourceEvent(ResourceFlow.Source, CostType.GEM, amount, item, itemId);
         TotalGem.Value += amount;
         GlobalGameEvent.OnSendCloudGemStatusChanged();
     }
@@ -277,6 +286,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         goldenTicket.Value += amount;
+        AnalyticsManager.SendResourceEvent(
+            ResourceFlow.Source,
+            CostType.GOLDEN_TICKET,
+            amount,
+            item,
+            itemId
+        );
         TotalGolden.Value += amount;
     }
 
@@ -285,6 +301,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         starPoint.Value += amount;
+        AnalyticsManager.SendResourceEvent(
+            ResourceFlow.Source,
+            CostType.STARPOINT,
+            amount,
+            item,
+            itemId
+        );
         GlobalGameEvent.OnSendCloudStarStatusChanged();
     }
 

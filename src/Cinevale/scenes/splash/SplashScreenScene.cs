@@ -5,9 +5,7 @@ using Cinevale.Ui;
 namespace Cinevale.Scenes;
 
 /// <summary>
-/// The first scene: a cream ground, the audio controller, the essentials and the start-up sequencer. Analytics
-/// sits on the essentials' object from the first frame, because the start-game event is raised before the
-/// essentials make their objects.
+/// The first scene: a cream ground, the audio controller, the essentials and the start-up sequencer.
 /// </summary>
 public static class SplashScreenScene
 {
@@ -26,7 +24,6 @@ public static class SplashScreenScene
         var essentialsNode = new Node("Essentials").Stretch();
         var essentials = essentialsNode.AddComponent(new Essentials());
         essentials.objectsToLoad.AddRange(EssentialObjects);
-        essentialsNode.Add(new Node("Analytics").With(new AnalyticsManager()));
         scene.Add(essentialsNode);
 
         var sequencer = new Node(nameof(SplashScreenManager));
@@ -44,13 +41,16 @@ public static class SplashScreenScene
     /// <summary>
     /// The persistent service objects, in the order they are made: the menus first (the intro opens one), the tables
     /// before anything abbreviates an amount, the save store (its mirror must be whole before the download is
-    /// resolved), then the clock, which reads the saved reference moment.
+    /// resolved), analytics, the clock, which reads the saved reference moment, and the cloud sign-in.
     /// </summary>
     public static IEnumerable<Func<Node>> EssentialObjects =>
         [
             () => new Node(nameof(MenuManager)).Stretch().With(new MenuManager()),
             () => new Node(nameof(Database)).With(new DatabaseLoader()),
             () => new Node(nameof(PersistenceManager)).With(new PersistenceManager()),
+            // After the save store, whose entries keep its milestones; made after the start-up announced itself, it
+            // announces the start on its own, once.
+            () => new Node(nameof(AnalyticsManager)).With(new AnalyticsManager()),
             () => new Node(nameof(TimeManager)).With(new TimeManager()),
             () =>
                 new Node(CloudInstance.NodeName).With(

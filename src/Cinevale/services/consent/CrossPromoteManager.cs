@@ -4,11 +4,73 @@ using Cinevale.Engine.Preferences;
 namespace Cinevale;
 
 /// <summary>
-/// The privacy consent. The question is asked once per device: the answer is kept in the device preferences and later
-/// starts answer at once. The dialog always answers, whichever way it is closed.
+/// The game's use of the cross-promotion: it connects at start, spaces the house interstitials (the first after
+/// 300 s, then 900 s after each one shown), opens the more-games wall and asks the privacy consent as a step of the
+/// start-up. The question is asked once per device: the answer is kept in the device preferences and later starts
+/// answer at once. The dialog always answers, whichever way it is closed.
 /// </summary>
 public static class CrossPromoteManager
 {
+    public const string EncyclopediaLocation = "encyclopedia";
+    public const string PlayerLocation = "player_profile";
+
+    private static CrossPromotion Promotion => CrossPromotion.Of(Runtime.Current);
+
+    public static bool isInitialized => Promotion.isInitialized;
+
+    public static bool ready => Promotion.ready;
+
+    /// <summary>Connects once; until the client answers, every consent question connects again.</summary>
+    public static void Initialize()
+    {
+        var promotion = Promotion;
+        if (promotion.isInitialized)
+            return;
+        var runtime = Runtime.Current;
+        runtime.Log.Info("Starting Cross Promote Manager...");
+        promotion.initClient();
+        promotion.connect(ok =>
+        {
+            runtime.Log.Info("OVRN Connect result: " + (ok ? "True" : "False"));
+            promotion.isInitialized = true;
+        });
+        promotion.IntersitialReady(CrossPromotion.FirstWait);
+    }
+
+    /// <summary>The start-up's consent step; <paramref name="answered"/> runs once with the answer.</summary>
+    public static void ShowPrivacyConsent(Action<bool> answered)
+    {
+        if (!Promotion.isInitialized)
+            Initialize();
+        var runtime = Runtime.Current;
+        runtime.Log.Info("Showing Privacy Consent...");
+        Promotion.showConsent(
+            Promotion.Settings.privacyPolicyUrl,
+            given =>
+            {
+                runtime.Log.Info("Privacy clicked : " + (given ? "True" : "False"));
+                answered(given);
+            }
+        );
+    }
+
+    public static void OnShowMoreGameClicked() => Promotion.showMoreGame(() => { });
+
+    public static void ShowInterstitialEncyclopedia() => ShowInterstitial(EncyclopediaLocation);
+
+    public static void ShowInterstitialPlayer() => ShowInterstitial(PlayerLocation);
+
+    public static void OnSetUserId(string id) => Promotion.Client.setCustomUserId(id);
+
+    public static void OnSendDeepLinkDataClicked() =>
+        ExternalLinks.Open(Promotion.Settings.testDeepLink);
+
+    private static void ShowInterstitial(string location)
+    {
+        if (Promotion.showInterstitial(location, () => { }))
+            Promotion.IntersitialReady(CrossPromotion.LaterWait);
+    }
+
     public const string ConsentKey = "privacy/consent";
 
     /// <summary>The log line written when the question is put to the player.</summary>
@@ -27,15 +89,10 @@ public static class CrossPromoteManager
         return prefs.HasKey(ConsentKey) ? prefs.GetInt(ConsentKey) == 1 : null;
     }
 
-    /// <summary>Asks for consent unless answered before; <paramref name="answered"/> runs once with the answer.</summary>
-    public static void ShowPrivacyConsent(Action<bool> answered)
+    /// <summary>The desktop's consent question; <paramref name="answered"/> runs once with the answer.</summary>
+    internal static void AskConsent(string privacyPolicyUrl, Action<bool> answered)
     {
         var runtime = Runtime.Current;
-        if (StoredConsent(runtime) is { } kept)
-        {
-            answered(kept);
-            return;
-        }
         var dialog = new PrivacyConsentDialog();
         var input = runtime.Services.Get<InputRouter>();
         var done = false;

@@ -117,7 +117,7 @@ public sealed class GameServiceAchievementsScreen : PopUpFrame
     private static (string Name, string Icon) Describe(string platformId)
     {
         var runtime = Runtime.Current;
-        foreach (var row in Database.Achievement)
+        foreach (var row in Database.Instance.IsLoaded ? Database.Achievement : [])
         {
             var tier = row.idAchievement.ToList().IndexOf(platformId);
             if (tier < 0)

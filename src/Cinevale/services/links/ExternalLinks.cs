@@ -4,7 +4,8 @@ namespace Cinevale;
 
 /// <summary>
 /// Opens addresses outside the game (the store page). The host that can open them sets <see cref="Opener"/>; every
-/// address asked for is kept, so the playtest and the tests can see it.
+/// address asked for is kept, so the playtest and the tests can see it. The phone store's address becomes the game's
+/// page on the web, the one address a desktop can open.
 /// </summary>
 public sealed class ExternalLinks
 {
@@ -20,6 +21,21 @@ public sealed class ExternalLinks
     {
         var runtime = Runtime.Current;
         var links = Of(runtime);
+        if (url.StartsWith(GlobalConfigurationData.StoreUrlPrefix, StringComparison.Ordinal))
+        {
+            var page = LinkSettings
+                .Read(
+                    GameFolders.Of(runtime)?.ContentFolder ?? GameOptions.DefaultContentFolder,
+                    runtime.Log
+                )
+                .StorePage;
+            if (page.Length == 0)
+            {
+                runtime.Log.Warning("No store page is set; nothing opens for " + url);
+                return;
+            }
+            url = page;
+        }
         links.opened.Add(url);
         runtime.Log.Info("Opening " + url);
         if (links.Opener is { } open)

@@ -1,0 +1,381 @@
+using System.Text.Json.Nodes;
+using Cinevale.Engine;
+using Cinevale.Platform.GameService;
+using Cinevale.Platform.Parse;
+
+namespace Cinevale.Scenes.Tests;
+
+/// <summary>
+/// The cloud test scene: one button for each operation of the game-service client, for the backend calls the cloud
+/// sign-in uses and for the cloud facade. Every step is a line in the message and in the log.
+/// </summary>
+public sealed class CloudDemo : Component
+{
+    public const string SceneName = "CloudDemo";
+    public const string Welcome = "WELCOME TO THE CLOUD DEMO.";
+
+    private readonly List<(ThemedButtonLabel Button, Action Press)> bindings = [];
+    private TestBench bench = null!;
+    private TextField key = null!,
+        value = null!,
+        cloudData = null!,
+        configKey = null!;
+
+    public GoogleUsage googleUsage { get; set; } = GoogleUsage.GoogleSignIn;
+
+    public string accountId { get; private set; } = "";
+
+    public CloudAuthData? authData { get; private set; }
+
+    /// <summary>The scene the go-to-game button loads.</summary>
+    public string gameSceneName { get; set; } = SplashScreenScene.SceneName;
+
+    public string ObjectIdText { get; private set; } = "";
+
+    public string Log
+    {
+        set
+        {
+            bench.Message.Content = value;
+            Runtime.Log.Info(value);
+        }
+    }
+
+    private ParseClient Parse => OnlineServices.Of(Runtime)!.Parse;
+
+    private static GameAgent Agent => GameAgent.Instance;
+
+    public static void Build(Scene scene)
+    {
+        var bench = new TestBench(scene, "Cloud Test");
+        var demo = new CloudDemo { bench = bench };
+        demo.key = bench.AddField("UserDataKey", "user data key");
+        demo.value = bench.AddField("UserDataValue", "user data value");
+        demo.cloudData = bench.AddField("CloudData", "cloud data");
+        demo.configKey = bench.AddField("ConfigKey", "remote configuration key");
+        foreach (var (name, label, press) in demo.Buttons())
+            demo.bindings.Add(
+                (new ThemedButtonLabel(bench.AddButton(name, label, () => { })), press)
+            );
+        scene.Add(new Node(nameof(CloudDemo)).With(demo));
+    }
+
+    private IEnumerable<(string, string, Action)> Buttons() =>
+        [
+            ("loginButton", "GS Log In", Login),
+            ("logoutButton", "GS Log Out", Logout),
+            (
+                "isLoggedInButton",
+                "GS Logged In?",
+                () => Log = $"Is Logged in {Flag(Agent.isLogined)}"
+            ),
+            (
+                "getAccountIdButton",
+                "Account Id",
+                () =>
+                {
+                    accountId = SelectedId;
+                    Log = "Account ID " + accountId;
+                }
+            ),
+            (
+                "getAccountNameButton",
+                "Account Name",
+                () => Log = "Account Name " + Agent.getAccountName
+            ),
+            ("getAuthDataButton", "Auth Data", GetAuthData),
+            (
+                "checkParseSignedInButton",
+                "Parse Signed In?",
+                () =>
+                {
+                    Log = $"Is Current User Available: {Flag(Parse.IsCurrentUserAvailable)}";
+                    RefreshObjectId();
+                }
+            ),
+            ("checkParseLinkedButton", "Parse Linked?", () => Log = LinkedLine()),
+            ("signInButton", "Parse Sign In", () => SignInOrLink(link: false)),
+            (
+                "signOutButton",
+                "Parse Sign Out",
+                () =>
+                    ParseCall.Run(
+                        Runtime,
+                        Parse,
+                        () => Parse.LogOutAsync(),
+                        (c, e, t) => Log = $"Sign Out Parse, PFCode {c}, ErrorCode {e}, content {t}"
+                    )
+            ),
+            ("linkToGSButton", "Link to GS", () => SignInOrLink(link: true)),
+            ("isAccountNullButton", "Account Free?", CheckAccount),
+            (
+                "syncCurrentUserButton",
+                "Sync User",
+                () => UserCall(() => Parse.FetchUserAsync(), "Sync Current User")
+            ),
+            (
+                "getUserDataButton",
+                "Get User Data",
+                () =>
+                {
+                    Log = "Get User Data, Key " + key.Value;
+                    value.SetValueWithoutNotify(Parse.CurrentUser?.GetString(key.Value) ?? "");
+                }
+            ),
+            (
+                "setUserDataButton",
+                "Set User Data",
+                () =>
+                {
+                    Log = "Set User Data, Key " + key.Value + ", Value " + value.Value;
+                    if (key.Value.Length > 0)
+                        Parse.CurrentUser?.Set(key.Value, value.Value);
+                }
+            ),
+            (
+                "saveUserDataButton",
+                "Save User Data",
+                () => UserCall(() => Parse.SaveUserAsync(), "Save User Data")
+            ),
+            (
+                "autoConnectGSButton",
+                "Auto GS Connect",
+                () =>
+                    Cloud.SignInGameService(
+                        ConnectionMethod.DEFAULT,
+                        () => Log = "Auto GS Connect Complete"
+                    )
+            ),
+            (
+                "forceConnectGSButton",
+                "Force GS Connect",
+                () =>
+                    Cloud.SignInGameService(
+                        ConnectionMethod.FORCE_LOGIN,
+                        () => Log = "Force GS Connect Complete"
+                    )
+            ),
+            (
+                "signUpGuestButton",
+                "Sign Up Guest",
+                () => Cloud.SignUpServerAsGuest(() => Log = "Sign Up Guest Complete")
+            ),
+            (
+                "connectUsingGameServiceButton",
+                "Connect with GS",
+                () => Cloud.SignInServerUsingGameService(() => Log = "Connect using GS Complete")
+            ),
+            (
+                "cloudIsLoggedInButton",
+                "Cloud Logged In?",
+                () => Log = $"Is Logged In to Server: {Flag(Cloud.IsLoggedInToServer)}"
+            ),
+            ("cloudGetUserIdButton", "Cloud User Id", () => Log = "User Id: " + Cloud.UserId),
+            (
+                "cloudDownloadData",
+                "Cloud Download",
+                () =>
+                    Cloud.DownloadCloudData(ok =>
+                        Log = $"Download User Data Complete, Success : {Flag(ok)}"
+                    )
+            ),
+            (
+                "cloudUploadData",
+                "Cloud Upload",
+                () =>
+                    Cloud.UploadCloudData(ok =>
+                        Log = $"Upload User Data Complete, Success : {Flag(ok)}"
+                    )
+            ),
+            (
+                "cloudGetUserData",
+                "Get Cloud Data",
+                () =>
+                {
+                    Log = "Get cloud user data. See field!";
+                    cloudData.SetValueWithoutNotify(Cloud.CloudData ?? "");
+                }
+            ),
+            (
+                "cloudSetUserData",
+                "Set Cloud Data",
+                () =>
+                {
+                    Log = "Setting cloud user data...";
+                    Cloud.CloudData = cloudData.Value;
+                }
+            ),
+            (
+                "cloudSyncRemoteConfig",
+                "Sync Config",
+                () => Cloud.DownloadRemoteConfig(() => Log = "Download Remote Config Data Done.")
+            ),
+            (
+                "cloudGetConfig",
+                "Get Config",
+                () =>
+                    Log =
+                        "Remote Config key "
+                        + configKey.Value
+                        + ", value "
+                        + ConfigText(configKey.Value)
+            ),
+            ("goToGameButton", "Go to Game", () => Runtime.Scenes.Load(gameSceneName)),
+        ];
+
+    protected override void Start()
+    {
+        authData = null;
+        Log = Welcome;
+        InitGameService();
+    }
+
+    // Bound while enabled only, so enabling again never binds an action twice.
+    protected override void OnEnable()
+    {
+        foreach (var (button, press) in bindings)
+            button.Button.Clicked += press;
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (button, press) in bindings)
+            button.Button.Clicked -= press;
+    }
+
+    public void InitGameService() => Agent.setupClient();
+
+    private string SelectedId =>
+        googleUsage == GoogleUsage.GPGS ? Agent.getAccountId : Agent.getGoogleId;
+
+    private void Login()
+    {
+        Log = "Logging in to Game Service...";
+        Agent.connect(code => Log = $"Logging in Complete - {code}");
+    }
+
+    private void Logout()
+    {
+        Log = "Logging out from Game Service...";
+        Agent.logout(code => Log = $"Logging out Complete - {code}");
+    }
+
+    private void GetAuthData() =>
+        Agent.getAuthData(
+            (code, message) =>
+            {
+                var read = code == GSCode.SUCCESS ? CloudAuthData.Read(message) : null;
+                Log = $"Get Auth Data , GSCode : {code} | message : {read?.ToString() ?? ""}";
+                if (read is not null)
+                    authData = read;
+                else if (
+                    code == GSCode.AUTH_DISABLED
+                    && OnlineServices.Of(Runtime)?.Settings is { MockAuthCode.Length: > 0 } settings
+                )
+                    authData = new CloudAuthData
+                    {
+                        id = SelectedId,
+                        auth_code = settings.MockAuthCode,
+                    };
+            },
+            googleUsage == GoogleUsage.GPGS
+        );
+
+    private void SignInOrLink(bool link)
+    {
+        var label = link ? "Link to GS" : "Sign In Parse";
+        if (authData is not { id: { } id, auth_code: { } code })
+        {
+            Done(PFCode.PF_CANCELLED, ParseErrorCode.OtherCause, ParseAuthenticator.AuthDataEmpty);
+            return;
+        }
+        var provider =
+            googleUsage == GoogleUsage.GPGS
+                ? ParseProviders.GooglePlayGames
+                : ParseProviders.Google;
+        var map =
+            googleUsage == GoogleUsage.GPGS
+                ? ParseAuthData.GooglePlayGames(id, code)
+                : ParseAuthData.Google(id, code);
+        if (link)
+            ParseCall.Run(Runtime, Parse, () => Parse.LinkWithAuthDataAsync(provider, map), Done);
+        else
+            ParseCall.Run(
+                Runtime,
+                Parse,
+                () => Parse.LogInWithAuthDataAsync(provider, map),
+                (c, e, t, _) => Done(c, e, t)
+            );
+
+        // One more pass through the queue, as the scene's lines always take.
+        void Done(PFCode c, int e, string t) =>
+            MainThreadDispatcher
+                .Of(Runtime)
+                .Post(() =>
+                {
+                    Log = $"{label}, PFCode {c}, ErrorCode {e}, content {t}";
+                    if (c == PFCode.SUCCESS)
+                        RefreshObjectId();
+                });
+    }
+
+    private void CheckAccount()
+    {
+        if (accountId.Length == 0)
+        {
+            Log = "Cannot checkAccount, accountId is empty.";
+            return;
+        }
+        ParseCall.Run(
+            Runtime,
+            Parse,
+            () => Parse.CheckAccountIsNullAsync(ParseProviders.Google, accountId),
+            (c, e, t, free) =>
+            {
+                var code = c == PFCode.SUCCESS && !free ? PFCode.LOGIN_CREDENTIAL_USED : c;
+                Log = $"CheckAccountIsNull, PFCode {code}, ErrorCode {e}, content {t}";
+            }
+        );
+    }
+
+    private void UserCall(Func<Task> call, string label)
+    {
+        if (Parse.CurrentUser is null)
+        {
+            Log =
+                $"{label}, PFCode {PFCode.USER_NO_LOGIN}, ErrorCode {ParseErrorCode.SessionMissing}, content ";
+            return;
+        }
+        ParseCall.Run(
+            Runtime,
+            Parse,
+            call,
+            (c, e, t) => Log = $"{label}, PFCode {c}, ErrorCode {e}, content {t}"
+        );
+    }
+
+    private string LinkedLine()
+    {
+        if (Parse.CurrentUser is null)
+            return "There is no Current User";
+        var anonymous = Parse.IsLinked(ParseProviders.Anonymous);
+        var google = Parse.IsLinked(ParseProviders.Google);
+        return $"Parse Linked with ANONYMOUS? {Flag(anonymous)}"
+            + (anonymous ? " with ID : " + Parse.GetLinkedId(ParseProviders.Anonymous) : "")
+            + $"... and with {ParseAccountType.GOOGLE} ? {Flag(google)}"
+            + (google ? " with ID : " + Parse.GetLinkedId(ParseProviders.Google) : "");
+    }
+
+    private void RefreshObjectId() =>
+        ObjectIdText = "Object ID: " + (Parse.CurrentUser?.ObjectId ?? "");
+
+    private static string ConfigText(string name) =>
+        Cloud.GetRemoteConfigData<JsonNode>(name) switch
+        {
+            JsonValue v when v.TryGetValue<string>(out var s) => s,
+            { } node => node.ToJsonString(),
+            null => "",
+        };
+
+    private static string Flag(bool value) => value ? "True" : "False";
+}

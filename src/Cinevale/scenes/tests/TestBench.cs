@@ -1,0 +1,102 @@
+using Cinevale.Engine;
+using Cinevale.Ui;
+
+namespace Cinevale.Scenes.Tests;
+
+/// <summary>
+/// The frame of the developers' test scenes: a title, the last result in a message box, a few input fields and a
+/// grid of buttons, four to a row, each named after its handler so a script can press it. Nothing here is seen by players.
+/// </summary>
+public sealed class TestBench
+{
+    public const float Margin = 32;
+    public const float TitleHeight = 64;
+    public const float MessageHeight = 280;
+    public const float FieldHeight = 64;
+    public const float ButtonHeight = 88;
+    public const int Columns = 4;
+
+    private readonly Column column;
+    private Node? grid;
+    private int inRow;
+
+    public TestBench(Scene scene, string title)
+    {
+        scene.Add(new Node("Ground").Stretch().With(new Image { Color = Palette.Cream }));
+        column = new Column(gap: Theme.GapSmall, padding: Padding.All(Margin)) { Name = "Bench" };
+        column.Stretch();
+        column.Fitter.Enabled = false;
+        var heading = Theme.Words(Theme.HeadingSize, Palette.Ink, content: title);
+        heading.Name = "Title";
+        heading.SizeDelta = new(Canvas.Width - 2 * Margin, TitleHeight);
+        heading.AddComponent(
+            new LayoutElement
+            {
+                PreferredWidth = Canvas.Width - 2 * Margin,
+                PreferredHeight = TitleHeight,
+            }
+        );
+        column.Add(heading);
+        var box = new Node("MessageBox").With(new RoundedBox(Palette.White) { CornerRadius = 18 });
+        box.AddComponent(new LayoutElement { PreferredHeight = MessageHeight });
+        var message = Theme.Words(Theme.CaptionSize, Palette.Ink);
+        message.Name = "Message";
+        message.Stretch();
+        message.SizeDelta = new(-32, -24);
+        Message = message.RequireComponent<Text>();
+        Message.Wrap = true;
+        Message.RichText = false;
+        Message.Alignment = TextAlign.Left;
+        Message.VerticalAlignment = TextVerticalAlign.Top;
+        box.Add(message);
+        column.Add(box);
+        scene.Add(column);
+    }
+
+    public Text Message { get; }
+
+    /// <summary>A labelled text field; its value is read when a button needs it.</summary>
+    public TextField AddField(string name, string placeholder)
+    {
+        var node = new Node(name).With(new RoundedBox(Palette.White) { CornerRadius = 18 });
+        node.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
+        var field = node.AddComponent(new TextField());
+        field.Label.FontSize = Theme.CaptionSize;
+        field.Placeholder.FontSize = Theme.CaptionSize;
+        field.PlaceholderText = placeholder;
+        grid = null;
+        column.Add(node);
+        return field;
+    }
+
+    /// <summary>A button in the grid, named after its handler.</summary>
+    public ThemedButton AddButton(string name, string label, Action press)
+    {
+        if (grid is null || inRow == Columns)
+        {
+            grid = new Row(
+                gap: Theme.GapSmall,
+                alignment: ChildAlignment.MiddleCenter,
+                name: "Buttons"
+            );
+            grid.AddComponent(new LayoutElement { PreferredHeight = ButtonHeight });
+            column.Add(grid);
+            inRow = 0;
+        }
+        var button = Theme.QuietButton("Services/DEBUG_RUN");
+        button.Node.Name = name;
+        button.Label!.Node.GetComponent<LocalisedText>()?.Destroy();
+        button.Label.Content = label;
+        button.Label.FontSize = Theme.CaptionSize;
+        button.Node.AddComponent(
+            new LayoutElement { FlexibleWidth = 1, PreferredHeight = ButtonHeight }
+        );
+        button.Clicked += press;
+        grid.Add(button.Node);
+        inRow++;
+        return button;
+    }
+
+    /// <summary>Starts a new row of buttons.</summary>
+    public void Break() => grid = null;
+}

@@ -1,0 +1,9 @@
+namespace Cinevale;
+
+/// <summary>The status of a progression event.</summary>
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,104 @@
+using Cinevale.Engine;
+using Cinevale.Platform.CrossPromo;
+
+namespace Cinevale;
+
+/// <summary>
+/// The running game's cross-promotion: its client and settings, whether the client has answered the connection,
+/// and the clock that spaces the house interstitials. Each kind of callback is one-shot and a newer one replaces it.
+/// </summary>
+public sealed class CrossPromotion : IRuntimeService
+{
+    public const double FirstWait = 300;
+    public const double LaterWait = 900;
+
+    private Runtime runtime = null!;
+    private IOVRNClient? client;
+    private Action<bool>? initCallback;
+    private Action? moreGameCallback;
+    private Action? interstitialCallback;
+    private Action<bool>? consentCallback;
+    private double readyAt = double.MaxValue;
+
+    public static CrossPromotion Of(Runtime runtime) => runtime.Services.Get<CrossPromotion>();
+
+    public bool isInitialized { get; set; }
+
+    /// <summary>Whether a house interstitial may be shown now.</summary>
+    public bool ready => runtime.Time.RealtimeSinceStartup >= readyAt;
+
+    public OVRNSetting Settings { get; private set; } = new();
+
+    public IOVRNClient Client => client ??= MakeClient();
+
+    public void Attach(Runtime owner)
+    {
+        runtime = owner;
+        Settings = OVRNSetting.Read(
+            GameFolders.Of(owner)?.ContentFolder ?? GameOptions.DefaultContentFolder,
+            owner.Log
+        );
+    }
+
+    /// <summary>Sets <see cref="ready"/> false now and true after the given seconds.</summary>
+    public void IntersitialReady(double seconds) =>
+        readyAt = runtime.Time.RealtimeSinceStartup + seconds;
+
+    public void initClient()
+    {
+        Client.setInterstitialLocationList(Settings.InterstitialsLocationList);
+        if (Settings.Interstitials.Count == 0)
+            runtime.Log.Error("Please set at least 1 location for the interstitials");
+        Client.initialize(Settings.gameId, Settings.isLoggingEnabled);
+    }
+
+    public void connect(Action<bool> callback)
+    {
+        initCallback = callback;
+        Client.connect();
+    }
+
+    public void showConsent(string privacyPolicyUrl, Action<bool> callback)
+    {
+        consentCallback = callback;
+        Client.showConsentDialog(privacyPolicyUrl);
+    }
+
+    public bool showMoreGame(Action? callback)
+    {
+        if (!Client.showMoreGames())
+            return false;
+        moreGameCallback = callback;
+        return true;
+    }
+
+    public bool showInterstitial(string location, Action? callback)
+    {
+        if (!Client.showInterstitial(Settings.getLocationKeyFromName(location, runtime.Log)))
+            return false;
+        interstitialCallback = callback;
+        return true;
+    }
+
+    private IOVRNClient MakeClient()
+    {
+        var made = new DesktopPromoClient(
+            CrossPromoteManager.AskConsent,
+            () => CrossPromoteManager.StoredConsent(runtime)
+        );
+        made.OnInitDone += () => Take(ref initCallback)?.Invoke(true);
+        made.OnInitFailed += _ => Take(ref initCallback)?.Invoke(false);
+        made.OnMoreGameClosed += () => Take(ref moreGameCallback)?.Invoke();
+        made.OnInterstitialClosed += () => Take(ref interstitialCallback)?.Invoke();
+        made.OnConsentReturned += given => Take(ref consentCallback)?.Invoke(given);
+        return made;
+    }
+
+    private static T? Take<T>(ref T? slot)
+        where T : class
+    {
+        var taken = slot;
+        slot = null;
+        return taken;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Text.Json;
+using Cinevale.Platform.GameService;
+
+namespace Cinevale.Tests.Services;
+
+public sealed class GameAgentTests
+{
+    [Fact]
+    public void Sign_in_answers_each_caller_once_and_the_account_outlives_a_restart_and_a_sign_out()
+    {
+        using (var s = new ServicesStage())
+        {
+            var folder = s.Stage.Folder;
+            var agent = GameAgent.Instance;
+            var answers = new List<GSCode>();
+            agent.connect(answers.Add);
+            agent.connect(answers.Add);
+            Assert.Equal([GSCode.LOGGING_IN], answers);
+            s.Stage.Frame();
+            Assert.Equal([GSCode.LOGGING_IN, GSCode.SUCCESS], answers);
+            agent.connect(answers.Add);
+            Assert.Equal(GSCode.SUCCESS, answers[^1]);
+            Assert.True(agent.isSameAccount);
+            var code = s.Online.GameService.ServerAuthCode;
+            Assert.Equal(AccountCode.IdOf(code), agent.getGoogleId);
+
+            // Without a backend the account is the device's own: the same one after a sign-out and sign-in.
+            agent.logout(answers.Add);
+            Assert.Equal(GSCode.SUCCESS, answers[^1]);
+            Assert.Equal("", agent.getAccountId);
+            agent.connect();
+            s.Stage.Frame();
+            Assert.Equal(code, s.Online.GameService.ServerAuthCode);
+
+            var file = Path.Combine(OnlineServices.Folder(folder), LocalGameService.FileName);
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                    File.GetUnixFileMode(file)
+                );
+            var restarted = new LocalGameService(
+                OnlineServices.Folder(folder),
+                new Engine.ManualClock(DateTime.UnixEpoch),
+                new Engine.Log(),
+                null
+            );
+            Assert.True(restarted.IsSignedIn);
+            Assert.Equal(code, restarted.ServerAuthCode);
+        }
+    }
+
+    [Fact]
+    public void Achievements_are_sent_only_above_their_kept_progress_and_auth_data_needs_an_account()
+    {
+        using var s = new ServicesStage();
+        var agent = GameAgent.Instance;
+        var reports = new List<(GSCode, string)>();
+        agent.reportAchievement("ach_a", 1, (c, id) => reports.Add((c, id)));
+        GSCode? auth = null;
+        agent.getAuthData((c, _) => auth = c, isGPGames: false);
+        Assert.Equal(GSCode.NOT_LOGINED, auth);
+
+        agent.connect();
+        s.Stage.Frame();
+        s.Stage.Frame();
+        agent.reportAchievement("ach_a", 0.5, (c, id) => reports.Add((c, id)));
+        s.Stage.Frame();
+        agent.reportAchievement("ach_a", 0.5, (c, id) => reports.Add((c, id)));
+        agent.reportAchievement("ach_a", 0.6, (c, id) => reports.Add((c, id)));
+        s.Stage.Frame();
+        Assert.Equal(
+            [
+                (GSCode.NOT_LOGINED, "ach_a"),
+                (GSCode.SUCCESS, "ach_a"),
+                (GSCode.ALREADY_REPORTED, "ach_a"),
+                (GSCode.SUCCESS, "ach_a"),
+            ],
+            reports
+        );
+        Assert.Equal(60, agent.Achievements["ach_a"], 6);
+        string? json = null;
+        agent.getAuthData((_, text) => json = text, isGPGames: true);
+        s.Stage.Frame();
+        using var doc = JsonDocument.Parse(json!);
+        Assert.Equal(s.Online.GameService.PlayerId, doc.RootElement.GetProperty("id").GetString());
+        Assert.Equal(
+            s.Online.GameService.ServerAuthCode,
+            doc.RootElement.GetProperty("auth_code").GetString()
+        );
+
+        // The achievements screen lists what was reported, and shows the code only when asked.
+        agent.showAchievementUI();
+        var screen = s
+            .Runtime.Scenes.Persistent.Roots.OfType<GameServiceAchievementsScreen>()
+            .Single();
+        Assert.Equal("", screen.ShownCode);
+        screen
+            .GetComponentsInChildren<Cinevale.Ui.ThemedButton>()
+            .First(b => b.Node.Name == GameServiceAchievementsScreen.ShowCodeName)
+            .Click();
+        Assert.Contains(AccountCode.Grouped(s.Online.GameService.ServerAuthCode), screen.ShownCode);
+    }
+
+    [Fact]
+    public void With_a_backend_the_question_decides_and_silence_is_never_an_answer()
+    {
+        var prompt = new ScriptedPrompt();
+        using var silent = new SilentServer();
+        using var s = new ServicesStage(silent.Settings, prompt);
+        var plugin = s.Online.GameService;
+        var answers = new List<bool>();
+        plugin.SignInSilently(answers.Add);
+        Assert.Empty(answers);
+        plugin.SignIn(answers.Add);
+        prompt.Answer(null);
+        Assert.Equal([false], answers);
+        var code = AccountCode.New();
+        plugin.SignIn(answers.Add);
+        prompt.Answer(code);
+        Assert.Equal([false, true], answers);
+        plugin.SignOut();
+        // The last account is still offered, so a player who never noted the code keeps the cloud save.
+        Assert.Equal(code, ((LocalGameService)plugin).LastCode);
+        Assert.False(plugin.IsSignedIn);
+    }
+
+    [Fact]
+    public void The_profile_signs_the_device_account_in_and_out_and_records_each_outcome()
+    {
+        using var s = new ServicesStage();
+        var manager = GameServiceManager.Of(s.Runtime);
+        var answers = new List<bool>();
+        manager.LoginGameService(answers.Add);
+        Assert.True(s.RunUntil(() => answers.Count > 0));
+        Assert.Equal([true], answers);
+        Assert.True(SaveEntries.Load(s.Runtime, GameServiceManager.LoginAttemptKey, false));
+        Assert.Equal(s.Online.GameService.PlayerId, manager.playerModel?.id);
+
+        manager.LogoutGameService(answers.Add);
+        Assert.Equal([true, true], answers);
+        Assert.False(SaveEntries.Load(s.Runtime, GameServiceManager.LoginAttemptKey, true));
+        Assert.False(GameAgent.Instance.isLogined);
+        // The identity of the last sign-in stays after the sign-out.
+        Assert.NotNull(manager.playerModel);
+    }
+}

@@ -1,0 +1,163 @@
+using Cinevale.Platform.Parse;
+using Cinevale.Scenes.Tests;
+using Cinevale.Tests.Parse;
+
+namespace Cinevale.Tests.Services;
+
+/// <summary>The developers' test scenes, opened by the scene option and pressed against the real backend.</summary>
+[Collection(ParseServerCollection.Name)]
+public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("cinevale-scenes-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private OnlineRun Open(string scene) =>
+        new(Path.Combine(root, scene), server.Settings, testScene: scene);
+
+    [SkippableFact]
+    public void The_backend_scene_signs_up_saves_fetches_and_refuses_what_a_kind_cannot_do()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var run = Open(ParseDemoScript.SceneName);
+        var demo = run.Runtime.Find<ParseDemoScript>()!;
+        string Wait(string prefix)
+        {
+            Assert.True(
+                run.RunUntil(() => demo.msg.StartsWith(prefix, StringComparison.Ordinal), 20),
+                demo.msg
+            );
+            return demo.msg;
+        }
+
+        demo.OnLinkedClicked();
+        Assert.Equal(ParseDemoScript.NotSupported, demo.msg);
+        demo.OnLoginMethodChanged((int)LoginMethod.Anonymous);
+        demo.OnSignUpClicked();
+        // The result line and the fetch that follows it stand together.
+        Assert.True(
+            run.RunUntil(() =>
+                demo.msg.Contains("Sync User Before Get Data", StringComparison.Ordinal)
+                || demo.msg.Contains("Get Data Directly", StringComparison.Ordinal)
+            ),
+            demo.msg
+        );
+        Assert.StartsWith("Sign Up Result: SUCCESS", demo.msg);
+        Assert.NotEmpty(demo.ObjectIdText);
+
+        run.Field("Data").SetValueWithoutNotify("{\"scene\":1}");
+        demo.OnSaveDataClicked();
+        Assert.StartsWith("Save Data Result: SUCCESS", Wait("Save Data Result: "));
+        demo.OnFetchDataClicked();
+        Assert.Equal("Get Data Directly: {\"scene\":1}", demo.msg);
+
+        demo.OnGetServerDateClicked();
+        Assert.Contains("date: 20", Wait("Server Date Result: SUCCESS"));
+        demo.OnIsLinkedClicked();
+        Assert.Equal("Check if Account is Linked With Anonymous : True", demo.msg);
+        demo.OnLogoutClicked();
+        Assert.Contains(
+            "Please Login Before Fetch Data",
+            Wait("Logout Result: SUCCESS")
+                + Wait("Logout Result: SUCCESS, Parse Err Code: 0, message: Please")
+        );
+        Assert.False(run.Services.Parse.IsCurrentUserAvailable);
+    }
+
+    [SkippableFact]
+    public void The_cloud_scene_needs_auth_data_before_it_signs_in_and_binds_each_button_once()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var run = Open(CloudDemo.SceneName);
+        var demo = run.Runtime.Find<CloudDemo>()!;
+        string Message() => run.Runtime.Log.Recent[^1].Message;
+        run.Step();
+
+        run.PressInScene("signInButton");
+        Assert.True(
+            run.RunUntil(() => Message().StartsWith("Sign In Parse", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            "Sign In Parse, PFCode PF_CANCELLED, ErrorCode -1, content Auth Data is Empty",
+            Message()
+        );
+        run.PressInScene("isAccountNullButton");
+        Assert.Equal("Cannot checkAccount, accountId is empty.", Message());
+
+        demo.Enabled = false;
+        demo.Enabled = true;
+        var before = run.Runtime.Log.Recent.Count(e =>
+            e.Message.StartsWith("Is Logged in", StringComparison.Ordinal)
+        );
+        run.PressInScene("isLoggedInButton");
+        Assert.Equal(
+            before + 1,
+            run.Runtime.Log.Recent.Count(e =>
+                e.Message.StartsWith("Is Logged in", StringComparison.Ordinal)
+            )
+        );
+
+        run.PressInScene("loginButton");
+        Assert.True(run.RunUntil(() => run.Dialog is not null));
+        run.Press(SignInDialogView.NewName);
+        run.Press(SignInDialogView.StartName);
+        Assert.True(run.RunUntil(() => Message() == "Logging in Complete - SUCCESS"));
+        run.PressInScene("getAuthDataButton");
+        Assert.True(run.RunUntil(() => demo.authData is not null));
+        Assert.DoesNotContain(run.Services.GameService.ServerAuthCode, Message());
+        run.PressInScene("signInButton");
+        Assert.True(
+            run.RunUntil(() =>
+                Message().StartsWith("Sign In Parse, PFCode SUCCESS", StringComparison.Ordinal)
+            ),
+            Message()
+        );
+        run.PressInScene("cloudIsLoggedInButton");
+        Assert.Equal("Is Logged In to Server: True", Message());
+        run.PressInScene("checkParseLinkedButton");
+        Assert.Contains(
+            $"and with GOOGLE ? True with ID : {run.Services.GameService.GoogleId}",
+            Message()
+        );
+    }
+
+    [SkippableFact]
+    public void The_game_service_scene_reports_signs_in_with_its_identity_and_never_shows_the_code()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var run = Open(GameServiceDemo.SceneName);
+        var demo = run.Runtime.Find<GameServiceDemo>()!;
+        demo.AchievementId = "ach_platform_01";
+        string Message() => run.Runtime.Log.Recent[^1].Message;
+
+        demo.OnReportAchievementClicked();
+        Assert.Equal("Report : NOT_LOGINED, msg ach_platform_01", Message());
+        demo.OnLoginClicked();
+        Assert.True(run.RunUntil(() => run.Dialog is not null));
+        run.Press(SignInDialogView.NewName);
+        run.Press(SignInDialogView.StartName);
+        Assert.True(
+            run.RunUntil(() => Message().StartsWith("Login Success", StringComparison.Ordinal))
+        );
+        demo.OnReportAchievementClicked();
+        Assert.True(run.RunUntil(() => Message() == "Report : SUCCESS, msg ach_platform_01"));
+        demo.OnGetAuthDataClicked();
+        Assert.True(
+            run.RunUntil(() => Message().StartsWith("Success : id:", StringComparison.Ordinal))
+        );
+        Assert.DoesNotContain(run.Services.GameService.ServerAuthCode, Message());
+        demo.OnSignInClicked();
+        Assert.True(
+            run.RunUntil(() =>
+                Message().StartsWith("Success : ", StringComparison.Ordinal)
+                && !Message().Contains("id:", StringComparison.Ordinal)
+            ),
+            Message()
+        );
+        demo.OnLinkedIDClicked();
+        Assert.Equal(
+            $"Linked GS ID : {run.Services.GameService.PlayerId}, Object ID : {run.Services.Parse.CurrentUser!.ObjectId} ",
+            Message()
+        );
+    }
+}
