@@ -700,6 +700,7 @@ public sealed class Talent : Component, IPerkHolder
         )
             return;
         Skip(0, 0);
+        AnalyticsManager.SendCustomEvent(SkipGemEvent);
     }
 
     /// <summary>
@@ -726,11 +727,14 @@ public sealed class Talent : Component, IPerkHolder
     }
 
     public const string SkipBuyType = "Skip";
+    public const string SkipGemEvent = "BUTTON:SKIP:TALENT_EVOLVE_GEM";
+    public const string SkipVideoEvent = "BUTTON:SKIP:TALENT_EVOLVE_ADS";
 
     /// <summary>The video-skip button: a rewarded video whose grant shortens the wait.</summary>
     public void SkipVideo()
     {
         AdsManager.Instance.showVideoAds(SkipAds, AdsType.Skip_Evolve, skip: true);
+        AnalyticsManager.SendCustomEvent(SkipVideoEvent);
     }
 
     /// <summary>The row's profile buttons: the talent's profile over the academy table.</summary>

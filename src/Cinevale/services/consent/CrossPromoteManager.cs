@@ -76,12 +76,6 @@ public static class CrossPromoteManager
     /// <summary>The log line written when the question is put to the player.</summary>
     public const string AskedLine = "Privacy consent asked";
 
-    /// <summary>The maker's page of games in the store, the desktop's wall of more games.</summary>
-    public const string MoreGamesURL = "market://search?q=pub:Tamberlo";
-
-    /// <summary>Opens the maker's other games; nothing comes back from it.</summary>
-    public static void OnShowMoreGameClicked() => ExternalLinks.Open(MoreGamesURL);
-
     /// <summary>The kept answer, or null while the player has not answered on this device.</summary>
     public static bool? StoredConsent(Runtime runtime)
     {
