@@ -115,7 +115,7 @@ public sealed class EvolvePopUpView : PopUpView
 
         view.okBtn = PopUpButtons.Answer(
             Theme.PrimaryButton("Extra/CLAIM"),
-            "Claim",
+            "Claim Evolution",
             PopUpButtons.PairWidth
         );
         view.rollbackBtn = PopUpButtons.Answer(

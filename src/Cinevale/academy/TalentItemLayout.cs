@@ -323,7 +323,7 @@ public static class TalentItemLayout
         view.FinishLaunchingTxt.Color = Palette.Green;
         face.Add(finished);
         view.finishEvolve = Theme.PrimaryButton("Extra/CLAIM");
-        view.finishEvolve.Node.Name = "Claim";
+        view.finishEvolve.Node.Name = "Claim Wait";
         At(
             view.finishEvolve.Node,
             1,
