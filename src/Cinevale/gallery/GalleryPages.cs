@@ -54,6 +54,7 @@ public static class GalleryPages
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
         Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
+        Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
         Register(
             ServicesGallery.PopUpsName,
