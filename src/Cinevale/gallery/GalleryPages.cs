@@ -51,6 +51,10 @@ public static class GalleryPages
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
+        Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
+        Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
+        Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
+        Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(
             "title",
             ["day", "evening"],
