@@ -81,6 +81,10 @@ public static class GalleryPages
         Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
         Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
         Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
+        Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
+        Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
+        Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
+        Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(
             "title",
             ["day", "evening"],
