@@ -85,6 +85,10 @@ public static class GalleryPages
         Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
         Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
+        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
+        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
+        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
             "title",
             ["day", "evening"],
