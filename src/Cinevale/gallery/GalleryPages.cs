@@ -53,6 +53,8 @@ public static class GalleryPages
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
+        Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
+        Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
         Register(
             ServicesGallery.PopUpsName,
@@ -76,6 +78,17 @@ public static class GalleryPages
             Scenes.Tests.TestScenesGallery.Faces,
             Scenes.Tests.TestScenesGallery.Build
         );
+        Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
+        Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
+        Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
+        Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
+        Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
+        Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
+        Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
+        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
+        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
+        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
             "title",
             ["day", "evening"],

@@ -123,4 +123,24 @@ public sealed class GameAgentTests
         Assert.Equal(code, ((LocalGameService)plugin).LastCode);
         Assert.False(plugin.IsSignedIn);
     }
+
+    [Fact]
+    public void The_profile_signs_the_device_account_in_and_out_and_records_each_outcome()
+    {
+        using var s = new ServicesStage();
+        var manager = GameServiceManager.Of(s.Runtime);
+        var answers = new List<bool>();
+        manager.LoginGameService(answers.Add);
+        Assert.True(s.RunUntil(() => answers.Count > 0));
+        Assert.Equal([true], answers);
+        Assert.True(SaveEntries.Load(s.Runtime, GameServiceManager.LoginAttemptKey, false));
+        Assert.Equal(s.Online.GameService.PlayerId, manager.playerModel?.id);
+
+        manager.LogoutGameService(answers.Add);
+        Assert.Equal([true, true], answers);
+        Assert.False(SaveEntries.Load(s.Runtime, GameServiceManager.LoginAttemptKey, true));
+        Assert.False(GameAgent.Instance.isLogined);
+        // The identity of the last sign-in stays after the sign-out.
+        Assert.NotNull(manager.playerModel);
+    }
 }

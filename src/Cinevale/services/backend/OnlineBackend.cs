@@ -37,7 +37,11 @@ public sealed class OnlineBackend(Runtime runtime, OnlineServices services) : IG
     public Task<DateTime> GetServerTimeAsync(CancellationToken cancel) =>
         Parse.GetServerTimeAsync(cancel);
 
-    public Task<bool> SignInGameServiceAsync(CancellationToken cancel)
+    public Task<bool> SignInGameServiceAsync(CancellationToken cancel) =>
+        ConnectAgentAsync(runtime, cancel);
+
+    /// <summary>Signs the game service in on the engine's thread; true once an account is signed in.</summary>
+    public static Task<bool> ConnectAgentAsync(Runtime runtime, CancellationToken cancel)
     {
         var answer = new TaskCompletionSource<bool>(
             TaskCreationOptions.RunContinuationsAsynchronously

@@ -94,13 +94,57 @@ public sealed class GameServiceManager : IRuntimeService
         );
     }
 
+    /// <summary>The save entry that records the last sign-in's outcome, and a successful sign-out.</summary>
+    public const string LoginAttemptKey = "player/loginAttempt";
+
+    /// <summary>The game-service identity of the last successful sign-in; kept after a sign-out.</summary>
+    public CloudAuthData? playerModel { get; private set; }
+
+    /// <summary>The profile's sign-in to the game service; it does not sign in to the backend.</summary>
     public void LoginGameService(Action<bool> callback, TimeSpan? limit = null) =>
         SignIn(
             b => b.SignInGameServiceAsync,
             "Connect Game Service",
             limit ?? timeoutLong,
-            callback
+            ok =>
+            {
+                FlagLoginAttempt(ok);
+                if (ok)
+                {
+                    var agent = GameAgent.Instance;
+                    playerModel = new CloudAuthData { id = agent.getAccountId };
+                }
+                callback(ok);
+            },
+            // Without a backend the device's own game service still signs in: achievements need no server.
+            OnlineServices.Of(runtime)
+                is null
+                ? null
+                : ConnectAgentAsync
         );
+
+    private Task<bool> ConnectAgentAsync(CancellationToken cancel) =>
+        OnlineBackend.ConnectAgentAsync(runtime, cancel);
+
+    /// <summary>The profile's sign-out of the game service; a failure leaves the recorded outcome as it was.</summary>
+    public void LogoutGameService(Action<bool> callback) =>
+        GameAgent.Instance.logout(code =>
+        {
+            if (code == Platform.GameService.GSCode.SUCCESS)
+            {
+                runtime.Log.Info("Logout success");
+                FlagLoginAttempt(false);
+                callback(true);
+            }
+            else
+            {
+                runtime.Log.Error("Logout Error : " + code);
+                callback(false);
+            }
+        });
+
+    public void FlagLoginAttempt(bool attempt) =>
+        SaveEntries.Save(runtime, LoginAttemptKey, attempt);
 
     public void AuthenticateServer(Action<bool> callback, TimeSpan? limit = null) =>
         SignIn(b => b.SignInServerAsync, "Authenticate", limit ?? timeoutLong, callback);
@@ -161,17 +205,18 @@ public sealed class GameServiceManager : IRuntimeService
         Func<IGameServiceBackend, Func<CancellationToken, Task<bool>>> pick,
         string what,
         TimeSpan limit,
-        Action<bool> callback
+        Action<bool> callback,
+        Func<CancellationToken, Task<bool>>? offline = null
     )
     {
-        if (Backend is not { } backend)
+        if ((Backend is { } backend ? pick(backend) : offline) is not { } call)
         {
             callback(false);
             return;
         }
         BoundedCall<bool>.Run(
             runtime,
-            pick(backend),
+            call,
             limit,
             ok =>
             {

@@ -27,6 +27,14 @@ public sealed class MenuStripTests
         Assert.True(Panel(city).ActiveInHierarchy);
         Assert.Equal(0, Panel(city).AnchoredPosition.Y, 0.01f);
         Assert.Equal(CloseMenuIcon.OpenY, Icon(city).AnchoredPosition.Y, 0.01f);
+        // A toast now rests with its lower edge on the strip's top, clear of the building's name.
+        var toast = city.Runtime.Find<ToastItemView>(includeInactive: true)!;
+        var stripTop = CityDots.BarHeight + MenuStripLayout.Height;
+        Assert.Equal(
+            stripTop,
+            toast.menuHeight - ToastLayout.MenuGap - ToastLayout.PanelHeight / 2,
+            0.01f
+        );
 
         city.Driver.Tap(closer);
         city.Settle();
