@@ -85,7 +85,7 @@ public sealed class Talent : Component, IPerkHolder
     public int talentCount { get; set; }
 
     /// <summary>Index of the next milestone row.</summary>
-    public int milestone { get; private set; }
+    public int milestone { get; set; }
 
     /// <summary>The perks of the milestones passed, one per milestone.</summary>
     public List<PerkModel> perkModelList { get; } = [];
@@ -110,17 +110,17 @@ public sealed class Talent : Component, IPerkHolder
     /// <summary>The studio whose movie the talent plays in; empty while the talent is free of the studios.</summary>
     public ReactiveProperty<Studio?> studio { get; } = new(null);
 
+    /// <summary>The talent's figure in the city; none for an empty slot.</summary>
+    public CharacterAnimation? character { get; set; }
+
+    /// <summary>Whether a studio has the talent in its cast.</summary>
+    public bool IsCast => studio.Value is not null;
+
     /// <summary>A stat step raised the level: the row flashes its level-up effect.</summary>
     public event Action<Talent>? LevelledUp;
 
     /// <summary>A training was claimed, with its caption.</summary>
     public event Action<Talent, string>? Trained;
-
-    /// <summary>An evolution was claimed: the talent, its old class and its new one.</summary>
-    public event Action<Talent, TalentsModel, TalentsModel>? Evolved;
-
-    /// <summary>The talent's figure in the city; none for an empty slot.</summary>
-    public CharacterAnimation? character { get; private set; }
 
     public string G2U_ID => model.G2U_ID;
 
@@ -155,6 +155,11 @@ public sealed class Talent : Component, IPerkHolder
             .AddTo(this);
         Notif
             .Subscribe(this, static (_, self) => TalentNotificationPresenter.Instance?.CheckNotif())
+            .AddTo(this);
+        // Out of the cast, the figure walks back from its studio spot to its building spot.
+        studio
+            .Where(s => s is null)
+            .Subscribe(this, static (_, self) => self.character?.BackFromStudio())
             .AddTo(this);
     }
 
@@ -654,12 +659,21 @@ public sealed class Talent : Component, IPerkHolder
         if (durationProgress.Value < durationTime.Value || status.Value != TalentStatus.EVOLVING)
             return;
         status.Value = TalentStatus.FINISHEVOLVING;
-        WaitEnded?.Invoke(this);
+        CloseSkipConfirmation();
         SaveStatus();
     }
 
-    /// <summary>A wait has ended: an open gem-skip confirmation for the academy closes.</summary>
-    public static event Action<Talent>? WaitEnded;
+    // A skip that is no longer needed is not offered any more: an open skip question on the academy page closes.
+    private static void CloseSkipConfirmation()
+    {
+        if (
+            FSM.Instance is { } fsm
+            && BuyConfirmationPresenter.Instance is { buyType: SkipBuyType } confirm
+            && fsm.current == confirm
+            && fsm.buildingNumber.Value == TalentTablePresenter.AcademyPage
+        )
+            fsm.PopState(TransitionType.PopUp);
+    }
 
     /// <summary>Takes seconds off the wait: a positive deduction as given, else a share of it, or all that is left.</summary>
     public void Skip(float timePercent, int timeDeduction)
@@ -686,6 +700,7 @@ public sealed class Talent : Component, IPerkHolder
         )
             return;
         Skip(0, 0);
+        AnalyticsManager.SendCustomEvent(SkipGemEvent);
     }
 
     /// <summary>
@@ -700,6 +715,8 @@ public sealed class Talent : Component, IPerkHolder
             SkipGem();
             return;
         }
+        if (confirm is BuyConfirmationPresenter question)
+            question.buyType = SkipBuyType;
         var skipPopUpParam = new Dictionary<string, object>
         {
             ["curr"] = gemToSkip.Value,
@@ -710,11 +727,14 @@ public sealed class Talent : Component, IPerkHolder
     }
 
     public const string SkipBuyType = "Skip";
+    public const string SkipGemEvent = "BUTTON:SKIP:TALENT_EVOLVE_GEM";
+    public const string SkipVideoEvent = "BUTTON:SKIP:TALENT_EVOLVE_ADS";
 
     /// <summary>The video-skip button: a rewarded video whose grant shortens the wait.</summary>
     public void SkipVideo()
     {
         AdsManager.Instance.showVideoAds(SkipAds, AdsType.Skip_Evolve, skip: true);
+        AnalyticsManager.SendCustomEvent(SkipVideoEvent);
     }
 
     /// <summary>The row's profile buttons: the talent's profile over the academy table.</summary>
@@ -790,8 +810,19 @@ public sealed class Talent : Component, IPerkHolder
         if (NextIsEvolution && !isRightTier())
             evoModel = CalculateNextModel();
         FinishEvolve();
-        if (evoModel is not null)
-            Evolved?.Invoke(this, from, evoModel);
+        if (evoModel is not { } next)
+            return;
+        if (EvolvePresenter.Instance is { } screen)
+            screen.StartEvolve(DisplayPopUp, from, next);
+        else
+            DisplayPopUp();
+    }
+
+    /// <summary>The evolution result popup, with this talent.</summary>
+    public void DisplayPopUp()
+    {
+        if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpEvolve) is { } popup)
+            fsm.PushState(popup, TransitionType.PopUp, this);
     }
 
     public TalentsModel? CalculateNextModel() =>

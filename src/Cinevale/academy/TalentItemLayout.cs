@@ -47,6 +47,13 @@ public static class TalentItemLayout
         BuildEmpty(view);
         BuildEvolving(view);
         BuildLaunching(view);
+        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
+        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
+        effect.RequireComponent<Text>().RaycastTarget = false;
+        effect.Name = "Training Effect";
+        effect.SetActive(false);
+        root.Add(effect);
+        view.trainEffectText = effect.RequireComponent<Text>();
         root.AddComponent(view);
         return view;
     }
@@ -64,8 +71,9 @@ public static class TalentItemLayout
         var box = tile.AddComponent(
             new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 }
         );
-        view.iconImg = new Image { PreserveAspect = true, RaycastTarget = false };
-        tile.Add(new Node("Icon").Stretch(14).With(view.iconImg));
+        view.iconHolder = new Node("Icon").Stretch(Theme.Outline);
+        view.iconHolder.AddComponent(new RectMask());
+        tile.Add(view.iconHolder);
         view.toProfileBtn = tile.AddComponent(new Button { TargetGraphic = box });
         root.Add(tile);
         var level = At(
@@ -125,7 +133,7 @@ public static class TalentItemLayout
             ActingColor
         );
         var cost = new PriceTag(Currency.Coin, "", Theme.BodySize, outlined: false);
-        At(cost, 1, 0, -Margin - 60, 210, 220, 50);
+        At(cost, 1, 0, -Margin - 70, Margin + StatButtonHeight / 2 + 6, 140, 50);
         view.costTxt = cost;
         view.hiredButtons.Add(cost);
 
@@ -315,7 +323,7 @@ public static class TalentItemLayout
         view.FinishLaunchingTxt.Color = Palette.Green;
         face.Add(finished);
         view.finishEvolve = Theme.PrimaryButton("Extra/CLAIM");
-        view.finishEvolve.Node.Name = "Claim";
+        view.finishEvolve.Node.Name = "Claim Wait";
         At(
             view.finishEvolve.Node,
             1,
@@ -334,6 +342,8 @@ public static class TalentItemLayout
         At(node, 0, 1, ColumnLeft + x + width / 2, y, width, size * 1.3f);
         var text = node.RequireComponent<Text>();
         text.Alignment = TextAlign.Left;
+        // Names are typed by the player: shown as typed, never as markup.
+        text.RichText = false;
         face.Add(node);
         return text;
     }

@@ -23,6 +23,8 @@ public sealed class TalentItemView : Component
     public const string FinishTrainingTerm = "UI/MENU_ACADEMY_LAUNCHING_FINISHTRAINING";
     public const string LevelTerm = "UI/MENU_ACADEMYPROFILE_CURRENTLEVELTITLE";
 
+    public const string PerSecond = "/s";
+
     private readonly SerialDisposable statusGroup = new();
     private readonly SerialDisposable stateGroup = new();
     private readonly SerialDisposable evolveGroup = new();
@@ -36,7 +38,11 @@ public sealed class TalentItemView : Component
     public Node level { get; set; } = null!;
     public Node hiredButtons { get; set; } = null!;
     public Node evolveButtons { get; set; } = null!;
-    public Image iconImg { get; set; } = null!;
+
+    /// <summary>Holds the portrait of the talent's class.</summary>
+    public Node iconHolder { get; set; } = null!;
+
+    private string? portraitOf;
     public Button toProfileBtn { get; set; } = null!;
     public Text levelTxt { get; set; } = null!;
     public Text nameTxt { get; set; } = null!;
@@ -73,6 +79,15 @@ public sealed class TalentItemView : Component
     public Text FinishLaunchingTxt { get; set; } = null!;
     public ThemedButton finishEvolve { get; set; } = null!;
 
+    /// <summary>The caption that rises over the row when a training is claimed.</summary>
+    public Text trainEffectText { get; set; } = null!;
+
+    /// <summary>Seconds the training caption shows.</summary>
+    public const float TrainEffectSeconds = 1.6f;
+
+    public const float LevelPulse = 1.15f;
+    public const float LevelPulseSeconds = 0.1f;
+
     private TextTable Texts => TextTable.Of(Runtime);
 
     /// <summary>Binds the row to its talent and shows the face of its status; opening again rebinds, never stacks.</summary>
@@ -80,14 +95,47 @@ public sealed class TalentItemView : Component
     {
         if (talent is not { } slot)
             return;
-        statusGroup.Disposable = slot.status.Subscribe(
-            this,
-            static (status, self) =>
-            {
-                self.ChangeView(status);
-                self.ChangeObserver(status);
-            }
-        );
+        var group = new CompositeDisposable();
+        slot.status.Subscribe(
+                this,
+                static (status, self) =>
+                {
+                    self.ChangeView(status);
+                    self.ChangeObserver(status);
+                }
+            )
+            .AddTo(group);
+        slot.LevelledUp += LevelUpEffect;
+        slot.Trained += TrainEffect;
+        Disposable
+            .Create(
+                (self: this, slot),
+                static s =>
+                {
+                    s.slot.LevelledUp -= s.self.LevelUpEffect;
+                    s.slot.Trained -= s.self.TrainEffect;
+                }
+            )
+            .AddTo(group);
+        statusGroup.Disposable = group;
+    }
+
+    private Tween levelPulse;
+
+    private void LevelUpEffect(Talent _)
+    {
+        levelPulse.Kill();
+        level.LocalScale = Vector2.One;
+        levelPulse = level.TweenScale(LevelPulse, LevelPulseSeconds).SetLoops(2, LoopType.Yoyo);
+    }
+
+    private void TrainEffect(Talent _, string caption)
+    {
+        var node = trainEffectText.Node;
+        trainEffectText.Content = caption;
+        node.SetActive(true);
+        node.AnchoredPosition = Vector2.Zero;
+        node.TweenAnchoredY(60, TrainEffectSeconds).OnComplete(() => node.SetActive(false));
     }
 
     /// <summary>Ends every binding of the row.</summary>
@@ -124,7 +172,7 @@ public sealed class TalentItemView : Component
         stateGroup.Disposable = group;
         var coins = PlayerPersistence.Instance?.coin ?? new ReactiveProperty<double>(0);
         var gems = PlayerPersistence.Instance?.gem ?? new ReactiveProperty<double>(0);
-        slot.icon.Subscribe(this, static (path, self) => self.iconImg.Picture = path).AddTo(group);
+        slot.icon.Subscribe(this, static (_, self) => self.ShowPortrait()).AddTo(group);
         slot.level.Subscribe(
                 this,
                 static (value, self) => self.levelTxt.Content = self.LevelText(value)
@@ -191,7 +239,13 @@ public sealed class TalentItemView : Component
                 FinishLaunchingTxt.Content = Texts.Get(
                     evolved ? FinishEvolutionTerm : FinishTrainingTerm
                 );
-                Click(finishEvolve, slot.Finish).AddTo(group);
+                // The claim's own sound first: the claim rebinds the row.
+                finishEvolve
+                    .OnClick.Subscribe(static _ =>
+                        SoundEffect.Instance?.PlaySound(TalentTablePresenter.ImportantClaim)
+                    )
+                    .AddTo(group);
+                Click(finishEvolve, slot.Finish, sound: false).AddTo(group);
                 break;
         }
     }
@@ -300,6 +354,25 @@ public sealed class TalentItemView : Component
         var (progress, time) = (slot.durationProgress.Value, slot.durationTime.Value);
         progressBar.Value = TalentMilestones.Share(progress, time);
         progressingText.Content = DurationText.ToTime(TalentMilestones.SecondsLeft(progress, time));
+    }
+
+    /// <summary>The class's portrait in the tile, made again only when the class changes.</summary>
+    private void ShowPortrait()
+    {
+        var id = talent is { IsHired: true } slot ? slot.model.G2U_ID : null;
+        if (id == portraitOf)
+            return;
+        portraitOf = id;
+        foreach (var old in iconHolder.Children.ToArray())
+            old.Destroy();
+        if (id is null)
+            return;
+        var portrait = Ui.Characters.CharacterFactory.Icon(
+            TalentLooks.For(id),
+            TalentItemLayout.TileSize - 2 * Theme.Outline
+        );
+        portrait.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        iconHolder.Add(portrait);
     }
 
     private string LevelText(int value) => Texts.Get(LevelTerm) + " " + Invariant.Text(value);

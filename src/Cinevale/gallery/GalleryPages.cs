@@ -58,6 +58,17 @@ public static class GalleryPages
         Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
+        Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
+        Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
+        Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
+        Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
+        Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
+        Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
+        Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
+        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
+        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
+        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,
@@ -74,10 +85,6 @@ public static class GalleryPages
             ServicesGallery.BuildAchievements
         );
         Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
-        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
-        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
-        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
-        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
             Scenes.Tests.TestScenesGallery.Name,
             Scenes.Tests.TestScenesGallery.Faces,

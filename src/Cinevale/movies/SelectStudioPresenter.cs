@@ -63,6 +63,7 @@ public sealed class SelectStudioPresenter : Component, IGFSMState, InitializerSt
         studios.Clear();
         view?.Initialize();
         circleView?.Initialize();
+        DroneStudios.Answer(this);
         Initialize(callback);
     }
 
@@ -213,8 +214,13 @@ public sealed class SelectStudioPresenter : Component, IGFSMState, InitializerSt
     private void MoveExpandButton(float y)
     {
         tween.Kill();
-        if (circleView?.expandButton is { } button)
+        if (circleView?.expandButton is not { } button)
+            return;
+        // With no circle shown there is nothing to watch move.
+        if (circleView.itemViewList.Any(static c => c.Node.ActiveSelf))
             tween = button.TweenLocalY(y, ExpandButtonSeconds);
+        else
+            button.LocalPosition = new(button.LocalPosition.X, y);
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed class CircleItemView : Component
         var group = owner.CircleGroup;
         FSM.Instance?.isMenuSection.Subscribe(
                 this,
-                static (open, self) => self.Node.TweenScale(open ? MenuScale : 1, ScaleSeconds)
+                static (open, self) => self.Rescale(open ? MenuScale : 1)
             )
             .AddTo(group);
         innerNotif?.Initialize();
@@ -54,6 +54,16 @@ public sealed class CircleItemView : Component
             .AddTo(group);
         owner.icon.Subscribe(this, static (picture, self) => self.ShowIcon(picture)).AddTo(group);
         Disposable.Create(this, static self => self.StopListening()).AddTo(group);
+    }
+
+    /// <summary>A hidden circle takes its size at once; only a shown one grows or shrinks.</summary>
+    private void Rescale(float scale)
+    {
+        Node.KillTweens();
+        if (Node.ActiveInHierarchy)
+            Node.TweenScale(scale, ScaleSeconds);
+        else
+            Node.LocalScale = new(scale, scale);
     }
 
     private void Follow(StudioStatus status)

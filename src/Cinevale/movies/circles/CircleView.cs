@@ -9,7 +9,6 @@ public sealed class CircleView : Component
     public const float FoldedCell = 20;
 
     public CircleItemView[] itemViewList { get; init; } = [];
-    public GridLayout? grup { get; init; }
 
     /// <summary>Whether the column is spread out; the expand button toggles it.</summary>
     public bool isExpand { get; private set; } = true;
@@ -19,6 +18,7 @@ public sealed class CircleView : Component
     public void Initialize()
     {
         Node.SetActive(true);
+        SetCell(isExpand ? ExpandedCell : FoldedCell);
         if (expandButton?.GetComponent<Button>() is { } button)
             button.Clicked += Toggle;
     }
@@ -36,9 +36,10 @@ public sealed class CircleView : Component
 
     public void DoneLimit() => SetCell(FoldedCell);
 
+    /// <summary>Stacks the circles down from the column's top, one cell apart.</summary>
     private void SetCell(float height)
     {
-        if (grup is not null)
-            grup.CellSize = new(grup.CellSize.X, height);
+        for (var i = 0; i < itemViewList.Length; i++)
+            itemViewList[i].Node.AnchoredPosition = new(0, -height * i - height / 2);
     }
 }

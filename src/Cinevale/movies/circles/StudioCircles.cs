@@ -34,22 +34,14 @@ public static class StudioCircles
         for (var n = 0; n < circles.Length; n++)
         {
             circles[n] = Circle(n);
-            grid.Add(circles[n].Node);
+            circles[n].Node.AnchorMin = circles[n].Node.AnchorMax = new(0.5f, 1);
+            root.Add(circles[n].Node);
         }
         var expand = new Node("Expand") { SizeDelta = new(Theme.SmallestTap, Theme.SmallestTap) };
         expand.AnchorMin = expand.AnchorMax = new(0.5f, 1);
         expand.AnchoredPosition = new(0, Theme.SmallestTap / 2);
-        expand.AddComponent<Button>();
-        expand.AddComponent(new Image { Color = SkiaSharp.SKColors.Transparent });
         root.Add(expand);
-        return root.AddComponent(
-            new CircleView
-            {
-                itemViewList = circles,
-                grup = grid.Layout,
-                expandButton = expand,
-            }
-        );
+        return root.AddComponent(new CircleView { itemViewList = circles, expandButton = expand });
     }
 
     private static CircleItemView Circle(int n)

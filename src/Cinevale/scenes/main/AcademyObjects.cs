@@ -12,11 +12,11 @@ public static class AcademyObjects
     /// <summary>Where the talents stand in front of the academy, from the building's centre (960 x 900).</summary>
     public static readonly Vector2[] SpotPlaces =
     [
-        new(-300, -330),
-        new(300, -330),
-        new(-150, -350),
-        new(150, -350),
-        new(0, -360),
+        new(-300, -410),
+        new(300, -410),
+        new(-150, -430),
+        new(150, -430),
+        new(0, -440),
     ];
 
     public static void Build(Scene scene, InitializeManager initializer, MainGameParts parts)
@@ -38,9 +38,12 @@ public static class AcademyObjects
             presenter.spots = [.. SpotPlaces.Select((place, i) => Spot(picture, place, i))];
         }
         var view = TalentTableView.Build();
-        if (StripSlot(scene) is { } slot)
-            slot.Add(view.Node);
+        var slot = StripSlot(scene);
+        slot?.Add(view.Node);
         view.Bind(table.RequireComponent<TalentTablePresenter>());
+        AcademyPopUps.Build(scene, initializer, parts, academy, slot);
+        if (Find(scene, "Dot Academy") is { } dot)
+            TalentNotifView.On(dot);
         // After the player, the perks and the genres, before the state machine: the slots exist before any screen.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
@@ -66,6 +69,11 @@ public static class AcademyObjects
                 return picture.Node;
         return null;
     }
+
+    private static Node? Find(Scene scene, string name) =>
+        scene
+            .Roots.SelectMany(r => r.Descendants(includeSelf: true))
+            .FirstOrDefault(n => n.Name == name);
 
     private static MenuStripSlot? StripSlot(Scene scene)
     {

@@ -35,9 +35,9 @@ public static class MainGameScene
         StripObjects.Build(scene, initializer, city);
         RewardObjects.Build(scene, initializer, parts);
         ShellObjects.Build(scene, initializer);
-        AcademyObjects.Build(scene, initializer, parts);
         MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
+        AcademyObjects.Build(scene, initializer, parts);
         MentorObjects.Build(scene, initializer, parts);
         EncyclopediaObjects.Build(scene, initializer, parts);
         LaunchObjects.Build(scene, initializer);

@@ -21,6 +21,44 @@ public static class PopUpGallery
             Open(layer, CompensationPopupView.Build(), view => view.Open(false, 250, 10)),
         ["gift-paid"] = layer =>
             Open(layer, CompensationPopupView.Build(), view => view.Open(true, 250, 10)),
+        ["buy-item"] = layer =>
+            Open(
+                layer,
+                BuyConfirmationView.Build(),
+                view => view.Open(new ShownRow(Database.Store[0]))
+            ),
+        ["buy-skip"] = layer =>
+            Open(
+                layer,
+                BuyConfirmationView.Build(),
+                view => view.Open(BuyConfirmationPresenter.SkipType, 1500)
+            ),
+        ["buy-studio"] = layer =>
+            Open(
+                layer,
+                BuyConfirmationView.Build(),
+                view =>
+                    view.Open(
+                        BuyConfirmationPresenter.StudioType,
+                        Database.Studio[BuyConfirmationPresenter.GemStudioRow].gemPrice
+                    )
+            ),
+        ["cloud"] = layer =>
+        {
+            var view = CloudComparisonView.Build();
+            layer.Add(view.Node);
+            view.Initialize();
+            layer.Add(PopUpFrames.Big());
+            view.Node.SetAsLastSibling();
+            layer.Children[^2].RequireComponent<DefaultThingsLargeView>().Open();
+            view.Open([
+                ShortAmount.Of(2_450_000),
+                "320",
+                CloudComparisonView.Duration(5 * 86400 + 3 * 3600),
+            ]);
+            Settle(view.Node);
+            view.skip();
+        },
         ["loading"] = layer =>
         {
             var spinner = PopUpFrames.Spinner();
@@ -53,6 +91,24 @@ public static class PopUpGallery
         Settle(small.whitebackground);
         Settle(view.Node);
         return view;
+    }
+
+    /// <summary>A row of the store as the confirmation shows it; the page never buys it.</summary>
+    private sealed class ShownRow(StoreModel row) : IBuyable
+    {
+        public string GetItemName() => row.itemName;
+
+        public string GetItemDescription() => "";
+
+        public CostType GetCostType() => CostType.GEM;
+
+        public double GetCostAmount() => row.gemPrice;
+
+        public string GetID() => row.G2U_ID;
+
+        public double GetWorthCoin() => 48_200;
+
+        public void Buy() { }
     }
 
     private static void Away(Node layer, bool video, double income, float seconds)

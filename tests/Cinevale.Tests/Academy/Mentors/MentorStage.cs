@@ -36,9 +36,9 @@ internal sealed class MentorStage : IDisposable
         );
         Claim.InitStart(static () => { });
         var (flights, pools) = FlightPools.Build();
-        Game.Scene.Add(flights);
-        Game.Scene.Add(new Node(nameof(BonusPresenter)))
-            .AddComponent(new BonusPresenter { Flights = pools });
+        var hub = new Node(nameof(BonusPresenter)) { flights };
+        hub.AddComponent(new BonusPresenter { Flights = pools });
+        Game.Scene.Add(hub);
         Game.Frame();
     }
 

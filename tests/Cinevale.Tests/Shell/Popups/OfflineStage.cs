@@ -18,8 +18,10 @@ internal sealed class OfflineStage
         {
             var layer = new Node("PopUps").Stretch();
             layer.Add(PopUpFrames.Small());
-            Popup = Holder(layer, new OfflineCoinPresenter(OfflineCoinView.Build()));
-            Error = Holder(layer, new ErrorPopUpPresenter(ErrorPopUpView.Build()));
+            var offline = OfflineCoinView.Build();
+            PopUpHolder.Add(layer, Popup = new OfflineCoinPresenter(offline), offline);
+            var error = ErrorPopUpView.Build();
+            PopUpHolder.Add(layer, Error = new ErrorPopUpPresenter(error), error);
             layer.Add(PopUpFrames.Spinner());
             Hub.Scene.Add(layer);
             var sources = ScreenStateSources.Of(Hub.Runtime);
@@ -74,21 +76,5 @@ internal sealed class OfflineStage
         foreach (var what in events)
             Hub.Do(() => Ads.Raise(what));
         Hub.Run(0.6f);
-    }
-
-    private static T Holder<T>(Node layer, T presenter)
-        where T : Component
-    {
-        var node = new Node(typeof(T).Name).Stretch().With(presenter);
-        var view = presenter switch
-        {
-            OfflineCoinPresenter offline => (PopUpView)offline.view,
-            ErrorPopUpPresenter error => error.view,
-            _ => throw new ArgumentException(typeof(T).Name),
-        };
-        view.Rest();
-        node.Add(view.Node);
-        layer.Add(node);
-        return presenter;
     }
 }
