@@ -56,9 +56,18 @@ internal sealed class OnlineRun : IDisposable
         Thread.Sleep(1);
     }
 
+    /// <summary>
+    /// Steps until the condition holds, for at most <paramref name="limitSeconds"/> of game time and, because the
+    /// network's own time-outs run on the wall clock, at least as long of real time on a busy machine.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, double limitSeconds = 60)
     {
-        for (var i = (int)(limitSeconds / Frame); i > 0; i--)
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        for (
+            var i = (int)(limitSeconds / Frame);
+            i > 0 || real.Elapsed.TotalSeconds < limitSeconds;
+            i--
+        )
         {
             if (condition())
                 return true;
