@@ -105,7 +105,21 @@ public sealed class PlaytestDriver : IDisposable
         Router("start").PointerMove(InputRouter.MousePointerId, OffScreen);
         for (var i = 0; i < SettleFrames; i++)
             Step();
+        // As a player would, wait for the opening curtain to part before the first tap.
+        var opening = FramesFor(OpeningTimeoutSeconds);
+        for (var frames = 0; CurtainHangs(Game.Runtime); frames++)
+        {
+            if (frames > opening)
+                throw new PlaytestFailure(
+                    $"start: the opening curtain still hangs after {OpeningTimeoutSeconds} s"
+                );
+            Step();
+        }
     }
+
+    private const float OpeningTimeoutSeconds = 5;
+
+    private static bool CurtainHangs(Runtime runtime) => runtime.FindAll<OpeningView>().Any();
 
     /// <summary>Closes the game as the close box does: the pause steps run and the save is flushed.</summary>
     public void Quit()

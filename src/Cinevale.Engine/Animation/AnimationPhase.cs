@@ -20,9 +20,10 @@ internal sealed class AnimationPhase
 
     internal static void Join(Component component) => Of(component.Runtime).members.Add(component);
 
+    // A node taken out of its scene leaves after its scene has gone: its runtime is then the one running now.
     internal static void Leave(Component component)
     {
-        if (component.Node.Runtime is { } runtime)
+        if ((component.Node.Runtime ?? Runtime.CurrentOrNull) is { } runtime)
             Of(runtime).members.Remove(component);
     }
 

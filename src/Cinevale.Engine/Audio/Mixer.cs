@@ -143,15 +143,22 @@ public sealed class Mixer
             FadeOut(null, PlayKind.OneShot, QuickFadeSeconds);
     }
 
-    /// <summary>Plays a music track in a loop, crossfading from the one before; the same track goes on.</summary>
-    public bool PlayMusic(string name, float crossfadeSeconds = DefaultCrossfadeSeconds)
+    /// <summary>
+    /// Plays a music track in a loop, crossfading from the one before; the same track goes on unless
+    /// <paramref name="restart"/> asks for it from its beginning.
+    /// </summary>
+    public bool PlayMusic(
+        string name,
+        float crossfadeSeconds = DefaultCrossfadeSeconds,
+        bool restart = false
+    )
     {
         if (Clip(name) is not { } clip)
             return false;
         var fade = Math.Max(crossfadeSeconds, QuickFadeSeconds);
         lock (gate)
         {
-            if (Sounding(name, PlayKind.Music))
+            if (!restart && Sounding(name, PlayKind.Music))
                 return true;
             FadeOut(null, PlayKind.Music, fade);
             var slot = FreeSlot();

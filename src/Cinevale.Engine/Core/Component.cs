@@ -146,7 +146,8 @@ public abstract class Component
     private void Disable()
     {
         IsActiveAndEnabled = false;
-        var runtime = Node.Runtime;
+        // A node taken out of its scene is disabled after it has left: its runtime is then the one running now.
+        var runtime = Node.Runtime ?? Runtime.CurrentOrNull;
         runtime?.Unregister(this);
         runtime?.Guard(this, OnDisable);
         RaiseReleased(runtime);

@@ -26,8 +26,8 @@ public sealed class PlaytestDriverTests : IDisposable
         Assert.True(menu.Value);
         driver.TapAt(626, 1820);
         Assert.False(menu.Value);
-        driver.TapAt(540, 200); // the sky: the city pages by drags, a tap there does nothing
-        Assert.False(menu.Value);
+        driver.TapAt(540, 200); // the sky is the city's tap surface: a click there opens the strip
+        Assert.True(menu.Value);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class PlaytestDriverTests : IDisposable
         Assert.Contains("scenes: MainGame, Persistent", screen);
         Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, Page Dots", screen);
         Assert.Contains("\"CINEVALE\"", screen);
-        Assert.Contains("tappable: Dot Trophy at 110 1820", screen);
+        Assert.Contains("Dot Trophy at 110 1820", screen);
 
         var file = Path.Combine(data.Path, "shots", "city.png");
         driver.Shot(file, 270, 480);

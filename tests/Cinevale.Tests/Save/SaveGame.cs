@@ -48,8 +48,11 @@ internal sealed class SaveGame : IDisposable
     public GenrePersistence Genres { get; private set; } = null!;
     public TalentPersistence Talents { get; private set; } = null!;
 
-    /// <summary>Starts the save side as the start-up does: store, clock, both phases, perks, offline income.</summary>
-    public SaveGame Boot(Action<PersistenceManager>? beforeLoad = null)
+    /// <summary>
+    /// Starts the save side as the start-up does: store, clock, both phases, perks, offline income. What the scene
+    /// sets up in the awake phase after the player's record goes in <paramref name="afterAwake"/>.
+    /// </summary>
+    public SaveGame Boot(Action<PersistenceManager>? beforeLoad = null, Action? afterAwake = null)
     {
         var save = AddSave();
         TimeManager.Instance.getServerTime(null);
@@ -64,6 +67,7 @@ internal sealed class SaveGame : IDisposable
         Player.InitAwake(() => { });
         Perks.InitAwake(() => { });
         Genres.InitAwake(() => { });
+        afterAwake?.Invoke();
         Unlocks.InitStart(() => { });
         Talents.InitStart(() => { });
         Player.InitStart(() => { });

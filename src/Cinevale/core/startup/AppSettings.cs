@@ -22,6 +22,10 @@ public sealed record AppSettings
     [JsonPropertyName("pushAppId")]
     public string PushAppId { get; init; } = "";
 
+    /// <summary>Where the settings panel's support mail goes.</summary>
+    [JsonPropertyName("supportEmail")]
+    public string SupportEmail { get; init; } = "crew@cinevale.studio";
+
     [JsonPropertyName("isDebuggerOn")]
     public bool IsDebuggerOn { get; init; }
 

@@ -53,7 +53,7 @@ public static class Prize
 
     public static bool AimsAtAll(string id) => id is "" or "all";
 
-    /// <summary>An id for everyone recomputes every holder once and ends the walk; other ids pick the first match.</summary>
+    /// <summary>An id for everyone recomputes every holder once and ends the walk; other ids recompute every match.</summary>
     public static void Recalculate(
         IReadOnlyList<IPerkHolder> holders,
         IReadOnlyList<string> ids,
@@ -68,12 +68,10 @@ public static class Prize
                     holder.Recalculate(type);
                 return;
             }
+            // Several talents can share a class: each of them follows the perk.
             foreach (var holder in holders)
                 if (holder.G2U_ID == id)
-                {
                     holder.Recalculate(type);
-                    break;
-                }
         }
     }
 }

@@ -222,9 +222,10 @@ public sealed class UnlockPersistence : Component, InitializerStart
 
     /// <summary>
     /// Applies one row: its unlock, its level-up perk (once per row) and, the first time the row is applied, its
-    /// currency and stars. The level-up popup calls this when it closes.
+    /// currency and stars. The level-up popup calls this when it closes, without the decoration, which it reveals
+    /// in its own way.
     /// </summary>
-    public void ApplyRow(int index, bool again)
+    public void ApplyRow(int index, bool again, bool reveal = true)
     {
         var row = Database.DirectorLevel[index];
         var firstTime = !IsApplied(row);
@@ -234,7 +235,8 @@ public sealed class UnlockPersistence : Component, InitializerStart
                 row.G2U_ID,
                 new PerkModel(type, row.amount, [""])
             );
-        DecorShown?.Invoke(row.unlocks, again && perk is not null);
+        if (reveal)
+            DecorShown?.Invoke(row.unlocks, again && perk is not null);
         Unlock(row.unlocks, row.G2U_ID, row.UnlockType);
         if (firstTime && PlayerPersistence.Instance is { } player)
             RowRewards.Pay(player, row);

@@ -31,10 +31,21 @@ public static class MainGameScene
         initializer.interfaceAwake.AddRange(InitOrder.Awake(parts));
         initializer.interfaceStart.AddRange(InitOrder.Start(parts));
         // The city first, so the shell's bar and toasts draw over it.
-        CityObjects.Build(scene, initializer);
+        var city = CityObjects.Build(scene, initializer);
+        StripObjects.Build(scene, initializer, city);
+        RewardObjects.Build(scene, initializer, parts);
         ShellObjects.Build(scene, initializer);
-        PopUpObjects.Build(scene);
+        MoviesObjects.Build(scene, initializer, parts);
+        PopUpObjects.Build(scene, parts, initializer);
+        AcademyObjects.Build(scene, initializer, parts);
+        MentorObjects.Build(scene, initializer, parts);
+        EncyclopediaObjects.Build(scene, initializer, parts);
+        LaunchObjects.Build(scene, initializer);
+        DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
+        RewardObjects.BuildPopUps(scene, initializer);
+        // Last, so the level-up burst and the opening curtain cover popups too.
+        ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }

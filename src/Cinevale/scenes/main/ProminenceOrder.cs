@@ -14,6 +14,9 @@ public static class ProminenceOrder
             // The player's reset sets the tap effect back to 1 and is followed by the shows', the academy's and the
             // studios' resets as they arrive.
             new Node(nameof(PlayerPersistencePrestige)).With(new PlayerPersistencePrestige()),
+            new Node(nameof(BuildingPresenterPrestige)).With(new BuildingPresenterPrestige()),
+            // Before the perks: the removed talents' class perks must be gone when the perks rebuild.
+            new Node(nameof(TalentTablePresenterPrestige)).With(new TalentTablePresenterPrestige()),
             // Last: a perk rebuild before the other resets would add the perks of what is about to be cleared.
             new Node(nameof(PerkPersistencePrestige)).With(new PerkPersistencePrestige()),
         };

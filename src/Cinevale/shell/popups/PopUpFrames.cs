@@ -65,9 +65,16 @@ public static class PopUpFrames
     {
         var root = new Node("Loading").Stretch();
         var shown = Backdrop("Shown", DeepDim);
+        var card = new Panel(
+            SpinnerSize + 2 * Theme.GapLarge,
+            SpinnerSize + 2 * Theme.GapLarge,
+            "Card"
+        );
+        card.Box.CornerRadius = card.SizeDelta.X / 2;
         var wheel = new Node("Wheel") { SizeDelta = new(SpinnerSize, SpinnerSize) };
         wheel.AddComponent(new SpinnerWheel());
-        shown.Add(wheel);
+        card.Add(wheel);
+        shown.Add(card);
         shown.SetActive(false);
         root.Add(shown);
         root.AddComponent(new LoadingPopUpPresenter(shown));

@@ -22,7 +22,11 @@ public abstract class PopUpView : Component
 
     private bool waitingToSettle;
 
-    public virtual void Initialize()
+    /// <summary>Sets the view's fixed texts and puts it to rest.</summary>
+    public virtual void Initialize() => Rest();
+
+    /// <summary>Hidden at half size, as a closed popup waits.</summary>
+    public void Rest()
     {
         Node.LocalScale = new Vector2(PopUpScale.Start);
         Node.SetActive(false);
@@ -31,7 +35,6 @@ public abstract class PopUpView : Component
     /// <summary>Shows the window over everything else of the popups' layer and plays the pop.</summary>
     protected void Show()
     {
-        Node.SetAsLastSibling();
         Node.SetActive(true);
         Pop.Play();
         waitingToSettle = true;

@@ -13,6 +13,9 @@ public static class CityScenery
     public const float GroundAboveBottom = 420;
 
     public const float StreetHeight = 240;
+
+    /// <summary>Depth of the pavement, the street picture's top band, in canvas units: the kerb runs along its front.</summary>
+    public const float PavementDepth = 84;
     public const float BuildingWidth = 960;
     public const float BuildingHeight = 900;
 
@@ -108,6 +111,8 @@ public static class CityScenery
             page.Add(Standing("Lamppost", "city/lamppost", LamppostX, 120, 412, 30));
             page.Add(Standing("Bush", "city/bush", BushX, 180, 120, 40));
         }
+        if (pages.Length > 0 && pages[0].Parent is { Parent: { } pager } content)
+            HedgeRow.Build(pager, content, Ground - PavementDepth);
     }
 
     private static Node Layer(string name, ScrollView pager, float amount, Action<Node> fill)

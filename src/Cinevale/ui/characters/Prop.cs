@@ -12,4 +12,8 @@ public enum Prop
     Script,
     Sword,
     Wand,
+    Trophy,
+    Gem,
+    Flask,
+    Briefcase,
 }

@@ -1,0 +1,994 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
+using Cinevale.Engine.Localisation;
+using Galvorn.FSM;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>
+/// One academy slot and the talent hired into it: its class, three stats, level (the stats' sum + 1), tier, the next
+/// milestone, its income, the price of its next stat step and the wait of a running training or evolution. Every value
+/// is reactive and written through to the save under "talent/" and the slot index while the slot is hired.
+/// </summary>
+public sealed class Talent : Component, IPerkHolder
+{
+    public const string HireItem = "HIRE";
+    public const string UpgradeItem = "UPGRADE";
+    public const string EvolveItem = "EVOLVE";
+    public const string SkipItem = "SKIPEVO";
+    public const string ClassTerm = "Talent Class/";
+    public const string IconPath = "Icon/Talent/";
+    public const string TrainingTerm = "Abilities Talent/";
+    public const string SkipTimerTerm = "Extra/SKIPTIMER";
+    public const string FinishTerm = "Extra/FINISH";
+    public const string ThirdHireTutorialKey = "tutorial/hirethirdtutorialkey";
+
+    /// <summary>Seconds between a granted skip video and its skip.</summary>
+    public const float VideoSkipDelaySeconds = 1;
+
+    /// <summary>The class of an empty slot: no id, tier 0, no evolutions and no perk.</summary>
+    public static readonly TalentsModel BlankClass = new() { perkType = PerkType.NONE };
+
+    private readonly SerialDisposable bindings = new();
+    private bool clockHooked;
+    private IDisposable? thirdHireWait;
+
+    public TalentsModel model { get; private set; } = BlankClass;
+
+    /// <summary>The class the evolution being claimed leads to.</summary>
+    public TalentsModel? evoModel { get; private set; }
+
+    public ReactiveProperty<TalentStatus> status { get; } = new(TalentStatus.EMPTY);
+    public ReactiveProperty<bool> isEvolvable { get; } = new(false);
+    public ReactiveProperty<int> level { get; } = new(0);
+    public ReactiveProperty<int> physical { get; } = new(0);
+    public ReactiveProperty<int> charisma { get; } = new(0);
+    public ReactiveProperty<int> acting { get; } = new(0);
+
+    /// <summary>Coins spent on this talent since its last evolution result was claimed; a rollback refunds them.</summary>
+    public ReactiveProperty<double> rollbackMoney { get; } = new(0);
+
+    /// <summary>Coins per second that the talent earns in a movie.</summary>
+    public ReactiveProperty<double> income { get; } = new(0);
+
+    /// <summary>The last server time that the slot received.</summary>
+    public DateTime CurrentTime { get; private set; }
+
+    public ReactiveProperty<float> durationProgress { get; } = new(0);
+    public ReactiveProperty<float> durationTime { get; } = new(0);
+
+    /// <summary>The slot index in the save keys.</summary>
+    public int id { get; set; }
+
+    public ReactiveProperty<string> name { get; } = new("");
+
+    /// <summary>The class name as shown, upper case.</summary>
+    public ReactiveProperty<string> clas { get; } = new("");
+
+    /// <summary>The picture path of the class icon.</summary>
+    public ReactiveProperty<string> icon { get; } = new("");
+
+    public ReactiveProperty<int> tier { get; } = new(0);
+
+    /// <summary>1 while a finished wait waits for its claim, else 0: the academy badge adds these up.</summary>
+    public ReactiveProperty<int> Notif { get; } = new(0);
+
+    public ReactiveProperty<double> upgradePrice { get; } = new(0);
+    public ReactiveProperty<double> hirePrice { get; } = new(0);
+    public ReactiveProperty<float> gemToSkip { get; } = new(0);
+
+    /// <summary>The caption of the video-skip button while a wait runs.</summary>
+    public ReactiveProperty<string> skipAdsCaption { get; } = new("");
+
+    /// <summary>The slot's place in the academy list; it enters the price and income.</summary>
+    public int talentCount { get; set; }
+
+    /// <summary>Index of the next milestone row.</summary>
+    public int milestone { get; set; }
+
+    /// <summary>The perks of the milestones passed, one per milestone.</summary>
+    public List<PerkModel> perkModelList { get; } = [];
+
+    /// <summary>The class perk registered with the perk engine, or none.</summary>
+    public PerkModel? perkModel { get; private set; }
+
+    /// <summary>A lesson has locked the stat buttons; starting a milestone is refused meanwhile.</summary>
+    public bool disableAnim { get; set; }
+
+    /// <summary>The hand-hint loop of the lessons may run.</summary>
+    public bool animHand { get; set; } = true;
+
+    /// <summary>When set, every milestone start marks an owed evolution. Off for the game's slots.</summary>
+    public bool leftOverEvolve { get; init; }
+
+    /// <summary>An evolution is owed: the level has passed an evolution's cap that the tier has not caught up with.</summary>
+    public ReactiveProperty<bool> evolvingLeftOver { get; } = new(false);
+
+    public TalentKeys keys { get; private set; } = new(0);
+
+    /// <summary>The studio whose movie the talent plays in; empty while the talent is free of the studios.</summary>
+    public ReactiveProperty<Studio?> studio { get; } = new(null);
+
+    /// <summary>The talent's figure in the city; none for an empty slot.</summary>
+    public CharacterAnimation? character { get; set; }
+
+    /// <summary>Whether a studio has the talent in its cast.</summary>
+    public bool IsCast => studio.Value is not null;
+
+    /// <summary>A stat step raised the level: the row flashes its level-up effect.</summary>
+    public event Action<Talent>? LevelledUp;
+
+    /// <summary>A training was claimed, with its caption.</summary>
+    public event Action<Talent, string>? Trained;
+
+    public string G2U_ID => model.G2U_ID;
+
+    public bool IsHired => status.Value != TalentStatus.EMPTY;
+
+    /// <summary>The coins to start the next milestone: the stat price times the world's factor, unrounded.</summary>
+    public double EvolvePrice => upgradePrice.Value * Database.World.evoCostMultiplier;
+
+    /// <summary>Whether the milestone to start (or running) is an evolution rather than a training.</summary>
+    public bool NextIsEvolution =>
+        TalentMilestones.IsEvolutionNext(Milestones, milestone, evolvingLeftOver.Value);
+
+    private static IReadOnlyList<TalentMilestoneModel> Milestones => Database.TalentMilestone;
+
+    private static PlayerPersistence? Player => PlayerPersistence.Instance;
+
+    private PerkTargets Targets => Runtime.Services.Get<PerkTargets>();
+
+    protected override void Awake()
+    {
+        name.Value = DrawName();
+        level.Subscribe(this, static (_, self) => self.OnLevel()).AddTo(this);
+        status
+            .Subscribe(
+                this,
+                static (value, self) =>
+                {
+                    self.Notif.Value = value == TalentStatus.FINISHEVOLVING ? 1 : 0;
+                    self.HookClock(value == TalentStatus.EVOLVING);
+                }
+            )
+            .AddTo(this);
+        Notif
+            .Subscribe(this, static (_, self) => TalentNotificationPresenter.Instance?.CheckNotif())
+            .AddTo(this);
+        // Out of the cast, the figure walks back from its studio spot to its building spot.
+        studio
+            .Where(s => s is null)
+            .Subscribe(this, static (_, self) => self.character?.BackFromStudio())
+            .AddTo(this);
+    }
+
+    protected override void OnDestroy() => Release();
+
+    /// <summary>
+    /// The slot leaves the game at once: no clock, perk, save binding or perk rebuild reaches it any more, even
+    /// before its object is gone at the end of the frame.
+    /// </summary>
+    public void Release()
+    {
+        HookClock(false);
+        bindings.Dispose();
+        thirdHireWait?.Dispose();
+        thirdHireWait = null;
+        if (Runtime.CurrentOrNull is null)
+            return;
+        Targets.Talents.Remove(this);
+        RemovePerk();
+        CharacterPool.Of(Runtime).Return(character);
+        character = null;
+    }
+
+    private void OnLevel()
+    {
+        CalculateUpgradePrice();
+        CalculateIncome();
+        CheckEvolve();
+    }
+
+    private string DrawName()
+    {
+        var table = TalentTablePresenter.Instance;
+        if (
+            table is null
+            || table.randomizeFrontName.Count == 0
+            || table.randomizeBackName.Count == 0
+        )
+            return "";
+        var texts = TextTable.Of(Runtime);
+        var random = Runtime.Random;
+        return texts.Get(random.Pick(table.randomizeFrontName))
+            + " "
+            + texts.Get(random.Pick(table.randomizeBackName));
+    }
+
+    // ------------------------------------------------------------------ set-up and load
+
+    /// <summary>Sets up the slot as empty (no class) or hired with a class; a hired slot with saved entries loads them.</summary>
+    public void Initialize(TalentStatus newStatus, TalentsModel? row)
+    {
+        if (row is not null)
+            ChangeModel(row);
+        status.Value = newStatus;
+        if (newStatus == TalentStatus.EMPTY)
+            hirePrice.Value = HirePriceOf(TalentTablePresenter.Instance?.talents.Count ?? 0);
+        CalculateUpgradePrice();
+        if (row is null)
+            return;
+        keys = new TalentKeys(id);
+        if (!Targets.Talents.Contains(this))
+            Targets.Talents.Add(this);
+        if (Persistence.Exists(keys.G2U_IDKey))
+            LoadTalent();
+        BindSaving();
+        CheckEvolve();
+        if (character is null)
+            PlaceFigure();
+    }
+
+    private void PlaceFigure()
+    {
+        character = CharacterPool.Of(Runtime).InstantiateCharacter(model);
+        BuildingSpotManager.Instance?.ForceSomeoneToMove(character, (int)BuildingType.ACADEMY);
+    }
+
+    /// <summary>A figure of the current class takes the old one's spots; the old one goes back to the pool.</summary>
+    public void ChangeCharacter()
+    {
+        if (character is not { } old)
+        {
+            PlaceFigure();
+            return;
+        }
+        var next = CharacterPool.Of(Runtime).InstantiateCharacter(model);
+        if (old.spot is { } home)
+            next.ChangeSpot(home);
+        if (old.spotStudio is { } studioSpot)
+            next.GotoStudio(studioSpot);
+        CharacterPool.Of(Runtime).Return(old);
+        character = next;
+    }
+
+    public static double HirePriceOf(int slot)
+    {
+        var rows = Database.TalentCost;
+        return slot < rows.Count ? rows[slot].talentCost
+            : rows.Count > 0 ? rows[^1].talentCost
+            : 0;
+    }
+
+    /// <summary>Restores the slot from its entries; a class id the table lacks comes back as the base class.</summary>
+    public void LoadTalent()
+    {
+        var savedId = Persistence.LoadFromString<string>(keys.G2U_IDKey) ?? "";
+        var row = TalentEvolution.Find(Database.Talents, savedId);
+        if (row is null)
+        {
+            Runtime.Log.Warning(
+                $"Talent slot {id} names the unknown class '{savedId}'; it returns as the base class."
+            );
+            row = Database.Talents[0];
+            Persistence.SaveToString(row.G2U_ID, keys.G2U_IDKey);
+        }
+        ChangeModel(row);
+        LoadInt(physical, keys.phyKey);
+        LoadInt(charisma, keys.chaKey);
+        LoadInt(acting, keys.actKey);
+        if (Persistence.Exists(keys.rollbackMoneyKey))
+            rollbackMoney.Value = Persistence.LoadFromString<double>(keys.rollbackMoneyKey);
+        if (Persistence.Exists(keys.talentStatusKey))
+            status.Value = (TalentStatus)Persistence.LoadFromString<int>(keys.talentStatusKey);
+        if (status.Value == TalentStatus.EMPTY)
+            status.Value = TalentStatus.HIRED;
+        if (Persistence.Exists(keys.milestoneKey))
+            milestone = Persistence.LoadFromString<int>(keys.milestoneKey);
+        tier.Value = row.tier;
+        level.Value = physical.Value + charisma.Value + acting.Value + 1;
+        if (Persistence.Exists(keys.nameKey))
+            name.Value = Persistence.LoadFromString<string>(keys.nameKey) ?? name.Value;
+        SaveStatus();
+        if (status.Value == TalentStatus.HIRED)
+            Persistence.SaveToString(milestone, keys.milestoneKey);
+        if (status.Value == TalentStatus.EVOLVING)
+            RestoreWait();
+    }
+
+    private static void LoadInt(ReactiveProperty<int> value, string key)
+    {
+        if (Persistence.Exists(key))
+            value.Value = Persistence.LoadFromString<int>(key);
+    }
+
+    /// <summary>The wait of an evolving slot after a start: its saved progress plus the time away since the last play.</summary>
+    private void RestoreWait()
+    {
+        durationTime.Value = Persistence.Exists(keys.durationTimeKey)
+            ? Persistence.LoadFromString<float>(keys.durationTimeKey)
+            : WaitOf(milestone);
+        if (Persistence.Exists(keys.durationProgressKey))
+            durationProgress.Value = Persistence.LoadFromString<float>(keys.durationProgressKey);
+        if (Persistence.Exists(PlayerKeys.CurrentTime) && Persistence.Exists(PlayerKeys.LastLogin))
+        {
+            CurrentTime = Persistence.LoadFromString<DateTime>(PlayerKeys.CurrentTime);
+            Persistence.SaveToString(CurrentTime, PlayerKeys.CurrentTime);
+            AddTimeAway(CurrentTime);
+        }
+        CalculateGemSkip();
+    }
+
+    private void AddTimeAway(DateTime now)
+    {
+        var away = (now - AbsenceKeeper.LoadLastLogin()).TotalSeconds;
+        if (away > 0)
+            durationProgress.Value += (float)away;
+    }
+
+    private static float WaitOf(int row) =>
+        row < Milestones.Count ? Milestones[row].WaitingTime : 0;
+
+    private void BindSaving()
+    {
+        var group = new CompositeDisposable();
+        SaveWhile(level, keys.levelKey, TalentStatus.HIRED).AddTo(group);
+        SaveWhile(physical, keys.phyKey, TalentStatus.HIRED).AddTo(group);
+        SaveWhile(charisma, keys.chaKey, TalentStatus.HIRED).AddTo(group);
+        SaveWhile(acting, keys.actKey, TalentStatus.HIRED).AddTo(group);
+        SaveWhile(rollbackMoney, keys.rollbackMoneyKey, TalentStatus.HIRED).AddTo(group);
+        // A rename after the wait ended, under an open profile, must not be lost: any hired status saves it.
+        name.Subscribe(this, static (value, self) => self.SaveIfHired(value, self.keys.nameKey))
+            .AddTo(group);
+        SaveWhileWaiting(durationProgress, keys.durationProgressKey).AddTo(group);
+        SaveWhileWaiting(durationTime, keys.durationTimeKey).AddTo(group);
+        evolvingLeftOver
+            .Subscribe(
+                this,
+                static (value, self) => Persistence.SaveToString(value, self.keys.evolveLeftOverKey)
+            )
+            .AddTo(group);
+        bindings.Disposable = group;
+    }
+
+    private IDisposable SaveWhile<T>(ReactiveProperty<T> value, string key, TalentStatus when) =>
+        value.Subscribe(
+            (self: this, key, when),
+            static (v, s) =>
+            {
+                if (s.self.status.Value == s.when)
+                    Persistence.SaveToString(v, s.key);
+            }
+        );
+
+    private IDisposable SaveWhileWaiting(ReactiveProperty<float> value, string key) =>
+        value.Subscribe(
+            (self: this, key),
+            static (v, s) =>
+            {
+                if (s.self.status.Value is TalentStatus.HIRED or TalentStatus.EVOLVING)
+                    Persistence.SaveToString(v, s.key);
+            }
+        );
+
+    private void SaveIfHired(string value, string key)
+    {
+        if (IsHired)
+            Persistence.SaveToString(value, key);
+    }
+
+    private void SaveStatus()
+    {
+        Persistence.SaveToString((int)status.Value, keys.talentStatusKey);
+        TalentTablePresenter.Instance?.checkOpenMenu();
+    }
+
+    // ------------------------------------------------------------------ hiring and stat steps
+
+    /// <summary>The hire button of the empty slot: pays the slot's price and hires the base class.</summary>
+    public void Hire()
+    {
+        if (
+            Player is not { } player
+            || player.gameStatus is GameStatus.TUTORIALEVOLVE or GameStatus.TUTORIALSECONDEVOLVE
+        )
+            return;
+        if (!player.UseCost(CostType.COIN, hirePrice.Value, ItemTypes.TALENT, HireItem))
+            return;
+        if (!Persistence.Exists(ThirdHireTutorialKey) && talentCount == 2)
+            WaitForStudioPage();
+        TalentTablePresenter.Instance?.HireNewTalent();
+        SaveHired();
+        character?.HireEffect?.Play();
+        AddLevel();
+    }
+
+    private void WaitForStudioPage()
+    {
+        if (FSM.Instance is not { } fsm)
+            return;
+        thirdHireWait?.Dispose();
+        thirdHireWait = fsm
+            .buildingNumber.Where(page => page == FSM.StudioPage)
+            .Take(1)
+            .Subscribe(
+                this,
+                static (_, self) =>
+                {
+                    self.thirdHireWait = null;
+                    UpgradeTalentTutorialPresenter.HireThirdTutorial();
+                }
+            );
+    }
+
+    /// <summary>Hires the first slot of a new or reset academy for free.</summary>
+    public void FreeHire()
+    {
+        TalentTablePresenter.Instance?.HireNewTalent();
+        SaveHired();
+        AddLevel();
+    }
+
+    /// <summary>Restores saved slot <paramref name="slot"/> as hired; its load replaces the base class by the saved one.</summary>
+    public void FreeHire(int slot)
+    {
+        id = slot;
+        Initialize(TalentStatus.HIRED, Database.Talents[0]);
+        Persistence.SaveToString(model.G2U_ID, keys.G2U_IDKey);
+    }
+
+    private void SaveHired()
+    {
+        Persistence.SaveToString(model.G2U_ID, keys.G2U_IDKey);
+        Persistence.SaveToString(milestone, keys.milestoneKey);
+        // The status is written at hire, so an entry left by an earlier talent in this slot cannot come back.
+        SaveStatus();
+    }
+
+    public void AddPhysical() => AddStat(physical);
+
+    public void AddCharisma() => AddStat(charisma);
+
+    public void AddActing() => AddStat(acting);
+
+    private void AddStat(ReactiveProperty<int> stat)
+    {
+        if (Player is not { } player || player.gameStatus == GameStatus.TUTORIALEVOLVE)
+            return;
+        if (status.Value != TalentStatus.HIRED || isEvolvable.Value)
+            return;
+        if (!player.UseCost(CostType.COIN, upgradePrice.Value, ItemTypes.TALENT, UpgradeItem))
+            return;
+        stat.Value++;
+        AddLevel();
+        LevelledUp?.Invoke(this);
+        (character?.spotStudio ?? character?.spot)?.StartAnim();
+        // What the refund pot grows by is the price of the next step, not the one just paid.
+        rollbackMoney.Value += upgradePrice.Value;
+    }
+
+    /// <summary>Level + 1: price, income and evolvability follow, and the academy's highest level with them.</summary>
+    public void AddLevel()
+    {
+        level.Value++;
+        if (
+            TalentTablePresenter.Instance is { } table
+            && table.talentHighestLevel.Value < level.Value
+        )
+            table.talentHighestLevel.Value = level.Value;
+        CheckEvolve();
+    }
+
+    public void CalculateUpgradePrice() =>
+        upgradePrice.Value = TalentPricing.UpgradePrice(
+            Database.TVShow[0],
+            talentCount,
+            level.Value,
+            model.G2U_ID,
+            PerkPersistence.SavedPerk
+        );
+
+    public void CalculateIncome() =>
+        income.Value =
+            level.Value <= 0
+                ? 0
+                : TalentPricing.Income(
+                    Database.TVShow[0],
+                    talentCount,
+                    level.Value,
+                    TierMultiplier(tier.Value),
+                    model.G2U_ID,
+                    PerkPersistence.SavedPerk,
+                    perkModelList
+                );
+
+    private static int TierMultiplier(int tier)
+    {
+        var rows = Database.EvoTier;
+        return rows.Count == 0 ? 1 : rows[Math.Clamp(tier, 0, rows.Count - 1)].tierMultiplier;
+    }
+
+    // ------------------------------------------------------------------ perks
+
+    void IPerkHolder.Recalculate(PerkType type)
+    {
+        if (type == PerkType.TALENT_COST)
+            CalculateUpgradePrice();
+        else
+            CalculateIncome();
+    }
+
+    /// <summary>After a perk rebuild: an evolved class registers its perk again, then the milestone perks return.</summary>
+    public void LoadPerk()
+    {
+        if (!IsHired)
+            return;
+        if (model.tier > 0)
+            SavePerk();
+        checkMilestoneLeftOver(true);
+    }
+
+    public void SavePerk()
+    {
+        var amount = TalentPricing.ClassPerkAmount(model, PerkPersistence.SavedPerk);
+        perkModel = new PerkModel(model.perkType, amount, model.perkTargetID);
+        Prize.SavePerk(perkModel);
+    }
+
+    public void RemovePerk()
+    {
+        if (perkModel is null)
+            return;
+        Prize.RemovePerk(perkModel);
+        perkModel = null;
+    }
+
+    // ------------------------------------------------------------------ class
+
+    public void ChangeModel(TalentsModel row)
+    {
+        model = row;
+        clas.Value = TextTable.Of(Runtime).Get(ClassTerm + row.G2U_ID).ToUpperInvariant();
+        icon.Value = IconPath + row.G2U_ID;
+        // Talent-cost perks aimed at a class make the price depend on it.
+        CalculateUpgradePrice();
+    }
+
+    private void ChangeClass(TalentsModel row)
+    {
+        ChangeModel(row);
+        ChangeCharacter();
+        Persistence.SaveToString(row.G2U_ID, keys.G2U_IDKey);
+    }
+
+    // ------------------------------------------------------------------ milestones
+
+    /// <summary>Whether the tier has every evolution the level earned; records whether one is owed.</summary>
+    public bool isRightTier()
+    {
+        var right = TalentMilestones.IsRightTier(Milestones, level.Value, tier.Value);
+        evolvingLeftOver.Value = !right;
+        return right;
+    }
+
+    public void CheckEvolve()
+    {
+        if (!IsHired)
+        {
+            isEvolvable.Value = false;
+            return;
+        }
+        isRightTier();
+        isEvolvable.Value = TalentMilestones.IsEvolvable(
+            Milestones,
+            milestone,
+            level.Value,
+            tier.Value
+        );
+    }
+
+    /// <summary>The evolve button: pays the milestone's price and starts its wait.</summary>
+    public void StartEvolve()
+    {
+        if (disableAnim || status.Value != TalentStatus.HIRED || !isEvolvable.Value)
+            return;
+        var price = EvolvePrice;
+        if (
+            Player is not { } player
+            || !player.UseCost(CostType.COIN, price, ItemTypes.TALENT, EvolveItem)
+        )
+            return;
+        EvolveTutorialPresenter.Instance?.EvolveButtonPressed(id);
+        rollbackMoney.Value += price;
+        durationTime.Value = WaitOf(milestone);
+        durationProgress.Value = 0;
+        CalculateGemSkip();
+        UpdateSkipCaption();
+        if (leftOverEvolve)
+            evolvingLeftOver.Value = true;
+        status.Value = TalentStatus.EVOLVING;
+        SaveStatus();
+        GlobalGameEvent.OnSendCloudEvolveStart();
+    }
+
+    public void CalculateGemSkip()
+    {
+        var world = Database.World;
+        gemToSkip.Value = TalentPricing.GemsToSkip(
+            durationTime.Value - durationProgress.Value,
+            world.gemsDivider,
+            world.gemsMaxCut
+        );
+    }
+
+    /// <summary>A clock tick while the wait runs.</summary>
+    public void Progressing(float seconds)
+    {
+        durationProgress.Value += seconds;
+        UpdateSkipCaption();
+        CalculateGemSkip();
+        CheckIfFinish();
+    }
+
+    private void UpdateSkipCaption()
+    {
+        var cut = Database.World.videoAdsCutTime;
+        var texts = TextTable.Of(Runtime);
+        skipAdsCaption.Value =
+            durationTime.Value - durationProgress.Value <= cut
+                ? texts.Get(FinishTerm)
+                : texts.Format(SkipTimerTerm, Invariant.Text(cut / DurationText.SecondsPerMinute));
+    }
+
+    /// <summary>A tap on the city: advances the wait on the academy page once the finger of time is owned.</summary>
+    public void tapProgressing()
+    {
+        if (FSM.Instance?.buildingNumber.Value != TalentTablePresenter.AcademyPage)
+            return;
+        if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
+            return;
+        AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
+        Progressing(
+            (Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0)
+        );
+    }
+
+    public void CheckIfFinish()
+    {
+        if (durationProgress.Value < durationTime.Value || status.Value != TalentStatus.EVOLVING)
+            return;
+        status.Value = TalentStatus.FINISHEVOLVING;
+        CloseSkipConfirmation();
+        SaveStatus();
+    }
+
+    // A skip that is no longer needed is not offered any more: an open skip question on the academy page closes.
+    private static void CloseSkipConfirmation()
+    {
+        if (
+            FSM.Instance is { } fsm
+            && BuyConfirmationPresenter.Instance is { buyType: SkipBuyType } confirm
+            && fsm.current == confirm
+            && fsm.buildingNumber.Value == TalentTablePresenter.AcademyPage
+        )
+            fsm.PopState(TransitionType.PopUp);
+    }
+
+    /// <summary>Takes seconds off the wait: a positive deduction as given, else a share of it, or all that is left.</summary>
+    public void Skip(float timePercent, int timeDeduction)
+    {
+        var seconds = TalentMilestones.SkipSeconds(
+            durationTime.Value,
+            durationProgress.Value,
+            timePercent,
+            timeDeduction
+        );
+        durationProgress.Value = Math.Min(durationProgress.Value + seconds, durationTime.Value);
+        AchievementPoints.Of(Runtime).Add(AchievementTypes.SKIP, 1);
+        CheckIfFinish();
+    }
+
+    /// <summary>The confirmed gem skip: charges what the skip costs now and ends the wait.</summary>
+    public void SkipGem()
+    {
+        if (status.Value != TalentStatus.EVOLVING)
+            return;
+        if (
+            Player is not { } player
+            || !player.UseCost(CostType.GEM, gemToSkip.Value, ItemTypes.TALENT, SkipItem)
+        )
+            return;
+        Skip(0, 0);
+        AnalyticsManager.SendCustomEvent(SkipGemEvent);
+    }
+
+    /// <summary>
+    /// The gem-skip button: asks the shared confirmation, whose yes runs <see cref="SkipGem"/> at the price of that
+    /// moment. Without a confirmation screen in the game the skip is made at once.
+    /// </summary>
+    public void SkipGemConfirm()
+    {
+        var fsm = FSM.Instance;
+        if (fsm?.State(ScreenSlot.PopUpBuyConfirmation) is not { } confirm)
+        {
+            SkipGem();
+            return;
+        }
+        if (confirm is BuyConfirmationPresenter question)
+            question.buyType = SkipBuyType;
+        var skipPopUpParam = new Dictionary<string, object>
+        {
+            ["curr"] = gemToSkip.Value,
+            ["callback"] = (Action)SkipGem,
+            ["buyType"] = SkipBuyType,
+        };
+        fsm.PushState(confirm, TransitionType.PopUp, skipPopUpParam);
+    }
+
+    public const string SkipBuyType = "Skip";
+    public const string SkipGemEvent = "BUTTON:SKIP:TALENT_EVOLVE_GEM";
+    public const string SkipVideoEvent = "BUTTON:SKIP:TALENT_EVOLVE_ADS";
+
+    /// <summary>The video-skip button: a rewarded video whose grant shortens the wait.</summary>
+    public void SkipVideo()
+    {
+        AdsManager.Instance.showVideoAds(SkipAds, AdsType.Skip_Evolve, skip: true);
+        AnalyticsManager.SendCustomEvent(SkipVideoEvent);
+    }
+
+    /// <summary>The row's profile buttons: the talent's profile over the academy table.</summary>
+    public void OpenProfile()
+    {
+        if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.TalentProfile) is { } profile)
+            fsm.PushState(profile, TransitionType.Building, this);
+    }
+
+    /// <summary>The grant of a watched skip video: after a moment the wait shrinks by the world's video cut.</summary>
+    public void SkipAds() =>
+        Routines.Delay(
+            VideoSkipDelaySeconds,
+            () =>
+            {
+                if (status.Value == TalentStatus.EVOLVING)
+                    Skip(0, Database.World.videoAdsCutTime);
+            },
+            owner: this
+        );
+
+    private void HookClock(bool on)
+    {
+        if (on == clockHooked)
+            return;
+        clockHooked = on;
+        if (on)
+        {
+            TimeManager.onTickE += Progressing;
+            TimeManager.PauseEvent += PauseMovieDuration;
+            TimeManager.unPauseEvent += UnPauseMovieDuration;
+            TapAnywherePresenter.onTapE += tapProgressing;
+        }
+        else
+        {
+            TimeManager.onTickE -= Progressing;
+            TimeManager.PauseEvent -= PauseMovieDuration;
+            TimeManager.unPauseEvent -= UnPauseMovieDuration;
+            TapAnywherePresenter.onTapE -= tapProgressing;
+        }
+    }
+
+    public void PauseMovieDuration() =>
+        TimeManager.Instance.saveDurationTime(
+            durationTime.Value,
+            durationProgress.Value,
+            keys.finishdurationTimeKey
+        );
+
+    public void UnPauseMovieDuration()
+    {
+        if (!Persistence.Exists(keys.finishdurationTimeKey))
+            return;
+        TimeManager.Instance.getServerTime(answer =>
+        {
+            if (IsDestroyed || status.Value != TalentStatus.EVOLVING)
+                return;
+            CurrentTime = answer ?? Runtime.Clock.UtcNow;
+            Persistence.SaveToString(CurrentTime, PlayerKeys.CurrentTime);
+            AddTimeAway(CurrentTime);
+        });
+    }
+
+    /// <summary>The finish button: claims the training or evolution whose wait has ended.</summary>
+    public void Finish()
+    {
+        if (status.Value != TalentStatus.FINISHEVOLVING)
+            return;
+        status.Value = TalentStatus.HIRED;
+        SaveStatus();
+        var from = model;
+        evoModel = null;
+        if (NextIsEvolution && !isRightTier())
+            evoModel = CalculateNextModel();
+        FinishEvolve();
+        if (evoModel is not { } next)
+            return;
+        if (EvolvePresenter.Instance is { } screen)
+            screen.StartEvolve(DisplayPopUp, from, next);
+        else
+            DisplayPopUp();
+    }
+
+    /// <summary>The evolution result popup, with this talent.</summary>
+    public void DisplayPopUp()
+    {
+        if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpEvolve) is { } popup)
+            fsm.PushState(popup, TransitionType.PopUp, this);
+    }
+
+    public TalentsModel? CalculateNextModel() =>
+        TalentEvolution.NextClass(
+            model,
+            Database.Talents,
+            physical.Value,
+            charisma.Value,
+            acting.Value
+        );
+
+    /// <summary>Applies the claimed milestone: a training's perk, or the next class and tier, then the next milestone.</summary>
+    public void FinishEvolve()
+    {
+        var rows = Milestones;
+        var row = milestone < rows.Count ? rows[milestone] : null;
+        var evolution = NextIsEvolution;
+        if (!evolution)
+        {
+            AchievementPoints.Of(Runtime).Add(AchievementTypes.TRAINING_TALENT, 1);
+            Trained?.Invoke(this, TrainingCaption(row));
+        }
+        else if (!isRightTier())
+            Evolve();
+        if (isRightTier() && row is not null)
+        {
+            perkModelList.Add(new PerkModel(row.perkTypes, row.perkAmounts, [model.G2U_ID]));
+            milestone++;
+            Persistence.SaveToString(milestone, keys.milestoneKey);
+            CalculateIncome();
+        }
+        CheckEvolve();
+    }
+
+    private void Evolve()
+    {
+        tier.Value++;
+        // With no class to go to (a broken table) the talent keeps its class and the row still passes.
+        if (evoModel is not { } next)
+            return;
+        ChangeClass(next);
+        if (TalentPersistence.Instance is { } found)
+        {
+            found.SaveOpenedTalent(next, false);
+            // Parked at once, so a game ended before the result popup still pays the discovery.
+            Persistence.SaveToString(found.starPoint, ParkedRewards.Star);
+        }
+        AchievementPoints.Of(Runtime).Add(AchievementTypes.EVOLVE_TALENT, 1);
+        RemovePerk();
+        SavePerk();
+    }
+
+    private string TrainingCaption(TalentMilestoneModel? row)
+    {
+        if (row is null)
+            return "";
+        var sign = (row.perkAmounts - 1) * 100 > 0 ? "+" : "-";
+        return TextTable.Of(Runtime).Format(TrainingTerm + row.perkTypes, sign).ToUpperInvariant();
+    }
+
+    // ------------------------------------------------------------------ rollback and rebirth
+
+    /// <summary>Whether a rollback has somewhere to go: the base class from tier 1, else a known snapshot class.</summary>
+    public bool CanRollback =>
+        tier.Value == 1
+        || (
+            tier.Value > 1
+            && Persistence.Exists(keys.rollbackIdKey)
+            && TalentEvolution.Find(
+                Database.Talents,
+                Persistence.LoadFromString<string>(keys.rollbackIdKey) ?? ""
+            )
+                is not null
+        );
+
+    /// <summary>Returns to the class and stats before the last evolution and refunds the coins spent since.</summary>
+    public void Rollback(bool rollbacktojunior)
+    {
+        TalentsModel row;
+        if (rollbacktojunior)
+        {
+            row = Database.Talents[0];
+            physical.Value = charisma.Value = acting.Value = 0;
+        }
+        else
+        {
+            var saved = Persistence.LoadFromString<string>(keys.rollbackIdKey) ?? "";
+            if (TalentEvolution.Find(Database.Talents, saved) is not { } found)
+            {
+                Runtime.Log.Warning($"Talent slot {id} has no rollback to '{saved}'.");
+                return;
+            }
+            row = found;
+            physical.Value = Persistence.LoadFromString<int>(keys.rollbackPhyKey);
+            acting.Value = Persistence.LoadFromString<int>(keys.rollbackActKey);
+            charisma.Value = Persistence.LoadFromString<int>(keys.rollbackChaKey);
+        }
+        Refund(rollbackMoney.Value);
+        rollbackMoney.Value = 0;
+        tier.Value = row.tier;
+        level.Value = physical.Value + charisma.Value + acting.Value + 1;
+        ChangeClass(row);
+        CalculateIncome();
+        TalentPersistence.Instance?.SaveOpenedTalent(row, false);
+        CheckEvolve();
+        RemovePerk();
+        SavePerk();
+    }
+
+    /// <summary>Where a rollback's refund flies from, in world units: above the strip while a menu is open.</summary>
+    public static readonly System.Numerics.Vector2 RefundFromMenu = new(0, 1.25f);
+    public static readonly System.Numerics.Vector2 RefundFromCity = new(0, 1.5f);
+
+    private void Refund(double coins)
+    {
+        if (coins <= 0)
+            return;
+        if (BonusPresenter.Instance is { } hub)
+            hub.AppearCoinMany(
+                coins,
+                FSM.Instance?.isMenuSection.Value == true ? RefundFromMenu : RefundFromCity
+            );
+        else
+            Player?.AddCoin(coins, ItemTypes.EXTRA, BonusPresenter.ExtraCoinId);
+    }
+
+    /// <summary>Rebirth: the base class with no stats and no milestones; the name and refund pot stay.</summary>
+    public void Disband()
+    {
+        RemovePerk();
+        var row = Database.Talents[0];
+        physical.Value = acting.Value = charisma.Value = 0;
+        tier.Value = row.tier;
+        level.Value = 1;
+        ChangeClass(row);
+        TalentPersistence.Instance?.SaveOpenedTalent(row, false);
+        milestone = 0;
+        Persistence.SaveToString(milestone, keys.milestoneKey);
+        perkModelList.Clear();
+        CalculateIncome();
+        CheckEvolve();
+    }
+
+    /// <summary>Restores whether an evolution is owed and, with <paramref name="rebuild"/>, the milestone perks.</summary>
+    public void checkMilestoneLeftOver(bool rebuild)
+    {
+        if (Persistence.Exists(keys.evolveLeftOverKey))
+            evolvingLeftOver.Value = Persistence.LoadFromString<bool>(keys.evolveLeftOverKey);
+        if (!rebuild)
+            return;
+        perkModelList.Clear();
+        var rows = Milestones;
+        for (var i = 0; i < milestone && i < rows.Count; i++)
+            if (rows[i].levelCap <= level.Value)
+                perkModelList.Add(
+                    new PerkModel(rows[i].perkTypes, rows[i].perkAmounts, [model.G2U_ID])
+                );
+        CalculateIncome();
+    }
+
+    /// <summary>Prominence: the milestone back to 0 and its perks gone, saved while hired.</summary>
+    public void ResetMilestone()
+    {
+        milestone = 0;
+        perkModelList.Clear();
+        if (status.Value == TalentStatus.HIRED)
+            Persistence.SaveToString(milestone, keys.milestoneKey);
+    }
+}

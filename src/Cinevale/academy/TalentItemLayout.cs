@@ -1,0 +1,369 @@
+using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Ui;
+using SkiaSharp;
+
+namespace Cinevale;
+
+/// <summary>Builds one academy row: a card with the four faces of a slot laid over each other.</summary>
+public static class TalentItemLayout
+{
+    public const float Width = 1000;
+    public const float Height = 300;
+    public const float TileSize = 168;
+    public const float Margin = 20;
+    public const float StatButtonWidth = 196;
+    public const float StatButtonHeight = 104;
+    public const float BarWidth = 440.7f;
+    public const float BarHeight = 22;
+    public const float SkipButtonWidth = 230;
+
+    /// <summary>Left edge of the text column, from the card's left edge.</summary>
+    public const float ColumnLeft = Margin + TileSize + 28;
+
+    public static readonly SKColor PhysicalColor = Palette.Orange;
+    public static readonly SKColor CharismaColor = Palette.Pink;
+    public static readonly SKColor ActingColor = Palette.Blue;
+
+    public static TalentItemView Build()
+    {
+        var root = new Node("TalentItemView") { SizeDelta = new(Width, Height) };
+        root.AddComponent(new LayoutElement { PreferredWidth = Width, PreferredHeight = Height });
+        root.AddComponent(
+            new RoundedBox(Palette.Card)
+            {
+                OutlineWidth = 5,
+                ShadeOffset = 8,
+                ShadeColor = new SKColor(0xD9, 0xC6, 0xAC),
+            }
+        );
+        var view = new TalentItemView();
+        view.hired = Face(root, "Hired");
+        view.empty = Face(root, "Empty");
+        view.Evolving = Face(root, "Evolving");
+        view.Launching = Face(root, "Launching");
+        BuildTile(root, view);
+        BuildHired(view);
+        BuildEmpty(view);
+        BuildEvolving(view);
+        BuildLaunching(view);
+        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
+        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
+        effect.RequireComponent<Text>().RaycastTarget = false;
+        effect.Name = "Training Effect";
+        effect.SetActive(false);
+        root.Add(effect);
+        view.trainEffectText = effect.RequireComponent<Text>();
+        root.AddComponent(view);
+        return view;
+    }
+
+    private static Node Face(Node root, string name)
+    {
+        var face = new Node(name).Stretch();
+        root.Add(face);
+        return face;
+    }
+
+    private static void BuildTile(Node root, TalentItemView view)
+    {
+        var tile = At(new Node("Profile"), 0, 0.5f, Margin + TileSize / 2, 16, TileSize, TileSize);
+        var box = tile.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 }
+        );
+        view.iconHolder = new Node("Icon").Stretch(Theme.Outline);
+        view.iconHolder.AddComponent(new RectMask());
+        tile.Add(view.iconHolder);
+        view.toProfileBtn = tile.AddComponent(new Button { TargetGraphic = box });
+        root.Add(tile);
+        var level = At(
+            new Node("Level"),
+            0,
+            0.5f,
+            Margin + TileSize / 2,
+            -TileSize / 2 - 14,
+            TileSize - 8,
+            56
+        );
+        level.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 28, OutlineWidth = 0 });
+        var levelText = Theme.Words(Theme.CaptionSize + 2, Palette.Gold, content: "");
+        levelText.Stretch();
+        view.levelTxt = levelText.RequireComponent<Text>();
+        level.Add(levelText);
+        view.level = level;
+        root.Add(level);
+    }
+
+    private static void BuildHired(TalentItemView view)
+    {
+        var face = view.hired;
+        view.nameTxt = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 420);
+        view.clasTxt = Line(face, Theme.CaptionSize, Palette.Violet, 0, -Margin - 70, 420);
+        view.clasTxt.Weight = FontWeight.Bold;
+        var income = At(new Node("Income"), 0, 1, ColumnLeft + 600, -Margin - 46, 360, 90);
+        income.Pivot = new Vector2(0.5f, 0.5f);
+        var caption = Theme.Caption("UI/MENU_ACADEMY_HIRED_INCOME");
+        At(caption, 0.5f, 1, 0, -18, 340, 36);
+        income.Add(caption);
+        var amount = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
+        At(amount, 0.5f, 0, 0, 28, 340, 56);
+        income.Add(amount);
+        view.incomeTxt = amount.Amount;
+        face.Add(income);
+
+        view.hiredButtons = new Node("Stat Buttons").Stretch();
+        face.Add(view.hiredButtons);
+        BuildBar(view);
+        (view.physicalBtn, view.physicalTxt, view.holdPhysical) = StatButton(
+            view,
+            0,
+            "Extra/PHYSICAL",
+            PhysicalColor
+        );
+        (view.charismaBtn, view.charismaTxt, view.holdCharisma) = StatButton(
+            view,
+            1,
+            "Extra/CHARISMA",
+            CharismaColor
+        );
+        (view.actingBtn, view.actingTxt, view.holdActing) = StatButton(
+            view,
+            2,
+            "Extra/ACTING",
+            ActingColor
+        );
+        var cost = new PriceTag(Currency.Coin, "", Theme.BodySize, outlined: false);
+        At(cost, 1, 0, -Margin - 70, Margin + StatButtonHeight / 2 + 6, 140, 50);
+        view.costTxt = cost;
+        view.hiredButtons.Add(cost);
+
+        view.evolveButtons = new Node("Evolve Buttons").Stretch();
+        face.Add(view.evolveButtons);
+        var ready = Theme.Heading("UI/MENU_ACADEMY_HIRED_EVO");
+        At(ready, 0, 0, ColumnLeft + 210, Margin + 56, 420, 60);
+        ready.RequireComponent<Text>().Color = Palette.Violet;
+        view.evolveButtons.Add(ready);
+        view.evolveBtn = Theme
+            .PrimaryButton("UI/MENU_ACADEMY_HIRED_BUTTONTRAIN")
+            .WithPrice(Currency.Coin, "");
+        view.evolveButtonTxt = view.evolveBtn.Label!;
+        var evolve = view.evolveBtn.Node;
+        evolve.SizeDelta = new Vector2(360, Theme.ButtonHeight);
+        At(
+            evolve,
+            1,
+            0,
+            -Margin - 180,
+            Margin + Theme.ButtonHeight / 2 + 4,
+            360,
+            Theme.ButtonHeight
+        );
+        view.evolveButtons.Add(evolve);
+    }
+
+    private static void BuildBar(TalentItemView view)
+    {
+        var bar = At(
+            new Node("Stat Bar"),
+            0,
+            0,
+            ColumnLeft + BarWidth / 2,
+            148,
+            BarWidth,
+            BarHeight
+        );
+        bar.AddComponent(
+            new RoundedBox(Palette.GreyTint) { CornerRadius = BarHeight / 2, OutlineWidth = 3 }
+        );
+        view.physicalBar = Segment(bar, "Physical", PhysicalColor, 0);
+        view.charismaBar = Segment(bar, "Charisma", CharismaColor, 0.5f);
+        view.actingBar = Segment(bar, "Acting", ActingColor, 1);
+        view.hiredButtons.Add(bar);
+    }
+
+    private static Node Segment(Node bar, string name, SKColor color, float anchor)
+    {
+        var segment = new Node(name)
+        {
+            AnchorMin = new(anchor, 0),
+            AnchorMax = new(anchor, 1),
+            Pivot = new(anchor, 0.5f),
+            SizeDelta = Vector2.Zero,
+        };
+        segment.AddComponent(
+            new RoundedBox(color)
+            {
+                CornerRadius = BarHeight / 2,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
+        bar.Add(segment);
+        return segment;
+    }
+
+    private static (ThemedButton, Text, HoldButton) StatButton(
+        TalentItemView view,
+        int index,
+        string term,
+        SKColor color
+    )
+    {
+        var button = ThemedButton.Create(
+            ButtonStyle.Of(color),
+            StatButtonWidth,
+            StatButtonHeight,
+            Theme.ButtonRadius,
+            term
+        );
+        var x = ColumnLeft + StatButtonWidth / 2 + index * (StatButtonWidth + 16);
+        At(
+            button.Node,
+            0,
+            0,
+            x,
+            Margin + StatButtonHeight / 2 + 6,
+            StatButtonWidth,
+            StatButtonHeight
+        );
+        var caption = Theme.Label(term, Theme.CaptionSize, Palette.White, outlined: true);
+        At(caption, 0.5f, 1, 0, -30, StatButtonWidth - 20, 36);
+        caption.RequireComponent<Text>().RaycastTarget = false;
+        button.Node.Add(caption);
+        var number = Theme.Words(Theme.HeadingSize, Palette.White, outlined: true, content: "0");
+        At(number, 0.5f, 0, 0, 34, StatButtonWidth - 20, 48);
+        var value = number.RequireComponent<Text>();
+        value.RaycastTarget = false;
+        button.Node.Add(number);
+        var hold = button.Node.AddComponent(new HoldButton());
+        view.hiredButtons.Add(button.Node);
+        return (button, value, hold);
+    }
+
+    private static void BuildEmpty(TalentItemView view)
+    {
+        var face = view.empty;
+        var tile = At(new Node("Seat"), 0, 0.5f, Margin + TileSize / 2, 0, TileSize, TileSize);
+        tile.AddComponent(new RoundedBox(Palette.Paper) { CornerRadius = 28, OutlineWidth = 5 });
+        tile.Add(
+            new Node("Plus")
+                .Stretch(40)
+                .With(new Image("ui/plus") { PreserveAspect = true, RaycastTarget = false })
+        );
+        face.Add(tile);
+        var title = Theme.Heading("UI/MENU_ACADEMY_EMPTY_BUTTON");
+        At(title, 0, 0.5f, ColumnLeft + 170, 30, 340, 60);
+        title.RequireComponent<Text>().Alignment = TextAlign.Left;
+        face.Add(title);
+        view.hireBtn = Theme
+            .PrimaryButton("UI/MENU_ACADEMY_EMPTY_BUTTON")
+            .WithPrice(Currency.Coin, "");
+        view.hireBtn.Node.Name = "Hire";
+        At(view.hireBtn.Node, 1, 0.5f, -Margin - 170, 0, 340, Theme.ButtonHeight);
+        face.Add(view.hireBtn.Node);
+        view.hireCostTxt = view.hireBtn.Price!.Amount;
+    }
+
+    private static void BuildEvolving(TalentItemView view)
+    {
+        var face = view.Evolving;
+        view.nameTxt_evolving = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 420);
+        view.onProgressTxt = Line(face, Theme.CaptionSize, Palette.Violet, 0, -Margin - 70, 420);
+        view.onProgressTxt.Weight = FontWeight.Bold;
+        view.tierTxt = Line(face, Theme.BodySize, Palette.Muted, 440, -Margin - 24, 330);
+        view.tierTxt.Alignment = TextAlign.Right;
+        view.progressBar = new ProgressBar(BarWidth + 120, 44, Palette.Green, "Wait");
+        At(view.progressBar, 0, 0, ColumnLeft + (BarWidth + 120) / 2, 150, BarWidth + 120, 44);
+        face.Add(view.progressBar);
+        view.progressingText = view.progressBar.Label;
+        view.skipGem = Theme.GemButton("Extra/SKIP", "");
+        view.skipGem.Node.Name = "Skip Gem";
+        At(
+            view.skipGem.Node,
+            0,
+            0,
+            ColumnLeft + SkipButtonWidth / 2,
+            Margin + Theme.ButtonHeight / 2,
+            SkipButtonWidth,
+            Theme.ButtonHeight
+        );
+        face.Add(view.skipGem.Node);
+        view.skipGemText = view.skipGem.Price!.Amount;
+        view.skipAds = Theme.VideoButton("Extra/WATCH");
+        view.skipAds.Node.Name = "Skip Video";
+        view.skipAdsText = view.skipAds.Label!;
+        At(
+            view.skipAds.Node,
+            0,
+            0,
+            ColumnLeft + SkipButtonWidth * 1.5f + 24,
+            Margin + Theme.ButtonHeight / 2,
+            SkipButtonWidth + 20,
+            Theme.ButtonHeight
+        );
+        face.Add(view.skipAds.Node);
+    }
+
+    private static void BuildLaunching(TalentItemView view)
+    {
+        var face = view.Launching;
+        view.nameTxt_launching = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 420);
+        view.tierTxt_launching = Line(
+            face,
+            Theme.CaptionSize,
+            Palette.Violet,
+            0,
+            -Margin - 70,
+            420
+        );
+        view.tierTxt_launching.Weight = FontWeight.Bold;
+        var finished = Theme.Heading("UI/MENU_ACADEMY_LAUNCHING_FINISHTRAINING");
+        At(finished, 0, 0, ColumnLeft + 200, 150, 400, 60);
+        view.FinishLaunchingTxt = finished.RequireComponent<Text>();
+        view.FinishLaunchingTxt.Color = Palette.Green;
+        face.Add(finished);
+        view.finishEvolve = Theme.PrimaryButton("Extra/CLAIM");
+        view.finishEvolve.Node.Name = "Claim Wait";
+        At(
+            view.finishEvolve.Node,
+            1,
+            0,
+            -Margin - 170,
+            Margin + Theme.ButtonHeight / 2 + 4,
+            340,
+            Theme.ButtonHeight
+        );
+        face.Add(view.finishEvolve.Node);
+    }
+
+    private static Text Line(Node face, float size, SKColor color, float x, float y, float width)
+    {
+        var node = Theme.Words(size, color);
+        At(node, 0, 1, ColumnLeft + x + width / 2, y, width, size * 1.3f);
+        var text = node.RequireComponent<Text>();
+        text.Alignment = TextAlign.Left;
+        // Names are typed by the player: shown as typed, never as markup.
+        text.RichText = false;
+        face.Add(node);
+        return text;
+    }
+
+    /// <summary>Places a node by an anchor of its parent (x, y as shares) and an offset from it, y up.</summary>
+    private static T At<T>(
+        T node,
+        float anchorX,
+        float anchorY,
+        float x,
+        float y,
+        float width,
+        float height
+    )
+        where T : Node
+    {
+        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, anchorY);
+        node.Pivot = new Vector2(0.5f, 0.5f);
+        node.SizeDelta = new Vector2(width, height);
+        node.AnchoredPosition = new Vector2(x, y);
+        return node;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Cinevale;
+
+/// <summary>The encyclopedia panel's measures, in canvas units.</summary>
+public static class EncyclopediaLayout
+{
+    public const float PanelWidth = 880;
+
+    /// <summary>Room left above the panel for the top bar.</summary>
+    public const float TopMargin = 170;
+
+    /// <summary>The panel's x from the screen's right edge: shown, and slid out of sight.</summary>
+    public const float OpenX = -440;
+    public const float ClosedX = 440;
+
+    /// <summary>A page's x: in view, and waiting beside it.</summary>
+    public const float PageInX = 0;
+    public const float PageOutX = 829;
+
+    public const float SlideSeconds = 0.3f;
+    public const float PageSlideSeconds = 0.5f;
+
+    /// <summary>How long the back button stays hidden while a page slides in.</summary>
+    public const float BackButtonDelay = 0.37f;
+
+    public const int TierRows = 4;
+
+    public const float HeaderHeight = 150;
+    public const float TabsHeight = 110;
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Cinevale.Engine.Localisation;
+
+namespace Cinevale;
+
+/// <summary>What the offer to hire a mentor again says of it: what each gift brings and what a whole stay brings.</summary>
+public static class MentorOffer
+{
+    /// <summary>The gifts of one stay: the first waits at hire, then one each claim period until the stay ends.</summary>
+    public static int ClaimsPerStay(float claimSeconds, float staySeconds) =>
+        claimSeconds <= 0 ? 1 : (int)Math.Ceiling(staySeconds / claimSeconds);
+
+    public static string Description(TextTable table, IAPModel row)
+    {
+        var world = Database.World;
+        var claims = ClaimsPerStay(world.MentorClaim, world.MentorExpiry);
+        var term = "IAP Description/" + row.G2U_ID;
+        if (row.claimType != RewardTypes.COIN)
+            return table.Format(
+                term,
+                Whole(row.rewardBase),
+                Whole(row.rewardBase * (double)claims)
+            );
+        var hours = row.rewardBase / (double)DurationText.SecondsPerHour;
+        var gift = IncomeWorth.GetWorthCoin(Engine.Runtime.Current, row.rewardBase);
+        return table.Format(
+            term,
+            Whole(hours),
+            ShortAmount.Of(gift),
+            ShortAmount.Of(gift * claims)
+        );
+    }
+
+    private static string Whole(double value) =>
+        value.ToString("0.##", CultureInfo.InvariantCulture);
+}

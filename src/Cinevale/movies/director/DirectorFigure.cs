@@ -1,0 +1,32 @@
+using Cinevale.Engine;
+using Cinevale.Ui.Characters;
+
+namespace Cinevale;
+
+/// <summary>The director figure on the street, in front of the pages and standing still on screen while they move.</summary>
+public static class DirectorFigure
+{
+    /// <summary>Where he stands on screen, in design units from the centre (y up): by the door of the second studio.</summary>
+    public const float X = -250;
+    public const float Feet = -610;
+
+    /// <summary>A new player meets him once the first studio lesson has begun.</summary>
+    public const string MetKey = "tutorial/startstudio";
+
+    public static Director Build()
+    {
+        var holder = new Node("DirectorOnStreet")
+        {
+            SizeDelta = new(CharacterFactory.FigureWidth, CharacterFactory.FigureHeight),
+            Pivot = new(0.5f, 0),
+            AnchoredPosition = new(X, Feet),
+        };
+        var figure = CharacterFactory.Build(CharacterLooks.Director, "Figure");
+        holder.Add(figure);
+        return holder.AddComponent(new Director { anim = figure.GetComponent<CharacterFigure>()! });
+    }
+
+    /// <summary>Whether the director is on the street when the game starts.</summary>
+    public static bool ShownAtStart(PlayerPersistence? player) =>
+        Persistence.Exists(MetKey) || player is { movieCount.Value: > 0 };
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Cinevale.Engine;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>
+/// The lot's tap feedback: it knows which studios are making a movie, floats a marker from each tap, bursts one
+/// running studio's genre effect and performs the golden tap, a lucky coin worth some seconds of income.
+/// </summary>
+public sealed class TapEffectCollection : Component, InitializerAwake, InitializerStart
+{
+    public const int Studios = 3;
+
+    /// <summary>Where a golden coin rises from the golden finger, by whether the menu is open, in world units.</summary>
+    public const float CoinRiseMenuOpen = 0.6f;
+
+    public const float CoinRiseMenuClosed = 1.0f;
+
+    public static readonly string[] TapSounds = ["tap_1", "tap_2"];
+
+    private readonly CompositeDisposable disposables = new();
+    private readonly bool[] isStudioProgress = new bool[Studios];
+    private TapAnywhereDelegate? play;
+
+    public List<TapMarker> effect { get; } = [];
+
+    public Studio[] studios { get; set; } = [];
+
+    public List<Studio> studioProgressing { get; } = [];
+
+    public int studioProgressingCount { get; private set; }
+
+    /// <summary>The player's tap effect, which the markers show.</summary>
+    public float tap { get; private set; } = 1;
+
+    public string goldTap { get; set; } = "golden_tap";
+
+    /// <summary>The golden finger's figure, shown while a golden-finger perk is active.</summary>
+    public Node? goldenFinger { get; set; }
+
+    public FingerOfGoldParticleEffect? coinParticle { get; set; }
+
+    public static TapEffectCollection? Instance => SceneSingleton<TapEffectCollection>.Instance;
+
+    public void InitAwake(Action callback)
+    {
+        effect.Clear();
+        foreach (var child in Node.Children)
+            if (child.GetComponent<TapMarker>() is { } marker)
+            {
+                marker.Initialize();
+                effect.Add(marker);
+            }
+        callback?.Invoke();
+    }
+
+    public void InitStart(Action callback)
+    {
+        for (var i = 0; i < studios.Length && i < Studios; i++)
+        {
+            var order = i;
+            studios[i].status.Subscribe(s => CheckStatus(order, s)).AddTo(disposables);
+        }
+        play ??= Play;
+        TapAnywherePresenter.onTapE += play;
+        PlayerPersistence
+            .Instance?.tapEffect.Subscribe(this, static (t, self) => self.tap = t)
+            .AddTo(disposables);
+        callback?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        disposables.Dispose();
+        if (play is not null)
+            TapAnywherePresenter.onTapE -= play;
+    }
+
+    public void CheckStatus(int order, StudioStatus status)
+    {
+        var studio = studios[order];
+        if (status == StudioStatus.PROGRESS)
+        {
+            isStudioProgress[order] = true;
+            if (!studioProgressing.Contains(studio))
+                studioProgressing.Add(studio);
+        }
+        else
+        {
+            isStudioProgress[order] = false;
+            studioProgressing.Remove(studio);
+        }
+        CheckProgress();
+    }
+
+    public void CheckProgress()
+    {
+        studioProgressingCount = isStudioProgress.Count(static f => f);
+        if (studioProgressingCount == 0)
+            studioProgressing.Clear();
+    }
+
+    /// <summary>A tap on the city: on the lot with a movie running, a marker and one studio's burst.</summary>
+    public void Play()
+    {
+        var page = FSM.Instance?.buildingNumber.Value ?? FSM.StudioPage;
+        if (studioProgressingCount > 0 && page == FSM.StudioPage)
+        {
+            playEffect(false);
+            Runtime.Random.Pick(studioProgressing).effectView?.PlayEffect();
+        }
+        else if (FingerOfTimeWorks(page))
+            playEffect(false);
+    }
+
+    private static bool FingerOfTimeWorks(int page) =>
+        StoreTablePresenter.Instance?.fingerofTime.Value == true
+        && page == TalentTablePresenter.AcademyPage
+        && TalentTablePresenter.Instance?.canOpenMenu == false;
+
+    /// <summary>Floats a marker at the finger; a lucky tap first pays its coin and floats a gold one.</summary>
+    public void playEffect(bool coinChance)
+    {
+        if (coinChance)
+            GoldenTap();
+        var press = TapAnywherePresenter.LastPress;
+        foreach (var marker in effect)
+        {
+            if (marker.IsActive)
+                continue;
+            if (coinChance)
+            {
+                marker.Play(CoinPoint(), tap + DroneStudios.TapBonus(), lucky: true);
+                coinChance = false;
+                continue;
+            }
+            marker.Play(press, tap + DroneStudios.TapBonus(), lucky: false);
+            break;
+        }
+        SoundEffect.Instance?.PlaySound(TapSounds[Runtime.Random.Range(0, TapSounds.Length)]);
+    }
+
+    /// <summary>The lucky coin is paid whether or not a marker is free to show it.</summary>
+    private void GoldenTap()
+    {
+        var seconds = (float)(SelectStudioPresenter.Instance?.goldfingerPerk?.amount ?? 0);
+        var worth = StoreTablePresenter.GetWorthCoin(seconds);
+        GoldenCoin.Pay(worth);
+        SoundEffect.Instance?.PlaySound(goldTap);
+        coinParticle?.Play();
+        goldenFinger?.TweenPunchScale(new Vector2(0.2f, 0.2f), 0.4f);
+    }
+
+    private Vector2 CoinPoint()
+    {
+        var rise =
+            FSM.Instance?.isMenuSection.Value == true ? CoinRiseMenuOpen : CoinRiseMenuClosed;
+        var from = coinParticle?.Node.WorldPosition ?? Vector2.Zero;
+        return Node.FromWorld(from) + new Vector2(0, rise * Canvas.UnitsPerWorldUnit);
+    }
+
+    public void ShowGoldenFinger() => goldenFinger?.SetActive(true);
+}

@@ -1,0 +1,377 @@
+using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Ui;
+using SkiaSharp;
+
+namespace Cinevale;
+
+/// <summary>Builds the premiere popup: the poster, the match meter, the breakdown and the claim row.</summary>
+public static class LaunchingLayout
+{
+    public const float WindowWidth = 980;
+    public const float WindowHeight = 1480;
+    public const float PosterWidth = 860;
+    public const float PosterHeight = 360;
+    public const float LogoSize = 180;
+    public const float BarHeight = 52;
+    public const float BarLeft = 70;
+
+    /// <summary>The meter's bar centre below the top of its group, in design units.</summary>
+    public const float BarY = -60;
+
+    public const float RowHeight = 70;
+
+    public static Node Build(out LaunchingView view)
+    {
+        var root = new Node("LaunchResult").Stretch();
+        var backdrop = InputBlocker.Backdrop("Backdrop");
+        root.Add(backdrop);
+
+        var window = new Node("Window")
+        {
+            SizeDelta = new(WindowWidth, WindowHeight),
+            AnchoredPosition = new(0, -40),
+        };
+        var panel = new Panel(WindowWidth, WindowHeight);
+        panel.Stretch();
+        window.Add(panel);
+        root.Add(window);
+        window.Add(TitleRibbon());
+
+        var (poster, title, logo, names) = Poster();
+        window.Add(poster);
+        // The stamp lands between the meter and the breakdown, where it covers nothing that counts.
+        var stamp = new RankStamp
+        {
+            AnchorMin = new(0.5f, 1),
+            AnchorMax = new(0.5f, 1),
+            AnchoredPosition = new(0, -930),
+        };
+        var (meterGroup, meter, percent, rankIcon) = Meter();
+        window.Add(meterGroup);
+
+        var texts = Top(new Node("Texts") { SizeDelta = new(PosterWidth, 300) }, -1010);
+        var matchTitle = Theme.Words(Theme.BodySize, Palette.Violet);
+        matchTitle.Name = "MatchTitle";
+        matchTitle.Anchor(new(0, 1), new(0, 1), new(0, 1));
+        matchTitle.SizeDelta = new(300, 50);
+        matchTitle.AnchoredPosition = new(300, 0);
+        meterGroup.Add(matchTitle);
+        var (castRow, castValue) = Row("UI/POPUP_LAUNCHING_TALENTINCOME", 0, Palette.Ink);
+        var (matchRow, matchValue) = Row("UI/POPUP_LAUNCHING_POTATOMULTIPLIER", 1, Palette.Ink);
+        var (timeRow, timeValue) = Row("UI/POPUP_LAUNCHING_PRODUCTIONTIME", 2, Palette.Ink);
+        var (totalRow, totalValue) = Row(
+            "UI/POPUP_LAUNCHING_TOTAL",
+            3,
+            Palette.Shade(Palette.Gold)
+        );
+        texts.Add(castRow);
+        texts.Add(matchRow);
+        texts.Add(timeRow);
+        texts.Add(totalRow);
+        window.Add(texts);
+        window.Add(stamp);
+
+        var claimRow = new Node("ClaimRow")
+        {
+            AnchorMin = new(0.5f, 0),
+            AnchorMax = new(0.5f, 0),
+            SizeDelta = new(PosterWidth, Theme.ButtonHeight),
+            AnchoredPosition = new(0, 60 + Theme.ButtonHeight / 2),
+        };
+        var share = Theme.QuietButton("UI/POPUP_LAUNCHING_SHARE");
+        share.Node.Name = "Share";
+        share.Node.AnchoredPosition = new(-220, 0);
+        var claim = Theme.PrimaryButton("Extra/CLAIM");
+        claim.Node.Name = "Claim";
+        claim.Node.SizeDelta = new(380, Theme.ButtonHeight);
+        claim.Node.AnchoredPosition = new(140, 0);
+        claimRow.Add(share.Node);
+        claimRow.Add(claim.Node);
+        window.Add(claimRow);
+
+        var skip = Theme.QuietButton("Extra/SKIP");
+        skip.Node.Name = "Skip";
+        skip.Node.SizeDelta = new(200, Theme.SmallestTap + 8);
+        // Where the claim button will be: the skip button goes before the claim row is revealed.
+        skip.Node.Anchor(new(0.5f, 0), new(0.5f, 0));
+        skip.Node.AnchoredPosition = new(140, 60 + Theme.ButtonHeight / 2);
+        window.Add(skip.Node);
+
+        var rain = CoinRain();
+        root.Add(rain.Node);
+
+        view = root.AddComponent(
+            new LaunchingView
+            {
+                claimBtn = claim,
+                shareBtn = share,
+                skipBtn = skip,
+                titleTxt = title,
+                logoImg = logo,
+                featuringTxt = names,
+                meter = meter,
+                potatoMeterText = percent,
+                potatoMeterImg = rankIcon,
+                texts = texts,
+                matchMeterTitleTxt = matchTitle.RequireComponent<Text>(),
+                talentIncomeTxt = castValue,
+                matchMeterTxt = matchValue,
+                productionTimeText = timeValue,
+                incomeTotalTxt = totalValue,
+                stamp = stamp,
+                coinRain = rain,
+                popupContent = [castRow, matchRow, timeRow, totalRow, claimRow],
+            }
+        );
+        return root;
+    }
+
+    private static Node TitleRibbon()
+    {
+        var ribbon = new Node("Ribbon")
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(1, 1),
+            SizeDelta = new(80, PopUpFrame.RibbonHeight),
+            AnchoredPosition = new(0, PopUpFrame.RibbonHeight * 0.2f),
+        };
+        ribbon.AddComponent(new Ribbon());
+        var title = Theme.Title("UI/POPUP_LAUNCHING_MOVIELAUNCHING");
+        title.Name = "Title";
+        title.Stretch();
+        title.SizeDelta = new(-2 * (Ribbon.TailReach + 60), -14);
+        title.AnchoredPosition = new(0, 7);
+        ribbon.Add(title);
+        return ribbon;
+    }
+
+    private static (Node Poster, Text Title, Image Logo, Text[] Names) Poster()
+    {
+        var poster = Top(new Node("Poster") { SizeDelta = new(PosterWidth, PosterHeight) }, -110);
+        poster.AddComponent(new RoundedBox(Palette.Night) { EdgeDepth = 10, Highlight = 0.2f });
+        var logo = new Node("Logo")
+        {
+            AnchorMin = new(0, 0.5f),
+            AnchorMax = new(0, 0.5f),
+            SizeDelta = new(LogoSize, LogoSize),
+            AnchoredPosition = new(40 + LogoSize / 2, 40),
+        };
+        var logoImage = logo.AddComponent(new Image { PreserveAspect = true });
+        poster.Add(logo);
+        var titleNode = Theme.Words(MovieTitle.Size, Palette.Gold, outlined: true);
+        titleNode.Name = "MovieTitle";
+        titleNode.Anchor(new(0, 0.5f), new(0, 0.5f));
+        titleNode.SizeDelta = new(PosterWidth - LogoSize - 110, 200);
+        titleNode.AnchoredPosition = new(LogoSize + 70 + (PosterWidth - LogoSize - 110) / 2, 50);
+        var title = titleNode.RequireComponent<Text>();
+        title.Wrap = true;
+        poster.Add(titleNode);
+        var names = new Text[3];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var name = Theme.Words(Theme.CaptionSize, Palette.Cream);
+            name.Name = "Featuring" + Engine.Formatting.Invariant.Text(i);
+            name.Anchor(new(0, 0), new(0, 0));
+            name.SizeDelta = new(250, 44);
+            name.AnchoredPosition = new(40 + 125 + i * 265, 60);
+            names[i] = name.RequireComponent<Text>();
+            names[i].Weight = FontWeight.SemiBold;
+            poster.Add(name);
+        }
+        return (poster, title, logoImage, names);
+    }
+
+    private static (Node Group, MeterParts Parts, Text Percent, Image RankIcon) Meter()
+    {
+        var group = new Node("Meter")
+        {
+            AnchorMin = new(0.5f, 1),
+            AnchorMax = new(0.5f, 1),
+            Pivot = new(0.5f, 1),
+            SizeDelta = new(PosterWidth, 300),
+            AnchoredPosition = new(0, -490),
+        };
+        var caption = Theme.Label("UI/POPUP_LAUNCHING_POTATOMETER", Theme.BodySize, Palette.Ink);
+        caption.Anchor(new(0, 1), new(0, 1), new(0, 1));
+        caption.SizeDelta = new(290, 50);
+        caption.AnchoredPosition = new(0, 0);
+        caption.RequireComponent<Text>().Alignment = TextAlign.Left;
+        group.Add(caption);
+        var percentNode = Theme.Words(56, Palette.Violet);
+        percentNode.Name = "Percent";
+        percentNode.Anchor(new(1, 1), new(1, 1), new(1, 1));
+        percentNode.SizeDelta = new(170, 64);
+        percentNode.AnchoredPosition = new(-110, 6);
+        group.Add(percentNode);
+        var rank = new Node("RankIcon")
+        {
+            AnchorMin = new(1, 1),
+            AnchorMax = new(1, 1),
+            SizeDelta = new(96, 96),
+            AnchoredPosition = new(-48, -24),
+        };
+        var rankIcon = rank.AddComponent(new Image { PreserveAspect = true });
+        group.Add(rank);
+
+        // The moving parts share the bar's frame: x from the bar's left end, y from the top of the track area.
+        var track = new Node("Track")
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(0, 1),
+            Pivot = new(0, 1),
+            SizeDelta = new(PosterWidth, 200),
+            AnchoredPosition = new(-20, -150),
+        };
+        var bar = new Node("Bar")
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(0, 1),
+            Pivot = new(0, 0.5f),
+            SizeDelta = new(MatchMeter.BarWidth + 12, BarHeight),
+            AnchoredPosition = new(BarLeft - 6, BarY),
+        };
+        bar.AddComponent(new RoundedBox(Palette.Night) { CornerRadius = BarHeight / 2 });
+        track.Add(bar);
+        var fill = new Node("Fill")
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(0, 1),
+            Pivot = new(0, 0.5f),
+            SizeDelta = new(0, BarHeight - 16),
+            AnchoredPosition = new(BarLeft, BarY),
+        };
+        fill.AddComponent(
+            new RoundedBox(Palette.Gold)
+            {
+                CornerRadius = (BarHeight - 16) / 2,
+                OutlineWidth = 0,
+                Highlight = 0.4f,
+            }
+        );
+        track.Add(fill);
+        var markers = new Node[3];
+        var upper = new CastPortrait[3];
+        var lower = new CastPortrait[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var index = Engine.Formatting.Invariant.Text(i);
+            markers[i] = new Node("Marker" + index)
+            {
+                AnchorMin = new(0, 1),
+                AnchorMax = new(0, 1),
+                SizeDelta = new(14, BarHeight + 16),
+                AnchoredPosition = new(MatchMeter.MarkerStartX, BarY),
+            };
+            markers[i]
+                .AddComponent(new RoundedBox(Palette.Cream) { CornerRadius = 7, OutlineWidth = 4 });
+            upper[i] = Icon("Upper" + index, new(0.5f, 0), MeterParts.UpperY);
+            lower[i] = Icon("Lower" + index, new(0.5f, 1), MeterParts.LowerY);
+        }
+        foreach (var marker in markers)
+            track.Add(marker);
+        foreach (var icon in upper)
+            track.Add(icon);
+        foreach (var icon in lower)
+            track.Add(icon);
+        group.Add(track);
+        var parts = new MeterParts
+        {
+            Group = group,
+            Fill = fill,
+            Markers = markers,
+            Upper = upper,
+            Lower = lower,
+        };
+        return (group, parts, percentNode.RequireComponent<Text>(), rankIcon);
+    }
+
+    private static CastPortrait Icon(string name, Vector2 pivot, float y)
+    {
+        var icon = new CastPortrait(name)
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(0, 1),
+            Pivot = pivot,
+        };
+        icon.AnchoredPosition = new(MatchMeter.MarkerStartX, y);
+        return icon;
+    }
+
+    private static (Node Row, Text Value) Row(string term, int index, SKColor valueColor)
+    {
+        var row = new Node(term.Replace("UI/POPUP_LAUNCHING_", "", StringComparison.Ordinal))
+        {
+            AnchorMin = new(0.5f, 1),
+            AnchorMax = new(0.5f, 1),
+            Pivot = new(0.5f, 1),
+            SizeDelta = new(PosterWidth - 40, RowHeight - 8),
+            AnchoredPosition = new(0, -index * RowHeight),
+        };
+        row.AddComponent(
+            new RoundedBox(index == 3 ? Palette.Paper : Palette.Card)
+            {
+                OutlineWidth = 3,
+                CornerRadius = 20,
+            }
+        );
+        var label = Theme.Label(term, Theme.BodySize, Palette.Muted);
+        label.Anchor(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f));
+        label.SizeDelta = new(460, 50);
+        label.AnchoredPosition = new(28, 0);
+        label.RequireComponent<Text>().Alignment = TextAlign.Left;
+        row.Add(label);
+        var value = Theme.Words(Theme.HeadingSize, valueColor, outlined: index == 3);
+        value.Name = "Value";
+        value.Anchor(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f));
+        value.SizeDelta = new(320, 54);
+        value.AnchoredPosition = new(-28, 0);
+        var text = value.RequireComponent<Text>();
+        text.Alignment = TextAlign.Right;
+        row.Add(value);
+        return (row, text);
+    }
+
+    private static ParticleEmitter CoinRain()
+    {
+        var node = new Node("CoinRain")
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(1, 1),
+            SizeDelta = new(0, 10),
+            AnchoredPosition = new(0, 40),
+        };
+        var emitter = node.AddComponent(
+            new ParticleEmitter
+            {
+                PlayOnEnable = false,
+                Duration = 1.4f,
+                RatePerSecond = 40,
+                MinLifetime = 1.6f,
+                MaxLifetime = 2.4f,
+                MinSpeed = 120,
+                MaxSpeed = 320,
+                Direction = -90,
+                Spread = 25,
+                Gravity = new(0, -900),
+                StartSize = 64,
+                EndSize = 56,
+                MinSpin = -240,
+                MaxSpin = 240,
+                Shape = ParticleShape.Sprite,
+                Capacity = 80,
+            }
+        );
+        emitter.Bursts.Add(new ParticleBurst(0, 24));
+        return emitter;
+    }
+
+    private static Node Top(Node node, float y)
+    {
+        node.AnchorMin = new(0.5f, 1);
+        node.AnchorMax = new(0.5f, 1);
+        node.Pivot = new(0.5f, 1);
+        node.AnchoredPosition = new(0, y);
+        return node;
+    }
+}

@@ -1,0 +1,79 @@
+using Cinevale.Engine;
+using Cinevale.Ui;
+using SkiaSharp;
+
+namespace Cinevale;
+
+/// <summary>The rank stamped across the result: its word on a tilted seal, coloured by how good the match is.</summary>
+public sealed class RankStamp : Node
+{
+    public const float Width = 560;
+    public const float Height = 150;
+
+    /// <summary>The stamp's tilt, in degrees.</summary>
+    public const float Tilt = -7;
+
+    /// <summary>How large the stamp starts before it lands, as a factor of its size.</summary>
+    public const float DropScale = 2.4f;
+
+    public const float LandSeconds = 0.22f;
+
+    private static readonly Dictionary<string, SKColor> Colors = new()
+    {
+        ["fine"] = Palette.Muted,
+        ["great"] = Palette.Blue,
+        ["superb"] = Palette.Green,
+        ["spectacular"] = Palette.Orange,
+        ["phenomenal"] = Palette.Pink,
+        ["masterpiece"] = Palette.Gold,
+    };
+
+    private readonly RoundedBox seal;
+    private readonly Text word;
+
+    public RankStamp()
+        : base("RankStamp")
+    {
+        SizeDelta = new(Width, Height);
+        Rotation = Tilt;
+        seal = AddComponent(
+            new RoundedBox(Palette.Muted)
+            {
+                CornerRadius = Height / 2,
+                EdgeDepth = 10,
+                Highlight = 0.35f,
+            }
+        );
+        var label = Theme.Words(72, Palette.White, outlined: true);
+        label.Name = "Word";
+        label.Stretch();
+        label.SizeDelta = new(-60, -20);
+        word = label.RequireComponent<Text>();
+        word.Weight = FontWeight.Bold;
+        Add(label);
+    }
+
+    /// <summary>The rank's key (its word in lower case), which is also the name of its look.</summary>
+    public string Skin { get; private set; } = "";
+
+    public void Show(LaunchRank rank)
+    {
+        Skin = rank.Key;
+        word.Content = rank.Word.ToUpperInvariant();
+        seal.Color = Colors.TryGetValue(rank.Key, out var color) ? color : Palette.Violet;
+    }
+
+    /// <summary>Drops the stamp onto the poster; at once when skipped.</summary>
+    public void Land(bool instantly)
+    {
+        this.KillTweens();
+        SetActive(true);
+        if (instantly)
+        {
+            LocalScale = System.Numerics.Vector2.One;
+            return;
+        }
+        LocalScale = new(DropScale, DropScale);
+        this.TweenScale(1, LandSeconds).SetEase(Ease.OutBack);
+    }
+}

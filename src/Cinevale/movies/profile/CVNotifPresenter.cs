@@ -1,0 +1,30 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>Lights the profile badges while a CV entry is new or, for badge 0, while an achievement reward waits.</summary>
+public sealed class CVNotifPresenter : Component, InitializerStart
+{
+    public required CVNotifView[] view { get; init; }
+
+    public static CVNotifPresenter? Instance => SceneSingleton<CVNotifPresenter>.Instance;
+
+    public void InitStart(Action callback)
+    {
+        CheckNotif();
+        callback?.Invoke();
+    }
+
+    public void CheckNotif()
+    {
+        var achievements = AchievementPresenter.Instance;
+        var lit = ProfileDetailPresenter.Instance?.NewEntries() > 0;
+        foreach (var badge in view)
+            if (lit)
+                badge.Open();
+            else
+                badge.Close();
+        if (achievements is { Notification: true } && view.Length > 0)
+            view[0].Open();
+    }
+}

@@ -1,0 +1,177 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
+using Cinevale.Engine.Localisation;
+using Galvorn.FSM;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>
+/// The director's profile as a side panel over the city: name, level and revenue, the next level that brings a
+/// reward, the doors to the CV and the achievements, and the game-service sign-in. The CV and the achievements open
+/// as tabs in the panel's place and bring it back through <see cref="Open"/>.
+/// </summary>
+public sealed class ProfilePanelPresenter
+    : SidePanelPresenter,
+        IGFSMState,
+        InitializerAwake,
+        InitializerStart
+{
+    /// <summary>How long the tabs take to slide away, in seconds.</summary>
+    public const float TabSlideSeconds = 0.5f;
+
+    private readonly CompositeDisposable revenue = new();
+    private bool signingIn;
+
+    public required ProfilePanelView view { get; init; }
+    public required ProfileDetailView profile { get; init; }
+
+    /// <summary>The achievements tab, when the achievements are in the game.</summary>
+    public Node? achievement { get; init; }
+
+    public Func<double, string> Format { get; set; } = ShortAmount.Of;
+
+    /// <summary>Signs the game service in or out; the answer says whether it worked. Null leaves the block hidden.</summary>
+    public Action<bool, Action<bool>>? SignInOrOut { get; set; }
+
+    public static ProfilePanelPresenter? Instance => SceneSingleton<ProfilePanelPresenter>.Instance;
+
+    public void InitAwake(Action callback)
+    {
+        InitializeView(view);
+        callback?.Invoke();
+    }
+
+    public void InitStart(Action callback)
+    {
+        if (PlayerPersistence.Instance is { } player)
+            player
+                .TotalRevenue.Subscribe(
+                    this,
+                    static (v, self) => self.view.Revenue.Content = self.Format(v)
+                )
+                .AddTo(revenue);
+        callback?.Invoke();
+    }
+
+    public void OnEnter(
+        IGFSMState? previous,
+        object? customData,
+        TransitionCause cause,
+        TransitionType type
+    )
+    {
+        view.detailButton.OnClick.Subscribe(_ => Clicked(OpenProfile)).AddTo(disposables);
+        view.achievementButton.OnClick.Subscribe(_ => Clicked(OpenAchievement)).AddTo(disposables);
+        view.googlePlayBtn.OnClick.Subscribe(_ => SignInPressed()).AddTo(disposables);
+        view.achievementBlock.SetActive(AchievementPresenter.Instance is not null);
+        Open();
+        OpenView(view);
+        WriteLevels();
+    }
+
+    public void OnExit(TransitionCause cause, TransitionType type)
+    {
+        view.Node.AnchoredPosition = view.Node.AnchoredPosition with { X = 0 };
+        CloseView(view);
+        profile.Close();
+        // Leaving the panel closes an open achievements tab as well as the CV.
+        if (achievement is { ActiveSelf: true } tab)
+            tab.SetActive(false);
+    }
+
+    /// <summary>Shows the panel and sends the tabs out of the way; the tabs' back buttons call it.</summary>
+    public void Open()
+    {
+        view.Node.SetActive(true);
+        var cv = profile.Node;
+        var tab = achievement;
+        cv.KillTweens();
+        tab?.TweenAnchoredX(ProfileDetailView.HiddenX, TabSlideSeconds);
+        cv.TweenAnchoredX(ProfileDetailView.HiddenX, TabSlideSeconds)
+            .OnComplete(() =>
+            {
+                cv.SetActive(false);
+                tab?.SetActive(false);
+                view.previousBtn.Node.SetActive(true);
+                view.Node.TweenAnchoredX(0, TabSlideSeconds);
+            });
+    }
+
+    public void OpenNewTab()
+    {
+        view.Node.SetActive(false);
+        view.previousBtn.Node.SetActive(false);
+    }
+
+    public void OpenProfile()
+    {
+        OpenNewTab();
+        ProfileDetailPresenter.Instance?.Open();
+    }
+
+    public void OpenAchievement()
+    {
+        OpenNewTab();
+        AchievementPresenter.Instance?.Open();
+    }
+
+    public void ErrorPopOut()
+    {
+        if (FSM.Instance is { statePopUpError: { } error } fsm)
+            fsm.PushState(error, TransitionType.PopUp);
+    }
+
+    /// <summary>The current level, and the next level above the highest ever reached with what it brings.</summary>
+    public void WriteLevels()
+    {
+        var player = PlayerPersistence.Instance;
+        WriteLevels(player?.directorLevel.Value ?? 1, player?.TotalDirector.Value ?? 0);
+    }
+
+    public void WriteLevels(int level, double highest)
+    {
+        view.CurrentLevel.Content = Invariant.Text(level);
+        var next = DirectorCv.NextReward(Database.DirectorLevel, highest);
+        if (next is not null)
+        {
+            view.NextRewardLevel.Content = Invariant.Text(next.level);
+            view.NextRewardTitleText.Content = next.unlocks.ToUpperInvariant();
+            view.NextRewardIcon.Picture = LevelStrip.IconPrefix + next.G2U_ID;
+            return;
+        }
+        var texts = TextTable.Of(Runtime);
+        view.NextRewardLevel.Content = texts.Get(ProfileTerms.Max);
+        view.NextRewardTitleText.Content = texts.Get(ProfileTerms.MaxMilestone);
+        view.NextRewardIcon.Picture = ProfileTerms.MaxIcon;
+    }
+
+    private void Clicked(Action then)
+    {
+        SoundEffect.Instance?.PlaySound(ButtonClick);
+        then();
+    }
+
+    private void SignInPressed()
+    {
+        SoundEffect.Instance?.PlaySound(ButtonClick);
+        if (SignInOrOut is not { } signIn || signingIn || view.SignedIn is not { } signedIn)
+            return;
+        signingIn = true;
+        view.blocker.SetActive(true);
+        signIn(
+            signedIn(),
+            ok =>
+            {
+                signingIn = false;
+                view.blocker.SetActive(false);
+                if (ok)
+                    view.CheckLogin();
+                else
+                    ErrorPopOut();
+            }
+        );
+    }
+
+    protected override void OnDestroy() => revenue.Dispose();
+}

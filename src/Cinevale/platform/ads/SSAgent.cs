@@ -1,0 +1,151 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+
+namespace Cinevale;
+
+/// <summary>
+/// The game's client of the ad-mediation service. While a rewarded video plays the game's audio is paused and its
+/// time stands still; the callback comes once per accepted video, <see cref="IntervalSeconds"/> of real time after the
+/// video's last end event, so that a reward reported just after the close still counts. Audio and time come back
+/// after the callback, even when it throws. The service is the engine's <see cref="IAdMediation"/>; without one the
+/// desktop stand-in plays.
+/// </summary>
+public sealed class SSAgent : ComponentSingleton<SSAgent>
+{
+    /// <summary>Real seconds between the last end event of a video and its callback.</summary>
+    public const float IntervalSeconds = 0.3f;
+
+    private IAdMediation mediation = null!;
+    private Action<bool>? m_videoAdsCallback;
+    private bool m_videoDone;
+    private bool m_videoRewarding;
+    private double m_startTime;
+    private float m_timeScaleNow = 1;
+
+    /// <summary>True from an accepted video's start until its callback has run.</summary>
+    public bool IsShowing => m_videoAdsCallback is not null;
+
+    public static void createInstanceIfNeeded() => _ = Instance;
+
+    protected override void Awake()
+    {
+        var kept = Runtime.Services.Get<SingletonRegistry>();
+        if (kept.Get<SSAgent>() is { IsDestroyed: false } live && live != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        kept.Set(this);
+        if (Node.Parent is null)
+            Runtime.Scenes.KeepAcrossScenes(Node);
+        var runtime = Runtime;
+        mediation = runtime.Services.GetOrAdd<IAdMediation>(() => new DesktopVideoAds(runtime));
+        mediation.Rewarded += OnRewarded;
+        mediation.Ended += OnEnded;
+        mediation.Closed += OnClosed;
+        mediation.ShowFailed += OnShowFailed;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (mediation is null)
+            return;
+        mediation.Rewarded -= OnRewarded;
+        mediation.Ended -= OnEnded;
+        mediation.Closed -= OnClosed;
+        mediation.ShowFailed -= OnShowFailed;
+    }
+
+    /// <summary>With no placement, whether any video is loaded; a capped placement has none.</summary>
+    public bool isVideoAdsAvailable(string placement) =>
+        (placement.Length == 0 || !mediation.IsPlacementCapped(placement))
+        && mediation.HasRewardedVideo;
+
+    /// <summary>
+    /// Starts a rewarded video. False when none can start (also while another is under way, whose saved time scale
+    /// must not be overwritten by the 0 it set); the callback is then never called. After true it is called
+    /// exactly once, with whether the reward was granted.
+    /// </summary>
+    public bool showVideoAds(string placement, Action<bool> callback)
+    {
+        if (IsShowing || !mediation.HasRewardedVideo)
+        {
+            Runtime.Log.Info("Video Ads Not Available");
+            return false;
+        }
+        m_videoAdsCallback = callback;
+        m_videoDone = false;
+        m_videoRewarding = false;
+        Mixer.Of(Runtime).Pause();
+        m_timeScaleNow = Runtime.Time.TimeScale;
+        Runtime.Time.TimeScale = 0;
+        if (mediation.ShowRewardedVideo(placement.Length == 0 ? null : placement) is { } error)
+        {
+            Runtime.Log.Warning("Rewarded video could not start: " + error);
+            m_videoAdsCallback = null;
+            Restore();
+            return false;
+        }
+        return true;
+    }
+
+    protected override void Update()
+    {
+        if (m_videoDone && Runtime.Time.RealtimeSinceStartup - m_startTime > IntervalSeconds)
+            prepareReturnVideoCallback();
+    }
+
+    private void prepareReturnVideoCallback()
+    {
+        var callback = m_videoAdsCallback;
+        var rewarded = m_videoRewarding;
+        m_videoAdsCallback = null;
+        m_videoDone = false;
+        m_videoRewarding = false;
+        if (callback is null)
+            return;
+        try
+        {
+            callback(rewarded);
+        }
+        finally
+        {
+            Restore();
+        }
+    }
+
+    private void Restore()
+    {
+        Mixer.Of(Runtime).Resume();
+        Runtime.Time.TimeScale = m_timeScaleNow;
+    }
+
+    private void OnRewarded(string placement)
+    {
+        if (IsShowing)
+            m_videoRewarding = true;
+    }
+
+    private void OnEnded() => MarkDone();
+
+    private void OnClosed()
+    {
+        Runtime.Log.Info("Rewarded video closed");
+        MarkDone();
+    }
+
+    private void OnShowFailed(string error)
+    {
+        Runtime.Log.Warning("Rewarded video failed: " + error);
+        MarkDone();
+    }
+
+    private void MarkDone()
+    {
+        if (!IsShowing)
+            return;
+        m_videoDone = true;
+        m_startTime = Runtime.Time.RealtimeSinceStartup;
+    }
+}

@@ -1,0 +1,86 @@
+using Cinevale.Engine;
+
+namespace Cinevale.Scenes;
+
+/// <summary>
+/// The mentors in the main scene: their slots on the pavement in front of the academy, their owner, the gift's popup
+/// over the popup frame and the farewell offer over everything.
+/// </summary>
+public static class MentorObjects
+{
+    /// <summary>The slots' ids, in order; each names the slot's save entries.</summary>
+    public static readonly string[] SlotIds = ["0", "1", "2"];
+
+    /// <summary>Where the slots stand on the academy's page, clear of its doors: two on the left, one on the right.</summary>
+    public static readonly float[] SlotX = [-390, -140, 390];
+
+    /// <summary>The slots' ground on the page, in canvas units from the page's centre.</summary>
+    public const float SlotY = -560;
+
+    public static void Build(Scene scene, InitializeManager initializer, MainGameParts parts)
+    {
+        var page = scene
+            .Roots.Select(r => r.Find("Pager/Pages/Page " + CityPages.BuildingNames[2]))
+            .FirstOrDefault(p => p is not null);
+        var popUps = scene.Roots.FirstOrDefault(r => r.Name == "PopUps");
+        var (presenter, claim) = Create(scene, page, popUps);
+        if (
+            scene
+                .Roots.Select(r => r.GetComponentInChildren<BackButton>(includeInactive: true))
+                .FirstOrDefault(b => b is not null) is
+            { } back
+        )
+            back.Overlays.Add(presenter.ExpiryPopUp!.BackKey);
+        // Before the state machine: the slots show their mentors before any screen opens.
+        var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
+        initializer.interfaceAwake.Insert(
+            fsm < 0 ? initializer.interfaceAwake.Count : fsm,
+            presenter.Node
+        );
+        initializer.interfaceStart.Add(claim.Node);
+    }
+
+    /// <summary>
+    /// Makes the owner, its slots on <paramref name="page"/> and the two popups on <paramref name="popUps"/> (the
+    /// scene's roots when either is missing), and names the gift's popup as its screen.
+    /// </summary>
+    public static (MentorPresenter Presenter, MentorClaimPopUpPresenter Claim) Create(
+        Scene scene,
+        Node? page,
+        Node? popUps
+    )
+    {
+        var owner = new Node(nameof(MentorPresenter));
+        var presenter = owner.AddComponent(new MentorPresenter());
+        scene.Add(owner);
+        var slots = new List<Mentor>();
+        for (var i = 0; i < SlotIds.Length; i++)
+        {
+            var view = new MentorSlotView(SlotIds[i]);
+            view.Root.AnchoredPosition = new(SlotX[i], SlotY);
+            var slot = view.Root.AddComponent(new Mentor(SlotIds[i]));
+            slot.Attach(view);
+            (page ?? owner).Add(view.Root);
+            slots.Add(slot);
+        }
+        presenter.mentors = [.. slots];
+        var claimView = MentorClaimPopUpView.Build();
+        // The presenter stays awake beside its window, which hides between gifts.
+        var claimNode = new Node(nameof(MentorClaimPopUpPresenter)).Stretch();
+        claimNode.Add(claimView.Node);
+        var claim = claimNode.AddComponent(new MentorClaimPopUpPresenter(claimView));
+        var expiryView = MentorExpiryPopUpView.Build();
+        presenter.ExpiryPopUp = expiryView.Node.AddComponent(
+            new MentorExpiryPopUpPresenter(expiryView)
+        );
+        foreach (var node in new[] { claimNode, expiryView.Node })
+            if (popUps is not null)
+                popUps.Add(node);
+            else
+                scene.Add(node);
+        ScreenStateSources
+            .Of(scene.Runtime)
+            .Provide(ScreenSlot.PopUpMentorClaim, () => MentorClaimPopUpPresenter.Instance);
+        return (presenter, claim);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Cinevale;
+
+/// <summary>A listener of presses on the city.</summary>
+public delegate void TapAnywhereDelegate();

@@ -1,0 +1,278 @@
+using Cinevale.Engine;
+using Cinevale.Tests.Save;
+using Galvorn.FSM;
+
+namespace Cinevale.Tests.Academy.Mentors;
+
+public sealed class MentorTests
+{
+    [Fact]
+    public void A_bought_mentor_offers_its_gift_at_once_and_then_once_a_period_without_piling_up()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        var slot = stage.Slot(0);
+
+        stage.Buy(MentorStage.GemMentor);
+
+        Assert.True(slot.Claimable.Value);
+        Assert.True(slot.View.ClaimHolder.ActiveSelf);
+        Assert.False(slot.View.TimerHolder.ActiveSelf);
+        Assert.NotNull(slot.Character);
+        stage.OpenGift(0);
+        stage.Claim.Close();
+
+        Assert.Equal(5, stage.Player.gem.Value);
+        Assert.False(slot.Claimable.Value);
+        Assert.Equal(0, slot.durationProgress.Value);
+        stage.Tick(MentorStage.ClaimSeconds - 1);
+        Assert.False(slot.Claimable.Value);
+        // Three periods' worth of ticks still leave one gift, and claiming it drops the surplus.
+        stage.Tick(MentorStage.ClaimSeconds, 3);
+        Assert.True(slot.Claimable.Value);
+        stage.OpenGift(0);
+        stage.Claim.Close();
+        Assert.Equal(10, stage.Player.gem.Value);
+        Assert.Equal(0, slot.durationProgress.Value);
+    }
+
+    [Theory]
+    [InlineData(MentorStage.GemMentor, 0, 5, 0)]
+    [InlineData(MentorStage.StarMentor, 0, 0, 10)]
+    public void The_back_key_pays_the_gift_as_the_button_does(
+        string id,
+        double coins,
+        double gems,
+        double stars
+    )
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        stage.Buy(id);
+
+        stage.OpenGift(0);
+        Assert.Same(stage.Claim, stage.Fsm.current);
+        stage.Fsm.PopState(TransitionType.PopUp);
+        stage.Fsm.PopState(TransitionType.PopUp);
+
+        Assert.Equal(
+            (coins, gems, stars),
+            (stage.Player.coin.Value, stage.Player.gem.Value, stage.Player.starPoint.Value)
+        );
+        Assert.False(stage.Slot(0).Claimable.Value);
+    }
+
+    [Fact]
+    public void A_coin_mentor_pays_the_worth_of_its_hours_as_it_stands_when_the_popup_closes()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        var show = new EarnsPerSecond(2);
+        stage.Game.Runtime.Services.Get<OfflineEarners>().Earners.Add(show);
+        stage.Buy(MentorStage.CoinMentor);
+
+        stage.OpenGift(0);
+        show.PerSecond = 3;
+        stage.Claim.Close();
+
+        Assert.Equal(
+            3.0 * MentorStage.Row(MentorStage.CoinMentor).rewardBase,
+            stage.Player.coin.Value
+        );
+    }
+
+    [Fact]
+    public void A_mentor_leaving_under_its_open_gift_pays_once_and_writes_nothing_back()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        stage.Buy(MentorStage.GemMentor);
+        var keys = stage.Slot(0).Keys;
+
+        stage.OpenGift(0);
+        stage.Tick(MentorStage.StaySeconds);
+        stage.Claim.Close();
+        stage.Claim.Claim();
+        stage.Game.Frame();
+
+        Assert.Equal(5, stage.Player.gem.Value);
+        Assert.All(keys.StayEntries, key => Assert.False(Persistence.Exists(key), key));
+        Assert.True(stage.Expiry.expiryPopUpOpened);
+    }
+
+    [Fact]
+    public void A_mentor_whose_stay_ends_while_a_gift_waits_leaves_with_it_unpaid_and_gives_its_figure_back()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        stage.Buy(MentorStage.GemMentor);
+        var slot = stage.Slot(0);
+        var figure = slot.Character!;
+
+        stage.Tick(MentorStage.StaySeconds);
+
+        Assert.True(slot.IsFree);
+        Assert.Null(slot.Character);
+        Assert.Null(figure.Node.Parent);
+        Assert.False(slot.View.MentorParent.ActiveSelf);
+        Assert.Equal(0, stage.Player.gem.Value);
+        Assert.True(stage.Expiry.view.IsOpen);
+        Assert.Same(MentorStage.Row(MentorStage.GemMentor), stage.Expiry.mentor);
+    }
+
+    [Fact]
+    public void Two_mentors_leaving_together_offer_one_after_the_other()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        stage.Buy(MentorStage.GemMentor);
+        stage.Buy(MentorStage.StarMentor);
+
+        stage.Tick(MentorStage.StaySeconds);
+        Assert.Equal(MentorStage.GemMentor, stage.Expiry.mentor!.G2U_ID);
+        stage.Expiry.view.NahBtn.Click();
+        Assert.Equal(MentorStage.StarMentor, stage.Expiry.mentor!.G2U_ID);
+        Assert.True(stage.Expiry.expiryPopUpOpened);
+        Assert.True(stage.Slot(1).IsFree);
+    }
+
+    [Fact]
+    public void A_mentor_bought_again_in_the_same_run_claims_and_saves_its_clocks()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        stage.Buy(MentorStage.GemMentor);
+        stage.Tick(MentorStage.StaySeconds);
+        stage.Expiry.view.OkayBtn.Click();
+        var store = (DesktopPurchaseService)PurchaseServices.Of(stage.Game.Runtime);
+        Assert.Equal("cinevale.mentor.gem", store.Pending!.ProductId);
+
+        store.Answer(buy: true);
+        var slot = stage.Slot(0);
+        stage.OpenGift(0);
+        stage.Claim.Close();
+        stage.Tick(1, 3);
+
+        Assert.Equal(5, stage.Player.gem.Value);
+        Assert.Equal(3f, Persistence.LoadFromString<float>(slot.Keys.DurationProgress));
+        Assert.Equal(3f, Persistence.LoadFromString<float>(slot.Keys.ExpiryProgress));
+        Assert.Single(
+            stage.Game.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<CharacterAnimation>())
+        );
+    }
+
+    [Fact]
+    public void Cancelling_the_purchase_grants_nothing_and_shows_the_next_offer()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        stage.Buy(MentorStage.GemMentor);
+        stage.Buy(MentorStage.StarMentor);
+        stage.Tick(MentorStage.StaySeconds);
+
+        stage.Expiry.buyMentor();
+        Assert.False(stage.Expiry.expiryPopUpOpened);
+        ((DesktopPurchaseService)PurchaseServices.Of(stage.Game.Runtime)).Answer(buy: false);
+
+        Assert.All(stage.Presenter.mentors, slot => Assert.True(slot.IsFree));
+        Assert.Equal(MentorStage.StarMentor, stage.Expiry.mentor!.G2U_ID);
+    }
+
+    [Fact]
+    public void Time_away_past_the_due_moment_gives_the_gift_on_the_first_tick_and_past_the_stay_the_farewell()
+    {
+        using var folder = new DataFolder();
+        var clock = new ManualClock(SaveGame.Start);
+        float claim,
+            stay;
+        using (var first = new MentorStage(folder.Path, clock))
+        {
+            (claim, stay) = (MentorStage.ClaimSeconds, MentorStage.StaySeconds);
+            first.Buy(MentorStage.GemMentor);
+            first.Buy(MentorStage.StarMentor);
+            first.OpenGift(0);
+            first.Claim.Close();
+            first.OpenGift(1);
+            first.Claim.Close();
+            first.Tick(1, 10);
+            first.Game.Frame();
+            first.Game.Quit();
+        }
+        clock.Advance(TimeSpan.FromSeconds(claim + 60));
+
+        using (var second = new MentorStage(folder.Path, clock))
+        {
+            Assert.False(second.Slot(0).Claimable.Value);
+            second.Tick(1);
+            Assert.True(second.Slot(0).Claimable.Value);
+            Assert.InRange(
+                second.Slot(0).expiryProgress.Value,
+                MentorStage.ClaimSeconds + 60,
+                MentorStage.ClaimSeconds + 80
+            );
+            second.Game.Frame();
+            second.Game.Quit();
+        }
+        clock.Advance(TimeSpan.FromSeconds(stay));
+
+        using var third = new MentorStage(folder.Path, clock);
+        Assert.True(third.Slot(0).IsHired);
+        third.Tick(1);
+        Assert.True(third.Slot(0).IsFree);
+        Assert.True(third.Expiry.expiryPopUpOpened);
+    }
+
+    [Fact]
+    public void A_saved_mentor_the_store_does_not_sell_leaves_the_slot_free()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(
+            folder.Path,
+            beforeStart: _ => Persistence.SaveToString("mentor_gone", new MentorKeys("0").Mentor)
+        );
+
+        Assert.True(stage.Slot(0).IsFree);
+        Assert.False(stage.Slot(0).View.MentorParent.ActiveSelf);
+        Assert.Contains(stage.Game.Runtime.Log.Recent, e => e.Message.Contains("mentor_gone"));
+        stage.Buy(MentorStage.GemMentor);
+        Assert.True(stage.Slot(0).IsHired);
+    }
+
+    [Fact]
+    public void A_mentor_of_the_earlier_save_is_given_back_once_and_only_to_a_free_slot()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(
+            folder.Path,
+            beforeStart: _ =>
+            {
+                Persistence.SaveToJson(
+                    new TempMentor { key = MentorStage.StarMentor },
+                    new MentorKeys("0").Compensation
+                );
+                Persistence.SaveToJson(
+                    new TempMentor { key = MentorStage.StarMentor },
+                    new MentorKeys("1").Compensation
+                );
+                Persistence.SaveToString(MentorStage.GemMentor, new MentorKeys("1").Mentor);
+            }
+        );
+        var given = new List<string>();
+        GlobalGameEvent.onCompensationE += (_, id, _) => given.Add(id);
+
+        stage.Player.RaiseCompensatingMentors();
+
+        Assert.Equal(MentorStage.StarMentor, stage.Slot(0).mentor!.G2U_ID);
+        Assert.True(stage.Slot(0).Claimable.Value);
+        Assert.Equal(MentorStage.GemMentor, stage.Slot(1).mentor!.G2U_ID);
+        Assert.Equal([MentorStage.StarMentor], given);
+        Assert.True(Persistence.Exists(new MentorKeys("1").Compensation));
+    }
+
+    private sealed class EarnsPerSecond(double perSecond) : IOfflineEarner
+    {
+        public double PerSecond { get; set; } = perSecond;
+
+        public double OfflineCoin(float seconds) => PerSecond * seconds;
+    }
+}

@@ -1,0 +1,44 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+using Cinevale.Tests.Shell.Popups;
+using Galvorn.FSM;
+
+namespace Cinevale.Tests.Movies.Launch;
+
+/// <summary>The real game settled on the studio page, with premieres to hand to its launch result.</summary>
+internal sealed class LaunchStage : IDisposable
+{
+    public LaunchStage(Action<Playtest.PlaytestDriver>? beforeStart = null) =>
+        Stage = new PopUpStage(beforeStart);
+
+    public PopUpStage Stage { get; }
+
+    public IGFSMState Launching => Stage.Get(() => Stage.Fsm.State(ScreenSlot.PopUpLaunching)!);
+
+    public LaunchingPresenter Presenter => (LaunchingPresenter)Launching;
+
+    public PlayerPersistence Player => Stage.Get(() => PlayerPersistence.Instance!);
+
+    public static LaunchedMovie Movie(
+        double income,
+        params (string Class, double Affinity)[] cast
+    ) =>
+        new()
+        {
+            StudioNumber = 0,
+            Genre = new GenreModel { G2U_ID = "genre_00", genreName = "Action" },
+            Cast = [.. cast.Select((c, i) => new CastMember("Star " + i, c.Class, c.Affinity, 10))],
+            DurationTime = 20,
+            Income = income,
+        };
+
+    public void Launch(LaunchedMovie movie) =>
+        Stage.Do(() => Stage.Fsm.PushState(Launching, TransitionType.PopUp, movie));
+
+    public string? Parked(string key) => Stage.Driver.Get(key);
+
+    public int Played(string clip) =>
+        Stage.Get(() => Mixer.Of(Stage.Runtime).Played.Count(p => p.Name == clip));
+
+    public void Dispose() => Stage.Dispose();
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Galvorn.FSM;
+
+namespace Cinevale.Tests.Movies.Launch;
+
+public sealed class LaunchingPresenterTests
+{
+    [Fact]
+    public void Opening_parks_the_income_and_the_claim_pays_it_once_and_returns_to_the_studio_page()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        var coins = stage.Get(() => launch.Player.coin.Value);
+        var movies = stage.Get(() => launch.Player.movieCount.Value);
+
+        launch.Launch(LaunchStage.Movie(25, ("talent_000", 1)));
+        stage.Driver.Wait(0.2);
+
+        Assert.Equal("25", launch.Parked(ParkedRewards.Coin));
+        Assert.Equal("25", launch.Parked(ParkedRewards.Exp));
+        Assert.Equal(movies + 1, stage.Get(() => launch.Player.movieCount.Value));
+
+        stage.Do(() => launch.Presenter.Close());
+        stage.Driver.Wait(0.2);
+
+        Assert.Equal(coins + 25, stage.Get(() => launch.Player.coin.Value));
+        Assert.Null(launch.Parked(ParkedRewards.Coin));
+        Assert.Null(launch.Parked(ParkedRewards.Exp));
+        // Back on the studio page, under whatever that page opens on entry.
+        Assert.Equal(
+            stage.Get(() => stage.Fsm.stateBuilding[FSM.StudioPage]),
+            stage.Get(() => stage.Fsm.Stack[0])
+        );
+        Assert.DoesNotContain(launch.Launching, stage.Get(() => stage.Fsm.Stack.ToList()));
+        // Leaving the studio page again pays nothing more.
+        stage.Do(() =>
+            stage.Fsm.GoToClearState(
+                stage.Fsm.stateBuilding[FSM.StudioPage]!,
+                TransitionType.Building
+            )
+        );
+        Assert.Equal(coins + 25, stage.Get(() => launch.Player.coin.Value));
+    }
+
+    [Fact]
+    public void A_second_premiere_pushed_over_the_first_pays_each_once_and_the_way_back_leaves_the_popup()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        var coins = stage.Get(() => launch.Player.coin.Value);
+        var movies = stage.Get(() => launch.Player.movieCount.Value);
+
+        launch.Launch(LaunchStage.Movie(10, ("talent_000", 1)));
+        launch.Launch(LaunchStage.Movie(4, ("talent_000", 2)));
+        Assert.Equal(coins + 10, stage.Get(() => launch.Player.coin.Value));
+
+        stage.Do(() => stage.Fsm.PopState(TransitionType.PopUp));
+        stage.Driver.Wait(0.2);
+
+        Assert.Equal(coins + 14, stage.Get(() => launch.Player.coin.Value));
+        Assert.Equal(movies + 2, stage.Get(() => launch.Player.movieCount.Value));
+        Assert.DoesNotContain(launch.Launching, stage.Get(() => stage.Fsm.Stack.ToList()));
+        Assert.Null(launch.Parked(ParkedRewards.Coin));
+    }
+
+    [Fact]
+    public void A_kill_during_the_premiere_credits_the_parked_income_once_at_the_next_start()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(LaunchStage.Movie(30, ("talent_000", 1)));
+        stage.Driver.Wait(0.2);
+        var coins = double.Parse(launch.Parked(PlayerKeys.Coin)!, CultureInfo.InvariantCulture);
+
+        stage.Driver.Kill();
+        stage.Driver.Start();
+        stage.Driver.Wait(0.5);
+
+        Assert.Equal(coins + 30, stage.Get(() => launch.Player.coin.Value));
+        Assert.Null(launch.Parked(ParkedRewards.Coin));
+    }
+
+    [Fact]
+    public void The_claim_takes_back_only_its_own_share_of_a_parked_reward()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        stage.Do(() => Persistence.SaveToString(50d, ParkedRewards.Coin));
+
+        launch.Launch(LaunchStage.Movie(20, ("talent_000", 1)));
+        stage.Driver.Wait(0.1);
+        Assert.Equal("70", launch.Parked(ParkedRewards.Coin));
+        stage.Do(() => launch.Presenter.Close());
+        stage.Driver.Wait(0.1);
+
+        Assert.Equal("50", launch.Parked(ParkedRewards.Coin));
+    }
+
+    [Fact]
+    public void A_skip_during_the_reveal_lays_the_result_out_again_without_a_second_rank_sound_or_point()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        var points = new List<AchievementTypes>();
+        stage.Do(() => AchievementPoints.Of(stage.Runtime).Added += (type, _) => points.Add(type));
+        var before = launch.Played("masterpiece");
+
+        // Three classes at 4, 4 and 3: level 10, the top rank.
+        launch.Launch(
+            LaunchStage.Movie(90, ("talent_000", 4), ("talent_037", 4), ("talent_001", 3))
+        );
+        stage.Driver.Wait(4.2);
+        stage.Do(() => launch.Presenter.view.Skip());
+        stage.Driver.Wait(0.5);
+
+        var view = launch.Presenter.view;
+        Assert.Equal(10, stage.Get(() => view.Level));
+        Assert.Equal("100%", stage.Get(() => view.potatoMeterText.Content));
+        Assert.True(stage.Get(() => view.claimBtn.Node.ActiveInHierarchy));
+        Assert.Equal(1, launch.Played("masterpiece") - before);
+        Assert.Single(points, p => p == AchievementTypes.MASTERPIECE);
+    }
+
+    [Fact]
+    public void Leaving_mid_meter_stops_the_show_and_the_next_premiere_starts_from_an_empty_meter()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(LaunchStage.Movie(10, ("talent_000", 3), ("talent_037", 2)));
+        stage.Driver.Wait(0.5);
+
+        stage.Do(() => launch.Presenter.Close());
+        Assert.Equal(0, stage.Get(() => Engine.Routines.CountByTag(LaunchingView.SequenceTag)));
+        Assert.Equal(0, stage.Get(() => Engine.Routines.CountByTag(LaunchingView.CounterTag)));
+
+        launch.Launch(LaunchStage.Movie(10, ("talent_000", 1)));
+        var view = launch.Presenter.view;
+        Assert.Equal(0, stage.Get(() => view.meter.Fill.SizeDelta.X), 3);
+        Assert.False(stage.Get(() => view.claimBtn.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(15, 15, true)]
+    [InlineData(30, 15, true)]
+    [InlineData(16, 15, false)]
+    [InlineData(0, 15, false)]
+    [InlineData(5, 0, false)]
+    public void A_rating_is_asked_every_so_many_movies(int movies, int multiplier, bool due) =>
+        Assert.Equal(due, RateUsCadence.IsDue(movies, multiplier));
+}

@@ -1,0 +1,135 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+using Cinevale.Platform.Notifications;
+using Cinevale.Tests.Shell.Popups;
+
+namespace Cinevale.Tests.Shell.Settings;
+
+public sealed class SettingsTests
+{
+    private static void OpenSettings(PopUpStage stage)
+    {
+        stage.Driver.Tap("Settings");
+        stage.Driver.Wait(0.5);
+    }
+
+    private static Mixer MixerOf(PopUpStage stage) => Mixer.Of(stage.Runtime);
+
+    [Fact]
+    public void A_new_game_starts_with_every_switch_on_and_the_switches_survive_a_restart()
+    {
+        using var stage = new PopUpStage();
+        var mixer = MixerOf(stage);
+        Assert.False(mixer.IsMuted(MixerChannel.Effects));
+        Assert.False(mixer.IsMuted(MixerChannel.Music));
+        Assert.True(mixer.IsPlaying(SettingPanelPresenter.MusicTrack));
+
+        OpenSettings(stage);
+        foreach (var name in new[] { "SoundEffects", "Music", "Notifications" })
+            stage.Driver.Tap(name);
+        stage.Driver.Quit();
+
+        Assert.Equal("False", stage.Driver.Get(SettingPanelPresenter.sfxKey));
+        Assert.Equal("False", stage.Driver.Get(SettingPanelPresenter.bgmKey));
+        Assert.Equal("False", stage.Driver.Get(SettingPanelPresenter.notifKey));
+        stage.Driver.Start();
+        var settings = stage.Get(() => SettingPanelPresenter.Instance!);
+        Assert.False(settings.sfxSound);
+        Assert.False(settings.bgmSound);
+        Assert.False(settings.notification);
+        Assert.True(MixerOf(stage).IsMuted(MixerChannel.Effects));
+        Assert.True(MixerOf(stage).IsMuted(MixerChannel.Music));
+        stage.Do(() => Assert.Equal("Off", settings.view.BGMText.Content));
+    }
+
+    [Fact]
+    public void Music_back_on_starts_its_track_again_while_effects_back_on_replay_nothing()
+    {
+        using var stage = new PopUpStage();
+        OpenSettings(stage);
+        stage.Driver.Tap("Music");
+        stage.Driver.Tap("SoundEffects");
+        var mark = stage.SoundMark;
+
+        stage.Driver.Tap("Music");
+        stage.Driver.Tap("SoundEffects");
+
+        var plays = MixerOf(stage).Played.Skip(mark).ToList();
+        Assert.Equal(
+            [SettingPanelPresenter.MusicTrack],
+            plays.Where(p => p.Kind == PlayKind.Music).Select(p => p.Name)
+        );
+        // Each press clicks (the first one on a silenced channel), and nothing else is replayed.
+        Assert.Equal(
+            ["click", "click"],
+            plays.Where(p => p.Kind == PlayKind.OneShot).Select(p => p.Name)
+        );
+        Assert.False(MixerOf(stage).IsMuted(MixerChannel.Music));
+    }
+
+    [Fact]
+    public void Reminders_off_cancels_the_planned_ones_at_once_and_back_on_plans_none()
+    {
+        using var stage = new PopUpStage();
+        var device = stage.Runtime.Services.Find<ILocalNotifications>()!;
+        stage.Do(() => LocalNotifManager.Instance!.ScheduleLocalNotification());
+        Assert.NotEmpty(device.Pending);
+        OpenSettings(stage);
+
+        stage.Driver.Tap("Notifications");
+        Assert.Empty(device.Pending);
+        stage.Driver.Tap("Notifications");
+        Assert.Empty(device.Pending);
+    }
+
+    [Fact]
+    public void The_credits_open_over_the_panel_and_entering_the_panel_again_closes_them()
+    {
+        using var stage = new PopUpStage();
+        var settings = stage.Get(() => SettingPanelPresenter.Instance!);
+        OpenSettings(stage);
+        stage.Driver.Tap("Credits");
+        stage.Driver.Wait(0.5);
+        Assert.True(settings.creditView.IsOpen);
+
+        stage.Driver.Key("Escape");
+        stage.Driver.Wait(0.5);
+        Assert.False(settings.view.Node.ActiveSelf);
+        OpenSettings(stage);
+
+        Assert.False(settings.creditView.IsOpen);
+        Assert.True(settings.view.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("a b", "a%20b")]
+    [InlineData("a+b", "a%2Bb")]
+    [InlineData("Feedback | 1.0", "Feedback%20%7C%201.0")]
+    [InlineData("line\nnext", "line%0Anext")]
+    [InlineData("é~_-.", "%C3%A9~_-.")]
+    public void The_support_mail_is_form_encoded_with_every_space_sent_as_percent_twenty(
+        string text,
+        string escaped
+    ) => Assert.Equal(escaped, SupportMail.Escape(text));
+
+    [Fact]
+    public void The_support_mail_link_carries_the_version_and_the_player_s_id()
+    {
+        var link = SupportMail.Link(
+            "crew@cinevale.studio",
+            "1.2.0",
+            "abc123",
+            "Desktop",
+            "Linux 6",
+            "Desktop"
+        );
+
+        Assert.StartsWith(
+            "mailto:crew@cinevale.studio?subject=Customer%20Feedback%20%7C%201.2.0&body=",
+            link
+        );
+        Assert.Contains("Object%20ID%3A%20abc123%0A%20Model%3A%20Desktop", link);
+        Assert.EndsWith("Game%20Version%3A%201.2.0", link);
+        Assert.DoesNotContain("+", link);
+    }
+}
