@@ -56,6 +56,9 @@ public sealed class PlaytestDriver : IDisposable
     // ---------------------------------------------------------------- life of the game
 
     /// <summary>Starts the game, accepts the privacy question, and runs it until the start-up has ended.</summary>
+    /// <summary>The developer's start-up menu's button that goes on.</summary>
+    public const string DebuggerNext = "UI/DEBUGGER_NEXT";
+
     public void Start()
     {
         if (IsRunning)
@@ -81,7 +84,12 @@ public sealed class PlaytestDriver : IDisposable
         errorsSeen = log.ErrorCount;
         var status = StartupStatus.Of(Game.Runtime);
         var limit = FramesFor(StartupTimeoutSeconds);
-        for (var frames = 0; !status.Ended; frames++)
+        // A test scene has no start-up, and with the debug flag the developer's menu waits for the script.
+        bool Up() =>
+            status.Ended
+            || options.Scene is not null
+            || (options.Debug && Reachable(Game!.Runtime, DebuggerNext) is not null);
+        for (var frames = 0; !Up(); frames++)
         {
             if (frames > limit)
                 throw new PlaytestFailure(
@@ -97,7 +105,21 @@ public sealed class PlaytestDriver : IDisposable
         Router("start").PointerMove(InputRouter.MousePointerId, OffScreen);
         for (var i = 0; i < SettleFrames; i++)
             Step();
+        // As a player would, wait for the opening curtain to part before the first tap.
+        var opening = FramesFor(OpeningTimeoutSeconds);
+        for (var frames = 0; CurtainHangs(Game.Runtime); frames++)
+        {
+            if (frames > opening)
+                throw new PlaytestFailure(
+                    $"start: the opening curtain still hangs after {OpeningTimeoutSeconds} s"
+                );
+            Step();
+        }
     }
+
+    private const float OpeningTimeoutSeconds = 5;
+
+    private static bool CurtainHangs(Runtime runtime) => runtime.FindAll<OpeningView>().Any();
 
     /// <summary>Closes the game as the close box does: the pause steps run and the save is flushed.</summary>
     public void Quit()

@@ -33,6 +33,9 @@ public sealed class InputRouter : IRuntimeService
 
     internal HitTester HitTester { get; } = new();
 
+    /// <summary>Whether a second finger may press while one is already down; when off it is ignored.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
     /// <summary>The control that receives typed text and keys, if any.</summary>
     public IKeyboardFocusable? Focused { get; private set; }
 

@@ -22,6 +22,10 @@ internal sealed class PointerGestures(InputRouter router)
 
     public void Down(Runtime runtime, int id, Vector2 position)
     {
+        // With multi-touch off a second finger is not a press at all: its later moves only hover and its up finds
+        // nothing pressed.
+        if (!router.MultiTouchEnabled && AnotherIsDown(id))
+            return;
         var state = StateOf(id);
         MoveTo(runtime, state, position);
         // The host lost the release (it happened outside the window): the old press ends, unclicked, and this one counts.
@@ -252,6 +256,14 @@ internal sealed class PointerGestures(InputRouter router)
                 );
         old.Clear();
         old.AddRange(chain);
+    }
+
+    private bool AnotherIsDown(int id)
+    {
+        for (var i = 0; i < pointers.Count; i++)
+            if (pointers[i].Id != id && pointers[i].IsDown)
+                return true;
+        return false;
     }
 
     private PointerState StateOf(int id)

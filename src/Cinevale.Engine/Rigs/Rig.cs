@@ -15,6 +15,10 @@ namespace Cinevale.Engine;
 public sealed class Rig : Graphic, IAnimated
 {
     private readonly List<RigTrackEntry?> tracks = [];
+
+    // Entries that have left their track, made new again for the next move: a figure that acts all day allocates
+    // nothing. An entry is handed out again only after its End event, so a handle kept past that is stale.
+    private readonly Stack<RigTrackEntry> spare = new();
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly SKPaint paint = new() { IsAntialias = true };
@@ -89,7 +93,7 @@ public sealed class Rig : Graphic, IAnimated
     /// <summary>Plays an animation on a track at once, ending what played there and dropping what was queued.</summary>
     public RigTrackEntry SetAnimation(int track, string name, bool loop)
     {
-        var entry = new RigTrackEntry(track, Find(name), loop);
+        var entry = Entry(track, Find(name), loop);
         while (tracks.Count <= track)
             tracks.Add(null);
         if (eventCursors.Length < tracks.Count)
@@ -98,7 +102,10 @@ public sealed class Rig : Graphic, IAnimated
         tracks[track] = entry;
         eventCursors[track] = -1;
         if (previous is not null)
+        {
             Raise(End, previous);
+            Recycle(previous, entry);
+        }
         Raise(Started, entry);
         Pose();
         return entry;
@@ -119,10 +126,8 @@ public sealed class Rig : Graphic, IAnimated
         }
         while (last.Next is not null)
             last = last.Next;
-        var entry = new RigTrackEntry(track, Find(name), loop)
-        {
-            StartAfter = delay > 0 ? delay : Math.Max(0, last.CompleteTime + delay),
-        };
+        var entry = Entry(track, Find(name), loop);
+        entry.StartAfter = delay > 0 ? delay : Math.Max(0, last.CompleteTime + delay);
         last.Next = entry;
         return entry;
     }
@@ -133,7 +138,28 @@ public sealed class Rig : Graphic, IAnimated
             return;
         tracks[track] = null;
         Raise(End, entry);
+        Recycle(entry, null);
         Pose();
+    }
+
+    private RigTrackEntry Entry(int track, RigAnimation animation, bool loop)
+    {
+        if (!spare.TryPop(out var entry))
+            return new RigTrackEntry(track, animation, loop);
+        entry.Reset(track, animation, loop);
+        return entry;
+    }
+
+    /// <summary>Keeps an entry that has left its track, with what was queued after it, unless it plays still.</summary>
+    private void Recycle(RigTrackEntry? gone, RigTrackEntry? playing)
+    {
+        while (gone is not null && gone != playing && !tracks.Contains(gone))
+        {
+            var next = gone.Next;
+            gone.Next = null;
+            spare.Push(gone);
+            gone = next;
+        }
     }
 
     protected override void OnEnable()
@@ -177,7 +203,9 @@ public sealed class Rig : Graphic, IAnimated
         tracks[track] = next;
         eventCursors[track] = -1;
         next.TrackTime = overshoot;
+        entry.Next = null;
         Raise(End, entry);
+        Recycle(entry, next);
         if (tracks[track] != next)
             return;
         Raise(Started, next);

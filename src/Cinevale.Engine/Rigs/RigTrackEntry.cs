@@ -3,17 +3,13 @@ namespace Cinevale.Engine;
 /// <summary>One animation set or queued on a track of a rig.</summary>
 public sealed class RigTrackEntry
 {
-    internal RigTrackEntry(int track, RigAnimation animation, bool loop)
-    {
-        Track = track;
-        Animation = animation;
-        Loop = loop;
-    }
+    internal RigTrackEntry(int track, RigAnimation animation, bool loop) =>
+        Reset(track, animation, loop);
 
-    public int Track { get; }
-    public RigAnimation Animation { get; }
+    public int Track { get; private set; }
+    public RigAnimation Animation { get; private set; } = null!;
     public string Name => Animation.Name;
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>This entry's own speed, multiplied with the rig's.</summary>
     public float TimeScale { get; set; } = 1;
@@ -28,6 +24,18 @@ public sealed class RigTrackEntry
     public float StartAfter { get; internal set; }
 
     public RigTrackEntry? Next { get; internal set; }
+
+    /// <summary>Makes a spent entry new again, so that a rig playing moves all day allocates none.</summary>
+    internal void Reset(int track, RigAnimation animation, bool loop)
+    {
+        Track = track;
+        Animation = animation;
+        Loop = loop;
+        TimeScale = 1;
+        TrackTime = 0;
+        StartAfter = 0;
+        Next = null;
+    }
 
     /// <summary>Where the animation stands: looping entries wrap, others hold their last pose.</summary>
     public float AnimationTime =>

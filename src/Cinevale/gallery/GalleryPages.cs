@@ -51,10 +51,24 @@ public static class GalleryPages
         Register(TopBarGallery.Name, TopBarGallery.Faces, TopBarGallery.Build);
         Register(ToastGallery.Name, ToastGallery.Faces, ToastGallery.Build);
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
-        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
+        Register(EffectsGallery.Name, EffectsGallery.Faces, EffectsGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
+        Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
+        Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
+        Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
+        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
+        Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
+        Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
+        Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
+        Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
+        Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
+        Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
+        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
+        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
+        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

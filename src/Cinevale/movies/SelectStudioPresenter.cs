@@ -63,6 +63,7 @@ public sealed class SelectStudioPresenter : Component, IGFSMState, InitializerSt
         studios.Clear();
         view?.Initialize();
         circleView?.Initialize();
+        DroneStudios.Answer(this);
         Initialize(callback);
     }
 

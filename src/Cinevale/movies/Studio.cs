@@ -8,7 +8,7 @@ namespace Cinevale;
 /// gem price of finishing it now and its save entries. Studios 1 and 2 carry a lock that a video opens for one movie
 /// and a purchase for good. The production, the skips and the unlocks are in the other parts of this class.
 /// </summary>
-public sealed partial class Studio : Component
+public sealed partial class Studio : Component, IBonus
 {
     /// <summary>The studio that is always open.</summary>
     public const int FirstStudio = 0;

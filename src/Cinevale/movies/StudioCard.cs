@@ -17,7 +17,7 @@ public static class StudioCard
     public const float SmallButtonWidth = 214;
 
     /// <summary>The size of a cast member's face on the production face.</summary>
-    public const float CastFace = 56;
+    public const float CastFace = 48;
 
     public static StudioItemView Build(int studioNumber)
     {
@@ -30,22 +30,24 @@ public static class StudioCard
         var start = Face(root, "ui/clapper", Palette.Green, numbers, "Start");
         var startCaption = Caption(start, "UI/MENU_STUDIO_START_STUDIOINFO");
         var featuringLength = Note(start, "FeaturingLength");
-        var bonus = Line(start, "TutorialBonus", Palette.Pink, 0.02f, 0.3f);
-        startCaption.Node.AnchorMin = new(0, 0.3f);
+        var bonus = Line(start, "TutorialBonus", Palette.Pink, 0, 0.3f);
+        startCaption.Node.AnchorMin = new(0, 0.28f);
+        startCaption.Node.AnchorMax = new(1, 0.62f);
         var makeMovie = start.WithAction(
             Theme.PrimaryButton("UI/MENU_STUDIO_MAKINGMOVIE_STARTBUTTON_INFO")
         );
 
         var progress = Face(root, "ui/clapper", Palette.Orange, numbers, "Progress");
         progress.WithProgress(0, Palette.Green);
-        var timeText = Note(progress, "TimeLeft");
-        var castRow = new Row(gap: Theme.GapSmall, name: "Cast")
+        var timeText = progress.Progress!.Label;
+        var castRow = new Row(gap: 6, alignment: ChildAlignment.MiddleRight, name: "Cast")
         {
-            AnchorMin = new(0, 0),
-            AnchorMax = new(1, 0.34f),
-            Pivot = new(0, 0.5f),
+            AnchorMin = new(0.45f, 0.62f),
+            AnchorMax = new(1, 1),
+            SizeDelta = Vector2.Zero,
         };
-        castRow.Layout.ChildAlignment = ChildAlignment.MiddleLeft;
+        castRow.Layout.ExpandChildHeight = false;
+        castRow.Layout.ExpandChildWidth = false;
         castRow.Fitter.Horizontal = FitMode.Unconstrained;
         castRow.Fitter.Vertical = FitMode.Unconstrained;
         progress.Find("Text")!.Add(castRow);
@@ -78,7 +80,7 @@ public static class StudioCard
         var finishButton = finish.WithAction(Theme.PrimaryButton("Extra/FINISH"));
 
         var locked = Face(root, "ui/lock", Palette.GreyTint, numbers, "LockedAds");
-        Caption(locked, "UI/MENU_STUDIO_LOCKEDADS_SKIPADSINFO");
+        Caption(locked, "UI/MENU_STUDIO_LOCKEDADS_SKIPADSTITLE");
         if (studioNumber != Studio.FirstStudio)
             Narrow(locked);
         var watch = Small(Theme.VideoButton("Extra/WATCH"), 1);
@@ -87,7 +89,7 @@ public static class StudioCard
         if (studioNumber == Studio.CoinStudio)
             buy = Small(Theme.CoinButton("0"), -1);
         else if (studioNumber == Studio.GemStudio)
-            buy = Small(Theme.GemButton("Extra/UNLOCK", "0"), -1);
+            buy = Small(ThemedButton.Create(ButtonStyle.Gem).WithPrice(Currency.Gem, "0"), -1);
         if (buy is not null)
             locked.Add(buy.Node);
 

@@ -167,9 +167,9 @@ public sealed class StudioItemView : Component
         for (var i = 0; i < featuringImg_progress.Length; i++)
         {
             var image = featuringImg_progress[i];
-            image.Node.SetActive(i < cast.Length);
+            (image.Node.Parent ?? image.Node).SetActive(i < cast.Length);
             if (i < cast.Length)
-                image.Picture = cast[i].icon.Value;
+                CastFace.Show(image.Node, cast[i]);
         }
     }
 

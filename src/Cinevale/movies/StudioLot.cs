@@ -49,7 +49,9 @@ public static class StudioLot
             var (x, y, w, h) = Doors[n];
             var door = new Node("Studio " + Invariant.Text(n + 1)).Place(x, y, w, h);
             door.AddComponent<RectMask>();
-            door.AddComponent(new Image { Color = Palette.Night, RaycastTarget = false });
+            // An empty studio is dark inside; the stage keeps its painted sunset between movies.
+            if (n != Studio.FirstStudio)
+                door.AddComponent(new Image { Color = Palette.Night, RaycastTarget = false });
             var backdrop = new Node("Backdrop").Place(0, 0, h * BackdropAspect, h);
             backdrops[n] = backdrop.AddComponent(new Image { RaycastTarget = false });
             backdrop.SetActive(false);

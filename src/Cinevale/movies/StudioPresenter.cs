@@ -121,7 +121,10 @@ public sealed class StudioPresenter : BuildingPresenter
         if (SelectCastPresenter.Instance is { } cast)
             cast.castCounter = 0;
         foreach (var talent in featuring)
+        {
             talent.studio.Value = null;
+            talent.character?.BackFromStudio();
+        }
     }
 
     /// <summary>The first of the studio's three spots that holds no figure; nothing when all are taken.</summary>

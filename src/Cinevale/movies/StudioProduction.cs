@@ -64,7 +64,8 @@ public sealed partial class Studio
         }
     }
 
-    private static float TapSeconds() => PlayerPersistence.Instance?.tapEffect.Value ?? 1;
+    private static float TapSeconds() =>
+        (PlayerPersistence.Instance?.tapEffect.Value ?? 1) + DroneStudios.TapBonus();
 
     /// <summary>Moves a production whose time is used up to its finish; only a running production finishes.</summary>
     public void CheckIfFinish()

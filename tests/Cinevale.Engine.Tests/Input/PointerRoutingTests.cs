@@ -187,4 +187,24 @@ public sealed class PointerRoutingTests
         Assert.Equal(pagerTakesIt, pagerView.IsDragging);
         Assert.Equal(!pagerTakesIt, listView.IsDragging);
     }
+
+    [Theory]
+    [InlineData(true, "Back:down Front:down Front:up Front:click Back:up Back:click")]
+    [InlineData(false, "Back:down Back:up Back:click")]
+    public void A_second_finger_presses_only_while_multi_touch_is_on(
+        bool multiTouch,
+        string expected
+    )
+    {
+        OverlappingPair();
+        stage.Input.MultiTouchEnabled = multiTouch;
+        stage.Input.PointerDown(Stage.Finger, new Vector2(-150, -150));
+        stage.Input.PointerDown(Stage.Finger + 1, new Vector2(150, 150));
+        stage.Frame();
+        stage.Input.PointerUp(Stage.Finger + 1, new Vector2(150, 150));
+        stage.Input.PointerUp(Stage.Finger, new Vector2(-150, -150));
+        stage.Frame();
+
+        Assert.Equal(expected.Split(' '), Presses());
+    }
 }

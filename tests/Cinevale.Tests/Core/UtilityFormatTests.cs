@@ -109,3 +109,23 @@ public sealed class UtilityFormatTests
         Assert.True(failed);
     }
 }
+
+public sealed class UtilityResourceTests
+{
+    [Fact]
+    public void Missing_pictures_and_figures_fall_back_to_the_directors()
+    {
+        var runtime = new Cinevale.Engine.Runtime(new Cinevale.Engine.RuntimeOptions());
+        using var _ = runtime.Enter();
+        var director = Cinevale.Engine.Sprite.Record("director", new(10, 10), _ => { });
+        Cinevale.Engine.Pictures.Of(runtime).Register(Utility.FallbackIcon, director);
+        var templates = runtime.Services.Get<Cinevale.Engine.Templates>();
+        templates.Register(Utility.DirectorFigure, () => new Cinevale.Engine.Node("director"));
+        templates.Register(Utility.TalentFigures + "t2", () => new Cinevale.Engine.Node("t2"));
+
+        Assert.Same(director, Utility.GetIcon("Icon/Talent/nobody"));
+        Assert.Equal("t2", Utility.InstantiateCharacter("t2").Name);
+        Assert.Equal("director", Utility.InstantiateCharacter("t99").Name);
+        Assert.Throws<Cinevale.Engine.ContentException>(() => Utility.InstantiateMentor("m9"));
+    }
+}

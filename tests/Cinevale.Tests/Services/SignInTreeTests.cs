@@ -111,4 +111,30 @@ public sealed class SignInTreeTests(ParseServerFixture server)
         Assert.False(s.Online.Parse.IsAuthenticated);
         s.Stage.ExpectedErrors = s.Runtime.Log.ErrorCount;
     }
+
+    [SkippableFact]
+    public void The_manager_signs_the_backend_in_with_the_last_game_service_identity_or_sends_nothing()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var s = new ServicesStage(server.Settings, new ScriptedPrompt(AccountCode.New()));
+        var manager = GameServiceManager.Of(s.Runtime);
+        var done = 0;
+        manager.AuthenticateParse(() => done++);
+        Assert.Equal(1, done);
+        Assert.False(s.Online.Parse.IsCurrentUserAvailable);
+
+        bool? signedIn = null;
+        manager.LoginGameService(ok => signedIn = ok);
+        Assert.True(s.RunUntil(() => signedIn is not null));
+        manager.AuthenticateParse(() => done++);
+        Assert.True(s.RunUntil(() => done == 2));
+        Assert.Equal(
+            s.Online.GameService.PlayerId,
+            s.Online.Parse.GetLinkedId(ParseProviders.GooglePlayGames)
+        );
+        // Signed in and linked already: nothing more to do.
+        manager.AuthenticateParse(() => done++);
+        Assert.True(s.RunUntil(() => done == 3));
+        s.Stage.ExpectedErrors = s.Runtime.Log.ErrorCount;
+    }
 }

@@ -199,6 +199,7 @@ public sealed class EncyclopediaPanelPresenter(EncyclopediaPanelView view)
             entries[row.G2U_ID] = entry;
             entry.Initialize(index < castNotifCount.Length ? castNotifCount[index] : 0, OpenClass);
         }
+        view.ArrangeTiers();
         foreach (var secret in Database.SecretItems)
         {
             var item = SecretItemSideView.Build(secret.G2U_ID);

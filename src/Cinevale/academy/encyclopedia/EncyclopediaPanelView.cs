@@ -39,6 +39,11 @@ public sealed class EncyclopediaPanelView : Component, ISidePanelView
     /// <summary>The holder of the hidden films' entries.</summary>
     public Node HiddenGrid { get; private set; } = null!;
 
+    public const int ClassColumns = 6;
+    public const float CellGap = 14;
+    public const float TierCaptionHeight = 40;
+    public const float TierGap = 18;
+
     public static EncyclopediaPanelView Build()
     {
         var root = new Node("EncyclopediaPanel")
@@ -109,33 +114,27 @@ public sealed class EncyclopediaPanelView : Component, ISidePanelView
         view.HiddenItemView = Page(pages, "HiddenList");
         view.hiddenItemProfileView = Page(pages, "HiddenProfile");
 
-        var column = new Column(gap: Theme.GapSmall, name: "Tiers")
-        {
-            AnchorMin = new(0, 1),
-            AnchorMax = new(1, 1),
-            Pivot = new(0.5f, 1),
-            SizeDelta = new(0, 0),
-        };
-        column.Layout.ControlChildHeight = false;
-        view.encyclopediaCast.Add(column);
         view.CastTier = new Node[EncyclopediaLayout.TierRows];
         view.TierTitles = new Text[EncyclopediaLayout.TierRows];
         for (var t = 0; t < EncyclopediaLayout.TierRows; t++)
         {
             var caption = Theme.Words(Theme.CaptionSize, Palette.Violet);
             caption.Name = "Tier " + t;
-            caption.SizeDelta = new(0, 40);
+            caption.Anchor(new(0, 1), new(1, 1), new(0.5f, 1));
+            caption.SizeDelta = new(0, TierCaptionHeight);
             caption.RequireComponent<Text>().Weight = FontWeight.Bold;
-            column.Add(caption);
+            view.encyclopediaCast.Add(caption);
             view.TierTitles[t] = caption.RequireComponent<Text>();
             var grid = new Grid(
                 new(EncyclopediaCastView.Size, EncyclopediaCastView.Size),
-                new(14, 14),
-                columns: 6,
+                new(CellGap, CellGap),
+                columns: ClassColumns,
                 alignment: ChildAlignment.UpperCenter,
                 name: "Row " + t
             );
-            column.Add(grid);
+            grid.Fitter.Enabled = false;
+            grid.Anchor(new(0, 1), new(1, 1), new(0.5f, 1));
+            view.encyclopediaCast.Add(grid);
             view.CastTier[t] = grid;
         }
         view.HiddenGrid = new Grid(
@@ -153,6 +152,22 @@ public sealed class EncyclopediaPanelView : Component, ISidePanelView
         };
         view.HiddenItemView.Add(view.HiddenGrid);
         return view;
+    }
+
+    /// <summary>Stacks the tier rows under each other, each as tall as its entries need.</summary>
+    public void ArrangeTiers()
+    {
+        var y = 0f;
+        for (var t = 0; t < CastTier.Length; t++)
+        {
+            TierTitles[t].Node.AnchoredPosition = new(0, -y);
+            y += TierCaptionHeight;
+            var rows = (CastTier[t].Children.Count + ClassColumns - 1) / ClassColumns;
+            var height = GridLayout.Span(rows, EncyclopediaCastView.Size, CellGap);
+            CastTier[t].SizeDelta = new(0, height);
+            CastTier[t].AnchoredPosition = new(0, -y);
+            y += height + TierGap;
+        }
     }
 
     private static Node Page(Node pages, string name)

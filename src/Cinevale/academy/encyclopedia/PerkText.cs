@@ -11,14 +11,11 @@ public static class PerkText
     public const string NameClose = "</color>";
 
     /// <summary>
-    /// The change a multiplier makes, unrounded to fifteen digits: 1.5 reads "+50%", 0.8 "-20%".
+    /// The change a multiplier makes in percent, unrounded to fifteen digits: 1.5 gives "50", 0.8 "-20". The
+    /// perk texts carry the sign of a gain and the percent sign themselves ("yield +{0}%", "price {0}%").
     /// </summary>
-    public static string Amount(double multiplier)
-    {
-        var percent = (multiplier - 1) * 100;
-        var text = percent.ToString("G15", CultureInfo.InvariantCulture) + "%";
-        return percent > 0 ? "+" + text : text;
-    }
+    public static string Amount(double multiplier) =>
+        ((multiplier - 1) * 100).ToString("G15", CultureInfo.InvariantCulture);
 
     /// <summary>Names in purple, joined as "A", "A and B" or "A, B and C".</summary>
     public static string JoinNames(IReadOnlyList<string> names)

@@ -11,11 +11,12 @@ namespace Cinevale;
 /// </summary>
 public sealed class CharacterAnimation : Component
 {
-    private const string ActionDelayTag = "ActionDelay";
-    private const string ForceActionTag = "action";
+    private const float None = -1;
 
-    private Routine? actionRoutine;
-    private Routine? forceActionRoutine;
+    // Two countdowns in game seconds rather than routines: a figure acts every few seconds for as long as it
+    // lives, and a countdown costs no allocation each time.
+    private float actionIn = None;
+    private float tapReactionEndsIn = None;
     private Tween tween;
 
     /// <summary>The template this figure was made from: a class id, "director", or a mentor id.</summary>
@@ -36,21 +37,41 @@ public sealed class CharacterAnimation : Component
     public HireEffect? HireEffect => Node.GetComponentInChildren<HireEffect>(includeInactive: true);
 
     /// <summary>True while the next action is pending (or the end of a tap reaction, which schedules one).</summary>
-    public bool HasPendingAction =>
-        actionRoutine is { IsRunning: true } || forceActionRoutine is { IsRunning: true };
+    public bool HasPendingAction => actionIn >= 0 || tapReactionEndsIn >= 0;
 
     // Every time the figure comes into the city (also out of the pool), its first action follows soon.
     protected override void OnEnable() =>
         ScheduleAction(FigureTiming.StudioMinSeconds, FigureTiming.StudioMaxSeconds);
 
-    /// <summary>Waits, then acts.</summary>
-    public Routine ActionDelayed(float seconds) =>
-        Routines.Delay(seconds, Action, ActionDelayTag, this);
+    protected override void OnDisable() => actionIn = tapReactionEndsIn = None;
+
+    protected override void Update()
+    {
+        var delta = Runtime.Time.DeltaTime;
+        if (tapReactionEndsIn >= 0)
+        {
+            tapReactionEndsIn -= delta;
+            if (tapReactionEndsIn >= 0)
+                return;
+            tapReactionEndsIn = None;
+            anim.TimeScale = 1;
+            ScheduleAction(FigureTiming.StudioMinSeconds, FigureTiming.StudioMaxSeconds);
+        }
+        else if (actionIn >= 0)
+        {
+            actionIn -= delta;
+            if (actionIn < 0)
+                Action();
+        }
+    }
+
+    /// <summary>Acts after the given game seconds, in place of the action that was pending.</summary>
+    public void ActionDelayed(float seconds) => actionIn = Math.Max(0, seconds);
 
     /// <summary>Plays one action when the figure is idle, and schedules the next one either way.</summary>
     public void Action()
     {
-        Routines.Stop(actionRoutine);
+        actionIn = None;
         anim.TimeScale = 1;
         ActIfIdle();
         var (min, max) = FigureTiming.ActionDelayRange(spotStudio is not null);
@@ -60,20 +81,10 @@ public sealed class CharacterAnimation : Component
     /// <summary>The reaction to a tap on the studio: fast until half a second after the last tap.</summary>
     public void ForceToAction()
     {
-        Routines.Stop(forceActionRoutine);
-        Routines.Stop(actionRoutine);
+        actionIn = None;
         anim.TimeScale = FigureTiming.TapSpeed;
         ActIfIdle();
-        forceActionRoutine = Routines.Delay(
-            FigureTiming.TapReactionSeconds,
-            () =>
-            {
-                anim.TimeScale = 1;
-                ScheduleAction(FigureTiming.StudioMinSeconds, FigureTiming.StudioMaxSeconds);
-            },
-            ForceActionTag,
-            this
-        );
+        tapReactionEndsIn = FigureTiming.TapReactionSeconds;
     }
 
     /// <summary>A hop on the spot; a second hop starts over from the ground.</summary>
@@ -121,7 +132,6 @@ public sealed class CharacterAnimation : Component
     public void GotoStudio(SpotView studioSpot)
     {
         ChangeSpotToStudio(studioSpot);
-        Routines.Stop(actionRoutine);
         ScheduleAction(FigureTiming.StudioMinSeconds, FigureTiming.StudioMaxSeconds);
     }
 
@@ -147,9 +157,7 @@ public sealed class CharacterAnimation : Component
             spotStudio.character = null;
         spot = null;
         spotStudio = null;
-        Routines.Stop(actionRoutine);
-        Routines.Stop(forceActionRoutine);
-        actionRoutine = forceActionRoutine = null;
+        actionIn = tapReactionEndsIn = None;
         tween.Kill();
         anim.TimeScale = 1;
         Figure.Breathe();
@@ -165,7 +173,7 @@ public sealed class CharacterAnimation : Component
     }
 
     private void ScheduleAction(float min, float max) =>
-        actionRoutine = ActionDelayed(Runtime.Random.Range(min, max));
+        ActionDelayed(Runtime.Random.Range(min, max));
 
     private void StandOn(SpotView place)
     {

@@ -65,7 +65,19 @@ public sealed class CharacterPool : IRuntimeService
         node.Add(HireEffect.Build());
         var figure = node.AddComponent(new CharacterAnimation());
         figure.TemplateId = id;
+        Rehearse(figure.Figure);
         return figure;
+    }
+
+    /// <summary>
+    /// Plays the gesture once before the figure is shown, so that its rig has the entries of both moves at hand and
+    /// its first real gesture, like every later one, allocates nothing. The breath keeps its place.
+    /// </summary>
+    private static void Rehearse(CharacterFigure figure)
+    {
+        var breath = figure.Rig.Current(0)?.TrackTime ?? 0;
+        figure.Act();
+        figure.Breathe().TrackTime = breath;
     }
 
     private Runtime Owner =>

@@ -343,11 +343,9 @@ public sealed class Mentor : Component
     {
         var panel = view.Panel;
         panel.KillTweens();
-        view.TimerHolder.KillTweens();
-        var scale = open ? MentorLayout.OpenPanelScale : 1;
-        view.TimerHolder.TweenScale(scale, MentorLayout.MenuSeconds);
-        panel.TweenScale(scale, MentorLayout.MenuSeconds);
-        panel.TweenLocalY(
+        // The timer lies on the card, so growing the card grows it too.
+        panel.TweenScale(open ? MentorLayout.OpenPanelScale : 1, MentorLayout.MenuSeconds);
+        panel.TweenAnchoredY(
             open ? MentorLayout.OpenPanelHeight : MentorLayout.PanelHeight,
             MentorLayout.MenuSeconds
         );

@@ -14,7 +14,7 @@ public sealed class MentorClaimPopUpView : PopUpView
     public const float PortraitSize = 260;
     public const float RewardIconSize = 84;
 
-    public static readonly Vector2 Size = new(820, 900);
+    public static readonly Vector2 Size = new(820, 840);
 
     public Node mentorImage { get; private set; } = null!;
     public Image rewardImage { get; private set; } = null!;
@@ -27,9 +27,10 @@ public sealed class MentorClaimPopUpView : PopUpView
 
     public static MentorClaimPopUpView Build()
     {
-        var window = new PopUpWindow("MentorClaimWindow", RewardTitleTerm, Size);
-        var gift = window.AddParagraph("GiftTitle", 60);
-        gift.Alignment = TextAlign.Center;
+        var window = new PopUpWindow("MentorClaimWindow", ClaimTerm, Size);
+        // The ribbon carries the mentor's own greeting, so it is written here rather than kept to its term.
+        var gift = window.Title.Node.RequireComponent<Text>();
+        window.Title.Destroy();
         var portrait = new Node("MentorImage") { SizeDelta = new(PortraitSize, PortraitSize) };
         portrait.AddComponent(new LayoutElement { PreferredHeight = PortraitSize });
         window.Body.Add(portrait);
@@ -52,7 +53,8 @@ public sealed class MentorClaimPopUpView : PopUpView
         amountRow.Add(icon);
         var amount = Theme.Words(Theme.TitleSize, Palette.White, outlined: true);
         amount.Name = "RewardAmount";
-        amount.SizeDelta = new(360, RewardIconSize);
+        amount.SizeDelta = new(240, RewardIconSize);
+        amount.RequireComponent<Text>().Alignment = TextAlign.Left;
         amountRow.Add(amount);
         window.Body.Add(amountRow);
         var info = window.AddParagraph("Info", 110);

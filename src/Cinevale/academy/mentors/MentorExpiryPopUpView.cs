@@ -14,13 +14,12 @@ public sealed class MentorExpiryPopUpView : Component
     public const string NahTerm = "Extra/NAH";
     public const float PortraitSize = 260;
 
-    public static readonly Vector2 Size = new(860, 980);
+    public static readonly Vector2 Size = new(860, 860);
 
     public Node Shown { get; private set; } = null!;
     public Node PopUP { get; private set; } = null!;
     public ThemedButton OkayBtn { get; private set; } = null!;
     public ThemedButton NahBtn { get; private set; } = null!;
-    public LocalisedText TitleTerms { get; private set; } = null!;
     public Text Title { get; private set; } = null!;
     public Text MentorName { get; private set; } = null!;
     public Text Description { get; private set; } = null!;
@@ -44,7 +43,7 @@ public sealed class MentorExpiryPopUpView : Component
         name.SizeDelta = new(0, 56);
         name.AddComponent(new LayoutElement { PreferredHeight = 56 });
         window.Body.Add(name);
-        var description = window.AddParagraph("Description", 200);
+        var description = window.AddParagraph("Description", 150);
         description.Alignment = TextAlign.Center;
         var nah = Theme.QuietButton(NahTerm);
         var price = Theme.Words(Theme.ButtonTextSize, Palette.White);
@@ -59,8 +58,9 @@ public sealed class MentorExpiryPopUpView : Component
         view.PopUP = window;
         view.OkayBtn = okay;
         view.NahBtn = nah;
-        view.TitleTerms = window.Title;
+        // The title names the mentor, so it is written here rather than kept to its term.
         view.Title = window.Title.Node.RequireComponent<Text>();
+        window.Title.Destroy();
         view.MentorName = name.RequireComponent<Text>();
         view.Description = description;
         view.mentorImage = portrait;

@@ -10,19 +10,27 @@ namespace Cinevale;
 /// </summary>
 public sealed class MentorSlotView
 {
-    public const float PanelWidth = 250;
-    public const float PanelHeight = 150;
+    public const float PanelWidth = 230;
+    public const float PanelHeight = 140;
     public const float MedallionSize = 96;
 
     public MentorSlotView(string id)
     {
-        Root = new Node("Mentor " + id) { SizeDelta = new(PanelWidth, CharacterFigureSize.Height) };
-        MentorParent = new Node("MentorParent") { SizeDelta = Root.SizeDelta };
+        Root = new Node("Mentor " + id)
+        {
+            SizeDelta = new(PanelWidth, CharacterFigureSize.Height),
+            Pivot = new(0.5f, 0),
+        };
+        MentorParent = new Node("MentorParent").Stretch();
         Root.Add(MentorParent);
+        // The figure stands on the slot's ground; the card floats over its head.
         FigureHolder = new Node("Figure") { SizeDelta = new(0, 0) };
+        FigureHolder.Anchor(new(0.5f, 0), new(0.5f, 0));
         MentorParent.Add(FigureHolder);
 
         Panel = new Node("Panel") { SizeDelta = new(PanelWidth, PanelHeight) };
+        Panel.Anchor(new(0.5f, 0), new(0.5f, 0));
+        Panel.AnchoredPosition = new(0, MentorLayout.PanelHeight);
         MentorParent.Add(Panel);
         var card = new Ui.Panel(PanelWidth, PanelHeight, "Card");
         Panel.Add(card);

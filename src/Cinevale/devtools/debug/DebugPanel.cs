@@ -23,7 +23,10 @@ public sealed class DebugPanel : Node
     public const float CategoryWidth = 220;
     public const float CellWidth = 360;
     public const float SmallButton = 80;
-    public const float TabSize = 120;
+    public const float TabSize = 104;
+
+    /// <summary>Where the tab sits on the left edge, as a fraction of the height from the bottom.</summary>
+    public const float TabHeight = 0.62f;
 
     /// <summary>Options side by side on one line of a category.</summary>
     public const int CellsPerLine = 2;
@@ -38,9 +41,11 @@ public sealed class DebugPanel : Node
     {
         this.Stretch();
         Tab = Theme.IconButton("ui/gear", TabName);
-        Tab.Node.AnchorMin = Tab.Node.AnchorMax = Tab.Node.Pivot = new(0, 0);
+        // On the left edge, clear of the top bar above and the menu strip below.
+        Tab.Node.AnchorMin = Tab.Node.AnchorMax = new(0, TabHeight);
+        Tab.Node.Pivot = new(0, 0.5f);
         Tab.Node.SizeDelta = new(TabSize, TabSize);
-        Tab.Node.AnchoredPosition = new(24, 24);
+        Tab.Node.AnchoredPosition = new(16, 0);
         Tab.Clicked += Open;
         Add(Tab.Node);
 

@@ -77,7 +77,7 @@ public sealed class CastItemView : Component
     private void WriteTalent(Talent t)
     {
         if (iconImg is not null)
-            iconImg.Picture = t.icon.Value;
+            CastFace.Show(iconImg.Node, t);
         Write(nameTxt, t.name.Value);
         Write(clasTxt, t.clas.Value);
         if (levelBadge is not null)

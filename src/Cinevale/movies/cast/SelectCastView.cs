@@ -14,11 +14,11 @@ public sealed class SelectCastView : SubMenuView
     public const float CountHeight = 44;
 
     /// <summary>A page's go-ahead button, at the right of its back button's row.</summary>
-    public static ThemedButton BarButton(MenuPage page, string term)
+    public static ThemedButton BarButton(MenuPage page, string term, string name = "Next")
     {
         var button = Theme.PrimaryButton(term);
         var node = button.Node;
-        node.Name = "Next";
+        node.Name = name;
         node.SizeDelta = new(BarButtonWidth, MenuPage.BarHeight);
         node.AnchorMin = node.AnchorMax = new(1, 0.5f);
         node.AnchoredPosition = new(-BarButtonWidth / 2, 0);

@@ -131,11 +131,11 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
                 continue;
             if (coinChance)
             {
-                marker.Play(CoinPoint(), tap, lucky: true);
+                marker.Play(CoinPoint(), tap + DroneStudios.TapBonus(), lucky: true);
                 coinChance = false;
                 continue;
             }
-            marker.Play(press, tap, lucky: false);
+            marker.Play(press, tap + DroneStudios.TapBonus(), lucky: false);
             break;
         }
         SoundEffect.Instance?.PlaySound(TapSounds[Runtime.Random.Range(0, TapSounds.Length)]);

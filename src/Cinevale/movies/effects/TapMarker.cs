@@ -41,6 +41,8 @@ public sealed class TapMarker : Component
         var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(220, 80) };
         var words = Theme.Words(Theme.TitleSize, Palette.White, outlined: true);
         words.Stretch();
+        // A marker floats over the city: taps go through it to the city, as the next tap must.
+        words.RequireComponent<Text>().RaycastTarget = false;
         node.Add(words);
         var marker = node.AddComponent(new TapMarker { label = words.RequireComponent<Text>() });
         return marker;

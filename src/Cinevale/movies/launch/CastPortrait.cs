@@ -4,7 +4,7 @@ using Cinevale.Ui.Characters;
 
 namespace Cinevale;
 
-/// <summary>A round cast icon that rides on the match meter: the member's icon, or a portrait of the figure.</summary>
+/// <summary>A round cast icon that rides on the match meter: a portrait of the member's figure.</summary>
 public sealed class CastPortrait : Node
 {
     public const float Diameter = 104;
@@ -24,14 +24,7 @@ public sealed class CastPortrait : Node
         face = null;
         if (member is null)
             return;
-        var inner = Diameter - 2 * Theme.Outline;
-        if (member.Icon is { } icon)
-            face = new Node("Icon") { SizeDelta = new(inner, inner) }.With(
-                new Image(icon) { PreserveAspect = true }
-            );
-        else if (member.Look is { } look)
-            face = CharacterFactory.Icon(look, inner);
-        if (face is not null)
-            Add(face);
+        face = CharacterFactory.Icon(member.Look, Diameter - 2 * Theme.Outline);
+        Add(face);
     }
 }

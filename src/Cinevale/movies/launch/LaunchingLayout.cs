@@ -11,7 +11,7 @@ public static class LaunchingLayout
     public const float WindowWidth = 980;
     public const float WindowHeight = 1480;
     public const float PosterWidth = 860;
-    public const float PosterHeight = 420;
+    public const float PosterHeight = 360;
     public const float LogoSize = 180;
     public const float BarHeight = 52;
     public const float BarLeft = 70;
@@ -19,7 +19,7 @@ public static class LaunchingLayout
     /// <summary>The meter's bar centre below the top of its group, in design units.</summary>
     public const float BarY = -60;
 
-    public const float RowHeight = 72;
+    public const float RowHeight = 70;
 
     public static Node Build(out LaunchingView view)
     {
@@ -40,20 +40,23 @@ public static class LaunchingLayout
 
         var (poster, title, logo, names) = Poster();
         window.Add(poster);
+        // The stamp lands between the meter and the breakdown, where it covers nothing that counts.
         var stamp = new RankStamp
         {
             AnchorMin = new(0.5f, 1),
             AnchorMax = new(0.5f, 1),
-            AnchoredPosition = new(170, -560),
+            AnchoredPosition = new(0, -930),
         };
         var (meterGroup, meter, percent, rankIcon) = Meter();
         window.Add(meterGroup);
 
-        var texts = Top(new Node("Texts") { SizeDelta = new(PosterWidth, 420) }, -930);
-        var matchTitle = Theme.Words(Theme.HeadingSize, Palette.Violet);
+        var texts = Top(new Node("Texts") { SizeDelta = new(PosterWidth, 300) }, -1010);
+        var matchTitle = Theme.Words(Theme.BodySize, Palette.Violet);
         matchTitle.Name = "MatchTitle";
-        Top(matchTitle, 0).SizeDelta = new(PosterWidth, 56);
-        texts.Add(matchTitle);
+        matchTitle.Anchor(new(0, 1), new(0, 1), new(0, 1));
+        matchTitle.SizeDelta = new(300, 50);
+        matchTitle.AnchoredPosition = new(300, 0);
+        meterGroup.Add(matchTitle);
         var (castRow, castValue) = Row("UI/POPUP_LAUNCHING_TALENTINCOME", 0, Palette.Ink);
         var (matchRow, matchValue) = Row("UI/POPUP_LAUNCHING_POTATOMULTIPLIER", 1, Palette.Ink);
         var (timeRow, timeValue) = Row("UI/POPUP_LAUNCHING_PRODUCTIONTIME", 2, Palette.Ink);
@@ -90,8 +93,9 @@ public static class LaunchingLayout
         var skip = Theme.QuietButton("Extra/SKIP");
         skip.Node.Name = "Skip";
         skip.Node.SizeDelta = new(200, Theme.SmallestTap + 8);
-        skip.Node.Anchor(new(1, 1), new(1, 1));
-        skip.Node.AnchoredPosition = new(-130, 90);
+        // Where the claim button will be: the skip button goes before the claim row is revealed.
+        skip.Node.Anchor(new(0.5f, 0), new(0.5f, 0));
+        skip.Node.AnchoredPosition = new(140, 60 + Theme.ButtonHeight / 2);
         window.Add(skip.Node);
 
         var rain = CoinRain();
@@ -186,11 +190,11 @@ public static class LaunchingLayout
             AnchorMax = new(0.5f, 1),
             Pivot = new(0.5f, 1),
             SizeDelta = new(PosterWidth, 300),
-            AnchoredPosition = new(0, -600),
+            AnchoredPosition = new(0, -490),
         };
         var caption = Theme.Label("UI/POPUP_LAUNCHING_POTATOMETER", Theme.BodySize, Palette.Ink);
         caption.Anchor(new(0, 1), new(0, 1), new(0, 1));
-        caption.SizeDelta = new(420, 50);
+        caption.SizeDelta = new(290, 50);
         caption.AnchoredPosition = new(0, 0);
         caption.RequireComponent<Text>().Alignment = TextAlign.Left;
         group.Add(caption);
@@ -300,8 +304,9 @@ public static class LaunchingLayout
         {
             AnchorMin = new(0.5f, 1),
             AnchorMax = new(0.5f, 1),
+            Pivot = new(0.5f, 1),
             SizeDelta = new(PosterWidth - 40, RowHeight - 8),
-            AnchoredPosition = new(0, -100 - index * RowHeight),
+            AnchoredPosition = new(0, -index * RowHeight),
         };
         row.AddComponent(
             new RoundedBox(index == 3 ? Palette.Paper : Palette.Card)

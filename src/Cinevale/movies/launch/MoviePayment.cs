@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinevale.Engine;
 
 namespace Cinevale;
 
@@ -7,8 +8,14 @@ public static class MoviePayment
 {
     public const string ItemPrefix = "STUDIO";
 
+    /// <summary>Pays through the reward hub, whose coins fly from <paramref name="from"/> (canvas units); straight into the record without one.</summary>
     public static void Pay(double amount, int studioNumber, Vector2 from)
     {
+        if (BonusPresenter.Instance is { } hub)
+        {
+            hub.AppearBonus_Movie(amount, studioNumber, from / Canvas.UnitsPerWorldUnit);
+            return;
+        }
         if (PlayerPersistence.Instance is not { } player)
             return;
         player.AddCoin(

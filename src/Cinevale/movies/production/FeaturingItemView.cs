@@ -26,7 +26,7 @@ public sealed class FeaturingItemView : Component
     {
         Show(unlocked);
         if (iconImg_unlocked is not null)
-            iconImg_unlocked.Picture = shown.icon.Value;
+            CastFace.Show(iconImg_unlocked.Node, shown);
         if (nameTxt_unlocked is not null)
             nameTxt_unlocked.Content = shown.name.Value;
         if (clasTxt_unlocked is not null)

@@ -79,21 +79,13 @@ public sealed class MakingMovieView : SubMenuView
         clock.Fitter.Vertical = FitMode.Unconstrained;
         clock.Layout.ExpandChildHeight = false;
         clock.Layout.ExpandChildWidth = false;
-        var production = Theme.Label(
-            "UI/MENU_STUDIO_MAKINGMOVIE_TITLEPRODUCTION",
-            Theme.CaptionSize,
-            Palette.Muted
-        );
-        production.SizeDelta = new(220, LineHeight);
-        production.RequireComponent<Text>().Alignment = TextAlign.Right;
-        clock.Add(production);
         clock.Add(
             new Node("Clock") { SizeDelta = new(44, 44) }.With(
                 new Image("ui/clock") { PreserveAspect = true }
             )
         );
         var time = Theme.Words(Theme.HeadingSize, Palette.Ink);
-        time.SizeDelta = new(250, LineHeight);
+        time.SizeDelta = new(220, LineHeight);
         clock.Add(time);
         page.Body.Add(clock);
         var featuringTitle = Theme.Label(
@@ -102,7 +94,18 @@ public sealed class MakingMovieView : SubMenuView
             Palette.Muted
         );
         Top(featuringTitle, LineHeight + Theme.GapSmall, 36);
+        featuringTitle.AnchorMax = new(0.5f, 1);
+        featuringTitle.RequireComponent<Text>().Alignment = TextAlign.Left;
         page.Body.Add(featuringTitle);
+        var production = Theme.Label(
+            "UI/MENU_STUDIO_MAKINGMOVIE_TITLEPRODUCTION",
+            Theme.CaptionSize,
+            Palette.Muted
+        );
+        Top(production, LineHeight + Theme.GapSmall, 36);
+        production.AnchorMin = new(0.5f, 1);
+        production.RequireComponent<Text>().Alignment = TextAlign.Right;
+        page.Body.Add(production);
         var row = new Row(gap: Theme.Gap, alignment: ChildAlignment.MiddleCenter, name: "Slots")
         {
             AnchorMin = new(0, 1),
@@ -118,7 +121,11 @@ public sealed class MakingMovieView : SubMenuView
         for (var child = 0; child < ChildOfSlot.Length; child++)
             row.Add(FeaturingItemView.Build(Array.IndexOf(ChildOfSlot, child)).Node);
         page.Body.Add(row);
-        var start = SelectCastView.BarButton(page, "UI/MENU_STUDIO_MAKINGMOVIE_STARTBUTTON_INFO");
+        var start = SelectCastView.BarButton(
+            page,
+            "UI/MENU_STUDIO_MAKINGMOVIE_STARTBUTTON_INFO",
+            "StartMovie"
+        );
         return page.Root.AddComponent(
             new MakingMovieView
             {

@@ -7,7 +7,7 @@ namespace Cinevale;
 /// <summary>The template of a CV entry: three faces of one card, and the badge at its corner.</summary>
 public static class ProfileCvEntry
 {
-    public const float Width = 820;
+    public const float Width = 780;
     public const float Height = 150;
     public const float Gap = 16;
     public const float IconSize = 116;
@@ -44,9 +44,9 @@ public static class ProfileCvEntry
             Theme.CaptionSize,
             Palette.Violet
         );
-        nextTag.Anchor(new(1, 1), new(1, 1), new(1, 1));
-        nextTag.SizeDelta = new(200, 40);
-        nextTag.AnchoredPosition = new(-24, -10);
+        nextTag.Anchor(new(1, 0), new(1, 0), new(1, 0));
+        nextTag.SizeDelta = new(120, 40);
+        nextTag.AnchoredPosition = new(-20, 8);
         nextTag.RequireComponent<Text>().Alignment = TextAlign.Right;
         next.Add(nextTag);
         var badge = Badge.On(root);
@@ -107,7 +107,7 @@ public static class ProfileCvEntry
         var title = Theme.Words(Theme.BodySize, ink);
         title.Name = "Title";
         title.Anchor(new(0, 0.5f), new(1, 0.5f), new(0, 0.5f));
-        title.SizeDelta = new(-(290 + 40), 100);
+        title.SizeDelta = new(-(290 + 130), 100);
         title.AnchoredPosition = new(290, -4);
         var text = title.RequireComponent<Text>();
         text.Alignment = TextAlign.Left;

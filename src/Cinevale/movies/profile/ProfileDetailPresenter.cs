@@ -40,6 +40,9 @@ public sealed class ProfileDetailPresenter : Component, InitializerAwake, Initia
 
     public bool init { get; private set; }
 
+    /// <summary>The highest director level ever reached; the player's unless set.</summary>
+    public Func<double>? HighestLevel { get; set; }
+
     /// <summary>Brings the profile panel back when the CV's back button is pressed.</summary>
     public Action? BackToPanel { get; set; }
 
@@ -90,7 +93,8 @@ public sealed class ProfileDetailPresenter : Component, InitializerAwake, Initia
         tabBindings.Clear();
         view.previousBtn.OnClick.Subscribe(_ => Back()).AddTo(tabBindings);
         Routines.Start(ClearMarksSoon(), owner: this);
-        var highest = PlayerPersistence.Instance?.TotalDirector.Value ?? 0;
+        var highest =
+            HighestLevel?.Invoke() ?? PlayerPersistence.Instance?.TotalDirector.Value ?? 0;
         foreach (var (row, face) in DirectorCv.Faces(Database.DirectorLevel, highest))
             if (face == CvFace.Unlocked)
                 UnlockCVView(row);

@@ -62,8 +62,7 @@ public static class ProfileLayout
         content.SizeDelta = new(-40, -50);
         background.Add(content);
         var y = 0f;
-        var title = Row(content, Theme.Title("UI/SIDEPANEL_PROFILE_TITLE"), ref y, 90);
-        title.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 28, EdgeDepth = 8 });
+        Row(content, Heading("UI/SIDEPANEL_PROFILE_TITLE"), ref y, 90);
 
         var who = Row(content, new Node("Director"), ref y, 190);
         var badge = new LevelBadge(1, 150)
@@ -194,8 +193,7 @@ public static class ProfileLayout
         content.SizeDelta = new(-100, -60);
         cv.Add(content);
         var y = 0f;
-        var title = Row(content, Theme.Title("UI/SIDEPANEL_PROFILEDETAIL_TITLE"), ref y, 90);
-        title.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 28, EdgeDepth = 8 });
+        Row(content, Heading("UI/SIDEPANEL_PROFILEDETAIL_TITLE"), ref y, 90);
         var head = Row(content, new Node("Head"), ref y, 230);
         head.AddComponent(new RoundedBox(Palette.Card) { OutlineWidth = 4 });
         Place(
@@ -275,6 +273,19 @@ public static class ProfileLayout
             }
         );
         return cv;
+    }
+
+    /// <summary>A violet band with the sheet's title over it.</summary>
+    private static Node Heading(string term)
+    {
+        var band = new Node("Heading");
+        band.AddComponent(new RoundedBox(Palette.Violet) { CornerRadius = 28, EdgeDepth = 8 });
+        var title = Theme.Title(term);
+        title.Stretch();
+        title.SizeDelta = new(-40, -16);
+        title.AnchoredPosition = new(0, 4);
+        band.Add(title);
+        return band;
     }
 
     private static Button BackButton(Node sheet)

@@ -126,8 +126,13 @@ public sealed class ProfilePanelPresenter
     public void WriteLevels()
     {
         var player = PlayerPersistence.Instance;
-        view.CurrentLevel.Content = Invariant.Text(player?.directorLevel.Value ?? 1);
-        var next = DirectorCv.NextReward(Database.DirectorLevel, player?.TotalDirector.Value ?? 0);
+        WriteLevels(player?.directorLevel.Value ?? 1, player?.TotalDirector.Value ?? 0);
+    }
+
+    public void WriteLevels(int level, double highest)
+    {
+        view.CurrentLevel.Content = Invariant.Text(level);
+        var next = DirectorCv.NextReward(Database.DirectorLevel, highest);
         if (next is not null)
         {
             view.NextRewardLevel.Content = Invariant.Text(next.level);

@@ -36,8 +36,9 @@ public sealed class ProfilePanelView : Component, ISidePanelView
     public required Node achievementBlock { get; init; }
     public required Image NextRewardIcon { get; init; }
 
-    public SKColor LoginBtnColor { get; init; } = Ui.Palette.Green;
-    public SKColor LogoutBtnColor { get; init; } = Ui.Palette.Red;
+    /// <summary>The status's colour signed out and signed in: connected reads as good news, not as a warning.</summary>
+    public SKColor LoginBtnColor { get; init; } = Ui.Palette.Muted;
+    public SKColor LogoutBtnColor { get; init; } = Ui.Palette.Green;
 
     /// <summary>Whether the game service is signed in; the panel shows the signed-out look without one.</summary>
     public Func<bool>? SignedIn { get; set; }
@@ -94,7 +95,7 @@ public sealed class ProfilePanelView : Component, ISidePanelView
     }
 
     public void GooglePlayIsConnected() =>
-        Look(ProfileTerms.Logout, ProfileTerms.Connected, LogoutBtnColor, Ui.ButtonStyle.Danger);
+        Look(ProfileTerms.Logout, ProfileTerms.Connected, LogoutBtnColor, Ui.ButtonStyle.Quiet);
 
     public void GooglePlayIsDisconnected() =>
         Look(ProfileTerms.Login, ProfileTerms.Disconnected, LoginBtnColor, Ui.ButtonStyle.Primary);
@@ -106,5 +107,6 @@ public sealed class ProfilePanelView : Component, ISidePanelView
         googlePlayLoginStatusText.Content = texts.Get(status);
         googlePlayLoginStatusText.Color = color;
         googlePlayBtn.Style = style;
+        googlePlayBtnText.Color = style == Ui.ButtonStyle.Quiet ? Ui.Palette.Ink : Ui.Palette.White;
     }
 }

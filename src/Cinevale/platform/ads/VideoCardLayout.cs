@@ -11,7 +11,7 @@ public static class VideoCardLayout
     public const float ScreenHeight = 1280;
 
     /// <summary>The clapstick's angle when open; it claps down to 0.</summary>
-    public const float SlateOpenDegrees = -25;
+    public const float SlateOpenDegrees = 25;
 
     public const string PresentsTerm = "Video/PRESENTS";
 
@@ -20,7 +20,7 @@ public static class VideoCardLayout
     private static readonly Vector2 BoardHinge = new(30, 35);
     private static readonly Vector2 TopSize = new(430, 72);
     private static readonly Vector2 TopHinge = new(36, 36);
-    private static readonly Vector2 BoardCentre = new(0, -60);
+    private static readonly Vector2 BoardCentre = new(0, -150);
 
     public static VideoCard Build()
     {
@@ -38,14 +38,14 @@ public static class VideoCardLayout
         {
             SizeDelta = new(1000, 480),
             LocalScale = new(0.78f),
-            AnchoredPosition = new(0, 400),
+            AnchoredPosition = new(0, 420),
         };
         title.AddComponent(new Image("startup/cinevale_title") { RaycastTarget = false });
         screen.Add(title);
 
         var presents = Theme.Label(PresentsTerm, Theme.HeadingSize, Palette.Gold, outlined: true);
         presents.SizeDelta = new(ScreenWidth - 80, 60);
-        presents.AnchoredPosition = new(0, 170);
+        presents.AnchoredPosition = new(0, 215);
         screen.Add(presents);
 
         var board = new Node("SlateBoard")
@@ -72,12 +72,12 @@ public static class VideoCardLayout
         var countdown = Theme.Words(Theme.TitleSize, Palette.White, outlined: true);
         countdown.Name = "Countdown";
         countdown.SizeDelta = new(ScreenWidth - 80, 70);
-        countdown.AnchoredPosition = new(0, -370);
+        countdown.AnchoredPosition = new(0, -395);
         screen.Add(countdown);
 
         var bar = new ProgressBar(ScreenWidth - 160, 44, Palette.Gold, "Bar")
         {
-            AnchoredPosition = new(0, -470),
+            AnchoredPosition = new(0, -490),
         };
         bar.Value = 0;
         screen.Add(bar);

@@ -17,17 +17,16 @@ public sealed class DesktopPurchaseService : IPurchaseService, IRuntimeService
 
     public void Attach(Runtime owner) => runtime = owner;
 
+    /// <summary>The question, once asked.</summary>
+    public PurchaseStandInView? View => view;
+
     /// <summary>The request waiting for the player's answer, if any.</summary>
     public PurchaseRequest? Pending => view?.Request;
 
     public void Buy(PurchaseRequest request, Action<PurchaseResult> done)
     {
-        var owner = Owner;
-        if (owner.Scenes.Loaded.LastOrDefault() is not { } scene)
-        {
-            done(PurchaseResult.Failed);
-            return;
-        }
+        // The question lies in the scene that outlives the others and is drawn over them, as a store's own window.
+        var scene = Owner.Scenes.Persistent;
         if (view is { IsDestroyed: false, IsOpen: true })
         {
             // One question at a time: a second request while one is open fails at once and grants nothing.

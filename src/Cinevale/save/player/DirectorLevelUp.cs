@@ -1,3 +1,6 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+
 namespace Cinevale;
 
 /// <summary>The director's level-up: the new level, its unlocks, its sound and the experience the next one needs.</summary>
@@ -24,12 +27,26 @@ public sealed class DirectorLevelUp
         }
         UnlockPersistence.Instance?.LevelUpWalk(level);
         if (playLevelUpSound && player.DirectorLevelUp is { } clip)
+        {
+            // Levels gained together, as leftover experience does, share one fanfare.
             player.Play(clip);
+            playLevelUpSound = false;
+            var length = (float)Mixer.Of(player.Runtime).GetLength(clip);
+            Routines.Delay(length, () => playLevelUpSound = true);
+        }
+        ShowEffects(level);
         LeveledUp?.Invoke(level);
         player.RefreshCurrentExp();
         player.AddExp(0);
         player.CheckCompensation();
         GlobalGameEvent.OnSendCloudLevelUp();
+    }
+
+    private void ShowEffects(int level)
+    {
+        player.LevelUpEffect?.Play(level);
+        player.levelupEffectAnim?.Play(LevelUpEffect.SparkClip);
+        player.TopUILevelEffect?.Play(TopBarLevelGlow.Clip);
     }
 
     /// <summary>At load: every row up to the highest level ever reached is in force again.</summary>

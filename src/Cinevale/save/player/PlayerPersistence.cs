@@ -68,6 +68,15 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     public string? UsingTicket { get; set; }
     public string? UsingStar { get; set; }
 
+    /// <summary>The scene's effects: the burst and its sparks at a level-up, the glow on the bar's level, the curtain.</summary>
+    public LevelUpEffectView? LevelUpEffect { get; set; }
+    public Animator? levelupEffectAnim { get; set; }
+    public Animator? TopUILevelEffect { get; set; }
+    public OpeningView? opening { get; set; }
+
+    /// <summary>The name lesson, checked first when the game opens.</summary>
+    public EnterNameTutorialPresenter? firstTutor { get; set; }
+
     /// <summary>Time away: pause, resume, offline income and the compensation of old saves.</summary>
     public AbsenceKeeper Absence { get; }
 
@@ -347,12 +356,33 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         tapEffect.Value = effect;
     }
 
-    /// <summary>The game's opening after the start-up: marks the story as started.</summary>
+    /// <summary>
+    /// The game's opening after the start-up or the story: one finger at a time from now on, the name lesson's check,
+    /// the curtain drawn apart, then the interface sounds are let through; marks the story as started.
+    /// </summary>
     public void OpenGame()
     {
+        Runtime.Services.Get<InputRouter>().MultiTouchEnabled = false;
+        this.StartRoutine(Opening());
         if (!Persistence.Exists(PlayerKeys.Story))
             Persistence.SaveToString(true, PlayerKeys.Story);
     }
+
+    private System.Collections.IEnumerator Opening()
+    {
+        firstTutor?.CheckTutorial();
+        opening?.Show();
+        yield return Wait.Seconds(OpeningCurtainDelay);
+        opening?.Play();
+        yield return Wait.Seconds(OpeningSoundDelay);
+        SoundEffect.Instance?.Init();
+    }
+
+    /// <summary>Seconds the closed curtain hangs before it is drawn.</summary>
+    public const float OpeningCurtainDelay = 0.2f;
+
+    /// <summary>Seconds after the curtain starts before the interface sounds are let through.</summary>
+    public const float OpeningSoundDelay = 0.5f;
 
     internal void Play(string? clip)
     {

@@ -44,6 +44,8 @@ public static class MainGameScene
         DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         RewardObjects.BuildPopUps(scene, initializer);
+        // Last, so the level-up burst and the opening curtain cover popups too.
+        ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }
 }

@@ -11,8 +11,8 @@ public static class MentorObjects
     /// <summary>The slots' ids, in order; each names the slot's save entries.</summary>
     public static readonly string[] SlotIds = ["0", "1", "2"];
 
-    /// <summary>Where the slots stand on the academy's page: left of the doors, right of them, and far right.</summary>
-    public static readonly float[] SlotX = [-330, 250, 400];
+    /// <summary>Where the slots stand on the academy's page, clear of its doors: two on the left, one on the right.</summary>
+    public static readonly float[] SlotX = [-390, -140, 390];
 
     /// <summary>The slots' ground on the page, in canvas units from the page's centre.</summary>
     public const float SlotY = -560;
@@ -57,7 +57,6 @@ public static class MentorObjects
         for (var i = 0; i < SlotIds.Length; i++)
         {
             var view = new MentorSlotView(SlotIds[i]);
-            view.Root.Pivot = new(0.5f, 0);
             view.Root.AnchoredPosition = new(SlotX[i], SlotY);
             var slot = view.Root.AddComponent(new Mentor(SlotIds[i]));
             slot.Attach(view);

@@ -16,7 +16,13 @@ public static class MoviesObjects
             foreach (var page in movies.Pages)
                 slot.Add(page);
         scene.Add(movies.Root);
+        // In the city's view, which shrinks while a menu is open: the circles grow back to their size then.
+        if (FindNamed(scene, "Pager") is { } cityView)
+            cityView.Add(movies.Circles.Node);
         movies.ProvideScreens(ScreenStateSources.Of(scene.Runtime));
+        foreach (var root in scene.Roots)
+            if (root.GetComponent<BackButton>() is { } back)
+                back.Overlays.Add(LotBackKey.Back);
         // Before the state machine, which enters the lot and its list.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
@@ -43,6 +49,14 @@ public static class MoviesObjects
                 { } page
             )
                 return page.Find(name);
+        return null;
+    }
+
+    private static Node? FindNamed(Scene scene, string name)
+    {
+        foreach (var root in scene.Roots)
+            if (root.Descendants().FirstOrDefault(n => n.Name == name) is { } found)
+                return found;
         return null;
     }
 

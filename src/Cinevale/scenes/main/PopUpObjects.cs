@@ -28,8 +28,9 @@ public static class PopUpObjects
         var compensation = CompensationPopupView.Build();
         PopUpHolder.Add(layer, new CompensationPopupPresenter(compensation), compensation);
         layer.Add(PopUpFrames.Spinner());
-        // The gift circle is one of the city's buttons, under every popup.
+        // The gift circle is one of the city's buttons, under every popup; the speech bubble talks over the city.
         scene.Add(CompensationCircleView.Build());
+        scene.Add(SpeechBubble());
         scene.Add(layer);
 
         var sources = ScreenStateSources.Of(scene.Runtime);
@@ -49,5 +50,16 @@ public static class PopUpObjects
         // needs the whole city set up.
         initializer.interfaceStart.Add(offline.Node.Parent!);
         initializer.interfaceStart.Add(buy.Node.Parent!);
+    }
+
+    /// <summary>The city's speech bubble, waiting hidden beside the menu strip until something speaks.</summary>
+    private static Node SpeechBubble()
+    {
+        var root = new Node(nameof(BubblePresenter)).Stretch();
+        var bubble = BubbleBalloon.Build();
+        bubble.SetActive(false);
+        root.Add(bubble);
+        root.AddComponent(new BubblePresenter { view = bubble.RequireComponent<BubbleView>() });
+        return root;
     }
 }

@@ -2,7 +2,10 @@ using Cinevale.Engine;
 
 namespace Cinevale.Scenes;
 
-/// <summary>The city shell's always-present objects in the main scene: the top bar, the back key and the toasts.</summary>
+/// <summary>
+/// The city shell's always-present objects in the main scene: the top bar, the back key and the toasts; and, over
+/// everything, the level-up burst and the opening curtain.
+/// </summary>
 public static class ShellObjects
 {
     public static void Build(Scene scene, InitializeManager initializer)
@@ -14,5 +17,21 @@ public static class ShellObjects
         // First to start: in a new game the bar alone sets the experience a level needs, so it must be in place
         // before anything pays experience.
         initializer.interfaceStart.Insert(0, bar);
+    }
+
+    /// <summary>The level-up burst and the opening curtain, over everything else, handed to the player's record.</summary>
+    public static void BuildEffects(Scene scene, PlayerPersistence player)
+    {
+        var levelUp = LevelUpEffect.Build();
+        scene.Add(levelUp.Node);
+        var opening = Opening.Build();
+        scene.Add(opening.Node);
+        player.LevelUpEffect = levelUp;
+        player.levelupEffectAnim = levelUp.Sparks;
+        player.TopUILevelEffect = scene
+            .Roots.Select(r => r.GetComponent<TopUIPresenter>())
+            .FirstOrDefault(p => p is not null)
+            ?.secondaryView.LevelEffect;
+        player.opening = opening;
     }
 }

@@ -10,7 +10,7 @@ public static class StripObjects
     public static MenuStrip Build(Scene scene, InitializeManager initializer, City city)
     {
         TapSurface.Build(city.View.Node);
-        var strip = MenuStrip.Build();
+        var strip = MenuStrip.Build(city.Rect);
         scene.Add(strip.Root);
         var spots = new Node(nameof(BuildingSpotManager)).With(new BuildingSpotManager());
         scene.Add(spots);

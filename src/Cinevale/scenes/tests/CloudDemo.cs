@@ -49,10 +49,20 @@ public sealed class CloudDemo : Component
     {
         var bench = new TestBench(scene, "Cloud Test");
         var demo = new CloudDemo { bench = bench };
-        demo.key = bench.AddField("UserDataKey", "user data key");
-        demo.value = bench.AddField("UserDataValue", "user data value");
-        demo.cloudData = bench.AddField("CloudData", "cloud data");
-        demo.configKey = bench.AddField("ConfigKey", "remote configuration key");
+        var user = bench.AddFields(
+            ("UserDataKey", "user data key"),
+            ("UserDataValue", "user data value")
+        );
+        var cloud = bench.AddFields(
+            ("CloudData", "cloud data"),
+            ("ConfigKey", "configuration key")
+        );
+        (demo.key, demo.value, demo.cloudData, demo.configKey) = (
+            user[0],
+            user[1],
+            cloud[0],
+            cloud[1]
+        );
         foreach (var (name, label, press) in demo.Buttons())
             demo.bindings.Add(
                 (new ThemedButtonLabel(bench.AddButton(name, label, () => { })), press)

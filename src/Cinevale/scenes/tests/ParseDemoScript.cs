@@ -44,20 +44,18 @@ public sealed class ParseDemoScript : Component
     {
         var bench = new TestBench(scene, "Backend Test");
         var script = new ParseDemoScript { bench = bench };
-        script.user = bench.AddField("UserName", "user name");
-        script.password = bench.AddField("Password", "password");
-        script.id = bench.AddField("Id", "id (anonymous id, account id)");
-        script.secret = bench.AddField(
-            "Secret",
-            "session token, access token, auth code, login token"
+        (script.user, script.password) = Pair(
+            bench.AddFields(("UserName", "user name"), ("Password", "password"))
         );
-        script.extra = bench.AddField(
-            "Extra",
-            "key URL,signature,salt,time stamp,bundle id | Debug"
+        (script.id, script.secret) = Pair(
+            bench.AddFields(("Id", "id"), ("Secret", "token or code"))
         );
-        script.data = bench.AddField("Data", "data");
-        script.userId1 = bench.AddField("UserId1", "user id 1");
-        script.userId2 = bench.AddField("UserId2", "user id 2");
+        (script.extra, script.data) = Pair(
+            bench.AddFields(("Extra", "URL,sig,salt,time,bundle | Debug"), ("Data", "data"))
+        );
+        (script.userId1, script.userId2) = Pair(
+            bench.AddFields(("UserId1", "user id 1"), ("UserId2", "user id 2"))
+        );
         script.methodLabel = new ThemedButtonLabel(
             bench.AddButton("OnLoginMethodChanged", "Method: Normal", script.NextLoginMethod)
         );
@@ -105,6 +103,8 @@ public sealed class ParseDemoScript : Component
         bench.AddButton(nameof(OnQuitClicked), "Quit", script.OnQuitClicked);
         scene.Add(new Node(nameof(ParseDemoScript)).With(script));
     }
+
+    private static (TextField, TextField) Pair(TextField[] two) => (two[0], two[1]);
 
     protected override void Start()
     {

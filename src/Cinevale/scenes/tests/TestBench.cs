@@ -5,16 +5,20 @@ namespace Cinevale.Scenes.Tests;
 
 /// <summary>
 /// The frame of the developers' test scenes: a title, the last result in a message box, a few input fields and a
-/// grid of buttons, four to a row, each named after its handler so a script can press it. Nothing here is seen by players.
+/// grid of buttons, three to a row, each named after its handler so a script can press it. Nothing here is seen by players.
 /// </summary>
 public sealed class TestBench
 {
     public const float Margin = 32;
     public const float TitleHeight = 64;
-    public const float MessageHeight = 280;
-    public const float FieldHeight = 64;
-    public const float ButtonHeight = 88;
-    public const int Columns = 4;
+    public const float MessageHeight = 220;
+    public const float FieldHeight = 60;
+    public const float ButtonHeight = 80;
+    public const int Columns = 3;
+
+    /// <summary>One button's width: three to a row across the canvas within the margins.</summary>
+    public const float CellWidth =
+        (Canvas.Width - 2 * Margin - (Columns - 1) * Theme.GapSmall) / Columns;
 
     private readonly Column column;
     private Node? grid;
@@ -55,18 +59,38 @@ public sealed class TestBench
 
     public Text Message { get; }
 
-    /// <summary>A labelled text field; its value is read when a button needs it.</summary>
-    public TextField AddField(string name, string placeholder)
+    /// <summary>A text field across the bench; its value is read when a button needs it.</summary>
+    public TextField AddField(string name, string placeholder) => AddFields((name, placeholder))[0];
+
+    /// <summary>Text fields side by side on one line.</summary>
+    public TextField[] AddFields(params (string Name, string Placeholder)[] fields)
     {
-        var node = new Node(name).With(new RoundedBox(Palette.White) { CornerRadius = 18 });
-        node.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
-        var field = node.AddComponent(new TextField());
-        field.Label.FontSize = Theme.CaptionSize;
-        field.Placeholder.FontSize = Theme.CaptionSize;
-        field.PlaceholderText = placeholder;
+        var line = new Row(
+            gap: Theme.GapSmall,
+            alignment: ChildAlignment.MiddleCenter,
+            name: "Fields"
+        );
+        line.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
+        line.Fitter.Enabled = false;
+        var made = new TextField[fields.Length];
+        for (var i = 0; i < fields.Length; i++)
+        {
+            var node = new Node(fields[i].Name).With(
+                new RoundedBox(Palette.White) { CornerRadius = 18 }
+            );
+            node.AddComponent(
+                new LayoutElement { FlexibleWidth = 1, PreferredHeight = FieldHeight }
+            );
+            var field = node.AddComponent(new TextField());
+            field.Label.FontSize = Theme.CaptionSize;
+            field.Placeholder.FontSize = Theme.CaptionSize;
+            field.PlaceholderText = fields[i].Placeholder;
+            line.Add(node);
+            made[i] = field;
+        }
         grid = null;
-        column.Add(node);
-        return field;
+        column.Add(line);
+        return made;
     }
 
     /// <summary>A button in the grid, named after its handler.</summary>
@@ -80,6 +104,11 @@ public sealed class TestBench
                 name: "Buttons"
             );
             grid.AddComponent(new LayoutElement { PreferredHeight = ButtonHeight });
+            // Each button keeps its cell's width, whatever its label would like.
+            ((Row)grid)
+                .Layout
+                .ControlChildWidth = false;
+            ((Row)grid).Fitter.Enabled = false;
             column.Add(grid);
             inRow = 0;
         }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Cinevale.Engine;
+using Cinevale.Platform.GameService;
+using Cinevale.Platform.Parse;
 
 namespace Cinevale;
 
@@ -130,7 +132,7 @@ public sealed class GameServiceManager : IRuntimeService
     public void LogoutGameService(Action<bool> callback) =>
         GameAgent.Instance.logout(code =>
         {
-            if (code == Platform.GameService.GSCode.SUCCESS)
+            if (code == GSCode.SUCCESS)
             {
                 runtime.Log.Info("Logout success");
                 FlagLoginAttempt(false);
@@ -145,6 +147,102 @@ public sealed class GameServiceManager : IRuntimeService
 
     public void FlagLoginAttempt(bool attempt) =>
         SaveEntries.Save(runtime, LoginAttemptKey, attempt);
+
+    /// <summary>The backend account kind this manager links the game service with.</summary>
+    public static ParseAccountType AccountType => ParseAccountType.GOOGLE_PLAY_GAMES;
+
+    /// <summary>Sets the game-service client up and calls back at once.</summary>
+    public void InitGameService(Action callback)
+    {
+        GameAgent.Instance.setupClient();
+        callback();
+    }
+
+    /// <summary>
+    /// Signs the backend in with the identity of the last game-service sign-in, or links it to the user signed in;
+    /// calls back once, whatever happens. Without an identity nothing is sent.
+    /// </summary>
+    public void AuthenticateParse(Action callback)
+    {
+        if (OnlineServices.Of(runtime) is not { HasBackend: true } online)
+        {
+            callback();
+            return;
+        }
+        if (playerModel is not { id.Length: > 0 })
+        {
+            runtime.Log.Warning("Warning : player model id is empty.");
+            callback();
+            return;
+        }
+        runtime.Log.Info("Preparing auth with parse, TYPE: " + AccountType);
+        var parse = online.Parse;
+        var provider = ParseProviders.NameOf(AccountType);
+        GameAgent.Instance.getAuthData(
+            (code, json) =>
+            {
+                if (
+                    code != GSCode.SUCCESS
+                    || CloudAuthData.Read(json) is not { id: { } id, auth_code: { } secret }
+                )
+                {
+                    runtime.Log.Error("Authenticate failed: no auth data (" + code + ")");
+                    callback();
+                    return;
+                }
+                var map = ParseAuthData.GooglePlayGames(id, secret);
+                Func<CancellationToken, Task<bool>> call;
+                if (!parse.IsCurrentUserAvailable)
+                {
+                    runtime.Log.Info(
+                        "user hasn't logged in. Signing in with game service credentials..."
+                    );
+                    call = async cancel =>
+                    {
+                        await parse
+                            .LogInWithAuthDataAsync(provider, map, cancel)
+                            .ConfigureAwait(false);
+                        return true;
+                    };
+                }
+                else if (parse.IsLinked(provider))
+                {
+                    runtime.Log.Info("Parse is already connected.");
+                    call = _ => Task.FromResult(true);
+                }
+                else
+                {
+                    runtime.Log.Info("user logged in but not linked. linking...");
+                    call = async cancel =>
+                    {
+                        await parse
+                            .LinkWithAuthDataAsync(provider, map, cancel)
+                            .ConfigureAwait(false);
+                        return true;
+                    };
+                }
+                runtime.Log.Info("Authenticating with parse... ");
+                BoundedCall<bool>.Run(
+                    runtime,
+                    call,
+                    timeoutLong,
+                    _ =>
+                    {
+                        runtime.Log.Info(
+                            $"Authenticate success, linked ID : {parse.GetLinkedId(provider)}, objectID : {parse.CurrentUser?.ObjectId ?? ""}"
+                        );
+                        callback();
+                    },
+                    message =>
+                    {
+                        runtime.Log.Error(parse.Mask(message));
+                        callback();
+                    }
+                );
+            },
+            isGPGames: true
+        );
+    }
 
     public void AuthenticateServer(Action<bool> callback, TimeSpan? limit = null) =>
         SignIn(b => b.SignInServerAsync, "Authenticate", limit ?? timeoutLong, callback);

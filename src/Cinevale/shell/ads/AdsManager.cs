@@ -15,9 +15,22 @@ public sealed class AdsManager : ComponentSingleton<AdsManager>
     public const string BonusCarPlacement = "Bonus_Car";
 
     private Action? callback;
+    private bool skipping;
 
-    /// <summary>A timer-skipping video is under way; the resume steps then do not raise the clock's unpause.</summary>
-    public bool skipTimer { get; private set; }
+    /// <summary>
+    /// A timer-skipping video is under way; the player record's resume steps, which hear of it here, then do not
+    /// raise the clock's unpause.
+    /// </summary>
+    public bool skipTimer
+    {
+        get => skipping;
+        private set
+        {
+            skipping = value;
+            if (PlayerPersistence.Instance is { } player)
+                player.Absence.SkipTimer = value;
+        }
+    }
 
     /// <summary>The use of the last video asked for.</summary>
     public AdsType currentType { get; private set; }
@@ -39,9 +52,14 @@ public sealed class AdsManager : ComponentSingleton<AdsManager>
     public bool isVideoAdsAvailable(AdsType id) =>
         SSAgent.Instance.isVideoAdsAvailable(id.ToString());
 
-    /// <summary>Asks for a video of the use <paramref name="id"/>; without a grant nothing is asked for.</summary>
+    /// <summary>
+    /// Asks for a video of the use <paramref name="id"/>; without a grant nothing is asked for, and while another
+    /// video is under way the request is ignored, so that video keeps its grant, its use and its flag.
+    /// </summary>
     public void showVideoAds(Action? callback, AdsType id, bool skip)
     {
+        if (SSAgent.Instance.IsShowing)
+            return;
         currentType = id;
         if (callback is null)
             return;

@@ -11,7 +11,7 @@ public sealed class WatchAdsView : PopUpView
     public const string NahTerm = "Extra/NAH";
     public const float IconSize = 200;
 
-    public static readonly Vector2 Size = new(860, 820);
+    public static readonly Vector2 Size = new(860, 760);
 
     public Image itemLogoImg { get; private set; } = null!;
     public Text titleItemTxt { get; private set; } = null!;
@@ -63,7 +63,7 @@ public sealed class WatchAdsView : PopUpView
         var no = PopUpButtons.Answer(Theme.QuietButton(NahTerm), "No", PopUpButtons.PairWidth);
         var yes = PopUpButtons.Answer(
             Theme.VideoButton(WatchTerm),
-            "Watch",
+            "WatchVideo",
             PopUpButtons.PairWidth
         );
         window.Buttons.Add(no.Node);

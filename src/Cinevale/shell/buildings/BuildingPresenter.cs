@@ -20,6 +20,7 @@ public abstract class BuildingPresenter
         IBuildingContainable
 {
     private FSM.DoneLerpingDelegate? closeMenu;
+    private FSM? fsm;
 
     /// <summary>Made when the presenter is enabled, disposed when it is disabled.</summary>
     protected CompositeDisposable? disposables { get; private set; }
@@ -54,12 +55,12 @@ public abstract class BuildingPresenter
     /// </summary>
     public virtual void InitStart(Action callback)
     {
-        var fsm = FSM.Instance;
+        // Kept: the small menu is closed on every frame of a glide, for each of the six buildings.
+        fsm = FSM.Instance;
         if (fsm is not null && disposables is { } group)
             fsm.buildingNumber.Subscribe(
-                    this,
-                    static (page, self) =>
-                        self.OnOpenMenu(FSM.Instance?.previousBuildingNumber ?? page, page)
+                    (self: this, fsm),
+                    static (page, s) => s.self.OnOpenMenu(s.fsm.previousBuildingNumber, page)
                 )
                 .AddTo(group);
         // Stays registered for the whole run, as the glide's listeners are.
@@ -84,7 +85,7 @@ public abstract class BuildingPresenter
 
     public virtual void OnCloseMenu()
     {
-        var current = FSM.Instance?.buildingNumber.Value ?? FSM.StudioPage;
+        var current = (fsm ?? FSM.Instance)?.buildingNumber.Value ?? FSM.StudioPage;
         if (BuildingMenuRule.Closes((int)buildingType, current))
             smallMenu?.SetActive(false);
     }

@@ -68,7 +68,10 @@ public sealed class MenuScrollSnapView : Component
         var height = MenuStripLayout.FittedHeight(Height, screen.X, screen.Y);
         if (height != Height)
             Node.SizeDelta = Node.SizeDelta with { Y = height };
-        (toastItem ?? SceneSingleton<ToastItemView>.Instance)?.SetMenuHeight(height);
+        // The toast hides between announcements, so it is looked for among the hidden too.
+        (toastItem ?? Runtime.Find<ToastItemView>(includeInactive: true))?.SetMenuHeight(
+            MenuStripLayout.ToastRest(height)
+        );
         if (tutorialContainer is { } lessons)
             lessons.SizeDelta = lessons.SizeDelta with { Y = height };
         isSet = true;

@@ -31,9 +31,16 @@ public sealed class MenuStrip
     /// <summary>Distance of the close icon's centre from the strip's right edge, in canvas units.</summary>
     public const float CloseIconInset = 90;
 
-    private MenuStrip(Node root, MenuScrollSnap snap, OpenCloseMenu[] buttons, CloseMenuIcon icon)
+    private MenuStrip(
+        Node root,
+        MenuScrollSnap snap,
+        MenuScrollSnapRect pager,
+        OpenCloseMenu[] buttons,
+        CloseMenuIcon icon
+    )
     {
         Root = root;
+        Pager = pager;
         Snap = snap;
         Buttons = buttons;
         Icon = icon;
@@ -43,6 +50,9 @@ public sealed class MenuStrip
 
     public MenuScrollSnap Snap { get; }
 
+    /// <summary>The strip's own pager, which pages the city by sideways swipes.</summary>
+    public MenuScrollSnapRect Pager { get; }
+
     public OpenCloseMenu[] Buttons { get; }
 
     public CloseMenuIcon Icon { get; }
@@ -50,7 +60,8 @@ public sealed class MenuStrip
     /// <summary>The nodes whose start-up set-up the initializer runs, in order: the strip, each button, the icon.</summary>
     public IEnumerable<Node> StartNodes => [Snap.Node, .. Buttons.Select(b => b.Node), Icon.Node];
 
-    public static MenuStrip Build()
+    /// <summary>Builds the strip; its swipes page the given city pager.</summary>
+    public static MenuStrip Build(BuildingScrollSnapRect city)
     {
         // The strip rests on the page dots and slides down behind them: the holder clips what passes below its edge.
         var holder = new Node("Menu Strip Holder");
@@ -81,11 +92,29 @@ public sealed class MenuStrip
             slots[page] = menu.RequireComponent<MenuStripSlot>();
             row.Add(menu);
         }
+        var stand = new Node("Page Stand-ins");
+        stand.Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        for (var page = 0; page < FSM.BuildingCount; page++)
+            stand.Add(new Node("Stand-in " + CityPages.BuildingNames[page]));
+        root.Add(stand);
+        var pager = root.AddComponent(
+            new MenuScrollSnapRect
+            {
+                Content = stand,
+                Horizontal = true,
+                Vertical = false,
+                Movement = ScrollMovement.Unrestricted,
+                Inertia = false,
+                BuildingName = CityPages.BuildingNames,
+                menuRow = row,
+                buildingSnap = city,
+            }
+        );
         var view = root.AddComponent(new MenuScrollSnapView { container = row });
         // On the holder, which stays active: the strip itself is out of the tree while it is closed.
         var snap = holder.AddComponent(new MenuScrollSnap { view = view, slots = slots });
         root.SetActive(false);
-        return new MenuStrip(holder, snap, buttons, icon);
+        return new MenuStrip(holder, snap, pager, buttons, icon);
     }
 
     /// <summary>Runs the start-up set-up where no initializer does (the gallery, tests).</summary>

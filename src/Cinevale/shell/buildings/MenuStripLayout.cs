@@ -21,6 +21,14 @@ public static class MenuStripLayout
     /// <summary>The design canvas's height-to-width ratio, against which a tall screen's strip is stretched.</summary>
     public const float DesignRatio = 1920f / 1080f;
 
+    /// <summary>
+    /// The height over the screen's bottom edge that the toast is handed while the strip is open. The strip rests on
+    /// the page dots, and the toast centres its panel on the height it is given: this puts the panel's lower edge on
+    /// the strip's top, so that a toast never hides the building's name.
+    /// </summary>
+    public static float ToastRest(float stripHeight) =>
+        CityDots.BarHeight + stripHeight + ToastLayout.PanelHeight / 2;
+
     /// <summary>The row's offset with the strip on a page: the studio complex's menu sits in the middle.</summary>
     public static float RowOffset(int page) => (FSM.StudioPage - page) * PageShift;
 

@@ -31,7 +31,7 @@ public static class StripGallery
         var city = City.Build();
         city.Rect.StartingPage = page;
         scene.Add(city.Root);
-        var strip = MenuStrip.Build();
+        var strip = MenuStrip.Build(city.Rect);
         scene.Add(strip.Root);
         fsm.previousBuildingNumber = page;
         fsm.buildingNumber.Value = page;

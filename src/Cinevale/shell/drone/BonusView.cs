@@ -15,7 +15,9 @@ public sealed class BonusView : Component
     public const float UnitSize = 96;
     public const float ArrivedY = -6.1f;
     public const float GoneY = 20f;
-    public const float BoxFallY = -8.2f;
+
+    /// <summary>Where the dropped box lands: on the pavement in front of the buildings.</summary>
+    public const float BoxFallY = -15.9f;
     public static readonly Vector2 BoxRest = new(0.029f, -0.894f);
 
     /// <summary>Reach of the idle drift: sideways and upwards from where the drone arrived, in flight units.</summary>
@@ -27,6 +29,8 @@ public sealed class BonusView : Component
     public const float BoxFallDelay = 0.1f;
     public const float BoxFallSeconds = 0.3f;
     public const float RewardDelay = 0.5f;
+    public const float BoxStaySeconds = 0.7f;
+    public const float BoxShrinkSeconds = 0.25f;
     public const float BobUnits = 0.12f;
     public const float BobSeconds = 0.45f;
 
@@ -99,6 +103,17 @@ public sealed class BonusView : Component
         shadow.SetActive(true);
         SoundEffect.Instance?.PlaySound(ArriveSound);
         countdown = this.StartRoutine(Countdown());
+    }
+
+    /// <summary>Shows the entry as it looks <paramref name="seconds"/> after it began, as the gallery does.</summary>
+    public void SeekEntry(float seconds) => spawnTween.Goto(seconds, andPlay: true);
+
+    /// <summary>Shows the box landed and open where a drop leaves it, as the gallery does.</summary>
+    public void PoseLanded()
+    {
+        spineBox.SetParent(Node.Parent, keepWorldPosition: true);
+        spineBox.LocalPosition = new(spineBox.LocalPosition.X, BoxFallY * UnitSize);
+        boxImage.Picture = BonusViewLayout.OpenBoxPicture;
     }
 
     /// <summary>Drops the box; <paramref name="giveRewardCallback"/> runs once it has opened.</summary>
@@ -206,6 +221,11 @@ public sealed class BonusView : Component
             {
                 boxImage.Picture = BonusViewLayout.OpenBoxPicture;
                 spineBox.TweenPunchScale(new Vector2(0.25f), 0.35f);
+                // Gone from the pavement before the drone is out of sight and takes it back.
+                spineBox
+                    .TweenScale(0, BoxShrinkSeconds)
+                    .SetDelay(BoxStaySeconds)
+                    .SetEase(Ease.InBack);
             });
     }
 

@@ -15,7 +15,7 @@ public static class BonusViewLayout
     public static readonly Vector2 BoxSize = new(150, 140);
 
     /// <summary>Where the drone's shadow lies on the street, in canvas units from the screen's centre.</summary>
-    public static readonly Vector2 ShadowPlace = new(0, -380);
+    public static readonly Vector2 ShadowPlace = new(0, -640);
 
     public static (Node Sky, BonusView View) Build()
     {

@@ -36,7 +36,7 @@ public sealed class CloudComparisonView : PopUpView
 
     public static readonly string[] RowTerms = [RevenueTerm, GemTerm, PlayTimeTerm];
 
-    public static readonly Vector2 Size = new(960, 1240);
+    public static readonly Vector2 Size = new(960, 1150);
 
     public const float CardWidth = 410;
 
@@ -87,8 +87,8 @@ public sealed class CloudComparisonView : PopUpView
         var window = new PopUpWindow("CloudComparisonWindow", TitleTerm, Size);
         var info = window.AddParagraph("Info", 110);
         info.Node.AddComponent(new LocalisedText(InfoTerm));
-        var sides = new Node("Sides") { SizeDelta = new(0, 520) };
-        sides.AddComponent(new LayoutElement { PreferredHeight = 520 });
+        var sides = new Node("Sides") { SizeDelta = new(0, 580) };
+        sides.AddComponent(new LayoutElement { PreferredHeight = 580 });
         var local = Side("Device", LocalTitleTerm, "popups/device", 0, out var localValues);
         var cloud = Side("Cloud", CloudTitleTerm, "popups/cloud", 1, out var cloudValues);
         sides.Add(local);
@@ -139,21 +139,21 @@ public sealed class CloudComparisonView : PopUpView
             AnchorMin = new(column, 0.5f),
             AnchorMax = new(column, 0.5f),
             Pivot = new(column, 0.5f),
-            SizeDelta = new(CardWidth, 500),
+            SizeDelta = new(CardWidth, 560),
         };
         card.AddComponent(new RoundedBox(Palette.Card) { OutlineWidth = Theme.Outline - 2 });
-        var icon = new Node("Icon") { SizeDelta = new(96, 96), AnchoredPosition = new(0, 180) };
+        var icon = new Node("Icon") { SizeDelta = new(96, 96), AnchoredPosition = new(0, 200) };
         icon.AddComponent(new Image(picture) { PreserveAspect = true, RaycastTarget = false });
         card.Add(icon);
         var heading = Theme.Heading(headingTerm);
         heading.Name = "Heading";
         heading.SizeDelta = new(CardWidth - 40, 56);
-        heading.AnchoredPosition = new(0, 100);
+        heading.AnchoredPosition = new(0, 125);
         card.Add(heading);
         values = new Text[RowTerms.Length];
         for (var i = 0; i < RowTerms.Length; i++)
         {
-            var y = 20 - i * 110;
+            var y = 60 - i * 112;
             var label = Theme.Caption(RowTerms[i]);
             label.SizeDelta = new(CardWidth - 40, 40);
             label.AnchoredPosition = new(0, y);

@@ -80,12 +80,17 @@ public sealed class OfflineCoinPresenter(OfflineCoinView view)
         AdsManager.Instance.showVideoAds(PayDouble, AdsType.Double_OfflineIncome, false);
     }
 
-    /// <summary>Pays what is owed and clears it first, so a screen that the payment opens finds nothing to pay again.</summary>
+    /// <summary>
+    /// Pays what is owed and clears it first, so a screen that the payment opens finds nothing to pay again; a claim
+    /// with nothing owed pays nothing and closes no notice.
+    /// </summary>
     public void Claim()
     {
         var amount = Owed();
         if (PlayerPersistence.Instance is { } player)
             player.offlineIncome.Value = 0;
+        if (amount > 0 && StudioPresenter.Instance is { } studios)
+            studios.ProgressCount.Value--;
         Pay(amount);
     }
 
@@ -103,10 +108,13 @@ public sealed class OfflineCoinPresenter(OfflineCoinView view)
         base.OnDisable();
     }
 
+    /// <summary>Offers a new income, which also counts as one open notice of the studio until it is claimed.</summary>
     private void Offer(double income)
     {
         if (income <= LeastOffered || FSM.Instance is not { } fsm)
             return;
+        if (StudioPresenter.Instance is { } studios)
+            studios.ProgressCount.Value++;
         if (fsm.State(ScreenSlot.PopUpOfflineCoin) is { } state && fsm.current != state)
             fsm.PushState(state, TransitionType.PopUp, PlayerPersistence.Instance);
     }

@@ -43,6 +43,22 @@ public static class PopUpGallery
                         Database.Studio[BuyConfirmationPresenter.GemStudioRow].gemPrice
                     )
             ),
+        ["cloud"] = layer =>
+        {
+            var view = CloudComparisonView.Build();
+            layer.Add(view.Node);
+            view.Initialize();
+            layer.Add(PopUpFrames.Big());
+            view.Node.SetAsLastSibling();
+            layer.Children[^2].RequireComponent<DefaultThingsLargeView>().Open();
+            view.Open([
+                ShortAmount.Of(2_450_000),
+                "320",
+                CloudComparisonView.Duration(5 * 86400 + 3 * 3600),
+            ]);
+            Settle(view.Node);
+            view.skip();
+        },
         ["loading"] = layer =>
         {
             var spinner = PopUpFrames.Spinner();

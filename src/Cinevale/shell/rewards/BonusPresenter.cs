@@ -34,13 +34,17 @@ public sealed class BonusPresenter : Component, IBonus, InitializerStart
     /// <summary>The drone's flight on screen.</summary>
     public BonusView? view { get; init; }
 
-    public required FlightPools Flights { get; init; }
+    /// <summary>The flights; a hub without them pays all the same, and nothing flies.</summary>
+    public FlightPools Flights { get; init; } = new();
 
     /// <summary>The TV shows' props, by prop number (a show's row in the show table minus one).</summary>
     public Node[] showPropAnim { get; init; } = [];
 
     /// <summary>Made when the hub is enabled and disposed when it is disabled; holds the drone's tap subscription.</summary>
     public CompositeDisposable disposables { get; private set; } = new();
+
+    /// <summary>The click of the buttons that lead to a reward, for the features that pay through the hub.</summary>
+    public string? ButtonClick { get; set; } = "click";
 
     public string? CoinSound { get; set; } = "coin_fly";
     public string? gemSound { get; set; } = "gem";

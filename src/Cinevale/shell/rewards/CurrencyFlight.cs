@@ -22,6 +22,7 @@ public sealed class CurrencyFlight : Component
     public const float BurstRadius = 110;
 
     private readonly Node[] icons = new Node[MaxIcons];
+    private readonly Sequence[] flights = new Sequence[MaxIcons];
     private Routine? putBack;
 
     /// <summary>Where the flight heads, in world units (the top-bar counter).</summary>
@@ -63,6 +64,7 @@ public sealed class CurrencyFlight : Component
         for (var i = 0; i < MaxIcons; i++)
         {
             var icon = icons[i];
+            flights[i].Kill();
             icon.KillTweens();
             icon.SetActive(i < Flying);
             if (i >= Flying)
@@ -74,21 +76,23 @@ public sealed class CurrencyFlight : Component
                 Flying == 1
                     ? new Vector2(0, 40)
                     : BurstRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var target = to;
             var shown = icon;
-            var delay = i * StaggerSeconds;
-            icon.TweenScale(1, BurstSeconds).SetEase(Ease.OutBack);
-            icon.TweenLocalPosition(burst, BurstSeconds)
-                .SetEase(Ease.OutQuad)
-                .OnComplete(() =>
-                    shown
-                        .TweenLocalPosition(target, TravelSeconds)
-                        .SetDelay(delay)
-                        .SetEase(Ease.InQuad)
-                        .OnComplete(() => shown.SetActive(false))
-                );
+            flights[i] = Tween
+                .Sequence()
+                .Append(icon.TweenScale(1, BurstSeconds).SetEase(Ease.OutBack))
+                .Join(icon.TweenLocalPosition(burst, BurstSeconds).SetEase(Ease.OutQuad))
+                .AppendInterval(i * StaggerSeconds)
+                .Append(icon.TweenLocalPosition(to, TravelSeconds).SetEase(Ease.InQuad))
+                .AppendCallback(() => shown.SetActive(false));
         }
         Routines.Stop(putBack);
         putBack = Routines.Delay(FlightSeconds, () => Node.SetActive(false), owner: this);
+    }
+
+    /// <summary>Shows the flight as it looks <paramref name="seconds"/> after it started, as the gallery does.</summary>
+    public void Seek(float seconds)
+    {
+        for (var i = 0; i < Flying; i++)
+            flights[i].Tween.Goto(seconds, andPlay: true);
     }
 }

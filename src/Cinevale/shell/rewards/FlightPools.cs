@@ -9,10 +9,10 @@ public sealed class FlightPools
     /// <summary>Flights of one currency that can be in the air at once.</summary>
     public const int PoolSize = 4;
 
-    public required CurrencyFlight[] coinAnim { get; init; }
-    public required CurrencyFlight[] gemAnim { get; init; }
-    public required CurrencyFlight[] ticketAnim { get; init; }
-    public required CurrencyFlight[] starAnim { get; init; }
+    public CurrencyFlight[] coinAnim { get; init; } = [];
+    public CurrencyFlight[] gemAnim { get; init; } = [];
+    public CurrencyFlight[] ticketAnim { get; init; } = [];
+    public CurrencyFlight[] starAnim { get; init; } = [];
 
     /// <summary>A layer that holds every pool, to lay over the top bar.</summary>
     public static (Node Layer, FlightPools Pools) Build()

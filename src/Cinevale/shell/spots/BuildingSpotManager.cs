@@ -44,7 +44,7 @@ public sealed class BuildingSpotManager : Component, InitializerAwake
         {
             if (PickRoom(except: target) is not { } room)
             {
-                Runtime.Log.Warning("Every building is full: the figure has nowhere to stand.");
+                Runtime.Log.Info("Every building is full: the new figure stays off the street.");
                 return;
             }
             building.ForceSomeoneToMove(room);

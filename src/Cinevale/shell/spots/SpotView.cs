@@ -47,14 +47,29 @@ public sealed class SpotView : Component
     /// <summary>Free when it holds no figure, or its figure has been destroyed.</summary>
     public bool IsFree => Figure is null;
 
+    /// <summary>Hides the bubble and the level-up effects; a spot built without them gets the city's own.</summary>
     public void Initialize()
     {
         BubbleTalentRect?.SetActive(false);
         if (anim is null)
-            return;
-        anim.Node.SetActive(true);
-        anim.Complete += _ => anim.Node.SetActive(false);
-        anim.Node.SetActive(false);
+        {
+            anim = LevelUpBurst.Burst();
+            Node.Add(anim.Node);
+        }
+        if (animText is null)
+        {
+            animText = LevelUpBurst.Caption();
+            Node.Add(animText.Node);
+        }
+        var burst = anim;
+        burst.Node.SetActive(true);
+        // Hidden once nothing more is queued: a second level-up during the first plays on to its own end.
+        burst.Complete += entry =>
+        {
+            if (entry.Next is null)
+                burst.Node.SetActive(false);
+        };
+        burst.Node.SetActive(false);
     }
 
     /// <summary>Plays the level-up burst, or queues one more round of it while it is showing.</summary>
@@ -71,6 +86,8 @@ public sealed class SpotView : Component
         anim.SetAnimation(0, BurstAnimation, loop: false);
         if (animText is not null)
         {
+            // Over the figure, which stands on the spot after its effects were made.
+            animText.Node.SetAsLastSibling();
             animText.Node.SetActive(true);
             animText.Play(CaptionState);
         }

@@ -35,12 +35,10 @@ public sealed class TapAnywherePresenter : Component
     /// <summary>The building screens by page number; a page whose feature is not built yet has none.</summary>
     public static BuildingPresenter? building(int page) => BuildingPresenter.OfPage(page);
 
-    protected override void OnEnable() => disposables = new CompositeDisposable();
-
-    protected override void Start()
+    protected override void OnEnable()
     {
-        if (disposables is { } group)
-            view.button.OnClick.Subscribe(this, static (_, self) => self.MenuTap()).AddTo(group);
+        disposables = new CompositeDisposable();
+        view.button.OnClick.Subscribe(this, static (_, self) => self.MenuTap()).AddTo(disposables);
     }
 
     protected override void OnDisable()

@@ -157,6 +157,7 @@ public static class TopBar
             }
         );
         view.PlayerName = bar.PlayerName;
+        view.LevelEffect = TopBarLevelGlow.Attach(bar.Badge);
         return director;
     }
 }

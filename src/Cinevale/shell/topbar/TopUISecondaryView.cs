@@ -9,6 +9,9 @@ public sealed class TopUISecondaryView : Component
     private Tween tween;
 
     public required Text directorLevelTxt { get; init; }
+
+    /// <summary>The badge's flare at a level-up.</summary>
+    public Animator? LevelEffect { get; set; }
     public required Text NextlevelText { get; init; }
     public required Text CurrentExp { get; init; }
     public required Text TotalExp { get; init; }

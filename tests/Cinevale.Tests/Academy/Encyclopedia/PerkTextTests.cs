@@ -5,12 +5,12 @@ namespace Cinevale.Tests.Academy.Encyclopedia;
 public sealed class PerkTextTests
 {
     [Theory]
-    [InlineData(1.5, "+50%")]
-    [InlineData(0.8, "-20%")]
-    [InlineData(1.0, "0%")]
+    [InlineData(1.5, "50")]
+    [InlineData(0.8, "-20")]
+    [InlineData(1.0, "0")]
     // Fifteen digits, unrounded: the noise of 1.1 - 1 stays out, a real fraction stays in.
-    [InlineData(1.1, "+10%")]
-    [InlineData(1.125, "+12.5%")]
+    [InlineData(1.1, "10")]
+    [InlineData(1.125, "12.5")]
     public void A_multiplier_reads_as_the_change_it_makes(double multiplier, string expected) =>
         Assert.Equal(expected, PerkText.Amount(multiplier));
 
@@ -64,7 +64,7 @@ public sealed class PerkTextTests
                     perkAmount = 1.2,
                     perkTargetID = ["show_01", "show_02"],
                 },
-                "+20% for <color=purple>MORNING BUZZ</color> and <color=purple>KITCHEN CHAOS</color>\n"
+                "20% for <color=purple>MORNING BUZZ</color> and <color=purple>KITCHEN CHAOS</color>\n"
             },
             {
                 new()
@@ -74,7 +74,7 @@ public sealed class PerkTextTests
                     perkAmount = 1.5,
                     perkTargetID = ["genre_02"],
                 },
-                "+50% for <color=purple>DRAMA</color>\n"
+                "50% for <color=purple>DRAMA</color>\n"
             },
             {
                 new()
@@ -108,10 +108,10 @@ public sealed class PerkTextTests
         using var stage = new FigureStage();
         var table = TextTable.Of(stage.Runtime);
         table.Add(PerkText.NoPerksTerm, "none");
-        table.Add("Abilities/TV_YIELD", "every show {0}");
-        table.Add("Abilities/ALL_INCOME", "all income {0}");
+        table.Add("Abilities/TV_YIELD", "every show +{0}%");
+        table.Add("Abilities/ALL_INCOME", "all income +{0}%");
         foreach (var type in new[] { "TV_YIELD", "GENRE_MULT", "TALENT_COST", "TAP_EFF" })
-            table.Add("Abilities Single/" + type, "{0} for {1}");
+            table.Add("Abilities Single/" + type, "{0}% for {1}");
         table.Add("Talent Class/talent_002", "Charmer");
 
         Assert.Equal(expected, PerkText.For(row, table));

@@ -191,6 +191,31 @@ public sealed class CharacterAnimationTests
     }
 
     [Fact]
+    public void A_figure_acting_in_a_studio_for_a_minute_allocates_nothing()
+    {
+        using var stage = new FigureStage();
+        var figure = stage.Pool.InstantiateCharacter(Database.Talents[5]);
+        figure.GotoStudio(stage.Spot());
+        // Counted by looking, not by listening: a listener of the rig's events is itself handed a closure each time.
+        var actions = 0;
+        var wasActing = false;
+        Action<float> count = _ =>
+        {
+            var acting = figure.Figure.IsActing;
+            actions += acting && !wasActing ? 1 : 0;
+            wasActing = acting;
+        };
+        stage.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Run(60, count);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(actions > 10, $"only {actions} actions");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_class_without_a_figure_of_its_own_gets_the_directors()
     {
         using var stage = new FigureStage();

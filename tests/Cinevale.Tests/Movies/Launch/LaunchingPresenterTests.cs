@@ -26,11 +26,12 @@ public sealed class LaunchingPresenterTests
         Assert.Equal(coins + 25, stage.Get(() => launch.Player.coin.Value));
         Assert.Null(launch.Parked(ParkedRewards.Coin));
         Assert.Null(launch.Parked(ParkedRewards.Exp));
-        // Back on the studio page, which shows its studio list over it.
+        // Back on the studio page, under whatever that page opens on entry.
         Assert.Equal(
             stage.Get(() => stage.Fsm.stateBuilding[FSM.StudioPage]),
             stage.Get(() => stage.Fsm.Stack[0])
         );
+        Assert.DoesNotContain(launch.Launching, stage.Get(() => stage.Fsm.Stack.ToList()));
         // Leaving the studio page again pays nothing more.
         stage.Do(() =>
             stage.Fsm.GoToClearState(

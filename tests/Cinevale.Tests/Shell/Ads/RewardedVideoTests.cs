@@ -69,6 +69,8 @@ public sealed class RewardedVideoTests
         Assert.Empty(played.Back.Overlays);
         Assert.Equal(1, played.Stage.Runtime.Time.TimeScale);
         Assert.False(played.Stage.Get(() => AdsManager.Instance.skipTimer));
+        // The next return from the background advances the timers again.
+        Assert.False(played.Stage.Player.Absence.SkipTimer);
         // The game goes on: another video can be watched and granted.
         played.Stage.Do(() => played.Ads.Available = true);
         played.Ask(AdsType.Double_OfflineIncome);
@@ -89,7 +91,27 @@ public sealed class RewardedVideoTests
 
         Assert.Equal(gameTime, played.Stage.Runtime.Time.Time);
         Assert.Equal(VideoCard.PlaySeconds - 2, played.Ads.Showing!.Remaining, 2);
+        Assert.True(played.Stage.Player.Absence.SkipTimer);
+    }
+
+    [Fact]
+    public void A_video_asked_for_while_one_plays_leaves_the_first_its_grant()
+    {
+        var played = new Played();
+        played.Ask(AdsType.Skip_Movie, skip: true);
+        var second = 0;
+        played.Stage.Do(() =>
+            AdsManager.Instance.showVideoAds(() => second++, AdsType.Double_OfflineIncome, false)
+        );
+
+        Assert.Equal(AdsType.Skip_Movie, played.Stage.Get(() => AdsManager.Instance.currentType));
         Assert.True(played.Stage.Get(() => AdsManager.Instance.skipTimer));
+        played.Stage.Run(
+            VideoCard.PlaySeconds + VideoCard.LingerSeconds + SSAgent.IntervalSeconds + 0.2f
+        );
+
+        Assert.Equal(1, played.Grants);
+        Assert.Equal(0, second);
     }
 
     [Fact]

@@ -62,6 +62,9 @@ public sealed class WatchAdsTests
 
         stage.Do(popup.Yes);
         Assert.NotNull(Ads(stage).Showing);
+        stage.Driver.Wait(0.2);
+        // Nothing of the game can be tapped while the video plays: the card takes every tap but its close box.
+        Assert.Equal(["VideoStandIn", "CloseBox"], stage.Tappable().Select(node => node.Name));
         Assert.False(stage.Get(() => AdsManager.Instance.skipTimer));
         stage.Driver.Wait(WholeVideo);
 

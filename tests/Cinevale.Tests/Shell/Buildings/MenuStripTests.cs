@@ -27,6 +27,14 @@ public sealed class MenuStripTests
         Assert.True(Panel(city).ActiveInHierarchy);
         Assert.Equal(0, Panel(city).AnchoredPosition.Y, 0.01f);
         Assert.Equal(CloseMenuIcon.OpenY, Icon(city).AnchoredPosition.Y, 0.01f);
+        // A toast now rests with its lower edge on the strip's top, clear of the building's name.
+        var toast = city.Runtime.Find<ToastItemView>(includeInactive: true)!;
+        var stripTop = CityDots.BarHeight + MenuStripLayout.Height;
+        Assert.Equal(
+            stripTop,
+            toast.menuHeight - ToastLayout.MenuGap - ToastLayout.PanelHeight / 2,
+            0.01f
+        );
 
         city.Driver.Tap(closer);
         city.Settle();
@@ -98,8 +106,35 @@ public sealed class MenuStripTests
         city.Driver.Step();
         Assert.Equal(2, taps);
         city.Release(540);
+
+        // A press that a button takes never reaches the city.
+        city.Driver.Tap("Dot Studio");
+        Assert.Equal(2, taps);
         using (city.Enter())
             TapAnywherePresenter.onTapE -= count;
+    }
+
+    [Theory]
+    // A quick sideways swipe on the strip pages the city; towards a locked page it springs back.
+    [InlineData(new[] { "Store" }, 4)]
+    [InlineData(new string[0], 3)]
+    public void A_swipe_on_the_strip_pages_the_city_and_lines_its_menus_up(
+        string[] open,
+        int expected
+    )
+    {
+        using var city = new CityStage(open);
+        using (city.Enter())
+            city.Fsm.isMenuSection.Value = true;
+        city.Settle();
+        var row = Strip(city).view.container;
+
+        city.Driver.Drag(800, 1500, 450, 1500, 0.15);
+        city.Settle();
+        Assert.Equal(expected, city.Fsm.buildingNumber.Value);
+        Assert.Equal(expected, city.Rect.CurrentPage);
+        Assert.Equal(MenuStripLayout.RowOffset(expected), row.AnchoredPosition.X, 0.5f);
+        Assert.True(city.Fsm.isMenuSection.Value);
     }
 
     [Theory]

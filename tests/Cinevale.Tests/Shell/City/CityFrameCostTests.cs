@@ -14,6 +14,16 @@ public sealed class CityFrameCostTests
         using (city.Enter())
             city.Rect.LerpToPage(4);
         city.Settle();
+        // The game's once-a-second tick saves the moment of play (so a kill counts no play as time away); that save
+        // is no frame's cost, so the window starts just after a tick and ends well before the next.
+        var ticked = false;
+        void OnTick(float _) => ticked = true;
+        using (city.Enter())
+            TimeManager.onTickE += OnTick;
+        while (!ticked)
+            game.Frame(1f / 60);
+        using (city.Enter())
+            TimeManager.onTickE -= OnTick;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
             game.Frame(1f / 60);

@@ -133,6 +133,30 @@ public sealed class DroneTests
     }
 
     [Fact]
+    public void A_page_change_moves_a_drone_on_screen_after_the_city_and_leaves_one_away_alone()
+    {
+        var stage = Stage();
+        var view = stage.View;
+        stage.Do(() => view.SwayAnimation(3, 4));
+        stage.Run(1);
+        Assert.False(view.spawned);
+        Assert.Equal(BonusView.GoneY * BonusView.UnitSize, view.Node.LocalPosition.Y);
+
+        view.StayingSeconds = () => 30;
+        stage.Do(() => view.SpawnDrone(() => { }));
+        stage.Run(1.5f);
+        stage.Do(() => view.Node.LocalPosition = new(300, view.Node.LocalPosition.Y));
+        stage.Do(() => view.SwayAnimation(3, 4));
+        stage.Run(view.swayDelay + view.droneMovementSpeed + 0.1f);
+        Assert.Equal(0, view.Node.WorldPosition.X, 1);
+
+        // It drifts on after the swing.
+        var drift = view.spineDrone.LocalPosition;
+        stage.Run(2);
+        Assert.NotEqual(drift, view.spineDrone.LocalPosition);
+    }
+
+    [Fact]
     public void The_tap_boost_applies_a_moment_after_its_toast()
     {
         var stage = Stage();

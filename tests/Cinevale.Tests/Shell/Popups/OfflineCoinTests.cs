@@ -136,4 +136,28 @@ public sealed class OfflineCoinTests
         var full = OfflineCoinView.BarWidth - 2 * Cinevale.Ui.ProgressBar.Inset;
         Assert.Equal(filled * full, stage.View.progressBar.SizeDelta.X, 0.01f);
     }
+
+    [Fact]
+    public void In_the_game_the_away_coins_open_the_popup_and_its_claim_closes_the_studio_s_notice_once()
+    {
+        using var game = new PopUpStage();
+        var notices = game.Get(() => StudioPresenter.Instance!.ProgressCount);
+        var before = notices.Value;
+
+        game.Do(() =>
+        {
+            PlayerPersistence.Instance!.offlineTime = 600;
+            PlayerPersistence.Instance!.offlineIncome.Value = Income;
+        });
+        game.Driver.Wait(0.3);
+        Assert.IsType<OfflineCoinPresenter>(game.Fsm.current);
+        Assert.Equal(before + 1, notices.Value);
+
+        game.Driver.Tap("Claim");
+        game.Do(() => OfflineCoinPresenter.Instance!.Claim());
+
+        Assert.Equal(before, notices.Value);
+        Assert.Equal(0, game.Get(() => PlayerPersistence.Instance!.offlineIncome.Value));
+        Assert.IsNotType<OfflineCoinPresenter>(game.Fsm.current);
+    }
 }

@@ -74,6 +74,34 @@ public sealed class SpotTests
     }
 
     [Fact]
+    public void A_level_up_bursts_over_the_spot_and_a_second_one_during_it_plays_on_before_the_burst_hides()
+    {
+        var stage = new BarStage();
+        var spot = stage.Add<SpotView>(new Node("Spot").With(new SpotView()));
+        stage.Do(spot.Initialize);
+        var burst = spot.anim!.Node;
+        var caption = spot.animText!.Node;
+        Assert.False(burst.ActiveSelf);
+        Assert.False(caption.ActiveSelf);
+
+        stage.Do(spot.StartAnim);
+        Assert.True(burst.ActiveSelf);
+        Assert.True(caption.ActiveSelf);
+        stage.Run(0.5f);
+        stage.Do(spot.StartAnim);
+        // The first round ends at 0.9 s; the queued one runs to 1.8 s.
+        stage.Run(0.6f);
+        Assert.True(burst.ActiveSelf);
+        stage.Run(0.8f);
+        Assert.False(burst.ActiveSelf);
+        Assert.False(caption.ActiveSelf);
+
+        stage.Do(spot.StartAnim);
+        stage.Run(1f);
+        Assert.False(burst.ActiveSelf);
+    }
+
+    [Fact]
     public void Each_line_in_the_bubble_hides_it_four_seconds_after_it_was_written()
     {
         var stage = new BarStage();

@@ -1,0 +1,85 @@
+using Cinevale.Engine;
+using Cinevale.Menu;
+using Cinevale.Scenes;
+
+namespace Cinevale;
+
+/// <summary>
+/// The gallery page of the mentors: three in front of the academy (a gift waiting, counting down, about to leave),
+/// the gift's popup, the farewell offer and the desktop store's question.
+/// </summary>
+public static class MentorsGallery
+{
+    public const string Name = "mentors";
+
+    public static readonly IReadOnlyList<string> Faces = ["academy", "gift", "farewell", "store"];
+
+    private const int AcademyPage = 2;
+
+    public static void Build(Scene scene, string face)
+    {
+        var city = City.Build();
+        city.Rect.StartingPage = AcademyPage;
+        scene.Add(city.Root);
+        city.StartAlone();
+        var popUps = new Node("PopUps").Stretch();
+        popUps.Add(PopUpFrames.Small());
+        scene.Add(popUps);
+        var page = city.Root.Find("Pager/Pages/Page " + CityPages.BuildingNames[AcademyPage]);
+        var (presenter, claim) = MentorObjects.Create(scene, page, popUps);
+        scene.Add(
+            new Node("Pose").With(
+                new PoseOnStart(() =>
+                {
+                    presenter.Initialize(null);
+                    claim.InitStart(static () => { });
+                    Pose(presenter, claim, face);
+                    // A still picture shows where every slide and pop ends.
+                    Tweens.KillAll(complete: true);
+                })
+            )
+        );
+    }
+
+    private static void Pose(
+        MentorPresenter presenter,
+        MentorClaimPopUpPresenter claim,
+        string face
+    )
+    {
+        var rows = Database.IAP.Where(r => r.rewardType == RewardTypes.MENTOR).ToList();
+        for (var i = 0; i < rows.Count && i < presenter.mentors.Length; i++)
+            presenter.mentors[i].HireMentor(rows[i]);
+        var stay = Database.World.MentorExpiry;
+        var period = Database.World.MentorClaim;
+        // The first keeps its gift waiting; the second counts down; the third has a few hours left in town.
+        if (presenter.mentors.Length > 2)
+        {
+            Claimed(presenter.mentors[1], period * 0.4f, stay * 0.3f);
+            Claimed(presenter.mentors[2], period * 0.85f, stay - 5 * DurationText.SecondsPerHour);
+        }
+        switch (face)
+        {
+            case "gift":
+                claim.OnEnter(null, Gem(presenter), default, TransitionType.PopUp);
+                break;
+            case "farewell":
+                presenter.ExpiryPopUp?.Open(rows[^1]);
+                break;
+            case "store":
+                MentorPurchase.Start(presenter.Runtime, rows[0]);
+                break;
+        }
+    }
+
+    private static Mentor Gem(MentorPresenter presenter) =>
+        presenter.mentors.First(m => m.mentor?.claimType == RewardTypes.GEMS);
+
+    private static void Claimed(Mentor slot, float progress, float stayed)
+    {
+        slot.Claimable.Value = false;
+        slot.durationProgress.Value = progress;
+        slot.expiryProgress.Value = stayed;
+        slot.Progressing(0);
+    }
+}

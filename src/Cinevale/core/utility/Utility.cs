@@ -1,0 +1,82 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
+
+namespace Cinevale;
+
+/// <summary>
+/// The shared operations every screen reaches for: short amounts, durations in words, stored values in the kind
+/// asked for, and pictures, item views and figures built from resources by path.
+/// </summary>
+public static class Utility
+{
+    /// <summary>Shown when an icon's picture is missing.</summary>
+    public const string FallbackIcon = "Icon/Talent/director";
+
+    public const string ItemViewFolder = "Item View/";
+    public const string ItemViewSuffix = "ItemView";
+    public const string TalentFigures = "Character/Talent/";
+    public const string MentorFigures = "Character/Mentor/";
+    public const string DirectorFigure = TalentFigures + "director";
+    public const string StudioEffect = "Effect/Studio/studioEffect";
+
+    /// <summary>The suffixes of the short amounts, one per power of a thousand, from the loaded tables.</summary>
+    public static IReadOnlyList<string> abbreviationType =>
+        Database.Instance.IsLoaded ? Database.AbbrCurrency.AbbrType : [];
+
+    public static string ToAbbreviation(double numbers, bool test = false) =>
+        NumberAbbreviation.Abbreviate(numbers, abbreviationType, test);
+
+    public static string ToAbbreviationCurrency(double number) =>
+        NumberAbbreviation.AbbreviateCurrency(number, abbreviationType);
+
+    public static string ToTime(float seconds) => DurationText.ToTime(seconds);
+
+    public static string ToDayTime(float seconds, bool displaySec, bool dynamic)
+    {
+        var table = TextTable.Of(Runtime.Current);
+        return DurationText.ToDayTime(
+            seconds,
+            displaySec,
+            dynamic,
+            (term, args) => table.Format(term, args)
+        );
+    }
+
+    public static float HourToSecond(float hours) => DurationText.HourToSecond(hours);
+
+    public static float SecondToHour(float seconds) => DurationText.SecondToHour(seconds);
+
+    public static T ObjectConversion<T>(object? ConvertFrom) => ValueConversion.To<T>(ConvertFrom);
+
+    /// <summary>The picture at <paramref name="path"/>, or the director's icon when there is none.</summary>
+    public static Sprite? GetIcon(string path)
+    {
+        var pictures = Pictures.Of(Runtime.Current);
+        return pictures.Get(path) ?? pictures.Get(FallbackIcon);
+    }
+
+    /// <summary>The length in seconds of the animator's clip of that name, or 0.</summary>
+    public static float GetAnimLength(Animator animator, string clip) =>
+        animator.GetClipLength(clip);
+
+    /// <summary>A new item view of a kind ("Talent", "Show", "Store" …) from its template.</summary>
+    public static Node InstantiateItemView(string type, Node? parent = null) =>
+        Templates().Instantiate(ItemViewFolder + type + ItemViewSuffix, parent);
+
+    /// <summary>A talent class's figure, or the director's when the class has none of its own.</summary>
+    public static Node InstantiateCharacter(string classId, Node? parent = null)
+    {
+        var templates = Templates();
+        var path = TalentFigures + classId;
+        return templates.Instantiate(templates.Has(path) ? path : DirectorFigure, parent);
+    }
+
+    /// <summary>A mentor's figure; every mentor has one of its own.</summary>
+    public static Node InstantiateMentor(string mentorId, Node? parent = null) =>
+        Templates().Instantiate(MentorFigures + mentorId, parent);
+
+    public static Node GetStudioEffect(Node? parent = null) =>
+        Templates().Instantiate(StudioEffect, parent);
+
+    private static Templates Templates() => Runtime.Current.Services.Get<Templates>();
+}

@@ -1,0 +1,264 @@
+using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
+using Cinevale.Ui;
+
+namespace Cinevale;
+
+/// <summary>
+/// The gallery page of the studio lot: every face of a studio's card, the genre, cast and production pages as the
+/// strip shows them, and the lot itself with its gates, padlocks, backdrops, circles and tap feedback.
+/// </summary>
+public static class StudioGallery
+{
+    public const string Name = "studio";
+
+    /// <summary>The strip's body, where the lot's pages sit.</summary>
+    public static readonly Vector2 BodySize = new(1008, 560);
+
+    private static readonly Dictionary<string, Action<Node>> faces = new()
+    {
+        ["cards"] = Cards,
+        ["cards-busy"] = BusyCards,
+        ["genres"] = Genres,
+        ["genres-all-open"] = AllGenres,
+        ["cast"] = CastPage,
+        ["making"] = Making,
+        ["lot"] = Lot,
+    };
+
+    public static IReadOnlyList<string> Faces => [.. faces.Keys];
+
+    public static void Build(Scene scene, string face)
+    {
+        var city = City.Build();
+        scene.Add(city.Root);
+        city.StartAlone();
+        var sheet = new Node("Sheet")
+        {
+            AnchorMin = new(0, 0),
+            AnchorMax = new(1, 0),
+            Pivot = new(0.5f, 0),
+            SizeDelta = new(0, BodySize.Y + 2 * Theme.GapLarge),
+            AnchoredPosition = new(0, CityDots.BarHeight),
+        };
+        sheet.AddComponent(new RoundedBox(Palette.Paper) { CornerRadius = Theme.CornerRadius });
+        var body = new Node("Body") { SizeDelta = BodySize };
+        sheet.Add(body);
+        scene.Add(sheet);
+        scene.Add(new Node("Pose").With(new GalleryStart(() => faces[face](body))));
+    }
+
+    private static void Cards(Node body)
+    {
+        var column = Column(body);
+        Card(column, 0, StudioStatus.START, card => card.featuringLength!.Content = "(0/2)");
+        Card(
+            column,
+            1,
+            StudioStatus.LOCKED_ADS,
+            card => card.WriteUnlockCost(Database.Studio[0].coinPrice)
+        );
+        Card(
+            column,
+            2,
+            StudioStatus.LOCKED_ADS,
+            card => card.WriteUnlockCost(Database.Studio[1].gemPrice)
+        );
+    }
+
+    private static void BusyCards(Node body)
+    {
+        var column = Column(body);
+        Card(
+            column,
+            0,
+            StudioStatus.PROGRESS,
+            card =>
+            {
+                card.iconImg_progress!.Picture = GenreArt.Icon(Database.Genre[0].G2U_ID);
+                card.CalculateProgressBar(12, 20);
+                card.WriteGemSkip(1);
+                card.WriteAdSkip(8);
+                card.ChangeFeaturing([
+                    Talent(Holder(column), "talent_000"),
+                    Talent(Holder(column), "talent_037"),
+                ]);
+            }
+        );
+        Card(
+            column,
+            1,
+            StudioStatus.FINISH,
+            card => card.iconImg_finish!.Picture = GenreArt.Seal(Database.Genre[1].G2U_ID)
+        );
+        Card(
+            column,
+            2,
+            StudioStatus.START,
+            card =>
+            {
+                card.featuringLength!.Content = "(0/3)";
+                card.WriteStudioTutorialBonus(2);
+            }
+        );
+    }
+
+    private static void Card(Node column, int n, StudioStatus status, Action<StudioItemView> fill)
+    {
+        var card = StudioCard.Build(n);
+        column.Add(card.Node);
+        card.ChangeView(status);
+        foreach (var number in card.studioNumber)
+        {
+            number.Content = Terms.Format("UI/MENU_STUDIO_MAKINGMOVIE_TITLESTUDIO", n + 1);
+            number.Color = StudioItemView.colorText[n];
+        }
+        fill(card);
+    }
+
+    private static Column Column(Node body)
+    {
+        var column = new Column(gap: Theme.GapSmall)
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(1, 1),
+            Pivot = new(0.5f, 1),
+            SizeDelta = Vector2.Zero,
+        };
+        column.Layout.ExpandChildWidth = false;
+        body.Add(column);
+        return column;
+    }
+
+    /// <summary>A place out of every layout for the page's talents.</summary>
+    private static Node Holder(Node near)
+    {
+        var holder = new Node("Talents");
+        near.Parent!.Add(holder);
+        return holder;
+    }
+
+    private static void Genres(Node body) => GenrePage(body, 3);
+
+    private static void AllGenres(Node body) => GenrePage(body, Database.Genre.Count);
+
+    private static void GenrePage(Node body, int open)
+    {
+        var view = SelectGenreView.Build();
+        body.Add(view.Node);
+        view.Open();
+        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_GENRE_TITLESTUDIO", 1);
+        view.titleText!.Content = Terms.Get("UI/MENU_STUDIO_GENRE_TITLEGENRE");
+        view.genreLockedTitle!.Content = Terms.Get("UI/MENU_STUDIO_GENRE_LOCKED_GENRETITLE");
+        var rows = Database.Genre;
+        for (var i = 0; i < open && i < rows.Count; i++)
+        {
+            var item = GenreItemView.Build();
+            var genre = new Node("Genre").AddComponent<Genre>();
+            body.Add(genre.Node);
+            genre.Initialize(rows[i], item);
+            view.AddView(item, genre);
+            item.Open(genre);
+        }
+        var next = NextGenre.Row(open, rows);
+        view.genreUnlocked!.SetActive(next is not null);
+        view.genreUnlocked.SetAsLastSibling();
+        if (next is not null)
+            view.genreUnlockedTxt!.Content = Invariant.Text(
+                NextGenre.Level(next, Database.DirectorLevel)
+            );
+    }
+
+    private static void CastPage(Node body)
+    {
+        var view = SelectCastView.Build();
+        body.Add(view.Node);
+        view.Open();
+        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_CAST_TITLESTUDIO", 1, "ACTION");
+        view.ChangeCast(1, 2);
+        view.titleCast!.Node.KillTweens(complete: true);
+        var chosen = CastRow.Build();
+        view.AddView(chosen);
+        chosen.OpenAvailable(Talent(Holder(body), "talent_037", "Rex Thunder", 7, 4.5));
+        chosen.ChangeCheck(true);
+        chosen.checklist!.KillTweens(complete: true);
+        chosen.WriteOrder(1);
+        var free = CastRow.Build();
+        view.AddView(free);
+        free.OpenAvailable(Talent(Holder(body), "talent_002", "Mia Bloom", 3, 0.45));
+        var busy = CastRow.Build();
+        view.AddView(busy);
+        busy.OpenUsed(Talent(Holder(body), "talent_000", "Lulu Everhart", 2, 1.0));
+        view.NextObject(true);
+        view.nextObject!.KillTweens(complete: true);
+    }
+
+    private static void Making(Node body)
+    {
+        var view = MakingMovieView.Build();
+        body.Add(view.Node);
+        view.Initialize();
+        view.Node.SetActive(true);
+        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_MAKINGMOVIE_TITLESTUDIO", 2);
+        view.titleGenre!.Content = Terms.Format("UI/MENU_STUDIO_MAKINGMOVIE_TITLEGENRE", "ROMANCE");
+        view.productionTimeTxt!.Content = DurationText.ToTime(ProductionTime.At(1));
+        view.itemView[0].Open(Talent(Holder(body), "talent_002", "Mia Bloom", 3, 0.45));
+        view.itemView[1].OpenEmpty();
+        view.itemView[2].Open(SlotLevels.Of(SlotLevels.ThirdSlot, Database.DirectorLevel));
+    }
+
+    private static void Lot(Node body)
+    {
+        var sheet = body.Parent!;
+        sheet.SetActive(false);
+        var scene = body.Scene!;
+        var building = scene
+            .Roots.SelectMany(r => r.Descendants())
+            .First(n => n.Name == "Page " + CityPages.BuildingNames[FSM.StudioPage])
+            .Find("Building")!;
+        var view = StudioLot.Dress(building, out _, out var effects);
+        view.ShowBackdrop(0, Database.Genre[3].backdrop);
+        view.ShowBackdrop(1, Database.Genre[4].backdrop);
+        view.gate[0].LocalScale = new(1, 0);
+        view.gate[1].LocalScale = new(1, 0);
+        view.padlock[1].SetActive(false);
+        foreach (var (effect, genre) in effects.Zip(new[] { "comedy", "horror" }))
+        {
+            effect.genre = genre;
+            for (var i = 0; i < 3; i++)
+                effect.PlayEffect();
+        }
+        var circles = StudioCircles.Build(out var items);
+        scene.Add(circles.Node);
+        circles.Initialize();
+        for (var n = 0; n < items.Length; n++)
+        {
+            items[n].innerNotif!.Initialize();
+            items[n].Node.SetActive(n < 2);
+            items[n].icon!.Picture = GenreArt.Icon(Database.Genre[3 + n].G2U_ID);
+            items[n].CalculateProgressBar(n == 0 ? 14 : 20, 20);
+        }
+        items[1].innerNotif!.isFinish = true;
+        items[1].innerNotif!.OpenNotif();
+    }
+
+    /// <summary>A talent as the pages show it; it is never hired.</summary>
+    private static Talent Talent(
+        Node holder,
+        string classId,
+        string name = "Lulu Everhart",
+        int level = 1,
+        double income = 1
+    )
+    {
+        var talent = new Node("Talent " + name).AddComponent<Talent>();
+        holder.Add(talent.Node);
+        talent.ChangeModel(Database.Talents.First(t => t.G2U_ID == classId));
+        talent.name.Value = name;
+        talent.level.Value = level;
+        talent.income.Value = income;
+        talent.status.Value = TalentStatus.HIRED;
+        return talent;
+    }
+}

@@ -1,0 +1,84 @@
+using Cinevale.Engine;
+using Cinevale.Menu;
+using Cinevale.Ui;
+
+namespace Cinevale;
+
+/// <summary>The gallery page of the premiere: the result of each rank, from a fine match to a masterpiece.</summary>
+public static class LaunchGallery
+{
+    public const string Name = "launch";
+
+    public static readonly IReadOnlyList<string> Faces =
+    [
+        "fine",
+        "great",
+        "superb",
+        "spectacular",
+        "phenomenal",
+        "masterpiece",
+    ];
+
+    /// <summary>A cast for each rank: class, affinity and how much each earns.</summary>
+    private static readonly Dictionary<
+        string,
+        (string Genre, (string Class, double Affinity)[] Cast, double Income)
+    > Casts = new()
+    {
+        ["fine"] = ("genre_02", [("talent_000", 1.4)], 320),
+        ["great"] = ("genre_01", [("talent_000", 1), ("talent_037", 2.2)], 2_450),
+        ["superb"] = (
+            "genre_00",
+            [("talent_037", 2.5), ("talent_000", 1), ("talent_002", 1.6)],
+            18_300
+        ),
+        ["spectacular"] = (
+            "genre_03",
+            [("talent_001", 3.5), ("talent_037", 2.6), ("talent_000", 1.1)],
+            264_000
+        ),
+        ["phenomenal"] = (
+            "genre_07",
+            [("talent_001", 4), ("talent_037", 3.2), ("talent_002", 1.5)],
+            7_810_000
+        ),
+        ["masterpiece"] = (
+            "genre_08",
+            [("talent_001", 4), ("talent_037", 4), ("talent_002", 3)],
+            95_400_000_000
+        ),
+    };
+
+    private static readonly string[] Names = ["Rex Ryder", "Lola Bright", "Max Reel"];
+
+    public static void Build(Scene scene, string face)
+    {
+        scene.Add(new Node("Dim").Stretch().With(new Image { Color = PopUpFrames.DeepDim }));
+        var root = scene.Add(LaunchingLayout.Build(out var view));
+        var (genreId, cast, income) = Casts[face];
+        var genres = Database.Genre;
+        var genre = genres.First(g => g.G2U_ID == genreId);
+        var movie = new LaunchedMovie
+        {
+            StudioNumber = 0,
+            Genre = genre,
+            GenreIndex = genres.ToList().IndexOf(genre),
+            Cast =
+            [
+                .. cast.Select((c, i) => new CastMember(Names[i], c.Class, c.Affinity, income / 6)),
+            ],
+            DurationTime = 45,
+            Income = income,
+        };
+        root.Add(
+            new Node("Pose").With(
+                new PoseOnStart(() =>
+                {
+                    view.Initialize();
+                    view.Open(movie);
+                    view.Skip();
+                })
+            )
+        );
+    }
+}

@@ -1,0 +1,61 @@
+using Cinevale.Engine;
+using Cinevale.Menu;
+
+namespace Cinevale;
+
+/// <summary>The gallery page of the city's moments: the level-up burst at its height and the opening curtain.</summary>
+public static class EffectsGallery
+{
+    public const string Name = "effects";
+
+    public static readonly IReadOnlyList<string> Faces = ["levelup", "curtain", "curtain-parting"];
+
+    /// <summary>Where in the burst the pose stops: the star has landed and the words are up.</summary>
+    private const float BurstPose = 0.42f;
+
+    private const float PartingPose = 0.35f;
+
+    public static void Build(Scene scene, string face)
+    {
+        CityGallery.Build(
+            scene,
+            CityGallery.Faces.First(f =>
+                !f.EndsWith(CityGallery.LockedSuffix, StringComparison.Ordinal)
+                && !f.EndsWith(CityGallery.OpenSuffix, StringComparison.Ordinal)
+            )
+        );
+        if (face == "levelup")
+        {
+            var burst = LevelUpEffect.Build();
+            scene.Add(burst.Node);
+            scene.Add(
+                new Node("Pose").With(
+                    new PoseOnStart(() =>
+                    {
+                        burst.Play(12);
+                        Freeze(burst.Burst, LevelUpEffect.BurstClip, BurstPose);
+                    })
+                )
+            );
+            return;
+        }
+        var curtain = Opening.Build();
+        scene.Add(curtain.Node);
+        scene.Add(
+            new Node("Pose").With(
+                new PoseOnStart(() =>
+                {
+                    curtain.Show();
+                    if (face == "curtain-parting")
+                        Freeze(curtain.Animator, Opening.ActionClip, PartingPose);
+                })
+            )
+        );
+    }
+
+    private static void Freeze(Animator animator, string clip, float at)
+    {
+        animator.Play(clip, at);
+        animator.Speed = 0;
+    }
+}
