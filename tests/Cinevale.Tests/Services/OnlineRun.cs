@@ -56,6 +56,12 @@ internal sealed class OnlineRun : IDisposable
         Thread.Sleep(1);
     }
 
+    /// <summary>
+    /// Game seconds a start-up may take: a silent backend alone holds it for its three time-outs (about 50 s), and
+    /// the set-up of the city comes on top.
+    /// </summary>
+    public const double StartupLimitSeconds = 120;
+
     public bool RunUntil(Func<bool> condition, double limitSeconds = 60)
     {
         for (var i = (int)(limitSeconds / Frame); i > 0; i--)
@@ -89,7 +95,7 @@ internal sealed class OnlineRun : IDisposable
     public void Start(Action<OnlineRun> answer)
     {
         Assert.True(
-            RunUntil(() => Dialog is not null || StartupEnded),
+            RunUntil(() => Dialog is not null || StartupEnded, StartupLimitSeconds),
             "the start-up neither asked nor ended"
         );
         if (Dialog is not null)
