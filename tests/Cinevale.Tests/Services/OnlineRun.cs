@@ -97,9 +97,11 @@ internal sealed class OnlineRun : IDisposable
     /// <summary>Runs the start-up, answering the sign-in question with <paramref name="answer"/>.</summary>
     public void Start(Action<OnlineRun> answer)
     {
+        // A backend that never answers costs the version gate and the server time their whole time limits first.
         Assert.True(
-            RunUntil(() => Dialog is not null || StartupEnded),
-            "the start-up neither asked nor ended"
+            RunUntil(() => Dialog is not null || StartupEnded, 120),
+            "the start-up neither asked nor ended: "
+                + string.Join(" | ", Runtime.Log.Recent.TakeLast(4).Select(e => e.Message))
         );
         if (Dialog is not null)
             answer(this);
