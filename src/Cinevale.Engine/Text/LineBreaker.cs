@@ -21,6 +21,9 @@ internal static class LineBreaker
             lines.Add((start, end));
             return lines;
         }
+        // A line measured whole and the same line summed glyph by glyph differ in the last bits, so a text laid out
+        // at its own preferred width must not lose its last word to rounding.
+        width += TextFit.Tolerance;
         var lineStart = start;
         var lineWidth = 0f;
         var at = start;

@@ -40,6 +40,40 @@ public sealed class TextComponentTests
         Assert.Equal(overflows, text.IsOverflowing);
     }
 
+    [Theory]
+    [InlineData("Log In")]
+    [InlineData("Rate us")]
+    [InlineData("Check Merge")]
+    public void A_wrapping_text_in_a_box_of_its_own_preferred_width_stays_on_one_line(
+        string content
+    )
+    {
+        var probe = Label(
+            content,
+            new Vector2(1000, 100),
+            t =>
+            {
+                t.Wrap = true;
+                t.Bold = true;
+                t.FontSize = 28;
+            }
+        );
+        var width = probe.PreferredSize().X;
+
+        var text = Label(
+            content,
+            new Vector2(width, 100),
+            t =>
+            {
+                t.Wrap = true;
+                t.Bold = true;
+                t.FontSize = 28;
+            }
+        );
+
+        Assert.Single(text.CurrentLayout.Lines);
+    }
+
     [Fact]
     public void Markup_is_only_read_when_rich_text_is_on()
     {

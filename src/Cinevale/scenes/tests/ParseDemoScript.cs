@@ -26,7 +26,7 @@ public sealed class ParseDemoScript : Component
         data = null!,
         userId1 = null!,
         userId2 = null!;
-    private ThemedButtonLabel methodLabel = null!;
+    private Dropdown methodChoice = null!;
     private bool needUpdateLogin;
     private bool needFetchData;
 
@@ -56,8 +56,11 @@ public sealed class ParseDemoScript : Component
         (script.userId1, script.userId2) = Pair(
             bench.AddFields(("UserId1", "user id 1"), ("UserId2", "user id 2"))
         );
-        script.methodLabel = new ThemedButtonLabel(
-            bench.AddButton("OnLoginMethodChanged", "Method: Normal", script.NextLoginMethod)
+        script.methodChoice = bench.AddDropdown(
+            "LoginMethod",
+            "Login method",
+            Enum.GetNames<LoginMethod>(),
+            script.OnLoginMethodChanged
         );
         bench.AddButton(nameof(OnSignUpClicked), "Sign Up", script.OnSignUpClicked);
         bench.AddButton(nameof(OnLoginClicked), "Log In", script.OnLoginClicked);
@@ -131,12 +134,10 @@ public sealed class ParseDemoScript : Component
     public void OnLoginMethodChanged(int index)
     {
         m_loginMethod = (LoginMethod)index;
-        methodLabel.Set("Method: " + m_loginMethod);
+        if (methodChoice.Value != index)
+            methodChoice.Value = index;
         RefreshLogin();
     }
-
-    private void NextLoginMethod() =>
-        OnLoginMethodChanged(((int)m_loginMethod + 1) % Enum.GetValues<LoginMethod>().Length);
 
     public void OnSignUpClicked()
     {

@@ -93,6 +93,39 @@ public sealed class TestBench
         return made;
     }
 
+    /// <summary>A labelled choice across the bench; <paramref name="changed"/> hears the chosen index.</summary>
+    public Dropdown AddDropdown(
+        string name,
+        string label,
+        IEnumerable<string> options,
+        Action<int> changed
+    )
+    {
+        var line = new Row(gap: Theme.GapSmall, alignment: ChildAlignment.MiddleCenter, name: name);
+        line.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
+        line.Fitter.Enabled = false;
+        var caption = new Node("Label").With(
+            new Text(label)
+            {
+                FontSize = Theme.CaptionSize,
+                Color = Palette.Ink,
+                Alignment = TextAlign.Left,
+            }
+        );
+        caption.AddComponent(
+            new LayoutElement { PreferredWidth = 260, PreferredHeight = FieldHeight }
+        );
+        line.Add(caption);
+        var box = new Node("Choice").With(new RoundedBox(Palette.White) { CornerRadius = 18 });
+        box.AddComponent(new LayoutElement { FlexibleWidth = 1, PreferredHeight = FieldHeight });
+        var dropdown = box.AddComponent(new Dropdown(options) { FontSize = Theme.CaptionSize });
+        dropdown.ValueChanged += changed;
+        line.Add(box);
+        grid = null;
+        column.Add(line);
+        return dropdown;
+    }
+
     /// <summary>A button in the grid, named after its handler.</summary>
     public ThemedButton AddButton(string name, string label, Action press)
     {
