@@ -102,6 +102,31 @@ public sealed class GameAgentTests
     }
 
     [Fact]
+    public void A_cancelled_sign_in_stops_the_next_silent_one_and_a_success_or_sign_out_allows_it_again()
+    {
+        var prompt = new ScriptedPrompt();
+        using var silent = new SilentServer();
+        using var s = new ServicesStage(silent.Settings, prompt);
+        var agent = GameAgent.Instance;
+        var prefs = Engine.Preferences.DevicePreferences.Of(s.Runtime);
+        int State() => prefs.GetInt(GameAgent.SIGN_IN_STATE);
+
+        agent.connect(_ => { });
+        prompt.Answer(null);
+        s.Stage.Frame();
+        Assert.Equal(1, State());
+
+        agent.connect(_ => { });
+        prompt.Answer(AccountCode.New());
+        s.Stage.Frame();
+        Assert.Equal(0, State());
+
+        prefs.SetInt(GameAgent.SIGN_IN_STATE, 1);
+        agent.logout();
+        Assert.Equal(0, State());
+    }
+
+    [Fact]
     public void With_a_backend_the_question_decides_and_silence_is_never_an_answer()
     {
         var prompt = new ScriptedPrompt();

@@ -13,6 +13,10 @@ public sealed class GameAgent : Component
 {
     public const string HostName = "Plugins";
 
+    /// <summary>Device preference: 1 after an explicit sign-in failed or was cancelled, so the next start signs in
+    /// only when asked; 0 (or absent) lets the next start sign in silently.</summary>
+    public const string SIGN_IN_STATE = "GplayNowSignIn";
+
     /// <summary>What to open after the next successful sign-in.</summary>
     public const int NoLoginAction = -1;
     public const int ShowAchievementsAction = 3;
@@ -70,12 +74,7 @@ public sealed class GameAgent : Component
         if (isConfigured)
             return;
         isConfigured = true;
-        if (
-            !Settings.IsUseAutoLogin
-            || Plugin is not { } plugin
-            || isLoggingIn
-            || plugin.IsSignedIn
-        )
+        if (!checkNeedAutoLogin() || Plugin is not { } plugin || isLoggingIn || plugin.IsSignedIn)
             return;
         isLoggingIn = true;
         plugin.SignInSilently(ok => Dispatcher.Post(() => CompleteLogin(ok)));
@@ -103,6 +102,16 @@ public sealed class GameAgent : Component
             loginCallbacks.Add(callback);
         plugin.SignIn(ok => Dispatcher.Post(() => CompleteLogin(ok)));
     }
+
+    /// <summary>The silent sign-in is allowed unless the last explicit one failed, and only with auto-login on.</summary>
+    public bool checkNeedAutoLogin() =>
+        Settings.IsUseAutoLogin && Preferences.GetInt(SIGN_IN_STATE) == 0;
+
+    public void setAutoLoginNextTime(bool allowed) =>
+        Preferences.SetInt(SIGN_IN_STATE, allowed ? 0 : 1);
+
+    private Engine.Preferences.DevicePreferences Preferences =>
+        Engine.Preferences.DevicePreferences.Of(Runtime);
 
     public void addExtraLoginCallback(Action<GSCode> callback) => loginCallbacks.Add(callback);
 
@@ -143,6 +152,7 @@ public sealed class GameAgent : Component
         }
         Plugin?.SignOut();
         ResetLogin();
+        setAutoLoginNextTime(true);
         callback?.Invoke(GSCode.SUCCESS);
     }
 
@@ -274,6 +284,9 @@ public sealed class GameAgent : Component
         loginCallbacks.Clear();
         foreach (var callback in waiting)
             callback(ok ? GSCode.SUCCESS : GSCode.FAIL);
+        // A silent sign-in, or one nobody waits for, leaves the next start's choice as it was.
+        if (waiting.Length > 0)
+            setAutoLoginNextTime(ok);
     }
 
     /// <summary>Whether the account is the one the device used before; the id is kept enciphered.</summary>
