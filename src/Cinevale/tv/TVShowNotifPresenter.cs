@@ -1,0 +1,26 @@
+using Cinevale.Engine;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>The station's badge: lit while any show's finished season waits for its claim.</summary>
+public sealed class TVShowNotifPresenter : Component, InitializerAwake
+{
+    public static TVShowNotifPresenter? Instance => SceneSingleton<TVShowNotifPresenter>.Instance;
+
+    public ReactiveProperty<bool> visible { get; } = new(false);
+
+    public void InitAwake(Action callback)
+    {
+        CheckNotif();
+        callback?.Invoke();
+    }
+
+    public void CheckNotif()
+    {
+        var sum = 0;
+        foreach (var show in TVShowTablePresenter.Shows)
+            sum += show.Notif.Value;
+        visible.Value = sum > 0;
+    }
+}
