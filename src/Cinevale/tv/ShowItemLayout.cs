@@ -17,8 +17,10 @@ public static class ShowItemLayout
 
     /// <summary>Height of the bars' centre above the card's bottom edge, between the buttons and the title lines.</summary>
     public const float BarY = 166;
-    public const float ButtonWidth = 300;
-    public const float SkipButtonWidth = 240;
+    public const float ButtonWidth = 400;
+    public const float SkipButtonWidth = 220;
+    public const float VideoButtonWidth = 340;
+    public const float SeasonButtonWidth = 500;
 
     /// <summary>Left edge of the text column, from the card's left edge.</summary>
     public const float ColumnLeft = Margin + TileSize + 28;
@@ -170,8 +172,8 @@ public static class ShowItemLayout
         Bottom(
             view.nextSeasonBtn_unlocked.Node,
             1,
-            -Margin - ButtonWidth / 2 - 20,
-            ButtonWidth + 40
+            -Margin - SeasonButtonWidth / 2,
+            SeasonButtonWidth
         );
         face.Add(view.nextSeasonBtn_unlocked.Node);
 
@@ -215,12 +217,7 @@ public static class ShowItemLayout
         view.unlockCostTxt_locked = view.unlockBtn_locked.Price!.Amount;
         Bottom(view.unlockBtn_locked.Node, 1, -Margin - 180, 360);
         face.Add(view.unlockBtn_locked.Node);
-        view.lockedUnlockBtnTitle = Line(face, Theme.BodySize, Palette.Muted, 0, 80 - Height, 400);
-        view.lockedUnlockBtnTitle.Node.AnchorMin = view.lockedUnlockBtnTitle.Node.AnchorMax = new(
-            0,
-            0
-        );
-        view.lockedUnlockBtnTitle.Node.AnchoredPosition = new(ColumnLeft + 200, 80);
+        view.lockedUnlockBtnTitle = view.unlocklocalizeText;
     }
 
     private static void BuildProgress(ShowItemView view)
@@ -285,8 +282,8 @@ public static class ShowItemLayout
         Bottom(
             view.skipAdsBtn.Node,
             0,
-            ColumnLeft + SkipButtonWidth * 1.5f + 24,
-            SkipButtonWidth + 40
+            ColumnLeft + SkipButtonWidth + 24 + VideoButtonWidth / 2,
+            VideoButtonWidth
         );
         face.Add(view.skipAdsBtn.Node);
     }

@@ -13,9 +13,9 @@ namespace Cinevale;
 public sealed class ShowPerkItemView : Component
 {
     public const string SeasonIconPath = "Icon/Seasons/";
-    public const float Width = 300;
-    public const float Height = 250;
-    public const float IconSize = 96;
+    public const float Width = 250;
+    public const float Height = 168;
+    public const float IconSize = 64;
 
     public Node background_locked { get; set; } = null!;
     public Node background_next { get; set; } = null!;
@@ -43,16 +43,16 @@ public sealed class ShowPerkItemView : Component
             background_next = Background(root, "Next", new SKColor(0xFF, 0xE9, 0xA8)),
             background_locked = Background(root, "Locked", Palette.GreyTint),
         };
-        var icon = new Node("Icon").Place(0, 50, IconSize, IconSize);
+        var icon = new Node("Icon").Place(-Width / 2 + 50, Height / 2 - 46, IconSize, IconSize);
         view.iconImg_unlocked = icon.AddComponent(
             new Image { PreserveAspect = true, RaycastTarget = false }
         );
         root.Add(icon);
-        var padlock = new Node("Lock").Place(0, 60, 70, 70);
+        var padlock = new Node("Lock").Place(-Width / 2 + 50, Height / 2 - 46, 52, 52);
         padlock.AddComponent(new Image("ui/lock") { PreserveAspect = true, RaycastTarget = false });
         root.Add(padlock);
         view.lockedText = padlock;
-        var badge = new Node("Level").Place(0, -8, 180, 48);
+        var badge = new Node("Level").Place(34, Height / 2 - 46, 150, 48);
         badge.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 24, OutlineWidth = 0 });
         var level = Theme.Words(Theme.CaptionSize, Palette.Gold);
         level.Stretch();
@@ -60,13 +60,14 @@ public sealed class ShowPerkItemView : Component
         badge.Add(level);
         root.Add(badge);
         view.levelBadge = badge;
-        var name = Theme.Words(Theme.CaptionSize + 2, Palette.Violet);
-        name.Place(0, -50, Width - 24, 40);
+        var name = Theme.Words(Theme.CaptionSize, Palette.Violet);
+        name.Place(34, Height / 2 - 46, Width - 90, 40);
         view.nameTxt = name.RequireComponent<Text>();
         view.nameTxt.Weight = FontWeight.Bold;
+        view.nameTxt.ShrinkToFit = true;
         root.Add(name);
-        var info = Theme.Words(Theme.SmallestText + 4, Palette.Ink);
-        info.Place(0, -92, Width - 24, 70);
+        var info = Theme.Words(Theme.SmallestText, Palette.Ink);
+        info.Place(0, -28, Width - 20, 104);
         view.infoTxt = info.RequireComponent<Text>();
         view.infoTxt.RichText = true;
         view.infoTxt.Wrap = true;
@@ -109,6 +110,9 @@ public sealed class ShowPerkItemView : Component
         iconImg_unlocked.Node.SetActive(look == Look.Earned);
         lockedText.SetActive(look != Look.Earned);
         nameTxt.Node.SetActive(look != Look.Later);
+        nameTxt.Node.AnchoredPosition =
+            look == Look.Earned ? new(34, Height / 2 - 46) : new(0, -40);
+        nameTxt.Node.SizeDelta = new(look == Look.Earned ? Width - 100 : Width - 20, 40);
         infoTxt.Node.SetActive(look == Look.Earned);
         var texts = TextTable.Of(Runtime);
         level_locked.Content =

@@ -13,11 +13,12 @@ namespace Cinevale;
 /// </summary>
 public sealed class TVShowProfileView : SubMenuView
 {
-    public const string DisplayPath = "TV Show Display/";
+    public const string DisplayPath = "tv/display/";
     public const string MaxLevelTerm = "UI/MENU_TVSHOWPROFILE_MAXLEVEL";
-    public const float PictureWidth = 520;
-    public const float PictureHeight = 390;
-    public const float BarWidth = 520;
+    public const float PictureWidth = 280;
+    public const float PictureHeight = 210;
+    public const float BarWidth = 960;
+    public const float BonusWidth = 980;
 
     private readonly SerialDisposable collectBinding = new();
 
@@ -59,12 +60,11 @@ public sealed class TVShowProfileView : SubMenuView
             0,
             1,
             40 + PictureWidth / 2,
-            -150 - PictureHeight / 2,
+            -130 - PictureHeight / 2,
             PictureWidth,
             PictureHeight
         );
-        frame.AddComponent(new RoundedBox(Palette.Night) { CornerRadius = 36, OutlineWidth = 5 });
-        var picture = new Node("Display").Stretch(18);
+        var picture = new Node("Display").Stretch();
         view.showImg = picture.AddComponent(
             new Image { PreserveAspect = true, RaycastTarget = false }
         );
@@ -72,48 +72,72 @@ public sealed class TVShowProfileView : SubMenuView
         page.Add(frame);
 
         const float column = 40 + PictureWidth + 40;
-        view.showTitleTxt = Left(page, Theme.HeadingSize + 4, Palette.Ink, column, -180, 440);
+        view.showTitleTxt = Left(page, Theme.HeadingSize + 4, Palette.Ink, column, -150, 560);
         view.showTitleTxt.Weight = FontWeight.Bold;
-        view.levelTitle = Left(page, Theme.CaptionSize, Palette.Muted, column, -250, 200);
-        view.levelTxt = Left(page, Theme.HeadingSize, Palette.Ink, column, -295, 200);
-        view.incomeTitle = Left(page, Theme.CaptionSize, Palette.Muted, column + 220, -250, 220);
+        view.levelTitle = Left(page, Theme.CaptionSize, Palette.Muted, column, -205, 200);
+        view.levelTxt = Left(page, Theme.HeadingSize, Palette.Ink, column, -245, 200);
+        view.incomeTitle = Left(page, Theme.CaptionSize, Palette.Muted, column + 240, -205, 260);
         var earns = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
-        At(earns, 0, 1, column + 220 + 110, -295, 220, 56);
+        At(earns, 0, 1, column + 240 + 130, -245, 260, 56);
         view.earnsTxt = earns.Amount;
         page.Add(earns);
-        view.seasonTxt = Left(page, Theme.BodySize, Palette.Violet, column, -360, 440);
+        view.seasonTxt = Left(page, Theme.BodySize, Palette.Violet, column, -300, 220);
         view.seasonTxt.Weight = FontWeight.Bold;
-        view.nextSeasonTitle = Left(page, Theme.CaptionSize, Palette.Muted, column, -420, 220);
-        view.nextSeasonTxt = Left(page, Theme.BodySize, Palette.Pink, column, -460, 220);
-        view.nextLevelTxt = Left(page, Theme.BodySize, Palette.Ink, column + 220, -460, 220);
+        view.nextSeasonTitle = Left(
+            page,
+            Theme.CaptionSize,
+            Palette.Muted,
+            column + 240,
+            -300,
+            260
+        );
+        view.nextSeasonTxt = Left(page, Theme.BodySize, Palette.Pink, column + 240, -340, 260);
+        view.nextLevelTxt = Left(page, Theme.BodySize, Palette.Ink, column, -340, 220);
 
         view.HideProgress = new Node("Collect").Stretch();
         page.Add(view.HideProgress);
         view.progressBarImg = new ProgressBar(BarWidth, 44, Palette.Green, "Collect");
-        At(view.progressBarImg, 0, 1, 40 + BarWidth / 2, -590, BarWidth, 44);
+        At(view.progressBarImg, 0.5f, 1, 0, -375, BarWidth, 44);
         view.HideProgress.Add(view.progressBarImg);
         view.progressTimeTxt = view.progressBarImg.Label;
         view.ShowProgress = new Node("Season Change").Stretch();
         page.Add(view.ShowProgress);
         view.seasonBar = new ProgressBar(BarWidth, 44, Palette.Pink, "Season");
-        At(view.seasonBar, 0, 1, 40 + BarWidth / 2, -590, BarWidth, 44);
+        At(view.seasonBar, 0.5f, 1, 0, -375, BarWidth, 44);
         view.ShowProgress.Add(view.seasonBar);
 
-        view.bonusTitle = Label(page, Theme.HeadingSize, Palette.Ink, 0.5f, -670, 900);
-        var grid = new Grid(
-            new Vector2(ShowPerkItemView.Width, ShowPerkItemView.Height),
-            new Vector2(20, 20),
-            name: "Season Bonuses"
+        view.bonusTitle = Label(page, Theme.BodySize, Palette.Ink, 0.5f, -425, 900);
+        var strip = At(
+            new Node("Season Bonuses"),
+            0.5f,
+            1,
+            0,
+            -448 - ShowPerkItemView.Height / 2,
+            BonusWidth,
+            ShowPerkItemView.Height + 8
         );
-        grid.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        grid.SizeDelta = new Vector2(3 * ShowPerkItemView.Width + 40, 0);
-        grid.AnchoredPosition = new Vector2(0, -720);
-        page.Add(grid);
-        view.bonusGroup = grid;
+        strip.AddComponent(new RectMask());
+        var row = new Row(gap: 14, alignment: ChildAlignment.MiddleLeft, name: "Entries");
+        row.Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
+        row.SizeDelta = new Vector2(
+            milestones * (ShowPerkItemView.Width + 14),
+            ShowPerkItemView.Height + 8
+        );
+        strip.Add(row);
+        strip.AddComponent(
+            new ScrollView
+            {
+                Content = row,
+                Vertical = false,
+                Horizontal = true,
+            }
+        );
+        page.Add(strip);
+        view.bonusGroup = row;
         for (var i = 0; i < milestones; i++)
         {
             var item = ShowPerkItemView.Build();
-            grid.Add(item.Node);
+            row.Add(item.Node);
             view.perkItems.Add(item);
         }
         page.AddComponent(view);

@@ -26,14 +26,14 @@ public sealed class TVShowTableView : SubMenuView
     public static TVShowTableView Build()
     {
         var page = new Node("TVShowTableView").Stretch();
-        page.AddComponent(new RectMask());
         var holder = new Node("List").Stretch();
+        holder.AddComponent(new RectMask());
         page.Add(holder);
         var list = new Column(RowGap, new Padding(0, 0, 8, 24), name: "Rows");
         list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         list.SizeDelta = new Vector2(ShowItemLayout.Width, 0);
         holder.Add(list);
-        page.AddComponent(
+        holder.AddComponent(
             new ScrollView
             {
                 Content = list,

@@ -128,7 +128,7 @@ public static class TvGallery
 
     private static void Detail(Node layer, Show show)
     {
-        var paper = new Node("Strip").Place(0, -250, 1040, 1300);
+        var paper = new Node("Strip").Place(0, -420, 1040, 632);
         layer.Add(paper);
         var view = TVShowProfileView.Build(Database.ShowMilestone.Count);
         paper.Add(view.Node);

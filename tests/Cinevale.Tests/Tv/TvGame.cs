@@ -1,4 +1,6 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
+using Cinevale.Tests.Content;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Tv;
@@ -12,6 +14,9 @@ internal sealed class TvGame : IDisposable
     public TvGame(string folder, ManualClock? clock = null)
     {
         Game = new SaveGame(folder, clock);
+        TextTable
+            .Of(Game.Runtime)
+            .LoadFolder(Path.Combine(ContentFolders.Content, "text"), Game.Runtime.Log);
         Game.AddSave();
         TimeManager.Instance.getServerTime(null);
         Player = Game.Add<PlayerPersistence>();
