@@ -269,4 +269,48 @@ public sealed class ShowLifeTests
         Assert.Empty(back.perkModel);
         Assert.Equal(ShowFormulas.UpgradePrice(Database.TVShow[1], 1, []), back.upgradePrice.Value);
     }
+
+    [Theory]
+    [InlineData(true, TVShowTablePresenter.TvPage, true)]
+    [InlineData(false, TVShowTablePresenter.TvPage, false)]
+    [InlineData(true, 2, false)]
+    public void A_tap_speeds_every_changing_show_on_the_station_once_the_finger_of_time_is_owned(
+        bool finger,
+        int page,
+        bool advances
+    )
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        game.Unlock(game.First);
+        game.Unlock(game.Shows[1]);
+        var changing = game.Shows.Take(2).ToArray();
+        foreach (var show in changing)
+        {
+            game.RaiseTo(show, Database.ShowMilestone[0].levelCap);
+            game.Coins(show.EvolvePrice);
+            show.StartNextSeason();
+        }
+        game.Store.fingerofTime.Value = finger;
+        game.Table.CheckOpenMenu();
+        Assert.Equal(!finger, game.Table.canOpenMenu);
+        game.Fsm.buildingNumber.Value = page;
+        var taps = 0;
+        AchievementPoints.Of(game.Game.Runtime).Added += (type, _) =>
+            taps += type == AchievementTypes.TAP ? 1 : 0;
+        var before = changing.Select(s => s.durationProgressEvolving.Value).ToArray();
+        TapAnywherePresenter.OnTap();
+        var tap = game.Player.tapEffect.Value;
+        for (var i = 0; i < changing.Length; i++)
+            Assert.Equal(
+                before[i] + (advances ? tap : 0),
+                changing[i].durationProgressEvolving.Value,
+                3
+            );
+        Assert.Equal(advances ? 2 : 0, taps);
+
+        foreach (var show in changing)
+            show.Skip(0, 0);
+        Assert.True(game.Table.canOpenMenu);
+    }
 }
