@@ -13,9 +13,14 @@ namespace Cinevale;
 public sealed class ShowPerkItemView : Component
 {
     public const string SeasonIconPath = "Icon/Seasons/";
-    public const float Width = 250;
+    public const float Width = 270;
     public const float Height = 168;
-    public const float IconSize = 64;
+    public const float IconSize = 56;
+
+    /// <summary>Where the name sits beside the icon, from the entry's centre, and how wide it may be.</summary>
+    public const float NameX = 30;
+
+    public const float NameWidth = Width - 84;
 
     public Node background_locked { get; set; } = null!;
     public Node background_next { get; set; } = null!;
@@ -43,16 +48,16 @@ public sealed class ShowPerkItemView : Component
             background_next = Background(root, "Next", new SKColor(0xFF, 0xE9, 0xA8)),
             background_locked = Background(root, "Locked", Palette.GreyTint),
         };
-        var icon = new Node("Icon").Place(-Width / 2 + 50, Height / 2 - 46, IconSize, IconSize);
+        var icon = new Node("Icon").Place(-Width / 2 + 44, Height / 2 - 46, IconSize, IconSize);
         view.iconImg_unlocked = icon.AddComponent(
             new Image { PreserveAspect = true, RaycastTarget = false }
         );
         root.Add(icon);
-        var padlock = new Node("Lock").Place(-Width / 2 + 50, Height / 2 - 46, 52, 52);
+        var padlock = new Node("Lock").Place(-Width / 2 + 44, Height / 2 - 46, 52, 52);
         padlock.AddComponent(new Image("ui/lock") { PreserveAspect = true, RaycastTarget = false });
         root.Add(padlock);
         view.lockedText = padlock;
-        var badge = new Node("Level").Place(34, Height / 2 - 46, 150, 48);
+        var badge = new Node("Level").Place(NameX, Height / 2 - 46, 160, 48);
         badge.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 24, OutlineWidth = 0 });
         var level = Theme.Words(Theme.CaptionSize, Palette.Gold);
         level.Stretch();
@@ -61,7 +66,7 @@ public sealed class ShowPerkItemView : Component
         root.Add(badge);
         view.levelBadge = badge;
         var name = Theme.Words(Theme.CaptionSize, Palette.Violet);
-        name.Place(34, Height / 2 - 46, Width - 90, 40);
+        name.Place(NameX, Height / 2 - 46, NameWidth, 40);
         view.nameTxt = name.RequireComponent<Text>();
         view.nameTxt.Weight = FontWeight.Bold;
         view.nameTxt.ShrinkToFit = true;
@@ -111,8 +116,8 @@ public sealed class ShowPerkItemView : Component
         lockedText.SetActive(look != Look.Earned);
         nameTxt.Node.SetActive(look != Look.Later);
         nameTxt.Node.AnchoredPosition =
-            look == Look.Earned ? new(34, Height / 2 - 46) : new(0, -40);
-        nameTxt.Node.SizeDelta = new(look == Look.Earned ? Width - 100 : Width - 20, 40);
+            look == Look.Earned ? new(NameX, Height / 2 - 46) : new(0, -40);
+        nameTxt.Node.SizeDelta = new(look == Look.Earned ? NameWidth : Width - 20, 40);
         infoTxt.Node.SetActive(look == Look.Earned);
         var texts = TextTable.Of(Runtime);
         level_locked.Content =

@@ -74,25 +74,25 @@ public sealed class TVShowProfileView : SubMenuView
         const float column = 40 + PictureWidth + 40;
         view.showTitleTxt = Left(page, Theme.HeadingSize + 4, Palette.Ink, column, -150, 560);
         view.showTitleTxt.Weight = FontWeight.Bold;
-        view.levelTitle = Left(page, Theme.CaptionSize, Palette.Muted, column, -205, 200);
-        view.levelTxt = Left(page, Theme.HeadingSize, Palette.Ink, column, -245, 200);
-        view.incomeTitle = Left(page, Theme.CaptionSize, Palette.Muted, column + 240, -205, 260);
+        view.levelTitle = Left(page, Theme.CaptionSize, Palette.Muted, column, -198, 200);
+        view.levelTxt = Left(page, Theme.HeadingSize, Palette.Ink, column, -234, 200);
+        view.incomeTitle = Left(page, Theme.CaptionSize, Palette.Muted, column + 240, -198, 260);
         var earns = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
-        At(earns, 0, 1, column + 240 + 130, -245, 260, 56);
+        At(earns, 0, 1, column + 240 + 130, -234, 260, 56);
         view.earnsTxt = earns.Amount;
         page.Add(earns);
-        view.seasonTxt = Left(page, Theme.BodySize, Palette.Violet, column, -300, 220);
+        view.seasonTxt = Left(page, Theme.BodySize, Palette.Violet, column, -282, 220);
         view.seasonTxt.Weight = FontWeight.Bold;
         view.nextSeasonTitle = Left(
             page,
             Theme.CaptionSize,
             Palette.Muted,
             column + 240,
-            -300,
+            -282,
             260
         );
-        view.nextSeasonTxt = Left(page, Theme.BodySize, Palette.Pink, column + 240, -340, 260);
-        view.nextLevelTxt = Left(page, Theme.BodySize, Palette.Ink, column, -340, 220);
+        view.nextSeasonTxt = Left(page, Theme.BodySize, Palette.Pink, column + 240, -320, 260);
+        view.nextLevelTxt = Left(page, Theme.BodySize, Palette.Ink, column, -320, 220);
 
         view.HideProgress = new Node("Collect").Stretch();
         page.Add(view.HideProgress);
