@@ -3,18 +3,15 @@ using R3;
 
 namespace Cinevale;
 
-/// <summary>The station's badge: lit while any show's finished season waits for its claim.</summary>
-public sealed class TVShowNotifPresenter : Component, InitializerAwake
+/// <summary>
+/// The station's badge: lit while any show's finished season waits for its claim. The list counts it after every
+/// build, so it needs no start-up step of its own.
+/// </summary>
+public sealed class TVShowNotifPresenter : Component
 {
     public static TVShowNotifPresenter? Instance => SceneSingleton<TVShowNotifPresenter>.Instance;
 
     public ReactiveProperty<bool> visible { get; } = new(false);
-
-    public void InitAwake(Action callback)
-    {
-        CheckNotif();
-        callback?.Invoke();
-    }
 
     public void CheckNotif()
     {

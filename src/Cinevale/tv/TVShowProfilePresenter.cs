@@ -5,10 +5,7 @@ using R3;
 namespace Cinevale;
 
 /// <summary>The screen of a show's detail page: opened over the list with the show, its back button pops it.</summary>
-public sealed class TVShowProfilePresenter(TVShowProfileView view)
-    : Component,
-        IGFSMState,
-        InitializerAwake
+public sealed class TVShowProfilePresenter(TVShowProfileView view) : Component, IGFSMState
 {
     private CompositeDisposable disposables = new();
 
@@ -20,11 +17,8 @@ public sealed class TVShowProfilePresenter(TVShowProfileView view)
     /// <summary>The show last shown; entering without one shows it again.</summary>
     public Show? show { get; private set; }
 
-    public void InitAwake(Action callback)
-    {
-        view.Initialize();
-        callback?.Invoke();
-    }
+    /// <summary>The page starts hidden; it shows only while its screen is entered.</summary>
+    protected override void Awake() => view.Initialize();
 
     protected override void OnEnable() => disposables = new CompositeDisposable();
 

@@ -35,7 +35,6 @@ internal sealed class TvGame : IDisposable
         Perks.InitAwake(() => { });
         Genres.InitAwake(() => { });
         Table.InitAwake(() => { });
-        Badge.InitAwake(() => { });
         Unlocks.InitStart(() => { });
         Player.InitStart(() => { });
         Perks.InitStart(() => { });

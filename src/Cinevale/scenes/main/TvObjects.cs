@@ -48,11 +48,12 @@ public static class TvObjects
         view.Bind(table.RequireComponent<TVShowTablePresenter>());
         if (Find(scene, "Dot " + CityPages.BuildingNames[TVShowTablePresenter.TvPage]) is { } dot)
             TVShowNotifView.On(dot);
-        // After the player and the perks, before the state machine: the shows exist before any screen.
+        // After the player and the perks, before the state machine: the shows exist before any screen. The badge and
+        // the detail page need no step of their own (each step costs the start-up a frame).
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
             fsm < 0 ? initializer.interfaceAwake.Count : fsm,
-            [table, badge, profile]
+            [table]
         );
         // Last: the store has loaded the finger of time before the list asks for it.
         initializer.interfaceStart.Add(building);
