@@ -35,6 +35,7 @@ public static class MainGameScene
         MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
         AcademyObjects.Build(scene, initializer, parts);
+        TvObjects.Build(scene, initializer, parts);
         MentorObjects.Build(scene, initializer, parts);
         EncyclopediaObjects.Build(scene, initializer, parts);
         LaunchObjects.Build(scene, initializer);

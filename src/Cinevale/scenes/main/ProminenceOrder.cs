@@ -15,6 +15,10 @@ public static class ProminenceOrder
             // studios' resets as they arrive.
             new Node(nameof(PlayerPersistencePrestige)).With(new PlayerPersistencePrestige()),
             new Node(nameof(BuildingPresenterPrestige)).With(new BuildingPresenterPrestige()),
+            // Before the perks: the removed shows' season perks must be gone when the perks rebuild, and the rebuild
+            // recomputes the new locked show's price from the cleared list.
+            new Node(nameof(TVShowTablePresenterPrestige)).With(new TVShowTablePresenterPrestige()),
+            new Node(nameof(TVShowBuildingViewPrestige)).With(new TVShowBuildingViewPrestige()),
             // Before the perks: the removed talents' class perks must be gone when the perks rebuild.
             new Node(nameof(TalentTablePresenterPrestige)).With(new TalentTablePresenterPrestige()),
             // Last: a perk rebuild before the other resets would add the perks of what is about to be cleared.

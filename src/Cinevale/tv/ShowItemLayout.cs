@@ -1,0 +1,346 @@
+using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Ui;
+using SkiaSharp;
+
+namespace Cinevale;
+
+/// <summary>Builds one row of the show list: a card with the show's picture and its four faces laid over each other.</summary>
+public static class ShowItemLayout
+{
+    public const float Width = 1000;
+    public const float Height = 300;
+    public const float TileSize = 168;
+    public const float Margin = 20;
+    public const float BarWidth = 440;
+    public const float BarHeight = 40;
+
+    /// <summary>Height of the bars' centre above the card's bottom edge, between the buttons and the title lines.</summary>
+    public const float BarY = 166;
+    public const float ButtonWidth = 400;
+    public const float SkipButtonWidth = 220;
+    public const float VideoButtonWidth = 340;
+    public const float SeasonButtonWidth = 500;
+
+    /// <summary>Left edge of the text column, from the card's left edge.</summary>
+    public const float ColumnLeft = Margin + TileSize + 28;
+
+    public static ShowItemView Build()
+    {
+        var root = new Node("ShowItemView") { SizeDelta = new(Width, Height) };
+        root.AddComponent(new LayoutElement { PreferredWidth = Width, PreferredHeight = Height });
+        root.AddComponent(
+            new RoundedBox(Palette.Card)
+            {
+                OutlineWidth = 5,
+                ShadeOffset = 8,
+                ShadeColor = new SKColor(0xD9, 0xC6, 0xAC),
+            }
+        );
+        var view = new ShowItemView();
+        view.unlocked = Face(root, "Unlocked");
+        view.locked = Face(root, "Locked");
+        view.progress = Face(root, "Progress");
+        view.launching = Face(root, "Launching");
+        BuildTile(root, view);
+        BuildUnlocked(view);
+        BuildLocked(view);
+        BuildProgress(view);
+        BuildLaunching(view);
+        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
+        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
+        effect.RequireComponent<Text>().RaycastTarget = false;
+        effect.Name = "Perk Effect";
+        effect.SetActive(false);
+        root.Add(effect);
+        view.unlockPerkText = effect.RequireComponent<Text>();
+        root.AddComponent(view);
+        return view;
+    }
+
+    private static Node Face(Node root, string name)
+    {
+        var face = new Node(name).Stretch();
+        root.Add(face);
+        return face;
+    }
+
+    private static void BuildTile(Node root, ShowItemView view)
+    {
+        var tile = At(new Node("Picture"), 0, 0.5f, Margin + TileSize / 2, 16, TileSize, TileSize);
+        var box = tile.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 }
+        );
+        var icon = new Node("Icon").Stretch(14);
+        view.iconImg = icon.AddComponent(
+            new Image { PreserveAspect = true, RaycastTarget = false }
+        );
+        tile.Add(icon);
+        view.toProfileBtn = tile.AddComponent(new Button { TargetGraphic = box });
+        view.tile = tile;
+        root.Add(tile);
+        var level = At(
+            new Node("Level"),
+            0,
+            0.5f,
+            Margin + TileSize / 2,
+            -TileSize / 2 - 14,
+            TileSize - 8,
+            56
+        );
+        level.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 28, OutlineWidth = 0 });
+        var levelText = Theme.Words(Theme.CaptionSize + 2, Palette.Gold);
+        levelText.Stretch();
+        view.levelTxt = levelText.RequireComponent<Text>();
+        level.Add(levelText);
+        view.levelBadge = level;
+        root.Add(level);
+        var shade = new Node("Locked Shade").Stretch();
+        shade.AddComponent(
+            new RoundedBox(new SKColor(0x2B, 0x1B, 0x3D, 0x70))
+            {
+                CornerRadius = 28,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
+        var padlock = new Node("Lock").Stretch(44);
+        padlock.AddComponent(new Image("ui/lock") { PreserveAspect = true, RaycastTarget = false });
+        shade.Add(padlock);
+        view.lockShade = shade;
+        tile.Add(shade);
+    }
+
+    private static void BuildUnlocked(ShowItemView view)
+    {
+        var face = view.unlocked;
+        view.nameTxt_unlocked = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 440);
+        view.seasonText_unlocked = Line(
+            face,
+            Theme.CaptionSize,
+            Palette.Violet,
+            0,
+            -Margin - 68,
+            440
+        );
+        view.seasonText_unlocked.Weight = FontWeight.Bold;
+        (view.earnTitleText, view.earnsTxt_unlocked) = Earnings(face);
+
+        view.progressBar_unlocked = new ProgressBar(BarWidth, BarHeight, Palette.Green, "Collect");
+        At(view.progressBar_unlocked, 0, 0, ColumnLeft + BarWidth / 2, BarY, BarWidth, BarHeight);
+        face.Add(view.progressBar_unlocked);
+        view.progressTimeTxt_unlocked = view.progressBar_unlocked.Label;
+
+        view.nextLevelTxt_unlocked = Line(
+            face,
+            Theme.CaptionSize,
+            Palette.Muted,
+            470,
+            150 - Height,
+            300
+        );
+        view.nextLevelTxt_unlocked.Node.AnchorMin = view.nextLevelTxt_unlocked.Node.AnchorMax = new(
+            0,
+            0
+        );
+        view.nextLevelTxt_unlocked.Node.AnchoredPosition = new(ColumnLeft + BarWidth + 170, BarY);
+        view.nextLevelTxt_unlocked.Alignment = TextAlign.Center;
+
+        view.upgradeBtn_unlocked = Theme
+            .PrimaryButton("Extra/UPGRADE")
+            .WithPrice(Currency.Coin, "");
+        view.upgradeBtn_unlocked.Node.Name = "Upgrade";
+        view.upgradeBtnTitle = view.upgradeBtn_unlocked.Label!;
+        view.upgradeCostTxt_unlocked = view.upgradeBtn_unlocked.Price!.Amount;
+        Bottom(view.upgradeBtn_unlocked.Node, 1, -Margin - ButtonWidth / 2, ButtonWidth);
+        view.holdUpgradeBtn_unlocked = view.upgradeBtn_unlocked.Node.AddComponent(new HoldButton());
+        face.Add(view.upgradeBtn_unlocked.Node);
+
+        view.nextSeasonBtn_unlocked = ThemedButton
+            .Create(ButtonStyle.Of(Palette.Pink))
+            .WithLabel(
+                Theme.Label(
+                    "UI/MENU_TVSHOW_UNLOCKED_NEXTSEASONBUTTONINFO",
+                    Theme.ButtonTextSize,
+                    Palette.White
+                )
+            )
+            .WithPrice(Currency.Coin, "");
+        view.nextSeasonBtn_unlocked.Node.Name = "Next Season";
+        view.unlockedNextSeasonTitle = view.nextSeasonBtn_unlocked.Label!;
+        view.nextSeasonCostText_unlocked = view.nextSeasonBtn_unlocked.Price!.Amount;
+        Bottom(
+            view.nextSeasonBtn_unlocked.Node,
+            1,
+            -Margin - SeasonButtonWidth / 2,
+            SeasonButtonWidth
+        );
+        face.Add(view.nextSeasonBtn_unlocked.Node);
+
+        var boost = Theme.Label(
+            "UI/MENU_TVSHOW_UNLOCKED_EARN",
+            Theme.CaptionSize,
+            Palette.Orange,
+            outlined: true
+        );
+        boost.Name = "Acceleration";
+        var boostText = boost.RequireComponent<Text>();
+        boostText.Content = "\u00bb\u00bb";
+        boostText.RaycastTarget = false;
+        At(boost, 0, 0, ColumnLeft + BarWidth - 40, BarY + BarHeight, 60, BarHeight);
+        boost.SetActive(false);
+        face.Add(boost);
+        view.ShowAcceleration = boost;
+    }
+
+    private static (Text caption, Text amount) Earnings(Node face)
+    {
+        var income = At(new Node("Earns"), 1, 1, -Margin - 170, -Margin - 46, 340, 90);
+        var caption = Theme.Caption("UI/MENU_TVSHOW_UNLOCKED_EARN");
+        At(caption, 0.5f, 1, 0, -18, 320, 36);
+        income.Add(caption);
+        var amount = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
+        At(amount, 0.5f, 0, 0, 28, 320, 56);
+        income.Add(amount);
+        face.Add(income);
+        return (caption.RequireComponent<Text>(), amount.Amount);
+    }
+
+    private static void BuildLocked(ShowItemView view)
+    {
+        var face = view.locked;
+        view.nameTxt_locked = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 440);
+        (view.lockedEarnTitle, view.earnsTxt_locked) = Earnings(face);
+        view.unlockBtn_locked = Theme.PrimaryButton("Extra/UNLOCK").WithPrice(Currency.Coin, "");
+        view.unlockBtn_locked.Node.Name = "Unlock";
+        view.unlocklocalizeText = view.unlockBtn_locked.Label!;
+        view.unlockCostTxt_locked = view.unlockBtn_locked.Price!.Amount;
+        Bottom(view.unlockBtn_locked.Node, 1, -Margin - 180, 360);
+        face.Add(view.unlockBtn_locked.Node);
+        view.lockedUnlockBtnTitle = view.unlocklocalizeText;
+    }
+
+    private static void BuildProgress(ShowItemView view)
+    {
+        var face = view.progress;
+        view.nameTxt_progress = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 440);
+        view.progressNextSeasonInfoTitle = Line(
+            face,
+            Theme.CaptionSize,
+            Palette.Violet,
+            0,
+            -Margin - 68,
+            440
+        );
+        view.progressNextSeasonInfoTitle.Weight = FontWeight.Bold;
+        view.seasonTxtFrom_progress = Line(
+            face,
+            Theme.BodySize,
+            Palette.Muted,
+            470,
+            -Margin - 24,
+            140
+        );
+        view.seasonTxtTo_progress = Line(
+            face,
+            Theme.BodySize,
+            Palette.Pink,
+            630,
+            -Margin - 24,
+            140
+        );
+        view.seasonTxtTo_progress.Weight = FontWeight.Bold;
+        var arrow = Theme.Words(Theme.BodySize, Palette.Muted, content: "\u2192");
+        At(arrow, 0, 1, ColumnLeft + 620, -Margin - 24, 30, Theme.BodySize * 1.3f);
+        face.Add(arrow);
+        view.progressBar_progress = new ProgressBar(
+            BarWidth + 320,
+            BarHeight + 4,
+            Palette.Pink,
+            "Season"
+        );
+        At(
+            view.progressBar_progress,
+            0,
+            0,
+            ColumnLeft + (BarWidth + 320) / 2,
+            BarY,
+            BarWidth + 320,
+            BarHeight + 4
+        );
+        face.Add(view.progressBar_progress);
+        view.progressTimeTxt_progress = view.progressBar_progress.Label;
+        view.skipGemBtn = Theme.GemButton("Extra/SKIP", "");
+        view.skipGemBtn.Node.Name = "Skip Gem";
+        view.skipGemTxt = view.skipGemBtn.Price!.Amount;
+        Bottom(view.skipGemBtn.Node, 0, ColumnLeft + SkipButtonWidth / 2, SkipButtonWidth);
+        face.Add(view.skipGemBtn.Node);
+        view.skipAdsBtn = Theme.VideoButton("Extra/WATCH");
+        view.skipAdsBtn.Node.Name = "Skip Video";
+        view.skipAdsTxt = view.skipAdsBtn.Label!;
+        view.progressSkipAdsTitle = view.skipAdsTxt;
+        Bottom(
+            view.skipAdsBtn.Node,
+            0,
+            ColumnLeft + SkipButtonWidth + 24 + VideoButtonWidth / 2,
+            VideoButtonWidth
+        );
+        face.Add(view.skipAdsBtn.Node);
+    }
+
+    private static void BuildLaunching(ShowItemView view)
+    {
+        var face = view.launching;
+        view.nameTxt_launching = Line(face, Theme.HeadingSize, Palette.Ink, 0, -Margin - 24, 440);
+        view.seasonTxt_launching = Line(
+            face,
+            Theme.CaptionSize,
+            Palette.Violet,
+            0,
+            -Margin - 68,
+            440
+        );
+        view.seasonTxt_launching.Weight = FontWeight.Bold;
+        var ready = Theme.Heading("UI/MENU_TVSHOW_LAUNCHING_NEXTSEASONFINISH");
+        At(ready, 0, 0, ColumnLeft + 220, BarY, 440, 60);
+        view.launchingNextSeasonTitle = ready.RequireComponent<Text>();
+        view.launchingNextSeasonTitle.Color = Palette.Green;
+        face.Add(ready);
+        view.finishBtn = Theme.PrimaryButton("Extra/CLAIM");
+        view.finishBtn.Node.Name = "Claim Season";
+        Bottom(view.finishBtn.Node, 1, -Margin - 170, 340);
+        face.Add(view.finishBtn.Node);
+    }
+
+    private static void Bottom(Node button, float anchorX, float x, float width) =>
+        At(button, anchorX, 0, x, Margin + Theme.ButtonHeight / 2 + 4, width, Theme.ButtonHeight);
+
+    private static Text Line(Node face, float size, SKColor color, float x, float y, float width)
+    {
+        var node = Theme.Words(size, color);
+        At(node, 0, 1, ColumnLeft + x + width / 2, y, width, size * 1.3f);
+        var text = node.RequireComponent<Text>();
+        text.Alignment = TextAlign.Left;
+        face.Add(node);
+        return text;
+    }
+
+    /// <summary>Places a node by an anchor of its parent (x, y as shares) and an offset from it, y up.</summary>
+    private static T At<T>(
+        T node,
+        float anchorX,
+        float anchorY,
+        float x,
+        float y,
+        float width,
+        float height
+    )
+        where T : Node
+    {
+        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, anchorY);
+        node.Pivot = new Vector2(0.5f, 0.5f);
+        node.SizeDelta = new Vector2(width, height);
+        node.AnchoredPosition = new Vector2(x, y);
+        return node;
+    }
+}

@@ -1,0 +1,159 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
+using Cinevale.Tests.Save;
+
+namespace Cinevale.Tests.Tv;
+
+public sealed class ShowScreenTests
+{
+    private static ShowItemView Row(TvGame game, Show show)
+    {
+        var row = ShowItemLayout.Build();
+        game.Game.Scene.Add(row.Node);
+        row.show = show;
+        row.Open();
+        game.Frame();
+        return row;
+    }
+
+    private static string Term(TvGame game, string term) =>
+        TextTable.Of(game.Game.Runtime).Get(term);
+
+    [Fact]
+    public void A_locked_row_previews_the_first_levels_pay_with_todays_perks_and_its_button_waits_out_the_evolve_lesson()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        Prize.SavePerk(new PerkModel(PerkType.TV_YIELD, 2, [show.G2U_ID]));
+        Prize.SavePerk(new PerkModel(PerkType.TV_COST, 0.5, ["all"]));
+        game.Coins(0);
+        var row = Row(game, show);
+        var model = Database.TVShow[1];
+        Assert.True(row.locked.ActiveSelf);
+        Assert.False(row.unlocked.ActiveSelf);
+        Assert.Equal(
+            ShortAmount.Of(model.baseYieldPerSec * 2 * model.baseCollectTime),
+            row.earnsTxt_locked.Content
+        );
+        Assert.Equal(
+            ShortAmount.Of(model.baseUpgradePrice * 0.5),
+            row.unlockCostTxt_locked.Content
+        );
+        Assert.False(row.unlockBtn_locked.Affordable);
+
+        game.Coins(show.upgradePrice.Value);
+        Assert.True(row.unlockBtn_locked.Affordable);
+        game.Player.gameStatus = GameStatus.TUTORIALEVOLVE;
+        row.unlockBtn_locked.Click();
+        Assert.Equal(ShowStatus.LOCKED, show.status.Value);
+        game.Player.gameStatus = GameStatus.NORMAL;
+        row.unlockBtn_locked.Click();
+        Assert.Equal(ShowStatus.UNLOCKED, show.status.Value);
+        Assert.True(row.unlocked.ActiveSelf);
+    }
+
+    [Fact]
+    public void At_the_cap_the_hold_button_gives_way_to_the_season_button_and_after_the_last_season_the_cap_reads_max()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        game.Unlock(show);
+        var row = Row(game, show);
+        var cap = Database.ShowMilestone[0].levelCap;
+        while (show.level.Value < cap)
+        {
+            game.Coins(show.upgradePrice.Value);
+            row.holdUpgradeBtn_unlocked.OnHold();
+        }
+        Assert.False(row.upgradeBtn_unlocked.Node.ActiveSelf);
+        Assert.True(row.nextSeasonBtn_unlocked.Node.ActiveSelf);
+        game.Coins(show.EvolvePrice - 1);
+        Assert.False(row.nextSeasonBtn_unlocked.Affordable);
+        Assert.Equal(ShortAmount.Of(show.EvolvePrice), row.nextSeasonCostText_unlocked.Content);
+        // A held step at the cap buys nothing.
+        game.Coins(show.upgradePrice.Value * 100);
+        row.holdUpgradeBtn_unlocked.OnHold();
+        Assert.Equal(cap, show.level.Value);
+
+        row.nextSeasonBtn_unlocked.Click();
+        Assert.True(row.progress.ActiveSelf);
+        show.Skip(0, 0);
+        game.Frame();
+        Assert.True(row.launching.ActiveSelf);
+        row.finishBtn.Click();
+        Assert.True(row.unlocked.ActiveSelf);
+        Assert.True(row.upgradeBtn_unlocked.Node.ActiveSelf);
+
+        show.milestone = Database.ShowMilestone.Count;
+        show.CheckNextMilestone();
+        row.EvolveView(show.isEvolvable.Value);
+        Assert.Equal(Term(game, ShowItemView.MaxMilestoneTerm), row.nextLevelTxt_unlocked.Content);
+        var page = TVShowProfileView.Build(Database.ShowMilestone.Count);
+        game.Game.Scene.Add(page.Node);
+        page.Open();
+        page.ChangeShow(show);
+        Assert.Equal(Term(game, TVShowProfileView.MaxLevelTerm), page.nextLevelTxt.Content);
+    }
+
+    [Fact]
+    public void A_detail_page_marks_the_earned_seasons_the_next_with_its_cap_and_the_rest_locked()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        game.Unlock(show);
+        for (var m = 0; m < 2; m++)
+        {
+            game.RaiseTo(show, Database.ShowMilestone[m].levelCap);
+            game.Season(show);
+            show.Finish();
+        }
+        var page = TVShowProfileView.Build(Database.ShowMilestone.Count);
+        game.Game.Scene.Add(page.Node);
+        page.Open();
+        page.ChangeShow(show);
+        var looks = page
+            .perkItems.Select(e =>
+                e.iconImg_unlocked.Node.ActiveSelf ? "earned"
+                : e.background_next.ActiveSelf ? "next"
+                : e.background_locked.ActiveSelf ? "later"
+                : "?"
+            )
+            .ToArray();
+        Assert.Equal(["earned", "earned", "next"], looks[..3]);
+        Assert.All(looks[3..], l => Assert.Equal("later", l));
+        Assert.EndsWith(
+            " " + Engine.Formatting.Invariant.Text(Database.ShowMilestone[2].levelCap),
+            page.perkItems[2].level_locked.Content
+        );
+        Assert.Contains("MORNING BUZZ", page.perkItems[0].infoTxt.Content);
+    }
+
+    [Theory]
+    [InlineData(
+        PerkType.TV_COST,
+        0.75,
+        "show_01",
+        "Upgrade price -25% for <color=purple>MORNING BUZZ</color>"
+    )]
+    [InlineData(PerkType.TV_YIELD, 1.5, "all", "TV show yield +50%")]
+    [InlineData(PerkType.ALL_INCOME, 1.1, "show_01", "All income +10%")]
+    [InlineData(PerkType.TALENT_YIELD, 1.2, "none", "Talent income +20%")]
+    [InlineData(PerkType.TAP_EFF, 1.2, "show_01", null)]
+    public void A_season_perks_line_names_its_target_in_purple_or_speaks_of_everyone(
+        PerkType type,
+        double amount,
+        string target,
+        string? line
+    )
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        Assert.Equal(
+            line,
+            ShowPerkText.Info(type, amount, target, TextTable.Of(game.Game.Runtime))
+        );
+    }
+}
