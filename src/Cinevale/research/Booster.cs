@@ -83,9 +83,11 @@ public sealed class Booster : Component, InitializerAwake
         if (firstBox && drawn.Count > BoxDraw.FirstBoxEpicSlot)
             Persistence.SaveToString(true, BoosterKeys.SecondBoost);
         var slots = Database.Booster.Count > 0 ? Database.Booster[0].boostersAmount.Count : 0;
-        boosterArray = new BoosterModel[drawn.Count];
-        sameModel = new bool[drawn.Count];
-        previousAmount = new double[drawn.Count, slots];
+        ShowBox(
+            new BoosterModel[drawn.Count],
+            new bool[drawn.Count],
+            new double[drawn.Count, slots]
+        );
         for (var i = 0; i < drawn.Count; i++)
             Receive(i, drawn[i]);
         Runtime.Log.Info($"<color=orange>Total Booster After Buy: {TotalBooster}</color>");
@@ -93,6 +95,17 @@ public sealed class Booster : Component, InitializerAwake
         GlobalGameEvent.OnSendCloudUnlockBooster();
         PerkPersistence.Instance?.Initialize();
         AnimateLootbox();
+    }
+
+    /// <summary>
+    /// Puts a box on show as the opening and the reveal read it: its boosters in draw order, which of them went up a
+    /// level, and their amounts before. <see cref="Buy"/> fills it from its draws.
+    /// </summary>
+    public void ShowBox(BoosterModel[] boosters, bool[] raised, double[,] before)
+    {
+        boosterArray = boosters;
+        sameModel = raised;
+        previousAmount = before;
     }
 
     private void Receive(int slot, BoxSlotDraw draw)

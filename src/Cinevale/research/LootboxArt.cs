@@ -9,4 +9,5 @@ public static class LootboxArt
     public const string Rays = "research/burst_rays";
     public const string SwipeArrow = "research/swipe_arrow";
     public const string LevelArrow = "research/level_arrow";
+    public const string RaiseArrow = "research/raise_arrow";
 }

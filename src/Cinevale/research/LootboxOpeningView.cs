@@ -28,12 +28,12 @@ public sealed class LootboxOpeningView : Component, IPointerClickHandler
     public const float FlipGap = 0.25f;
     public const float IdleRockDegrees = 4;
     public const float ShakeDegrees = 9;
-    public const float BoxSize = 440;
+    public const float BoxSize = 520;
     public const float RaysSize = 1000;
-    public static readonly Vector2 BoxPlace = new(0, -180);
+    public static readonly Vector2 BoxPlace = new(0, -330);
     public static readonly Vector2 CardSize = new(300, 410);
 
-    public static readonly Vector2[] CardPlaces = [new(-350, 300), new(0, 360), new(350, 300)];
+    public static readonly Vector2[] CardPlaces = [new(-350, 330), new(0, 400), new(350, 330)];
 
     private Action? callback;
     private bool acting;
@@ -79,13 +79,13 @@ public sealed class LootboxOpeningView : Component, IPointerClickHandler
         view.cardRarity = new Text[CardPlaces.Length];
         for (var i = 0; i < CardPlaces.Length; i++)
             overlay.Add(view.Card(i));
-        var arrow = new Node("Swipe Up").Place(0, 160, 140, 200);
+        var arrow = new Node("Swipe Up").Place(0, 40, 140, 200);
         arrow.AddComponent(
             new Image(LootboxArt.SwipeArrow) { PreserveAspect = true, RaycastTarget = false }
         );
         overlay.Add(arrow);
         var hint = Theme.Label(SwipeTerm, Theme.TitleSize, Palette.White, outlined: true);
-        hint.Place(0, -560, 900, 80);
+        hint.Place(0, -700, 900, 80);
         overlay.Add(hint);
         var swipe = overlay.AddComponent(new LootboxOpeningSwipe());
         overlay.AddComponent(view);
@@ -141,8 +141,8 @@ public sealed class LootboxOpeningView : Component, IPointerClickHandler
         box.TweenRotation(IdleRockDegrees, 0.6f)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);
-        swipeUpEffect.AnchoredPosition = new(0, 160);
-        swipeUpEffect.TweenAnchoredY(200, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        swipeUpEffect.AnchoredPosition = new(0, 40);
+        swipeUpEffect.TweenAnchoredY(80, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         rays.SetActive(false);
         foreach (var card in cards)
             card.SetActive(false);
@@ -163,7 +163,7 @@ public sealed class LootboxOpeningView : Component, IPointerClickHandler
             if (!shown)
                 continue;
             var booster = boosters[i];
-            cardImage[i].Picture = BoosterArt.Display(Runtime, booster.boosterTeam);
+            cardImage[i].Picture = BoosterArt.Icon(booster.boosterTeam);
             rarityBackground[i].Color = colours[(int)booster.rarity];
             cardRarity[i].Content = booster.rarity.ToString();
         }

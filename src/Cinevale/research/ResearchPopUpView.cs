@@ -142,12 +142,12 @@ public sealed class ResearchPopUpView : PopUpView
                 40
             );
             row.Add(caption);
-            var words = Place(Theme.Words(Theme.BodySize, Palette.Ink), 0, -18, 700, 54);
+            var words = Place(Theme.Words(Theme.BodySize, Palette.Ink), -24, -18, 680, 54);
             var text = words.RequireComponent<Text>();
             text.RichText = true;
             text.ShrinkToFit = true;
             row.Add(words);
-            var up = Place(new Node("Raised"), 370, -18, 48, 48);
+            var up = Place(new Node("Raised"), 368, -18, 44, 44);
             up.AddComponent(
                 new Image(LootboxArt.LevelArrow) { PreserveAspect = true, RaycastTarget = false }
             );
@@ -224,7 +224,7 @@ public sealed class ResearchPopUpView : PopUpView
         nextLevel.Node.SetActive(false);
         nextLevel.Color = nextLevel.Color.WithAlpha(0);
         var colour = box.RarityColor[(int)shown.rarity];
-        iconSprite.Picture = BoosterArt.Display(Runtime, shown.boosterTeam);
+        iconSprite.Picture = BoosterArt.Icon(shown.boosterTeam);
         boosterName.Content = TextTable.Of(Runtime).Get(BoosterArt.NameTerm + shown.boosterTeam);
         boosterRarity.Content = shown.rarity.ToString();
         boosterRarity.Color = colour;

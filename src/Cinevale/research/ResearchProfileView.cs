@@ -131,7 +131,7 @@ public sealed class ResearchProfileView : SubMenuView
         boosterName.Content = texts.Get(BoosterArt.NameTerm + booster.boosterTeam);
         rarityTxt.Content = booster.rarity.ToString();
         rarityTxt.Color = colour;
-        iconSprite.Picture = BoosterArt.Display(Runtime, booster.boosterTeam);
+        iconSprite.Picture = BoosterArt.Icon(booster.boosterTeam);
         levelTxt.Content = Invariant.Text(booster.count);
         levelinIconTxt.Content = Invariant.Text(booster.count);
         foreach (var tinted in RarityColor)

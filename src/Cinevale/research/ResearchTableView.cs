@@ -19,6 +19,7 @@ public sealed class ResearchTableView : SubMenuView
     public const float HeaderHeight = 250;
     public const float BoxSize = 220;
     public const float CellGap = 24;
+    public const float ButtonWidth = 330;
 
     public List<ResearchItemView> views { get; } = [];
     public Node itemViewList { get; private set; } = null!;
@@ -36,13 +37,13 @@ public sealed class ResearchTableView : SubMenuView
         var header = new Node("Header").Anchor(new(0, 1), new(1, 1), new(0.5f, 1));
         header.SizeDelta = new(0, HeaderHeight);
         page.Add(header);
-        var box = new Node("Lootbox").Place(-330, -HeaderHeight / 2, BoxSize, BoxSize);
+        var box = new Node("Lootbox").Place(-380, -HeaderHeight / 2, BoxSize, BoxSize);
         box.Anchor(new(0.5f, 1), new(0.5f, 1), new(0.5f, 0.5f));
         box.AddComponent(new Image(LootboxArt.Closed) { PreserveAspect = true });
         header.Add(box);
         var title = Theme.Heading(TitleTerm);
         title.Anchor(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1));
-        title.Place(150, -10, 640, 56);
+        title.Place(175, -10, 680, 56);
         header.Add(title);
         var star = ThemedButton
             .Create(ButtonStyle.Primary)
@@ -51,10 +52,10 @@ public sealed class ResearchTableView : SubMenuView
         star.Node.Name = "Buy Star";
         var gem = Theme.GemButton(OpenTerm, "");
         gem.Node.Name = "Buy Gem";
-        foreach (var (button, x) in new[] { (star, -10f), (gem, 310f) })
+        foreach (var (button, x) in new[] { (star, -40f), (gem, 310f) })
         {
             button.Node.Anchor(new(0.5f, 1), new(0.5f, 1), new(0.5f, 0.5f));
-            button.Node.Place(x, -150, Theme.ButtonWidth + 24, Theme.ButtonHeight);
+            button.Node.Place(x, -150, ButtonWidth, Theme.ButtonHeight);
             header.Add(button.Node);
         }
         var inventory = Theme.Heading(InventoryTerm);
