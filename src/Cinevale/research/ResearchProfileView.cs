@@ -11,9 +11,9 @@ public sealed class ResearchProfileView : SubMenuView
     public const string TitleTerm = "UI/MENU_RESEARCHPROFILE_TITLE";
     public const string LevelTerm = "UI/MENU_RESEARCHPROFILE_LEVEL";
     public const string BoosterTerm = "UI/MENU_RESEARCHPROFILE_BOOSTER";
-    public const float PictureSize = 300;
+    public const float PictureSize = 200;
     public const int PerkLines = 3;
-    public const float LineHeight = 58;
+    public const float LineHeight = 54;
 
     public LocalisedText TitleText { get; private set; } = null!;
     public LocalisedText levelTitle { get; private set; } = null!;
@@ -32,57 +32,44 @@ public sealed class ResearchProfileView : SubMenuView
         var page = new Node("ResearchProfileView").Stretch();
         var back = Theme.IconButton("ui/back", "Back");
         back.Node.Anchor(new(0, 1), new(0, 1), new(0.5f, 0.5f));
-        back.Node.AnchoredPosition = new(70, -70);
+        back.Node.AnchoredPosition = new(70, -60);
         page.Add(back.Node);
-        var title = Top(Theme.Heading(TitleTerm), 0, -10, 600, 56);
+        var title = Top(Theme.Heading(TitleTerm), 0, -6, 600, 50);
         page.Add(title);
-        var tile = Top(new Node("Picture Tile"), -290, -100, PictureSize + 40, PictureSize + 40);
+        var tile = Top(new Node("Picture Tile"), -235, -50, PictureSize + 40, PictureSize + 40);
         tile.Pivot = new(0.5f, 1);
         var tileBox = tile.AddComponent(new RoundedBox(RarityColors.Common) { ShadeOffset = 10 });
         var picture = new Node("Picture").Stretch(20);
         var image = picture.AddComponent(new Image { PreserveAspect = true });
         tile.Add(picture);
-        var badge = new Node("Level Badge").Place(PictureSize / 2, PictureSize / 2, 80, 80);
-        badge.AddComponent(new RoundedBox(Palette.Cream) { CornerRadius = 40 });
+        var badge = new Node("Level Badge").Place(PictureSize / 2, PictureSize / 2, 72, 72);
+        badge.AddComponent(new RoundedBox(Palette.Cream) { CornerRadius = 36 });
         var badgeWords = Theme.Words(Theme.HeadingSize, Palette.Ink);
         badgeWords.Stretch();
         badge.Add(badgeWords);
         tile.Add(badge);
         page.Add(tile);
-        var name = Top(Theme.Words(Theme.TitleSize, Palette.Ink), 180, -120, 560, 70);
+        var name = Top(Theme.Words(Theme.TitleSize, Palette.Ink), 150, -80, 560, 64);
         page.Add(name);
-        var rarity = Top(
-            Theme.Words(Theme.HeadingSize, Palette.White, outlined: true),
-            180,
-            -200,
-            560,
-            56
-        );
+        var rarity = Top(Theme.Words(Theme.HeadingSize, Palette.White, true), 150, -140, 560, 50);
         page.Add(rarity);
         var levelLabel = Top(
             Theme.Label(LevelTerm, Theme.BodySize, Palette.Muted),
-            80,
-            -280,
+            60,
+            -200,
             300,
             50
         );
         page.Add(levelLabel);
-        var level = Top(Theme.Words(Theme.TitleSize, Palette.Violet), 260, -280, 160, 60);
+        var level = Top(Theme.Words(Theme.TitleSize, Palette.Violet), 240, -200, 160, 56);
         page.Add(level);
-        var boostersTitle = Top(Theme.Heading(BoosterTerm), 0, -470, 900, 56);
+        var boostersTitle = Top(Theme.Heading(BoosterTerm), 150, -250, 560, 46);
         page.Add(boostersTitle);
         var lines = new Text[PerkLines];
-        var bands = new RoundedBox[PerkLines + 1];
-        bands[0] = tileBox;
         for (var k = 0; k < PerkLines; k++)
         {
-            var band = Top(
-                new Node("Perk " + Invariant.Text(k)),
-                0,
-                -540 - k * (LineHeight + 12),
-                920,
-                LineHeight
-            );
+            var y = -290 - k * (LineHeight + 10);
+            var band = Top(new Node("Perk " + Invariant.Text(k)), 0, y, 920, LineHeight);
             band.Pivot = new(0.5f, 1);
             band.AddComponent(new RoundedBox(Palette.Card) { OutlineWidth = 4, CornerRadius = 20 });
             var words = Theme.Words(Theme.BodySize, Palette.Ink);
@@ -92,7 +79,6 @@ public sealed class ResearchProfileView : SubMenuView
             band.Add(words);
             page.Add(band);
             lines[k] = text;
-            bands[k + 1] = band.RequireComponent<RoundedBox>();
         }
         var view = page.AddComponent(new ResearchProfileView());
         view.TitleText = title.RequireComponent<LocalisedText>();

@@ -13,20 +13,18 @@ namespace Cinevale;
 /// </summary>
 public sealed class ResearchTableView : SubMenuView
 {
-    public const string TitleTerm = "UI/MENU_RESEARCH_TITLE";
     public const string OpenTerm = "UI/MENU_RESEARCH_OPENLOOTBOXBUTTON";
     public const string InventoryTerm = "UI/MENU_RESEARCH_INVENTORYTITLE";
-    public const float HeaderHeight = 250;
-    public const float BoxSize = 220;
+    public const float HeaderHeight = 200;
+    public const float BoxSize = 190;
     public const float CellGap = 24;
-    public const float ButtonWidth = 330;
+    public const float ButtonWidth = 370;
 
     public List<ResearchItemView> views { get; } = [];
     public Node itemViewList { get; private set; } = null!;
     public Node AddSlot { get; private set; } = null!;
     public ThemedButton buyBtn { get; private set; } = null!;
     public ThemedButton buyGemBtn { get; private set; } = null!;
-    public LocalisedText researchFactoryTitleTxt { get; private set; } = null!;
     public LocalisedText openLootBoxTxt { get; private set; } = null!;
     public LocalisedText openLootBoxGemText { get; private set; } = null!;
     public LocalisedText inventoryTitle { get; private set; } = null!;
@@ -37,14 +35,10 @@ public sealed class ResearchTableView : SubMenuView
         var header = new Node("Header").Anchor(new(0, 1), new(1, 1), new(0.5f, 1));
         header.SizeDelta = new(0, HeaderHeight);
         page.Add(header);
-        var box = new Node("Lootbox").Place(-380, -HeaderHeight / 2, BoxSize, BoxSize);
+        var box = new Node("Lootbox").Place(-400, -HeaderHeight / 2 + 10, BoxSize, BoxSize);
         box.Anchor(new(0.5f, 1), new(0.5f, 1), new(0.5f, 0.5f));
         box.AddComponent(new Image(LootboxArt.Closed) { PreserveAspect = true });
         header.Add(box);
-        var title = Theme.Heading(TitleTerm);
-        title.Anchor(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1));
-        title.Place(175, -10, 680, 56);
-        header.Add(title);
         var star = ThemedButton
             .Create(ButtonStyle.Primary)
             .WithLabel(Theme.Label(OpenTerm, Theme.ButtonTextSize, Palette.White))
@@ -52,10 +46,10 @@ public sealed class ResearchTableView : SubMenuView
         star.Node.Name = "Buy Star";
         var gem = Theme.GemButton(OpenTerm, "");
         gem.Node.Name = "Buy Gem";
-        foreach (var (button, x) in new[] { (star, -40f), (gem, 310f) })
+        foreach (var (button, x) in new[] { (star, -95f), (gem, 300f) })
         {
             button.Node.Anchor(new(0.5f, 1), new(0.5f, 1), new(0.5f, 0.5f));
-            button.Node.Place(x, -150, ButtonWidth, Theme.ButtonHeight);
+            button.Node.Place(x, -HeaderHeight / 2 + 10, ButtonWidth, Theme.ButtonHeight);
             header.Add(button.Node);
         }
         var inventory = Theme.Heading(InventoryTerm);
@@ -90,7 +84,6 @@ public sealed class ResearchTableView : SubMenuView
         grid.Add(view.AddSlot);
         view.buyBtn = star;
         view.buyGemBtn = gem;
-        view.researchFactoryTitleTxt = title.RequireComponent<LocalisedText>();
         view.openLootBoxTxt = star.Node.GetComponentInChildren<LocalisedText>()!;
         view.openLootBoxGemText = gem.Node.GetComponentInChildren<LocalisedText>()!;
         view.inventoryTitle = inventory.RequireComponent<LocalisedText>();
@@ -116,7 +109,6 @@ public sealed class ResearchTableView : SubMenuView
     public override void Initialize()
     {
         Node.SetActive(true);
-        researchFactoryTitleTxt.Show(TitleTerm);
         openLootBoxTxt.Show(OpenTerm);
         openLootBoxGemText.Show(OpenTerm);
         inventoryTitle.Show(InventoryTerm);
