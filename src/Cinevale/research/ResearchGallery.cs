@@ -29,10 +29,10 @@ public static class ResearchGallery
         ["inventory-empty"] = (scene, layer) => Factory(layer, []),
         ["detail"] = (scene, layer) => Detail(layer, Owned(4)[3] with { count = 3 }),
         ["detail-common"] = (scene, layer) => Detail(layer, Owned(1)[0]),
-        ["box"] = (scene, layer) => Opening(layer, stage: -1),
-        ["burst"] = (scene, layer) => Opening(layer, stage: 0),
-        ["cards-turning"] = (scene, layer) => Opening(layer, stage: 1),
-        ["cards"] = (scene, layer) => Opening(layer, stage: 3),
+        ["box"] = (scene, layer) => Opening(layer, stage: -1, first: 0),
+        ["burst"] = (scene, layer) => Opening(layer, stage: 0, first: 0),
+        ["cards-turning"] = (scene, layer) => Opening(layer, stage: 1, first: 0),
+        ["cards"] = (scene, layer) => Opening(layer, stage: 3, first: 1),
         ["reveal-new"] = (scene, layer) => Reveal(scene, layer, raised: false),
         ["reveal-raised"] = (scene, layer) => Reveal(scene, layer, raised: true),
     };
@@ -106,12 +106,13 @@ public static class ResearchGallery
         return paper;
     }
 
-    private static void Opening(Node layer, int stage)
+    /// <summary>The opening at a stage, its cards the four rarities from <paramref name="first"/> on.</summary>
+    private static void Opening(Node layer, int stage, int first)
     {
         var view = LootboxOpeningView.Build();
         layer.Add(view.Node);
         var box = Owned(4);
-        BoosterModel[] shown = [box[0], box[2], box[3]];
+        BoosterModel[] shown = [.. box.Skip(first).Take(3)];
         view.ShowClosed(shown);
         if (stage < 0)
         {
