@@ -98,16 +98,20 @@ public sealed class RevealPopUpTests
     }
 
     [Fact]
-    public void The_lessons_callback_runs_once_when_the_popup_closes()
+    public void Each_reveal_counts_one_box_and_the_lessons_callback_runs_once_when_it_closes()
     {
         using var data = new TempFolder();
         using var stage = new RevealStage(data.Path);
+        var boxes = 0.0;
+        AchievementPoints.Of(stage.Game.Runtime).Added += (type, amount) =>
+            boxes += type == AchievementTypes.LOOTBOX_CLAIM ? amount : 0;
         var runs = 0;
         stage.Popup.tutorialCallback = () => runs++;
         stage.Popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
         stage.Popup.OnEnter(null, stage.Box, TransitionCause.Push, TransitionType.PopUp);
         stage.Popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
         Assert.Equal(1, runs);
+        Assert.Equal(1, boxes);
     }
 
     private static string Caption(RevealStage stage) =>
