@@ -148,7 +148,7 @@ public sealed class Booster : Component, InitializerAwake
     {
         if (animView is { } view)
         {
-            view.ShowClosed(boosterArray);
+            view.ShowClosed();
             SoundEffect.Instance?.PlayLoopSound(boxIdle);
         }
         canSwipe = true;

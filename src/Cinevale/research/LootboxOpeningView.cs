@@ -125,7 +125,7 @@ public sealed class LootboxOpeningView : Component, IPointerClickHandler
     }
 
     /// <summary>The closed box, rocking, with the swipe hint written before it shows.</summary>
-    public void ShowClosed(IReadOnlyList<BoosterModel> boosters)
+    public void ShowClosed()
     {
         Routines.StopByTag(Tag);
         KillAll();

@@ -113,7 +113,7 @@ public static class ResearchGallery
         layer.Add(view.Node);
         var box = Owned(4);
         BoosterModel[] shown = [.. box.Skip(first).Take(3)];
-        view.ShowClosed(shown);
+        view.ShowClosed();
         if (stage < 0)
         {
             view.Node.KillTweens();
