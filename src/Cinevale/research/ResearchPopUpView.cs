@@ -167,6 +167,7 @@ public sealed class ResearchPopUpView : PopUpView
         claim.Node.SizeDelta = new(Theme.ButtonWidth + 40, Theme.ButtonHeight);
         window.Buttons.Add(claim.Node);
         var view = window.AddComponent(new ResearchPopUpView());
+        window.AddComponent(new RevealSwipe { next = claim });
         view.popupContent = [.. content];
         view.upgradedBooster = ups;
         view.rarityBackground = [tileBox];

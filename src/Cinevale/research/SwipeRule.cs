@@ -11,6 +11,13 @@ public static class SwipeRule
     /// <summary>The largest sideways share of a unit swipe that still counts as upward (sin 30 degrees).</summary>
     public const float MaxSideways = 0.5f;
 
+    /// <summary>The least swipe that turns to the next card, in canvas units: a short slip stays a tap.</summary>
+    public const float CardSwipeLength = 60;
+
+    /// <summary>Whether a swipe turns to the next card: leftward, more sideways than upright, and long enough.</summary>
+    public static bool NextCard(Vector2 swipe) =>
+        swipe.Length() > CardSwipeLength && swipe.X < 0 && MathF.Abs(swipe.X) > MathF.Abs(swipe.Y);
+
     /// <param name="swipe">Release minus press, y up.</param>
     public static bool Opens(Vector2 swipe, float minLength)
     {

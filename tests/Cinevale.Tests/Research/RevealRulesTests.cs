@@ -20,6 +20,15 @@ public sealed class RevealRulesTests
         bool opens
     ) => Assert.Equal(opens, SwipeRule.Opens(new Vector2(x, y), SwipeRule.DefaultMinLength));
 
+    [Theory]
+    [InlineData(-80, 10, true)]
+    [InlineData(-61, 0, true)]
+    [InlineData(-60, 0, false)]
+    [InlineData(80, 10, false)]
+    [InlineData(-60, -70, false)]
+    public void Only_a_long_leftward_swipe_turns_to_the_next_card(float x, float y, bool turns) =>
+        Assert.Equal(turns, SwipeRule.NextCard(new Vector2(x, y)));
+
     [Fact]
     public void An_owned_booster_drawn_again_goes_up_a_level_and_grows_each_amount_by_the_table_bonus()
     {
