@@ -69,6 +69,7 @@ public static class GalleryPages
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(
             ServicesGallery.PopUpsName,

@@ -42,6 +42,7 @@ public static class MainGameScene
         DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         RewardObjects.BuildPopUps(scene, initializer);
+        ResearchObjects.Build(scene, initializer, parts);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
