@@ -18,9 +18,15 @@ public static class RewardObjects
         layer.AddComponent(new SortingLayer(FlightOrder));
         var hub = new Node(nameof(BonusPresenter)).Stretch();
         hub.Add(sky);
+        var showBoost = DroneEffects.ShowBoost();
+        var movieCut = DroneEffects.MovieCut();
+        hub.Add(showBoost);
+        hub.Add(movieCut);
         hub.Add(layer);
-        hub.AddComponent(new BonusPresenter { view = view, Flights = pools });
+        var presenter = hub.AddComponent(new BonusPresenter { view = view, Flights = pools });
         scene.Add(hub);
+        presenter.Drone.TvShowCutEffect = showBoost;
+        presenter.Drone.DirectorsCutEffect = movieCut;
         // Before the player's load walk, which raises the store's unlock that starts the drone.
         var start = initializer.interfaceStart;
         var player = start.IndexOf(parts.Player);

@@ -8,7 +8,8 @@ namespace Cinevale;
 /// Repeats its action while held: once 0.3 s after the press, again 0.3 s later, then every 0.08 s. The button
 /// pulses while pressed unless <see cref="disableAnim"/>. A release over the button also clicks it, which runs the
 /// action once more, so a quick tap runs it exactly once. The subscribed handlers decide whether the action is
-/// allowed; the button only repeats.
+/// allowed; the button only repeats. A hold ends when the button is hidden or the game loses focus, since no release
+/// may ever come then.
 /// </summary>
 public sealed class HoldButton
     : Component,
@@ -21,6 +22,7 @@ public sealed class HoldButton
     private readonly EventSlot<HoldDelegate> released = new();
     private Tween myTween;
     private Routine? running;
+    private bool listeningToPause;
 
     public bool disableAnim { get; set; }
 
@@ -43,7 +45,12 @@ public sealed class HoldButton
 
     public void OnHoldUp() => released.Handlers?.Invoke();
 
-    public void OnPointerDown(PointerEventData e) => running = this.StartRoutine(FirstPress());
+    public void OnPointerDown(PointerEventData e)
+    {
+        Routines.Stop(running);
+        running = this.StartRoutine(FirstPress());
+        ListenToPause(true);
+    }
 
     public void OnPointerUp(PointerEventData e)
     {
@@ -57,6 +64,7 @@ public sealed class HoldButton
 
     protected override void OnDisable()
     {
+        ListenToPause(false);
         running = null;
         myTween.Kill();
         Node.LocalScale = Vector2.One;
@@ -64,9 +72,11 @@ public sealed class HoldButton
 
     private void Settle()
     {
+        ListenToPause(false);
         if (running is null)
             return;
         Routines.Stop(running);
+        running = null;
         myTween.Kill();
         myTween = Node.TweenScale(1, HoldTimings.SettleSeconds);
     }
@@ -99,6 +109,17 @@ public sealed class HoldButton
             later ? HoldTimings.RepeatSeconds : HoldTimings.FirstDelaySeconds
         );
         running = this.StartRoutine(Repeat(later: true));
+    }
+
+    private void ListenToPause(bool listen)
+    {
+        if (listen == listeningToPause)
+            return;
+        listeningToPause = listen;
+        if (listen)
+            TimeManager.PauseEvent += Settle;
+        else
+            TimeManager.PauseEvent -= Settle;
     }
 
     private void Pulse()

@@ -3,12 +3,22 @@ using Cinevale.Menu;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the city's moments: the level-up burst at its height and the opening curtain.</summary>
+/// <summary>
+/// The gallery page of the city's moments: the level-up burst at its height, the opening curtain, and the drone's
+/// marks for faster TV shows and cut movies.
+/// </summary>
 public static class EffectsGallery
 {
     public const string Name = "effects";
 
-    public static readonly IReadOnlyList<string> Faces = ["levelup", "curtain", "curtain-parting"];
+    public static readonly IReadOnlyList<string> Faces =
+    [
+        "levelup",
+        "curtain",
+        "curtain-parting",
+        "show-boost",
+        "movie-cut",
+    ];
 
     /// <summary>Where in the burst the pose stops: the star has landed and the words are up.</summary>
     private const float BurstPose = 0.42f;
@@ -34,6 +44,30 @@ public static class EffectsGallery
                     {
                         burst.Play(12);
                         Freeze(burst.Burst, LevelUpEffect.BurstClip, BurstPose);
+                    })
+                )
+            );
+            return;
+        }
+        if (face == "show-boost")
+        {
+            var badge = DroneEffects.ShowBoost();
+            scene.Add(badge);
+            scene.Add(new Node("Pose").With(new PoseOnStart(() => badge.SetActive(true))));
+            return;
+        }
+        if (face == "movie-cut")
+        {
+            var cut = DroneEffects.MovieCut();
+            scene.Add(cut);
+            scene.Add(
+                new Node("Pose").With(
+                    new PoseOnStart(() =>
+                    {
+                        cut.SetActive(true);
+                        var playing = cut.RequireComponent<EffectSnap>().Playing;
+                        playing.Goto(EffectSnap.PopSeconds + EffectSnap.HoldSeconds / 2);
+                        playing.Pause();
                     })
                 )
             );

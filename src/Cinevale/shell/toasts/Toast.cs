@@ -6,11 +6,13 @@ namespace Cinevale;
 /// <summary>
 /// Slides the toast's panels up from below the screen, keeps them above the building menu strip while it is open,
 /// and takes them away again: the plain panel after a fixed time, the skill panel when its boost ends. There is no
-/// queue: a second plain toast replaces the first one's words but the first one's timer still hides the panel.
+/// queue: a second plain toast replaces the first one's words and its timer. Each panel has its own timer, tween and
+/// subscriptions, so one panel leaving never takes the other with it.
 /// </summary>
 public sealed class Toast : Component
 {
     private long shownSecond = long.MinValue;
+    private Routine? plainTimer;
 
     public required ToastItemView view { get; init; }
 
@@ -25,7 +27,8 @@ public sealed class Toast : Component
         view.titleTxt.Content = title;
         view.infoTxt.Content = info;
         view.iconRoot.Picture = iconPath;
-        Routines.Delay(ToastLayout.PlainShownSeconds, HidePlain, owner: this);
+        Routines.Stop(plainTimer);
+        plainTimer = Routines.Delay(ToastLayout.PlainShownSeconds, HidePlain, owner: this);
     }
 
     public void ShowSkill(string title, string info, float durationTime, string type, string bonus)
@@ -42,7 +45,13 @@ public sealed class Toast : Component
 
     private void Open(Node panel, bool skill)
     {
-        view.disposable = new();
+        // A hide still running from the last show would otherwise put the fresh panel away when it ends.
+        Tween(skill).Kill();
+        Group(skill).Dispose();
+        if (skill)
+            view.disposable = new();
+        else
+            view.rootDisposable = new();
         view.Node.SetActive(true);
         panel.SetActive(true);
         var move = panel
@@ -67,7 +76,7 @@ public sealed class Toast : Component
                     )
                 );
             })
-            .AddTo(view.disposable);
+            .AddTo(Group(skill));
     }
 
     private void ShowProgress(float progress, float duration, string bonus)
@@ -93,7 +102,9 @@ public sealed class Toast : Component
 
     private void HidePlain()
     {
+        plainTimer = null;
         view.rootTween.Kill();
+        view.rootDisposable.Clear();
         view.rootTween = view
             .rootView.TweenAnchoredY(ToastLayout.HiddenY, ToastLayout.HideSeconds)
             .OnComplete(() => Close(view.rootView));
@@ -108,17 +119,20 @@ public sealed class Toast : Component
             .OnComplete(() => Close(view.skillRootView));
     }
 
-    // Both panels share the item view's node, so the end of either hide takes the other off the screen too.
+    // Both panels share the item view's node: it goes only once neither panel is left on the screen.
     private void Close(Node panel)
     {
         panel.SetActive(false);
-        view.Node.SetActive(false);
+        if (!view.rootView.ActiveSelf && !view.skillRootView.ActiveSelf)
+            view.Node.SetActive(false);
     }
 
     private float RestHeight() =>
         ToastLayout.RestHeight(FSM.Instance is { isMenuSection.Value: true }, view.menuHeight);
 
     private Tween Tween(bool skill) => skill ? view.skillRootTween : view.rootTween;
+
+    private CompositeDisposable Group(bool skill) => skill ? view.disposable : view.rootDisposable;
 
     private void SetTween(bool skill, Tween tween)
     {

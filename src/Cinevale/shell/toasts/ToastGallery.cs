@@ -37,7 +37,10 @@ public static class ToastGallery
                         view.rootTween.Complete();
                         return;
                     }
-                    Runtime.Current.Services.Get<BoostProgress>().TapBonusProgress.Value = BoostRun;
+                    // The game's start leaves every boost marked ended; this one is running.
+                    var boosts = Runtime.Current.Services.Get<BoostProgress>();
+                    boosts.tapBonusFinish = false;
+                    boosts.TapBonusProgress.Value = BoostRun;
                     presenter.ShowSkill(
                         "Double taps",
                         "Every tap counts twice",

@@ -21,7 +21,11 @@ public sealed class ToastItemView : Component
     /// <summary>The boost the skill panel follows.</summary>
     public string bonusType { get; set; } = "";
 
+    /// <summary>The skill panel's subscriptions (menu strip, boost progress), replaced on every skill show.</summary>
     public CompositeDisposable disposable { get; set; } = new();
+
+    /// <summary>The plain panel's subscriptions (menu strip), replaced on every plain show.</summary>
+    public CompositeDisposable rootDisposable { get; set; } = new();
     public Tween skillRootTween { get; set; }
     public Tween rootTween { get; set; }
     public float menuHeight { get; private set; } = ToastLayout.DefaultMenuHeight;
@@ -29,5 +33,9 @@ public sealed class ToastItemView : Component
     /// <summary>Called by the building menu strip as it opens, so the panels rest just above it.</summary>
     public void SetMenuHeight(float height) => menuHeight = height + ToastLayout.MenuGap;
 
-    protected override void OnDestroy() => disposable.Dispose();
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        rootDisposable.Dispose();
+    }
 }

@@ -27,7 +27,7 @@ public sealed class BackKeyTests
         public readonly FSM Fsm;
         public readonly PlayerPersistence Player;
 
-        public City()
+        public City(bool withEarlyPopUps = true)
         {
             var sources = ScreenStateSources.Of(Stage.Runtime);
             foreach (var slot in Enum.GetValues<ScreenSlot>())
@@ -40,7 +40,8 @@ public sealed class BackKeyTests
             Stage.Add<BackButton>(new Node("Back").With(new BackButton()));
             Stage.Do(() => Fsm.InitAwake(() => { }));
             // The update popup is registered apart from the rest.
-            Stage.Do(Fsm.registerEarly);
+            if (withEarlyPopUps)
+                Stage.Do(Fsm.registerEarly);
             Stage.Run(BarStage.Step);
         }
 
@@ -74,6 +75,18 @@ public sealed class BackKeyTests
 
         city.Press();
         Assert.Equal("StudioBuilding", city.Shown);
+    }
+
+    [Fact]
+    public void On_an_empty_stack_an_unregistered_popup_is_no_match_and_the_key_asks_to_leave()
+    {
+        var city = new City(withEarlyPopUps: false);
+        city.Stage.Do(() => city.Fsm.PopState(TransitionType.Building));
+        Assert.Equal("", city.Shown);
+
+        city.Press();
+
+        Assert.Equal("PopUpLeave", city.Shown);
     }
 
     [Theory]

@@ -71,6 +71,27 @@ public sealed class HoldButtonTests
         );
     }
 
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("focus lost")]
+    public void A_hold_that_can_get_no_release_stops_repeating(string how)
+    {
+        var held = new Held();
+        held.Down();
+        held.Stage.Run(0.65f);
+        held.Stage.Do(() =>
+        {
+            if (how == "hidden")
+                held.Hold.Node.SetActive(false);
+            else
+                TimeManager.Pause();
+        });
+        held.Stage.Do(() => held.Hold.Node.SetActive(true));
+        held.Stage.Run(1f);
+
+        Assert.Equal(["hold@0.30", "hold@0.60"], held.Journal);
+    }
+
     [Fact]
     public void A_tap_acts_once_and_nothing_runs_after_it()
     {

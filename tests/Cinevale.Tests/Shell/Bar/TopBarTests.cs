@@ -42,15 +42,21 @@ public sealed class TopBarTests
     }
 
     [Theory]
-    [InlineData(50, 131.5f)]
-    [InlineData(250, ExperienceFill.FullWidth)]
+    [InlineData(50, 100, 131.5f)]
+    [InlineData(250, 100, ExperienceFill.FullWidth)]
+    [InlineData(50, 0, 0)]
     public void The_experience_bar_follows_the_record_and_never_grows_past_full(
         double exp,
+        double needed,
         float width
     )
     {
         var shown = new Shown();
-        shown.Stage.Do(() => shown.Player.exp.Value = exp);
+        shown.Stage.Do(() =>
+        {
+            shown.Player.currentTotalExp.Value = needed;
+            shown.Player.exp.Value = exp;
+        });
 
         Assert.Equal(width, shown.Bar.secondaryView.expBarImg.SizeDelta.X, 3);
         Assert.Equal(

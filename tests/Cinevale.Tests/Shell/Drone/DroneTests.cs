@@ -215,4 +215,38 @@ public sealed class DroneTests
         Assert.Equal(coins, stage.Player.coin.Value);
         Assert.Equal(cut, cuts.Count);
     }
+
+    [Fact]
+    public void The_show_boost_mark_stays_while_the_boost_runs_and_the_movie_cut_mark_puts_itself_away()
+    {
+        var stage = Stage();
+        var drone = stage.Hub.Drone;
+        var badge = DroneEffects.ShowBoost();
+        var cut = DroneEffects.MovieCut();
+        stage.Add<Component>(badge);
+        stage.Add<Component>(cut);
+        drone.TvShowCutEffect = badge;
+        drone.DirectorsCutEffect = cut;
+        drone.City.CutMovies = _ => { };
+
+        stage.Do(() => drone.SetBonus(BonusID.bonus_04));
+        stage.Run(1);
+        Assert.True(badge.ActiveSelf);
+        for (var i = 0; i < (int)Row(stage).showProductionSecond; i++)
+            stage.Do(() => TimeManager.OnTick(1));
+        Assert.False(badge.ActiveSelf);
+
+        stage.Do(() => drone.SetBonus(BonusID.bonus_05));
+        stage.Do(drone.AfterWatchAds);
+        stage.Run(BonusDrone.GrantDelay + 0.1f);
+        Assert.True(cut.ActiveSelf);
+        stage.Run(EffectSnap.Length + 0.1f);
+        Assert.False(cut.ActiveSelf);
+
+        // A second cut plays the whole mark again from the start.
+        stage.Do(drone.AfterWatchAds);
+        stage.Run(BonusDrone.GrantDelay + 0.1f);
+        Assert.True(cut.ActiveSelf);
+        Assert.Equal(1, cut.RequireComponent<CanvasGroup>().Alpha, 2);
+    }
 }

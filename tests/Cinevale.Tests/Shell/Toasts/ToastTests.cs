@@ -24,20 +24,51 @@ public sealed class ToastTests
     }
 
     [Fact]
-    public void A_plain_toast_rises_stays_four_seconds_then_sinks_and_a_second_one_is_cut_by_the_first_timer()
+    public void A_second_plain_toast_gets_its_own_four_seconds_and_the_plain_panel_leaving_keeps_a_boost_up()
     {
         var shown = new Shown();
         Assert.False(shown.View.Node.ActiveSelf);
 
-        shown.Stage.Do(() => shown.Presenter.Show("First", "Coins", "Icon/Currency/coin"));
+        shown.Stage.Do(() =>
+        {
+            shown.Boosts.TapBonusProgress.Value = 1;
+            shown.Presenter.ShowSkill(
+                "Tap boost",
+                "x2",
+                0,
+                60,
+                "Icon/Bonus/bonus_00",
+                BoostProgress.Tap
+            );
+            shown.Presenter.Show("First", "Coins", "Icon/Currency/coin");
+        });
         shown.Stage.Run(1.05f);
         Assert.Equal(ToastLayout.RestY, shown.View.rootView.AnchoredPosition.Y, 2);
         shown.Stage.Run(1f);
         shown.Stage.Do(() => shown.Presenter.Show("Second", "More", "Icon/Currency/coin"));
         Assert.Equal("Second", shown.View.titleTxt.Content);
 
+        // Past the first toast's end: the second one is still fully up.
         shown.Stage.Run(2.05f + ToastLayout.HideSeconds);
+        Assert.Equal(ToastLayout.RestY, shown.View.rootView.AnchoredPosition.Y, 2);
+
+        shown.Stage.Run(2f + ToastLayout.HideSeconds);
         Assert.False(shown.View.rootView.ActiveSelf);
+        Assert.True(shown.View.skillRootView.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_toast_shown_again_while_it_sinks_rises_and_stays()
+    {
+        var shown = new Shown();
+        shown.Stage.Do(() => shown.Presenter.Show("First", "Coins", "Icon/Currency/coin"));
+        shown.Stage.Run(ToastLayout.PlainShownSeconds + ToastLayout.HideSeconds / 2);
+        shown.Stage.Do(() => shown.Presenter.Show("Again", "Coins", "Icon/Currency/coin"));
+        shown.Stage.Run(ToastLayout.HideSeconds + 0.1f);
+        Assert.True(shown.View.rootView.ActiveInHierarchy);
+        Assert.Equal(ToastLayout.RestY, shown.View.rootView.AnchoredPosition.Y, 2);
+
+        shown.Stage.Run(ToastLayout.PlainShownSeconds);
         Assert.False(shown.View.Node.ActiveSelf);
     }
 
