@@ -74,8 +74,10 @@ public sealed class StartupSequenceTests
 
         Assert.Equal(20, run.Status.Reports);
         // With no network the start-up is the 5 s wait, the pauses, then the loading screen's close: about 8 s,
-        // and a frame or two more for each component that the initializer starts one at a time.
-        Assert.InRange(run.Status.Seconds, 7.5f, 10f);
+        // and a frame or two more for each component that the initializer sets up one at a time.
+        var initializer = run.Runtime.Find<InitializeManager>()!;
+        var setUps = initializer.InitAwake.Length + initializer.InitStart.Length;
+        Assert.InRange(run.Status.Seconds, 7.5f, 8.5f + setUps * 2 * StartupRun.Frame);
         Assert.Equal(17, run.Status.Steps);
         Assert.Equal(20f / 17, run.Status.ProgressTarget);
         Assert.Equal(["download", "resolve", "perks+offline", "open-game"], run.Journal);
