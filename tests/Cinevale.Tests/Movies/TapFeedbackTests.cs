@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Movies;
@@ -47,4 +48,43 @@ public sealed class TapFeedbackTests
     [InlineData(7, 2)]
     public void Each_special_tap_bought_plays_a_bigger_golden_burst(int level, int burst) =>
         Assert.Equal(burst, FingerOfGoldParticleEffect.BurstFor(level));
+
+    [Fact]
+    public void The_count_badge_waits_while_the_circles_are_spread_and_shows_its_count_once_they_fold()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        var circles = game.Movies.Circles;
+        var texts = new[] { new Text(), new Text() };
+        var backgrounds = new[] { new Node("One"), new Node("Two") };
+        var badge = new Node("Badge").AddComponent(
+            new CircleStudioNotifView
+            {
+                countNotifText = texts,
+                background = backgrounds,
+                circle = circles,
+            }
+        );
+        foreach (var (text, back) in texts.Zip(backgrounds))
+        {
+            badge.Node.Add(back);
+            back.Add(new Node("Count").With(text));
+        }
+        game.Game.Scene.Add(badge.Node);
+        badge.Initialize();
+        Assert.True(circles.isExpand);
+
+        badge.Open(2);
+
+        Assert.False(badge.Node.ActiveSelf);
+        circles.Toggle();
+        badge.CheckCount();
+        Assert.True(badge.Node.ActiveSelf);
+        Assert.Equal([false, true], backgrounds.Select(b => b.ActiveSelf));
+        Assert.Equal("2", texts[1].Content);
+        badge.Close();
+        badge.CheckCount();
+        Assert.False(badge.Node.ActiveSelf);
+        Assert.Equal(0, badge.Count);
+    }
 }
