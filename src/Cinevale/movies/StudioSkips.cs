@@ -13,6 +13,11 @@ public sealed partial class Studio
 
     public const string UnlockItem = "UNLOCKSTUDIO";
 
+    public const string SkipGemEvent = "BUTTON:SKIP:MOVIE_SKIP_GEM";
+
+    /// <summary>Sent as the skip video is asked for, whether or not one plays.</summary>
+    public const string SkipVideoEvent = "BUTTON:SKIP:MOVIE_SKIP_ADS";
+
     public void CalculateGemSkip()
     {
         var world = Database.World;
@@ -51,9 +56,15 @@ public sealed partial class Studio
         if (!player.UseCost(CostType.GEM, gemToSkip.Value, ItemTypes.STUDIO, SkipItem))
             return;
         Skip(0, 0);
+        AnalyticsManager.SendCustomEvent(SkipGemEvent);
     }
 
-    private void SkipByVideo() => StudioPopups.WatchSkipVideo(this);
+    /// <summary>The card's video-skip button: asks for the video whose reward is <see cref="SkipAds"/>.</summary>
+    public void SkipByVideo()
+    {
+        StudioPopups.WatchSkipVideo(this);
+        AnalyticsManager.SendCustomEvent(SkipVideoEvent);
+    }
 
     /// <summary>The skip video's reward: the cut lands a moment later, and only on a production still running.</summary>
     public void SkipAds() =>

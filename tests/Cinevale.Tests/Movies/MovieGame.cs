@@ -81,6 +81,23 @@ internal sealed class MovieGame : IDisposable
         building.StartMakingMovie();
     }
 
+    /// <summary>Starts recording the analytics events sent from now on.</summary>
+    public AnalyticsLog Analytics()
+    {
+        var log = new AnalyticsLog(Game.DataFolder, Game.Runtime.Log, Game.Clock);
+        Game.Runtime.Services.Set(log);
+        return log;
+    }
+
+    /// <summary>The keys of the design events a log holds, in order.</summary>
+    public static List<string> Sent(AnalyticsLog log) =>
+        [
+            .. log.ReadAll()
+                .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+                .Where(e => e.GetProperty("event").GetString() == "design")
+                .Select(e => e.GetProperty("key").GetString()!),
+        ];
+
     public void Frame(float seconds = 0.1f) => Game.Frame(seconds);
 
     public void Run(float seconds, float step = 0.25f) => Game.Run(seconds, step);

@@ -69,6 +69,7 @@ public sealed class StudioProductionTests
         studio.durationProgress.Value = 4.3f;
         studio.CalculateGemSkip();
         game.Player.gem.Value = 1000;
+        var log = game.Analytics();
 
         studio.SkipGem();
 
@@ -83,6 +84,7 @@ public sealed class StudioProductionTests
 
         Assert.Equal(StudioStatus.START, studio.status.Value);
         Assert.Equal(1000 - 1, game.Player.gem.Value);
+        Assert.Equal([Studio.SkipGemEvent], MovieGame.Sent(log));
     }
 
     [Fact]
@@ -92,11 +94,33 @@ public sealed class StudioProductionTests
         using var game = new MovieGame(folder.Path);
         game.MakeMovie(0, 0, [.. game.Hired(1)]);
         var studio = game.Studio(0);
+        var log = game.Analytics();
 
         studio.SkipGem();
 
         Assert.Equal(StudioStatus.PROGRESS, studio.status.Value);
         Assert.Equal(0f, studio.durationProgress.Value);
+        Assert.Empty(MovieGame.Sent(log));
+    }
+
+    [Fact]
+    public void A_video_skip_lands_a_second_after_the_video_and_each_ask_is_reported_whether_or_not_a_video_follows()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        game.MakeMovie(0, 0, [.. game.Hired(1)]);
+        var studio = game.Studio(0);
+        var log = game.Analytics();
+
+        studio.SkipAds();
+        game.Run(0.5f);
+        Assert.Equal(StudioStatus.PROGRESS, studio.status.Value);
+        game.Run(1);
+        Assert.Equal(StudioStatus.FINISH, studio.status.Value);
+
+        studio.SkipByVideo();
+
+        Assert.Equal([Studio.SkipVideoEvent], MovieGame.Sent(log));
     }
 
     [Fact]

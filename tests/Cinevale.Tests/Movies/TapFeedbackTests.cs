@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Movies;
@@ -47,4 +48,89 @@ public sealed class TapFeedbackTests
     [InlineData(7, 2)]
     public void Each_special_tap_bought_plays_a_bigger_golden_burst(int level, int burst) =>
         Assert.Equal(burst, FingerOfGoldParticleEffect.BurstFor(level));
+
+    [Fact]
+    public void The_count_badge_waits_while_the_circles_are_spread_and_shows_its_count_once_they_fold()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        var circles = game.Movies.Circles;
+        var texts = new[] { new Text(), new Text() };
+        var backgrounds = new[] { new Node("One"), new Node("Two") };
+        var badge = new Node("Badge").AddComponent(
+            new CircleStudioNotifView
+            {
+                countNotifText = texts,
+                background = backgrounds,
+                circle = circles,
+            }
+        );
+        foreach (var (text, back) in texts.Zip(backgrounds))
+        {
+            badge.Node.Add(back);
+            back.Add(new Node("Count").With(text));
+        }
+        game.Game.Scene.Add(badge.Node);
+        badge.Initialize();
+        Assert.True(circles.isExpand);
+
+        badge.Open(2);
+
+        Assert.False(badge.Node.ActiveSelf);
+        circles.Toggle();
+        badge.CheckCount();
+        Assert.True(badge.Node.ActiveSelf);
+        Assert.Equal([false, true], backgrounds.Select(b => b.ActiveSelf));
+        Assert.Equal("2", texts[1].Content);
+        badge.Close();
+        badge.CheckCount();
+        Assert.False(badge.Node.ActiveSelf);
+        Assert.Equal(0, badge.Count);
+    }
+
+    private sealed class TimedPage(bool opensMenu) : BuildingPresenter
+    {
+        public override BuildingType buildingType => BuildingType.TVSHOW;
+
+        public override bool TapOpensMenu => opensMenu;
+
+        public override void AnimBuilding() { }
+
+        public override void OnEnter(
+            Galvorn.FSM.IGFSMState? previous,
+            object? customData,
+            TransitionCause cause,
+            TransitionType type
+        ) { }
+
+        public override void OnExit(TransitionCause cause, TransitionType type) { }
+    }
+
+    [Theory]
+    // The TV station speeding a timer by taps: a marker with the finger of time, none without it.
+    [InlineData(5, false, true, 1)]
+    [InlineData(5, false, false, 0)]
+    // A tap that opens the page's menu speeds nothing.
+    [InlineData(5, true, true, 0)]
+    // Pages without timers never show one.
+    [InlineData(4, false, true, 0)]
+    public void Away_from_the_lot_a_tap_shows_its_marker_only_where_the_finger_of_time_speeds_a_timer(
+        int page,
+        bool opensMenu,
+        bool finger,
+        int markers
+    )
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        var timed = new Node("Timed page").AddComponent(new TimedPage(opensMenu));
+        game.Game.Scene.Add(timed.Node);
+        game.Fsm.stateBuilding[page] = timed;
+        game.Fsm.buildingNumber.Value = page;
+        StoreTablePresenter.Instance!.fingerofTime.Value = finger;
+
+        game.Movies.Taps.Play();
+
+        Assert.Equal(markers, game.Movies.Taps.effect.Count(m => m.IsActive));
+    }
 }

@@ -23,7 +23,8 @@ public sealed class CircleView : Component
             button.Clicked += Toggle;
     }
 
-    private void Toggle()
+    /// <summary>The expand button: folds the column or spreads it out again.</summary>
+    public void Toggle()
     {
         isExpand = !isExpand;
         if (isExpand)

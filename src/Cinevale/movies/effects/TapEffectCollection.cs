@@ -114,10 +114,14 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
             playEffect(false);
     }
 
+    /// <summary>The pages whose timers the finger of time speeds up by taps: the academy's and the TV station's.</summary>
+    public static readonly int[] FingerOfTimePages = [TalentTablePresenter.AcademyPage, 5];
+
+    /// <summary>A tap there shows its marker while it speeds a timer, that is while it cannot open the page's menu.</summary>
     private static bool FingerOfTimeWorks(int page) =>
         StoreTablePresenter.Instance?.fingerofTime.Value == true
-        && page == TalentTablePresenter.AcademyPage
-        && TalentTablePresenter.Instance?.canOpenMenu == false;
+        && Array.IndexOf(FingerOfTimePages, page) >= 0
+        && !TapAnywherePresenter.OpenMenu(page);
 
     /// <summary>Floats a marker at the finger; a lucky tap first pays its coin and floats a gold one.</summary>
     public void playEffect(bool coinChance)

@@ -39,6 +39,9 @@ public sealed class Genre : Component
 
     public void Close() => disposables.Clear();
 
+    /// <summary>Keeps the genre's id under its name's entry.</summary>
+    public void SaveIDGenre() => Persistence.SaveToString(model.G2U_ID, G2U_IDKey);
+
     protected override void OnDestroy() => disposables.Dispose();
 
     private void Choose()

@@ -54,8 +54,9 @@ public static class LaunchingLayout
         var matchTitle = Theme.Words(Theme.BodySize, Palette.Violet);
         matchTitle.Name = "MatchTitle";
         matchTitle.Anchor(new(0, 1), new(0, 1), new(0, 1));
-        matchTitle.SizeDelta = new(300, 50);
-        matchTitle.AnchoredPosition = new(300, 0);
+        // Ends short of the percentage's box, so a long rank shrinks rather than touching it.
+        matchTitle.SizeDelta = new(280, 50);
+        matchTitle.AnchoredPosition = new(285, 0);
         meterGroup.Add(matchTitle);
         var (castRow, castValue) = Row("UI/POPUP_LAUNCHING_TALENTINCOME", 0, Palette.Ink);
         var (matchRow, matchValue) = Row("UI/POPUP_LAUNCHING_POTATOMULTIPLIER", 1, Palette.Ink);

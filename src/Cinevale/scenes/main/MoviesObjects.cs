@@ -8,6 +8,21 @@ namespace Cinevale.Scenes;
 /// </summary>
 public static class MoviesObjects
 {
+    /// <summary>
+    /// The lot's prominence resets: the backdrops go, the studios are rebuilt with the city's new start, the cast
+    /// list is built anew and the genre list stays.
+    /// </summary>
+    public static Node Resetters() =>
+        new Node("MoviesResetters")
+        {
+            new Node(nameof(StudioBuildingViewPrestige)).With(new StudioBuildingViewPrestige()),
+            new Node(nameof(SelectStudioPresenterPrestige)).With(
+                new SelectStudioPresenterPrestige()
+            ),
+            new Node(nameof(SelectCastPresenterPrestige)).With(new SelectCastPresenterPrestige()),
+            new Node(nameof(SelectGenrePresenterPrestige)).With(new SelectGenrePresenterPrestige()),
+        };
+
     public static MoviesScene Build(Scene scene, InitializeManager initializer, MainGameParts parts)
     {
         var building = FindOnStudioPage(scene, "Building");

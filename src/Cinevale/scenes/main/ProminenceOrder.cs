@@ -21,6 +21,7 @@ public static class ProminenceOrder
             new Node(nameof(TVShowBuildingViewPrestige)).With(new TVShowBuildingViewPrestige()),
             // Before the perks: the removed talents' class perks must be gone when the perks rebuild.
             new Node(nameof(TalentTablePresenterPrestige)).With(new TalentTablePresenterPrestige()),
+            MoviesObjects.Resetters(),
             // Last: a perk rebuild before the other resets would add the perks of what is about to be cleared.
             new Node(nameof(PerkPersistencePrestige)).With(new PerkPersistencePrestige()),
         };
