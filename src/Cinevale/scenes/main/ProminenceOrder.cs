@@ -17,6 +17,11 @@ public static class ProminenceOrder
             new Node(nameof(BuildingPresenterPrestige)).With(new BuildingPresenterPrestige()),
             // Before the perks: the removed talents' class perks must be gone when the perks rebuild.
             new Node(nameof(TalentTablePresenterPrestige)).With(new TalentTablePresenterPrestige()),
+            new Node(nameof(SelectStudioPresenterPrestige)).With(
+                new SelectStudioPresenterPrestige()
+            ),
+            new Node(nameof(SelectCastPresenterPrestige)).With(new SelectCastPresenterPrestige()),
+            new Node(nameof(StudioBuildingViewPrestige)).With(new StudioBuildingViewPrestige()),
             // Last: a perk rebuild before the other resets would add the perks of what is about to be cleared.
             new Node(nameof(PerkPersistencePrestige)).With(new PerkPersistencePrestige()),
         };
