@@ -69,6 +69,8 @@ public static class GalleryPages
         Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
+        Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
+        Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

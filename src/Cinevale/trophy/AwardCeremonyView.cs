@@ -28,6 +28,9 @@ public sealed class AwardCeremonyView : Component
     public const float IdleSeconds = 1.2f;
 
     public const float TrophySize = 420;
+
+    /// <summary>Degrees that turn the back arrow to point up the screen.</summary>
+    public const float ArrowTurn = -90;
     public const float TrophyRestY = -60;
     public const float TrophyStartY = -700;
 
@@ -67,6 +70,19 @@ public sealed class AwardCeremonyView : Component
         envelope.AddComponent(
             new RoundedBox(Palette.Gold) { CornerRadius = 18, RaycastTarget = false }
         );
+        var flap = new Node("Flap")
+        {
+            SizeDelta = new(212, 212),
+            AnchoredPosition = new(0, 100),
+            Rotation = 45,
+        };
+        flap.AddComponent(
+            new RoundedBox(Palette.Orange) { CornerRadius = 14, RaycastTarget = false }
+        );
+        var envelopeMask = new Node("EnvelopeFace").Stretch();
+        envelopeMask.AddComponent(new RectMask());
+        envelopeMask.Add(flap);
+        envelope.Add(envelopeMask);
         var seal = new Node("Seal") { SizeDelta = new(90, 90) };
         seal.AddComponent(new RoundedBox(Palette.Red) { CornerRadius = 45, RaycastTarget = false });
         envelope.Add(seal);
@@ -93,10 +109,14 @@ public sealed class AwardCeremonyView : Component
             SizeDelta = new(900, 220),
             AnchoredPosition = new(0, 260),
         };
-        var arrow = new Node("Arrow") { SizeDelta = new(90, 90), AnchoredPosition = new(0, 60) };
-        arrow.AddComponent(
-            new RoundedBox(Palette.Gold) { CornerRadius = 45, RaycastTarget = false }
-        );
+        // The back arrow turned to point up: the way to swipe.
+        var arrow = new Node("Arrow")
+        {
+            SizeDelta = new(110, 110),
+            AnchoredPosition = new(0, 70),
+            Rotation = ArrowTurn,
+        };
+        arrow.AddComponent(new Image("ui/back") { PreserveAspect = true, RaycastTarget = false });
         hint.Add(arrow);
         var hintText = Theme.Words(Theme.HeadingSize, Palette.White, outlined: true);
         hintText.SizeDelta = new(900, 80);

@@ -40,10 +40,12 @@ public sealed class CeremonyStage : Graphic
         paint.Style = SKPaintStyle.Fill;
         paint.Color = Hall;
         canvas.DrawRect(r, paint);
-        DrawBeam(canvas, r);
-        DrawPodium(canvas, r);
+        if (Opening > 0)
+            DrawPodium(canvas, r);
         DrawCurtain(canvas, r, left: true);
         DrawCurtain(canvas, r, left: false);
+        // The spotlight falls over the closed curtain too, onto the envelope before it.
+        DrawBeam(canvas, r);
         paint.Color = CurtainFold;
         canvas.DrawRect(new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * 0.06f), paint);
     }

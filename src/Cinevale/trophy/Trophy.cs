@@ -118,6 +118,13 @@ public sealed class Trophy : Component, IBuyable
         return true;
     }
 
+    /// <summary>Whether the gems cover a reroll.</summary>
+    public bool CanPayReroll() =>
+        PlayerPersistence.Instance?.IsEnough(
+            CostType.GEM,
+            Database.Trophies.Count > 0 ? Database.Trophies[0].rerollCost : 0
+        ) ?? false;
+
     /// <summary>Shows the ceremony of the drawn trophy, waiting for the swipe.</summary>
     public void AnimateTrophy()
     {

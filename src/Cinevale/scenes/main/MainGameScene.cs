@@ -43,6 +43,7 @@ public static class MainGameScene
         LaunchObjects.Build(scene, initializer);
         DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
+        TrophyObjects.Build(scene, initializer, parts);
         RewardObjects.BuildPopUps(scene, initializer);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
