@@ -50,6 +50,7 @@ public sealed class PrestigePopUpView : PopUpView
         view.CoinText = Reward(view.Item(window, "Coins", 96), Currency.Coin);
         view.GoldenTicketText = Reward(view.Item(window, "Tickets", 96), Currency.Ticket);
         view.claimBtn = Theme.PrimaryButton(ClaimTerm);
+        view.claimBtn.Node.Name = "Claim Prominence";
         view.claimBtn.Node.SizeDelta = new(Theme.ButtonWidth + 80, Theme.ButtonHeight);
         window.Buttons.Add(view.claimBtn.Node);
         view.skipBtn = Theme.QuietButton(SkipTerm);

@@ -51,6 +51,8 @@ public sealed class PrestigeView : PopUpView
         view.prestigeAtTxt = at.RequireComponent<Text>();
         view.laterBtn = Theme.QuietButton(LaterTerm);
         view.prestigeBtn = Theme.PrimaryButton(ConfirmTerm);
+        view.prestigeBtn.Node.Name = "Confirm Prominence";
+        view.laterBtn.Node.Name = "Later Prominence";
         view.prestigeBtn.Node.SizeDelta = new(Theme.ButtonWidth + 60, Theme.ButtonHeight);
         window.Buttons.Add(view.laterBtn.Node);
         window.Buttons.Add(view.prestigeBtn.Node);

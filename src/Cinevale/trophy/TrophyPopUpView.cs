@@ -76,6 +76,8 @@ public sealed class TrophyPopUpView : PopUpView
         view.Reroll = Theme.GemButton(RerollTerm, "0");
         view.Reroll.Node.SizeDelta = new(Theme.ButtonWidth + 60, Theme.ButtonHeight);
         view.Confirm = Theme.PrimaryButton(ClaimTerm);
+        view.Confirm.Node.Name = "Claim Trophy";
+        view.Reroll.Node.Name = "Reroll Trophy";
         view.Confirm.Node.SizeDelta = new(Theme.ButtonWidth + 20, Theme.ButtonHeight);
         window.Buttons.Add(view.Reroll.Node);
         window.Buttons.Add(view.Confirm.Node);

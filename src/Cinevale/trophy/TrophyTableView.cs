@@ -144,6 +144,7 @@ public sealed class TrophyTableView : SubMenuView
         costTxt = Line(block, Theme.TitleSize, Palette.Ink, -170, -80, 220);
         costTxt.Alignment = TextAlign.Left;
         BuyBtn = Theme.PrimaryButton(ExchangeTerm);
+        BuyBtn.Node.Name = "Exchange Trophy";
         BuyBtn.Node.Place(240, -80, Theme.ButtonWidth + 60, Theme.ButtonHeight);
         block.Add(BuyBtn.Node);
         return block;
@@ -181,6 +182,7 @@ public sealed class TrophyTableView : SubMenuView
         nextMilestoneMultiplierTxt = Line(block, Theme.HeadingSize, Palette.Ink, -20, -66, 200);
         nextMilestoneMultiplierTxt.Alignment = TextAlign.Left;
         prestigeBtn = Theme.PrimaryButton(UnlockedTerm);
+        prestigeBtn.Node.Name = "Prominence Offer";
         prestigeBtn.Node.Place(250, -50, Theme.ButtonWidth + 100, Theme.ButtonHeight);
         block.Add(prestigeBtn.Node);
         prestigeUnlocked = prestigeBtn.Content;

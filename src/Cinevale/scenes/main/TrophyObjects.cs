@@ -56,7 +56,9 @@ public static class TrophyObjects
         var reveal = Holder(nameof(TrophyPopUpPresenter), revealView.Node);
         reveal.AddComponent(new TrophyPopUpPresenter(revealView, exchange));
         var loading = ProminenceLoadingView.Build();
-        var effect = loading.Node.AddComponent(new PrestigeEffect(loading));
+        // The run lives beside its cover, which hides between runs: a hidden owner would stop the run.
+        var transition = Holder(nameof(PrestigeEffect), loading.Node);
+        var effect = transition.AddComponent(new PrestigeEffect(loading));
         var offerView = PrestigeView.Build();
         var offer = Holder(nameof(PrestigePresenter), offerView.Node);
         offer.AddComponent(new PrestigePresenter(offerView, effect));
@@ -68,7 +70,7 @@ public static class TrophyObjects
         foreach (var node in new[] { reveal, offer, claim, ceremony.Node })
             (popUps ?? scene.Roots.Last()).Add(node);
         // Over the top bar and every popup: the transition hides the whole city while it is rebuilt.
-        scene.Add(loading.Node);
+        scene.Add(transition);
 
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
