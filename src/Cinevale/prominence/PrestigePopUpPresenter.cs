@@ -12,7 +12,7 @@ namespace Cinevale;
 /// </summary>
 public sealed class PrestigePopUpPresenter(PrestigePopUpView view)
     : PopUpSmallPresenter,
-        InitializerAwake
+        InitializerStart
 {
     public const string TicketItem = "PRESTIGE";
 
@@ -30,7 +30,7 @@ public sealed class PrestigePopUpPresenter(PrestigePopUpView view)
     /// <summary>Run once at the claim by a lesson that waits for it.</summary>
     public Action? tutorialCallback { get; set; }
 
-    public void InitAwake(Action callback)
+    public void InitStart(Action callback)
     {
         view.Initialize();
         callback?.Invoke();

@@ -7,7 +7,7 @@ namespace Cinevale;
 /// <summary>The offer of prominence as a screen: later pops it, confirm ends the run and starts prominence.</summary>
 public sealed class PrestigePresenter(PrestigeView view, PrestigeEffect effect)
     : PopUpLargePresenter,
-        InitializerAwake
+        InitializerStart
 {
     public static PrestigePresenter? Instance => SceneSingleton<PrestigePresenter>.Instance;
 
@@ -20,7 +20,7 @@ public sealed class PrestigePresenter(PrestigeView view, PrestigeEffect effect)
     /// <summary>The director level prominence was taken at; the claim shows it.</summary>
     public int prominenceLevel { get; private set; } = 1;
 
-    public void InitAwake(Action callback)
+    public void InitStart(Action callback)
     {
         view.Initialize();
         callback?.Invoke();

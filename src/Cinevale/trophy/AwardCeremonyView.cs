@@ -245,6 +245,18 @@ public sealed class AwardCeremonyView : Component
         done?.Invoke();
     }
 
+    /// <summary>
+    /// The back key while the ceremony shows: it cuts the announcer short and is otherwise swallowed, so the paid
+    /// draw always reaches its reveal. False while the ceremony is hidden.
+    /// </summary>
+    public bool BackKey()
+    {
+        if (!Node.ActiveSelf)
+            return false;
+        SkipAnim(true);
+        return true;
+    }
+
     /// <summary>Runs the ceremony's end when one is waiting.</summary>
     public void FinishReward()
     {

@@ -11,7 +11,7 @@ namespace Cinevale;
 /// </summary>
 public sealed class TrophyPopUpPresenter(TrophyPopUpView view, Trophy trophy)
     : PopUpLargePresenter,
-        InitializerAwake
+        InitializerStart
 {
     public static TrophyPopUpPresenter? Instance => SceneSingleton<TrophyPopUpPresenter>.Instance;
 
@@ -27,7 +27,7 @@ public sealed class TrophyPopUpPresenter(TrophyPopUpView view, Trophy trophy)
     private bool claimPending;
     private bool rerollPaid;
 
-    public void InitAwake(Action callback)
+    public void InitStart(Action callback)
     {
         view.Initialize();
         callback?.Invoke();

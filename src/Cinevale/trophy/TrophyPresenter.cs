@@ -19,8 +19,13 @@ public sealed class TrophyPresenter : BuildingPresenter
     /// <summary>Left by the level-up popup to run once when the city arrives at this page.</summary>
     public Action? prominenceFameCallback { get; set; }
 
+    /// <summary>The hall's other start-up steps, run first within this one.</summary>
+    public InitializerStart[] startAlso { get; set; } = [];
+
     public override void InitStart(Action callback)
     {
+        foreach (var step in startAlso)
+            step.InitStart(static () => { });
         base.InitStart(() => { });
         StampSpots();
         InitializeDisplayTrophy();

@@ -40,6 +40,7 @@ public static class TrophyObjects
 
         var building = new Node(nameof(TrophyPresenter));
         var presenter = building.AddComponent(new TrophyPresenter { trophy = exchange });
+        _ = parts;
         hall.Add(building);
         if (HallPicture(scene) is { } picture)
         {
@@ -67,17 +68,27 @@ public static class TrophyObjects
         claim.AddComponent(new PrestigePopUpPresenter(claimView));
         var ceremony = AwardCeremonyView.Build();
         exchange.animView = ceremony;
+        if (
+            scene
+                .Roots.Select(r => r.GetComponentInChildren<BackButton>(includeInactive: true))
+                .FirstOrDefault(b => b is not null) is
+            { } back
+        )
+            back.Overlays.Add(ceremony.BackKey);
         foreach (var node in new[] { reveal, offer, claim, ceremony.Node })
             (popUps ?? scene.Roots.Last()).Add(node);
         // Over the top bar and every popup: the transition hides the whole city while it is rebuilt.
         scene.Add(transition);
 
-        var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
-        initializer.interfaceAwake.InsertRange(
-            fsm < 0 ? initializer.interfaceAwake.Count : fsm,
-            [reveal, offer, claim]
-        );
-        initializer.interfaceStart.Add(table);
+        // One start-up step for the whole hall, as each step costs the loading screen a frame: the popups put their
+        // views to rest, then the page and the building follow the owned trophies.
+        presenter.startAlso =
+        [
+            reveal.RequireComponent<TrophyPopUpPresenter>(),
+            offer.RequireComponent<PrestigePresenter>(),
+            claim.RequireComponent<PrestigePopUpPresenter>(),
+            table.RequireComponent<TrophyTablePresenter>(),
+        ];
         initializer.interfaceStart.Add(building);
         var sources = ScreenStateSources.Of(scene.Runtime);
         sources.Provide(ScreenSlot.TrophyBuilding, () => TrophyPresenter.Instance);
