@@ -19,6 +19,9 @@ public sealed class PrestigeEffect(ProminenceLoadingView view) : Component
     public const float BarSeconds = 7f;
     public const float CloudSeconds = 1.2f;
 
+    /// <summary>How far each cloud drifts aside as the bank parts, in canvas units.</summary>
+    public const float CloudDrift = 900;
+
     /// <summary>Where the director walks off to, in world units.</summary>
     public const float DirectorExitX = 4;
 
@@ -81,6 +84,12 @@ public sealed class PrestigeEffect(ProminenceLoadingView view) : Component
 
         view.Pose(white: false, loading: false, cloud: true);
         view.Cloud.TweenFade(0, CloudSeconds);
+        foreach (var puff in view.Cloud.Node.Children)
+        {
+            puff.TweenLocalX(Math.Sign(puff.LocalPosition.X) * CloudDrift, CloudSeconds);
+            if (puff.GetComponent<Image>() is { } image)
+                image.TweenFade(0, CloudSeconds);
+        }
         TopUIPresenter.Instance?.Open();
         yield return Wait.Seconds(CloudSeconds);
 

@@ -16,6 +16,29 @@ public sealed class ProminenceLoadingView : Component
     public const float BarWidth = 760;
     public const float BarHeight = 56;
 
+    /// <summary>Height of a cloud's box for its width.</summary>
+    public const float CloudAspect = 0.55f;
+
+    public static readonly SKColor Sky = new(0xBF, 0xE8, 0xFF);
+
+    public static readonly string[] CloudPictures =
+    [
+        "city/cloud_1",
+        "city/cloud_2",
+        "city/cloud_3",
+    ];
+
+    /// <summary>Where the clouds of the bank sit (centre x, centre y, width), in canvas units.</summary>
+    public static readonly (float X, float Y, float W)[] CloudPlaces =
+    [
+        (-300, 640, 700),
+        (320, 380, 760),
+        (-260, 80, 820),
+        (300, -220, 760),
+        (-320, -520, 740),
+        (280, -780, 700),
+    ];
+
     public Image WhiteScreen { get; private set; } = null!;
     public Node LoadingScreen { get; private set; } = null!;
     public Image Cloud { get; private set; } = null!;
@@ -56,9 +79,26 @@ public sealed class ProminenceLoadingView : Component
         loading.Add(words);
         root.Add(loading);
         var cloud = new Node("Cloud").Stretch();
-        var cloudImage = cloud.AddComponent(
-            new Image { Color = Palette.Cream, RaycastTarget = false }
-        );
+        var cloudImage = cloud.AddComponent(new Image { Color = Sky, RaycastTarget = false });
+        // A bank of clouds over the sky, which parts over the new run as the overlay fades.
+        for (var i = 0; i < CloudPlaces.Length; i++)
+        {
+            var (x, y, w) = CloudPlaces[i];
+            var puff = new Node("Cloud " + Engine.Formatting.Invariant.Text(i)).Place(
+                x,
+                y,
+                w,
+                w * CloudAspect
+            );
+            puff.AddComponent(
+                new Image(CloudPictures[i % CloudPictures.Length])
+                {
+                    PreserveAspect = true,
+                    RaycastTarget = false,
+                }
+            );
+            cloud.Add(puff);
+        }
         root.Add(cloud);
         var white = new Node("WhiteScreen").Stretch();
         var whiteImage = white.AddComponent(
@@ -93,7 +133,16 @@ public sealed class ProminenceLoadingView : Component
         WhiteScreen.Color = SKColors.White;
         LoadingScreen.SetActive(loading);
         Cloud.Node.SetActive(cloud);
-        Cloud.Color = Palette.Cream;
+        Cloud.Color = Sky;
+        // A bank that parted before is gathered again.
+        var puffs = Cloud.Node.Children;
+        for (var i = 0; i < puffs.Count && i < CloudPlaces.Length; i++)
+        {
+            puffs[i].KillTweens();
+            puffs[i].AnchoredPosition = new(CloudPlaces[i].X, CloudPlaces[i].Y);
+            if (puffs[i].GetComponent<Image>() is { } image)
+                image.Color = SKColors.White;
+        }
         BarProgress.Value = progress;
     }
 }
