@@ -17,6 +17,7 @@ public static class TrophyGallery
     [
         "hall",
         "list",
+        "collection",
         "building",
         "ceremony-waiting",
         "ceremony-announcing",
@@ -85,6 +86,7 @@ public static class TrophyGallery
         var strip = MenuStrip.Build(city.Rect);
         scene.Add(strip.Root);
         var page = TrophyTableView.Build();
+        var collection = TrophyProfileView.Build();
         if (face == "list")
             scene.Add(page.Node);
         else
@@ -92,6 +94,8 @@ public static class TrophyGallery
                 .Root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true)
                 .First(s => s.building == BuildingType.TROPHY)
                 .Add(page.Node);
+        if (face == "collection")
+            scene.Add(collection.Node);
         var hall = city
             .Root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
             .First(p => p.openPicture == CityPages.BuildingPicture(0, locked: false));
@@ -117,6 +121,14 @@ public static class TrophyGallery
                     moved.KillTweens(complete: true);
                 if (face == "building")
                     displays.UnlockNewTrophy(4, first: true);
+                if (face == "collection")
+                {
+                    page.Node.SetActive(false);
+                    collection.Node.AddComponent(
+                        new Image { Color = Ui.Palette.Paper, RaycastTarget = false }
+                    );
+                    collection.Open(TrophyCollection.Totals(Database.TrophiesTeam, Owned()));
+                }
                 if (face == "list")
                 {
                     page.Node.AddComponent(
@@ -133,21 +145,34 @@ public static class TrophyGallery
     {
         page.Initialize();
         var table = Database.Trophies;
-        int[] counts = [1, 3, 1, 6, 2];
-        for (var i = 0; i < counts.Length && i < table.Count; i++)
-            page.AddView(
-                table[i] with
-                {
-                    count = counts[i],
-                    perkAmount = TrophyCopies.Total(table[i], counts[i]),
-                }
-            );
+        foreach (var owned in Owned())
+            page.AddView(owned);
         page.Open(
             TrophyCost.Next(table[0].ticketCost, table[0].ticketMultiplier),
             GoldenTicketIncome.At(Database.Prestige, ShownLevel, []),
             unlocked: true
         );
         page.lockPrestige(ShownLevel);
+    }
+
+    /// <summary>A few trophies, some with several copies.</summary>
+    private static List<TrophyModel> Owned()
+    {
+        var table = Database.Trophies;
+        int[] counts = [1, 3, 1, 6, 2, 1, 2];
+        return
+        [
+            .. counts
+                .Take(table.Count)
+                .Select(
+                    (n, i) =>
+                        table[i] with
+                        {
+                            count = n,
+                            perkAmount = TrophyCopies.Total(table[i], n),
+                        }
+                ),
+        ];
     }
 
     private static void Pose(Scene scene, Action pose) =>

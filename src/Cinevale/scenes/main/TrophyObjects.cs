@@ -32,7 +32,16 @@ public static class TrophyObjects
         }
 
         var pageView = TrophyTableView.Build();
-        StripSlot(scene)?.Add(pageView.Node);
+        var slot = StripSlot(scene);
+        slot?.Add(pageView.Node);
+        var collectionView = TrophyProfileView.Build();
+        collectionView.Initialize();
+        slot?.Add(collectionView.Node);
+        hall.Add(
+            new Node(nameof(TrophyProfilePresenter)).With(
+                new TrophyProfilePresenter(collectionView)
+            )
+        );
         var table = new Node(nameof(TrophyTablePresenter)).With(
             new TrophyTablePresenter(pageView, exchange)
         );
@@ -93,6 +102,7 @@ public static class TrophyObjects
         var sources = ScreenStateSources.Of(scene.Runtime);
         sources.Provide(ScreenSlot.TrophyBuilding, () => TrophyPresenter.Instance);
         sources.Provide(ScreenSlot.TrophyTable, () => TrophyTablePresenter.Instance);
+        sources.Provide(ScreenSlot.TrophyProfile, () => TrophyProfilePresenter.Instance);
         sources.Provide(ScreenSlot.PopUpTrophy, () => TrophyPopUpPresenter.Instance);
         sources.Provide(ScreenSlot.PopUpPrestige, () => PrestigePresenter.Instance);
         sources.Provide(ScreenSlot.PopUpPrestigeClaim, () => PrestigePopUpPresenter.Instance);
