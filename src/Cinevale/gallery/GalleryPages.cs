@@ -71,6 +71,8 @@ public static class GalleryPages
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
         Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
+        Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
+        Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

@@ -95,6 +95,8 @@ public sealed class PerkPersistence : Component, InitializerAwake, InitializerSt
                 }
             );
         }
+        // A draw paid for but never claimed is claimed now, before anything reads the owned trophies.
+        TrophyClaim.ClaimParked(savedTrophy);
     }
 
     private void LoadSpecialTaps()

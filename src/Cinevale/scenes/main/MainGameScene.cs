@@ -41,6 +41,7 @@ public static class MainGameScene
         LaunchObjects.Build(scene, initializer);
         DirectorObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
+        TrophyObjects.Build(scene, initializer, parts);
         RewardObjects.BuildPopUps(scene, initializer);
         ResearchObjects.Build(scene, initializer, parts);
         // Last, so the level-up burst and the opening curtain cover popups too.

@@ -14,4 +14,14 @@ public sealed class AchievementPresenter : Component
     public event Action? Opened;
 
     public void Open() => Opened?.Invoke();
+
+    private readonly Dictionary<AchievementTypes, double> progress = [];
+
+    /// <summary>Counts an event towards the achievement of its type; a level sets the progress instead.</summary>
+    public void AddPoint(AchievementTypes type, double amount) =>
+        progress[type] =
+            type == AchievementTypes.LEVEL ? amount : progress.GetValueOrDefault(type) + amount;
+
+    /// <summary>The progress counted so far towards the achievement of a type.</summary>
+    public double Progress(AchievementTypes type) => progress.GetValueOrDefault(type);
 }

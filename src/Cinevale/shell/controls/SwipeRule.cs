@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Cinevale;
 
-/// <summary>Which release opens the box: longer than the least length and upward, less than 30 degrees off vertical.</summary>
+/// <summary>
+/// The swipes of the reveals: the upward one that opens a box or an envelope (longer than the least length, less than
+/// 30 degrees off vertical) and the leftward one that turns to the next card.
+/// </summary>
 public static class SwipeRule
 {
     /// <summary>The least swipe, in canvas units; one exactly this long does not count.</summary>

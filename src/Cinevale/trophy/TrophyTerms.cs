@@ -1,0 +1,11 @@
+namespace Cinevale;
+
+/// <summary>The term families of the trophies and the pictures named by their teams.</summary>
+public static class TrophyTerms
+{
+    public const string Name = "Trophies Name/";
+    public const string Commentary = "Trophies Commentary/";
+    public const string Ability = "Abilities/";
+    public const string RevealAbility = "Abilities Trophy/";
+    public const string Icon = "Icon/Trophy/";
+}

@@ -1,0 +1,61 @@
+using Cinevale.Playtest;
+using Cinevale.Tests.Content;
+using Cinevale.Tests.Hosting;
+
+namespace Cinevale.Tests.Trophy;
+
+public sealed class TrophyPlaytestTests
+{
+    private static string Run(string folder, string file)
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+        var script = File.ReadAllText(
+            Path.Combine(ContentFolders.Content, "..", "tests", "Cinevale.Tests", folder, file)
+        );
+        Assert.Equal(
+            0,
+            Program.Run(["script", "-", "--data", data.Path], new StringReader(script), output)
+        );
+        return output.ToString();
+    }
+
+    [Fact]
+    public void By_taps_alone_a_trophy_is_exchanged_rerolled_and_claimed()
+    {
+        var lines = Run("Trophy", "trophy.playtest");
+        var first = FirstRow();
+        Assert.Contains($"trophy/cost={TrophyCost.Next(first.Cost, first.Multiplier)}", lines);
+        Assert.Contains("player/trophycount=1", lines);
+        Assert.Contains("temp/trophy absent", lines);
+        Assert.Contains($"player/goldentTicket={100 - first.Cost}", lines);
+        Assert.Contains($"player/gem={100 - first.Reroll}", lines);
+    }
+
+    [Fact]
+    public void By_taps_alone_prominence_starts_a_new_run_and_pays_its_claim_once()
+    {
+        var lines = Run("Prominence", "prominence.playtest");
+        Assert.Contains("player/directorLevel=1", lines);
+        Assert.Contains("player/coin=20000", lines);
+        // Level 23 with a milestone every 10 levels: (0.5 x 2 + 1) x 23 tickets on top of the 10 owned.
+        Assert.Contains("player/goldentTicket=56", lines);
+        Assert.Contains("player/gem=30", lines);
+        Assert.Contains("temp/coin absent", lines);
+        Assert.Contains("temp/ticket absent", lines);
+    }
+
+    private static (double Cost, double Multiplier, double Reroll) FirstRow()
+    {
+        var row = System
+            .Text.Json.JsonDocument.Parse(
+                File.ReadAllText(Path.Combine(ContentFolders.Content, "tables", "trophies.json"))
+            )
+            .RootElement[0];
+        return (
+            row.GetProperty("ticketCost").GetDouble(),
+            row.GetProperty("ticketMultiplier").GetDouble(),
+            row.GetProperty("rerollCost").GetDouble()
+        );
+    }
+}
