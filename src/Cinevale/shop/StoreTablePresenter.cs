@@ -10,20 +10,10 @@ public sealed class StoreTablePresenter : Component
 
     public ReactiveProperty<bool> fingerofTime { get; } = new(false);
 
-    /// <summary>
-    /// The coins the current income yields in <paramref name="seconds"/>: every hired talent's yield, raised by the
-    /// largest genre perk (at least 1). Shows add their yield once the TV station stands.
-    /// </summary>
+    /// <summary>The coins that the running game's income yields in <paramref name="seconds"/> (<see cref="WorthCoin"/>).</summary>
     public static double GetWorthCoin(float seconds)
     {
-        var talents = 0.0;
-        foreach (var talent in TalentTablePresenter.Talents)
-            if (talent.IsHired)
-                talents += talent.income.Value;
-        var genre = 1.0;
-        foreach (var perk in PerkPersistence.SavedPerk)
-            if (perk.type == PerkType.GENRE_MULT)
-                genre = Math.Max(genre, perk.amount);
-        return talents * genre * seconds;
+        var runtime = Runtime.Current;
+        return runtime.Services.Get<WorthGather>().Of(runtime, seconds);
     }
 }
