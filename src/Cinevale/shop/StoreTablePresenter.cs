@@ -46,6 +46,9 @@ public sealed class StoreTablePresenter : Component, IGFSMState, InitializerStar
 
     public SocialLinks Social { get; set; } = new();
 
+    /// <summary>The list page, which gets an entry per item once the lists are built.</summary>
+    public StoreTableView? view { get; set; }
+
     /// <summary>Raised whenever what the list shows may have changed.</summary>
     public event Action? ListChanged;
 
@@ -95,6 +98,7 @@ public sealed class StoreTablePresenter : Component, IGFSMState, InitializerStar
                 stores.Add(new StoreItem(this, row));
         foreach (var row in Database.IAP)
             iaps.Add(new IAPItem(this, row));
+        view?.Bind(this);
     }
 
     /// <summary>A store entry is listed unless it is a booster box before the research factory can open one.</summary>

@@ -42,6 +42,7 @@ public static class MainGameScene
         EncyclopediaObjects.Build(scene, initializer, parts);
         LaunchObjects.Build(scene, initializer);
         DirectorObjects.Build(scene, initializer, parts);
+        ShopObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         RewardObjects.BuildPopUps(scene, initializer);
         // Last, so the level-up burst and the opening curtain cover popups too.

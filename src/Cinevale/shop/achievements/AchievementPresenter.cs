@@ -71,10 +71,7 @@ public sealed class AchievementPresenter : Component, InitializerAwake, Initiali
     {
         if (PlayerPersistence.Instance is { } player && view is not null)
             player
-                .gem.Subscribe(
-                    view,
-                    static (gems, panel) => panel.SetGemBalance(Utility.ToAbbreviation(gems))
-                )
+                .gem.Subscribe(view, static (gems, panel) => panel.SetGemBalance(gems))
                 .AddTo(bindings);
         callback?.Invoke();
     }
@@ -126,7 +123,6 @@ public sealed class AchievementPresenter : Component, InitializerAwake, Initiali
                 Notification = true;
                 break;
             }
-        view?.SetBadge(Notification);
     }
 
     /// <summary>Claimable achievements first (the last of them on top), the others after them in table order.</summary>

@@ -3,9 +3,7 @@ namespace Cinevale;
 /// <summary>What the achievements presenter asks of its panel.</summary>
 public interface IAchievementPanel
 {
-    void SetGemBalance(string text);
-
-    void SetBadge(bool lit);
+    void SetGemBalance(double gems);
 
     /// <summary>Shows the items in this order.</summary>
     void Arrange(IReadOnlyList<Achievement> order);
