@@ -73,8 +73,9 @@ public sealed class StartupSequenceTests
             Assert.InRange(run.StartOf(b) - run.StartOf(a), Delay - 1e-3, Delay + Slack);
 
         Assert.Equal(20, run.Status.Reports);
-        // With no network the start-up is the 5 s wait, the pauses, then the loading screen's close: about 8 s.
-        Assert.InRange(run.Status.Seconds, 7.5f, 9f);
+        // With no network the start-up is the 5 s wait, the pauses, then the loading screen's close: about 8 s, plus
+        // a frame for each component the main scene sets up, which grows as the city does.
+        Assert.InRange(run.Status.Seconds, 7.5f, 9.5f);
         Assert.Equal(17, run.Status.Steps);
         Assert.Equal(20f / 17, run.Status.ProgressTarget);
         Assert.Equal(["download", "resolve", "perks+offline", "open-game"], run.Journal);

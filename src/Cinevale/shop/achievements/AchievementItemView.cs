@@ -107,6 +107,8 @@ public sealed class AchievementItemView : Component
         bindings.Clear();
         achievement = shown;
         var id = shown.model.G2U_ID;
+        Node.Name = "Achievement " + id;
+        ClaimBtn.Node.Name = "Claim " + id;
         var texts = TextTable.Of(Runtime);
         achievementTitleTxt.Content = texts.Get("Achievement Name/" + id);
         achievementInfoTxt.Content = texts.Get("Achievement Info/" + id);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Ui;
 using R3;
+using SkiaSharp;
 
 namespace Cinevale;
 
@@ -56,6 +57,8 @@ public sealed class AchievementView : Component, IAchievementPanel
         viewport.SizeDelta = new Vector2(-40, -370);
         viewport.AnchoredPosition = new Vector2(0, -35);
         viewport.AddComponent(new RectMask());
+        // Catches the presses between the items, so a drag anywhere on the list scrolls it.
+        viewport.AddComponent(new Image { Color = SKColors.Transparent });
         var list = new Column(18, new Padding(0, 0, 8, 24), name: "Rows");
         list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         list.SizeDelta = new Vector2(AchievementItemView.Width, 0);

@@ -140,13 +140,14 @@ public sealed class BundlePopUpView : PopUpView
         place.Add(icon);
         var title = Theme.Words(Theme.CaptionSize, Palette.Ink);
         title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0);
-        title.Place(0, 90, PlaceSize, 50);
+        title.Place(0, 96, PlaceSize, 76);
         bundleRewardsTitle[i] = title.RequireComponent<Text>();
         bundleRewardsTitle[i].Weight = FontWeight.Bold;
+        bundleRewardsTitle[i].Wrap = true;
         place.Add(title);
         var info = Theme.Words(Theme.HeadingSize, Palette.Violet);
         info.AnchorMin = info.AnchorMax = new Vector2(0.5f, 0);
-        info.Place(0, 40, PlaceSize, 50);
+        info.Place(0, 34, PlaceSize, 50);
         bundleRewardsInfo[i] = info.RequireComponent<Text>();
         place.Add(info);
         places[i] = place;

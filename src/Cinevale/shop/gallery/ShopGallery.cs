@@ -77,7 +77,9 @@ public static class ShopGallery
             table.specialTap.SetValue(SpecialTapLadder.AllOwned);
         }
         view.Open();
-        if (scrolled)
+        if (owned)
+            view.GotoEnd();
+        else if (scrolled)
             view.GotoGem();
     }
 

@@ -47,12 +47,12 @@ public sealed class StoreRowView : Component
         root.Add(tile);
         var title = Line(root, Theme.HeadingSize, Palette.Ink, 62, 60);
         title.Weight = FontWeight.Bold;
-        var description = Line(root, Theme.CaptionSize + 2, Palette.Muted, -14, 100);
+        var description = Line(root, Theme.CaptionSize + 2, Palette.Muted, -12, 120);
         description.Wrap = true;
-        var note = Line(root, Theme.CaptionSize, Palette.Violet, -86, 40);
+        var note = Line(root, Theme.CaptionSize, Palette.Violet, -96, 36);
         note.Weight = FontWeight.SemiBold;
         var button = ThemedButton
-            .Create(style, ButtonWidth, ButtonHeight)
+            .Create(style, ButtonWidth, ButtonHeight, name: "Buy " + name)
             .WithLabel(Theme.Words(Theme.ButtonTextSize, Palette.White, content: ""));
         if (currency is { } money)
             button.WithPrice(money, "");

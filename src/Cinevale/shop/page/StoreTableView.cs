@@ -4,6 +4,7 @@ using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
 using Cinevale.Ui;
 using R3;
+using SkiaSharp;
 
 namespace Cinevale;
 
@@ -45,6 +46,8 @@ public sealed class StoreTableView : SubMenuView
     {
         var page = new Node("StoreTableView").Stretch();
         page.AddComponent(new RectMask());
+        // Catches the presses between the entries, so a drag anywhere on the page scrolls it.
+        page.AddComponent(new Image { Color = SKColors.Transparent });
         var list = new Column(RowGap, new Padding(0, 0, 8, 40), name: "Rows");
         list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         list.SizeDelta = new Vector2(StoreRowView.Width, 0);
@@ -115,6 +118,13 @@ public sealed class StoreTableView : SubMenuView
 
     /// <summary>Moves the list so the goods' section title is at the top.</summary>
     public void GotoCoin() => ScrollTo(titleStore);
+
+    /// <summary>Moves the list to its end, where the owned-for-good items stand.</summary>
+    public void GotoEnd()
+    {
+        if (iapRows.Count > 0)
+            ScrollTo(iapRows.Values.Last().Node);
+    }
 
     /// <summary>Refills every entry and binds its button, as the page shows it now.</summary>
     public void Refill()

@@ -41,8 +41,8 @@ public sealed class IAPItem(StoreTablePresenter owner, IAPModel row) : IBuyable
             return itemID == CoinMentorId
                 ? Fill(
                     format,
-                    (model.rewardBase / SecondsPerHour).ToString(CultureInfo.InvariantCulture)
-                        + " hour",
+                    // The text names the unit, so the whole hours go in alone.
+                    (model.rewardBase / SecondsPerHour).ToString(CultureInfo.InvariantCulture),
                     Utility.ToAbbreviation(StoreTablePresenter.GetWorthCoin(model.rewardBase)),
                     worthPrice
                 )
