@@ -57,6 +57,15 @@ public sealed class StorePricingTests
     public void Only_web_addresses_are_opened(string url, string opened) =>
         Assert.Equal(opened, SocialLinks.Checked(url));
 
+    [Theory]
+    [InlineData(50, "50%")]
+    [InlineData(7.00000000000001, "7%")]
+    [InlineData(19.999999999999996, "20%")]
+    [InlineData(-0.0001, "0%")]
+    [InlineData(12.345, "12.35%")]
+    public void Percents_carry_no_float_noise_nor_a_negative_zero(double percent, string text) =>
+        Assert.Equal(text, PercentText.Of(percent));
+
     [Fact]
     public void BundleCountdown_never_rewinds_past_the_start_nor_runs_past_the_end()
     {
