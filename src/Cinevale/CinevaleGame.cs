@@ -28,7 +28,7 @@ public sealed class CinevaleGame
     private readonly List<Task> pendingWork = [];
 
     /// <summary>The save's folder inside the data folder, named by the save's format version.</summary>
-    public const string SaveFolderName = "Ver_0";
+    public static string SaveFolderName => PersistenceManager.VersionString;
 
     /// <summary>The pictures' folder inside the content folder.</summary>
     public const string ArtFolderName = "art";

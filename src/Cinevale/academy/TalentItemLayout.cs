@@ -92,6 +92,34 @@ public static class TalentItemLayout
         level.Add(levelText);
         view.level = level;
         root.Add(level);
+        // The studio marker: the talent plays in that studio's movie; a tap opens the profile too.
+        var used = At(
+            new Node("In Studio"),
+            0,
+            0.5f,
+            Margin + TileSize - 10,
+            16 + TileSize / 2 - 10,
+            76,
+            76
+        );
+        var usedBox = used.AddComponent(
+            new RoundedBox(Palette.Orange) { CornerRadius = 38, OutlineWidth = 5 }
+        );
+        used.Add(
+            new Node("Camera")
+                .Place(0, 10, 40, 30)
+                .With(new Image("ui/camera") { PreserveAspect = true, RaycastTarget = false })
+        );
+        var number = Theme
+            .Words(Theme.SmallestText, Palette.White, outlined: true)
+            .Place(0, -18, 60, 32);
+        number.RequireComponent<Text>().RaycastTarget = false;
+        used.Add(number);
+        view.usedTxt_used = number.RequireComponent<Text>();
+        view.usedButton = used.AddComponent(new Button { TargetGraphic = usedBox });
+        view.used = used;
+        used.SetActive(false);
+        root.Add(used);
     }
 
     private static void BuildHired(TalentItemView view)

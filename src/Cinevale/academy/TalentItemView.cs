@@ -45,6 +45,9 @@ public sealed class TalentItemView : Component
     private string? portraitOf;
     public Button toProfileBtn { get; set; } = null!;
     public Text levelTxt { get; set; } = null!;
+    public Node used { get; set; } = null!;
+    public Text usedTxt_used { get; set; } = null!;
+    public Button usedButton { get; set; } = null!;
     public Text nameTxt { get; set; } = null!;
     public Text clasTxt { get; set; } = null!;
     public Text incomeTxt { get; set; } = null!;
@@ -179,7 +182,11 @@ public sealed class TalentItemView : Component
             )
             .AddTo(group);
         if (status != TalentStatus.EMPTY)
+        {
             Click(toProfileBtn, slot.OpenProfile).AddTo(group);
+            Click(usedButton, slot.OpenProfile).AddTo(group);
+        }
+        slot.studio.Subscribe(this, static (studio, self) => self.UsedListen(studio)).AddTo(group);
         switch (status)
         {
             case TalentStatus.EMPTY:
@@ -307,6 +314,14 @@ public sealed class TalentItemView : Component
                 s.self.CalculateBar();
             }
         );
+
+    /// <summary>Shows the studio marker with the studio's number while the talent is cast.</summary>
+    public void UsedListen(Studio? studio)
+    {
+        used.SetActive(studio is not null && talent is { IsHired: true });
+        if (studio is not null)
+            usedTxt_used.Content = Invariant.Text(studio.studioNumber + 1);
+    }
 
     /// <summary>Switches the hired face between the stat buttons and the milestone button.</summary>
     public void EvolveListen(bool isEvolvable)

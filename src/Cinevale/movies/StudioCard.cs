@@ -96,6 +96,14 @@ public static class StudioCard
         var lockedLevel = Face(root, "ui/lock", Palette.GreyTint, numbers, "LockedLevel");
         Caption(lockedLevel, "UI/MENU_STUDIO_LOCKEDLEVEL_STUDIOINFO");
 
+        var number = Invariant.Text(studioNumber + 1);
+        makeMovie.Action!.Node.Name = "Start " + number;
+        gemSkip.Node.Name = "Skip " + number;
+        videoSkip.Node.Name = "SkipVideo " + number;
+        finishButton.Action!.Node.Name = "Finish " + number;
+        watch.Node.Name = "Watch " + number;
+        if (buy is not null)
+            buy.Node.Name = "Buy " + number;
         return root.AddComponent(
             new StudioItemView
             {

@@ -1,6 +1,5 @@
 using Cinevale.Engine;
 using Cinevale.Playtest;
-using Cinevale.Scenes.Title;
 
 namespace Cinevale.Tests.Hosting;
 
@@ -36,22 +35,25 @@ public sealed class PlaytestDriverTests : IDisposable
         using var driver = NewDriver();
         driver.Start();
         var runtime = driver.Game!.Runtime;
+        var dots = runtime.Find<PageSelectionView>()!.Node;
+        // Laid over the dots inside their own layer, so it covers them whatever layer they draw in.
         var curtain = new Node("Curtain").With(new Image()).Stretch();
-        runtime.Scenes.Active!.Add(curtain);
+        dots.Add(curtain);
         driver.Step();
 
-        var covered = Assert.Throws<PlaytestFailure>(() => driver.Tap(TitleLights.LightsOnCaption));
+        var menu = runtime.Find<FSM>()!.isMenuSection;
+        var covered = Assert.Throws<PlaytestFailure>(() => driver.Tap("Dot Studio"));
         Assert.Contains("covered by Curtain", covered.Message);
-        Assert.False(runtime.Find<TitleLights>()!.IsEvening);
+        Assert.False(menu.Value);
 
         curtain.SetActive(false);
-        runtime.Find<TitleLights>()!.Node.SetActive(false);
-        var hidden = Assert.Throws<PlaytestFailure>(() => driver.Tap(TitleCard.ButtonName));
+        dots.SetActive(false);
+        var hidden = Assert.Throws<PlaytestFailure>(() => driver.Tap("Dot Studio"));
         Assert.Contains("hidden", hidden.Message);
 
         var missing = Assert.Throws<PlaytestFailure>(() => driver.Tap("Premiere"));
         Assert.Contains("nothing called 'Premiere'", missing.Message);
-        Assert.Throws<PlaytestFailure>(() => driver.Until(TitleCard.ButtonName, 0.1));
+        Assert.Throws<PlaytestFailure>(() => driver.Until("Dot Studio", 0.1));
     }
 
     [Fact]
@@ -84,7 +86,7 @@ public sealed class PlaytestDriverTests : IDisposable
         var screen = driver.Screen();
         Assert.Contains("scenes: MainGame, Persistent", screen);
         Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, Page Dots", screen);
-        Assert.Contains("\"CINEVALE\"", screen);
+        Assert.Contains("LevelBar at 263 187", screen);
         Assert.Contains("Dot Trophy at 110 1820", screen);
 
         var file = Path.Combine(data.Path, "shots", "city.png");

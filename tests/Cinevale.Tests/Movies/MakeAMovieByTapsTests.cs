@@ -6,28 +6,31 @@ namespace Cinevale.Tests.Movies;
 
 public sealed class MakeAMovieByTapsTests
 {
-    private static readonly string Script = Path.Combine(
-        ContentFolders.Repository,
-        "tools",
-        "Cinevale.Playtest",
-        "scripts",
-        "make-a-movie.txt"
-    );
+    private static string Script(string name) =>
+        Path.Combine(ContentFolders.Repository, "tools", "Cinevale.Playtest", "scripts", name);
+
+    private static List<string> Run(string script)
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+        var code = Program.Run(
+            ["script", Script(script), "--data", data.Path],
+            TextReader.Null,
+            output
+        );
+        Assert.Equal(0, code);
+        return [.. output.ToString().Split('\n').Select(l => l.Trim())];
+    }
 
     [Fact]
     public void The_real_game_makes_a_movie_by_taps_and_pays_it_once_across_a_kill()
     {
-        using var data = new TempFolder();
-        var output = new StringWriter();
+        var lines = Run("make-a-movie.txt");
 
-        var code = Program.Run(["script", Script, "--data", data.Path], TextReader.Null, output);
-
-        var lines = output.ToString().Split('\n').Select(l => l.Trim()).ToList();
         var statuses = lines.Where(l => l.StartsWith("studio/0/status=", StringComparison.Ordinal));
         var coins = lines
             .Where(l => l.StartsWith("player/coin=", StringComparison.Ordinal))
             .ToList();
-        Assert.Equal(0, code);
         // In production, finished, launched; and after the kill still launched.
         Assert.Equal(
             ["studio/0/status=1", "studio/0/status=2", "studio/0/status=0", "studio/0/status=0"],
@@ -38,5 +41,30 @@ public sealed class MakeAMovieByTapsTests
         Assert.Equal(2, coins.Count);
         Assert.NotEqual("player/coin=0", coins[0]);
         Assert.Equal(coins[0], coins[1]);
+    }
+
+    [Fact]
+    public void The_locked_studios_open_by_taps_for_coins_for_gems_and_by_a_video()
+    {
+        var lines = Run("open-the-studios.txt");
+
+        Assert.Equal(
+            [
+                "studio/1/status=0",
+                "studio/unlockStudio2permanent=True",
+                "player/coin=0",
+                "studio/2/status=0",
+                "studio/unlockStudio3=True",
+                // The video opened it for one movie only: without its entry it is locked at the next start.
+                "studio/2/status=3",
+                "studio/2/status=0",
+                "studio/unlockStudio3permanent=True",
+                "player/gem=0",
+            ],
+            lines.Where(l =>
+                l.Contains('=', StringComparison.Ordinal)
+                && !l.StartsWith("texts", StringComparison.Ordinal)
+            )
+        );
     }
 }

@@ -92,8 +92,12 @@ public sealed class PerkStackingTests
             PerkPersistence.SpecialTapKey,
             nextOnSale.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
-        game.Boot();
+        SelectStudioPresenter? studios = null;
+        game.Boot(afterAwake: () => studios = game.Add<SelectStudioPresenter>());
 
         Assert.Equal(fingers, game.Perks.savedPerk.Count(p => p.type == PerkType.FINGER_OF_GOLD));
+        // The studios' golden finger follows the rebuild: the last finger's chance, or none.
+        Assert.Equal(fingers > 0, studios!.FingerOfGold);
+        Assert.Equal(fingers > 0 ? 12f : 0f, studios.goldChance);
     }
 }

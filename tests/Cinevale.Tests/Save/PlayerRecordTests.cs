@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Cinevale.Tests.Save;
 
 public sealed class PlayerRecordTests : IDisposable
@@ -197,6 +199,51 @@ public sealed class PlayerRecordTests : IDisposable
                 (AchievementTypes.NEW_TALENT, 1),
             ],
             heard
+        );
+    }
+
+    [Fact]
+    public void Analytics_hear_credits_with_an_id_star_point_spends_and_classes_found_in_play()
+    {
+        var log = new AnalyticsLog(folder.Path, game.Runtime.Log, game.Clock);
+        game.Runtime.Services.Set(log);
+        Engine
+            .Localisation.TextTable.Of(game.Runtime)
+            .LoadFolder(Path.Combine(Content.ContentFolders.Content, "text"), game.Runtime.Log);
+        var gemTriggers = 0;
+        GlobalGameEvent.onSendCloudGemsStatusChangedE += () => gemTriggers++;
+
+        Player.AddGem(3);
+        Player.AddGem(4, ItemTypes.STORE, "gems_small");
+        Player.AddStarpoint(10, ItemTypes.EXTRA, "x");
+        Player.UseCost(CostType.STARPOINT, 5, ItemTypes.RESEARCH, "box");
+        Player.UseCost(CostType.COIN, 0, ItemTypes.TALENT, "slot");
+        var found = Database.Talents[1];
+        game.Talents.SaveOpenedTalent(found, load: false);
+        game.Talents.SaveOpenedTalent(Database.Talents[2], load: true);
+
+        var events = log.ReadAll().Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        string Text(JsonElement e, string name) => e.GetProperty(name).ToString();
+        Assert.Equal(
+            ["Source GEM 4", "Source STARPOINT 10", "Sink STARPOINT 5", "Sink COIN 0"],
+            events
+                .Where(e => Text(e, "event") == "resource")
+                .Select(e => $"{Text(e, "flow")} {Text(e, "currency")} {Text(e, "amount")}")
+        );
+        Assert.Equal(2, gemTriggers);
+        Assert.Equal(
+            [PlayerPersistence.StarPointSpentEvent],
+            events.Where(e => Text(e, "event") == "design").Select(e => Text(e, "key"))
+        );
+        var className = Engine
+            .Localisation.TextTable.Of(game.Runtime)
+            .Get(TalentPersistence.ClassTermPrefix + found.G2U_ID);
+        Assert.NotEqual(TalentPersistence.ClassTermPrefix + found.G2U_ID, className);
+        Assert.Equal(
+            [$"Complete TALENT:{className}"],
+            events
+                .Where(e => Text(e, "event") == "progression")
+                .Select(e => $"{Text(e, "status")} {Text(e, "names")}")
         );
     }
 }

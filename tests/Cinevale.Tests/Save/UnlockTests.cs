@@ -38,8 +38,8 @@ public sealed class UnlockTests
         game.Player.directorLevel.Value = 12;
 
         game.Unlocks.LevelUpWalk(13);
-        game.Unlocks.ApplyRow(row, again: false);
-        game.Unlocks.ApplyRow(row, again: true);
+        game.Unlocks.ApplyRow(row);
+        game.Unlocks.ApplyRow(row);
         game.Perks.Initialize();
 
         Assert.Equal(1.5, game.Perks.savedPerk.Single(p => p.type == PerkType.TAP_EFF).amount, 9);
@@ -60,7 +60,7 @@ public sealed class UnlockTests
                 (first.Player.directorLevel.Value, first.Player.coin.Value, first.Player.gem.Value)
             );
             Assert.Equal([0, 1, 2, 3], popups);
-            first.Unlocks.ApplyRow(popups[^1], again: false);
+            first.Unlocks.ApplyRow(popups[^1]);
             Assert.Equal(700, first.Player.coin.Value);
             first.Quit();
         }
@@ -93,6 +93,30 @@ public sealed class UnlockTests
         Assert.Equal(5, game.Genres.savedOpenedGenre.Count);
         Assert.Equal(9, game.Player.maxTalent);
         Assert.Equal("9", game.Store.ReadObject(PlayerKeys.MaxTalent));
+    }
+
+    [Fact]
+    public void A_tap_row_steps_its_prop_whether_a_level_jump_or_the_next_start_applies_it()
+    {
+        using var folder = new DataFolder();
+        var shown = new List<(string, bool)>();
+        using (var first = new SaveGame(folder.Path).Boot())
+        {
+            first.Unlocks.DecorShown += (name, again) => shown.Add((name, again));
+            first.Player.directorLevel.Value = 13;
+            first.Player.TotalDirector.Value = 13;
+            first.Unlocks.LevelUpWalk(13);
+            first.Quit();
+        }
+        Assert.Contains(("Golden Megaphone", true), shown);
+        Assert.Contains(("Flower Beds", false), shown);
+
+        shown.Clear();
+        using var next = new SaveGame(folder.Path).Boot(afterAwake: () =>
+            UnlockPersistence.Instance!.DecorShown += (name, again) => shown.Add((name, again))
+        );
+        Assert.Contains(("Golden Megaphone", true), shown);
+        Assert.Contains(("Flower Beds", false), shown);
     }
 
     [Theory]

@@ -112,4 +112,25 @@ public sealed class AnalyticsTests
             SaveEntries.Load(stage.Runtime, UserProgressionData.Key, "")
         );
     }
+
+    [Theory]
+    [InlineData(CostType.GOLDEN_TICKET, "GOLDENTICKET")]
+    [InlineData(CostType.COIN, "COIN")]
+    [InlineData(CostType.GEM, "GEM")]
+    [InlineData(CostType.STARPOINT, "STARPOINT")]
+    public void Resource_events_name_their_currency_as_the_reports_expect(
+        CostType type,
+        string name
+    )
+    {
+        var (stage, log, _) = Start();
+        using var _ = stage;
+
+        AnalyticsManager.SendResourceEvent(ResourceFlow.Source, type, 5, ItemTypes.EXTRA, "x");
+
+        var resource = log.ReadAll()
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Single(e => e.GetProperty("event").GetString() == "resource");
+        Assert.Equal(name, resource.GetProperty("currency").GetString());
+    }
 }

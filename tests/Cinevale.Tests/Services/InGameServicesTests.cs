@@ -129,6 +129,21 @@ public sealed class InGameServicesTests
     }
 
     [Fact]
+    public void A_movie_in_production_is_the_running_job_the_reminder_finds()
+    {
+        using var run = Started();
+        var studio = SelectStudioPresenter.Instance!.studios[0];
+        studio.durationTime.Value = 900;
+        studio.durationProgress.Value = 300;
+        studio.status.Value = StudioStatus.PROGRESS;
+
+        var job = Assert.Single(GameJobs.Running());
+
+        Assert.Equal(600, job.RemainingSeconds, 3);
+        Assert.Equal(Notif.LOCAL_COMPLETE_MOVIE_TITLE, job.Title);
+    }
+
+    [Fact]
     public void Debug_grants_change_the_balance_only_and_level_up_goes_one_level_a_press()
     {
         using var run = Started();

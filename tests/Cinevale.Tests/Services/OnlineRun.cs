@@ -57,6 +57,12 @@ internal sealed class OnlineRun : IDisposable
     }
 
     /// <summary>
+    /// Game seconds a start-up may take: a silent backend alone holds it for its three time-outs (about 50 s), and
+    /// the set-up of the city comes on top.
+    /// </summary>
+    public const double StartupLimitSeconds = 120;
+
+    /// <summary>
     /// Steps until the condition holds, for at most <paramref name="limitSeconds"/> of game time and, because the
     /// network's own time-outs run on the wall clock, at least as long of real time on a busy machine.
     /// </summary>
@@ -97,9 +103,11 @@ internal sealed class OnlineRun : IDisposable
     /// <summary>Runs the start-up, answering the sign-in question with <paramref name="answer"/>.</summary>
     public void Start(Action<OnlineRun> answer)
     {
+        // A backend that never answers costs the version gate and the server time their whole time limits first.
         Assert.True(
-            RunUntil(() => Dialog is not null || StartupEnded),
-            "the start-up neither asked nor ended"
+            RunUntil(() => Dialog is not null || StartupEnded, StartupLimitSeconds),
+            "the start-up neither asked nor ended: "
+                + string.Join(" | ", Runtime.Log.Recent.TakeLast(4).Select(e => e.Message))
         );
         if (Dialog is not null)
             answer(this);

@@ -137,20 +137,20 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         run.Press(SignInDialogView.NewName);
         run.Press(SignInDialogView.StartName);
         Assert.True(
-            run.RunUntil(() => Message().StartsWith("Login Success", StringComparison.Ordinal))
+            run.RunUntil(() => Message().StartsWith("Login Success", StringComparison.Ordinal)),
+            string.Join(" | ", run.Runtime.Log.Recent.TakeLast(6).Select(e => e.Message))
         );
         demo.OnReportAchievementClicked();
         Assert.True(run.RunUntil(() => Message() == "Report : SUCCESS, msg ach_platform_01"));
         demo.OnGetAuthDataClicked();
         Assert.True(
-            run.RunUntil(() => Message().StartsWith("Success : id:", StringComparison.Ordinal))
+            run.RunUntil(() => Message().StartsWith("Success : {\"id\"", StringComparison.Ordinal))
         );
         Assert.DoesNotContain(run.Services.GameService.ServerAuthCode, Message());
         demo.OnSignInClicked();
         Assert.True(
             run.RunUntil(() =>
-                Message().StartsWith("Success : ", StringComparison.Ordinal)
-                && !Message().Contains("id:", StringComparison.Ordinal)
+                Message() == "Success : " + run.Services.Parse.CurrentUser?.ObjectId
             ),
             Message()
         );

@@ -78,7 +78,11 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
                 LoadingMenu.ShowSlowConnection();
     }
 
-    protected override void OnDestroy() => subscription?.Dispose();
+    protected override void OnDestroy()
+    {
+        subscription?.Dispose();
+        base.OnDestroy();
+    }
 
     private void BuildChain()
     {

@@ -15,6 +15,7 @@ public static class DebugGallery
         scene.Add(new Node("Ground").Stretch().With(new Image { Color = Palette.Cream }));
         var panel = new DebugPanel(new SROptions());
         scene.Add(panel);
+        scene.Add(panel.Sheet);
         if (face == "open")
             panel.Open();
     }

@@ -36,6 +36,9 @@ public sealed class DebugPanel : Node
 
     private readonly Node sheet;
 
+    /// <summary>The panel itself, over everything; a scene holds it apart from the tab, which stays under popups.</summary>
+    public Node Sheet => sheet;
+
     public DebugPanel(SROptions options)
         : base(NodeName)
     {
@@ -49,7 +52,9 @@ public sealed class DebugPanel : Node
         Tab.Clicked += Open;
         Add(Tab.Node);
 
-        sheet = new Node("Sheet").Stretch().With(new Image { Color = Palette.Ink.WithAlpha(0xB0) });
+        sheet = new Node(NodeName + "Sheet")
+            .Stretch()
+            .With(new Image { Color = Palette.Ink.WithAlpha(0xB0) });
         var panel = new Node("Panel");
         panel.AddComponent(new RoundedBox(Palette.Cream) { ShadeOffset = 10 });
         var column = new Column(gap: Theme.GapSmall, padding: Padding.All(Margin))
@@ -95,7 +100,6 @@ public sealed class DebugPanel : Node
         panel.Add(column);
         sheet.Add(panel);
         sheet.SetActive(false);
-        Add(sheet);
     }
 
     public ThemedButton Tab { get; }
@@ -104,7 +108,7 @@ public sealed class DebugPanel : Node
 
     public void Open()
     {
-        SetAsLastSibling();
+        sheet.SetAsLastSibling();
         sheet.SetActive(true);
     }
 

@@ -98,7 +98,7 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
         callback?.Invoke();
         LevelUpParking.Unpark(row);
         // The row's unlock, its level-up perk (once per row) and, the first time, its currency and stars.
-        UnlockPersistence.Instance?.ApplyRow(index, again: false, reveal: false);
+        UnlockPersistence.Instance?.ApplyRow(index, reveal: false);
         if (row.unlocks == "Comedy Genre")
             GlobalGameEvent.OnProgressionTrigger(ProgressionEvent.UnlockComedy);
         else if (row.unlocks == "Bush Decoration")

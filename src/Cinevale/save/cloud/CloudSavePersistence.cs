@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Cinevale.Engine;
+using Cinevale.Platform.Parse;
 using Galvorn.FSM;
 
 namespace Cinevale;
@@ -42,6 +44,48 @@ public sealed class CloudSavePersistence : ComponentSingleton<CloudSavePersisten
 
     public bool canSave { get; private set; }
 
+    /// <summary>Set when a refresh of the user record succeeded.</summary>
+    public bool load { get; private set; }
+
+    public string id { get; set; } = "";
+
+    /// <summary>The device's side of the comparison, as members.</summary>
+    public JsonObject jsonSave { get; private set; } = [];
+
+    /// <summary>The parsed cloud copy of the last comparison.</summary>
+    public JsonObject? jsonCloud { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        jsonSave = [];
+    }
+
+    /// <summary>Refreshes the backend's user record; the answer comes to <see cref="onSyncUserDone"/>.</summary>
+    public void Load() =>
+        Cloud.DownloadCloudData(ok =>
+            onSyncUserDone(ok ? PFCode.SUCCESS : PFCode.PF_ERRORCODE, 0, ok ? "" : "refresh failed")
+        );
+
+    public void onSyncUserDone(PFCode result, int errorCode, string message)
+    {
+        if (result == PFCode.SUCCESS)
+            load = true;
+        else if (!canSave)
+            RaiseCanSave();
+    }
+
+    public void Delete(string key) => jsonSave.Remove(key);
+
+    /// <summary>Writing and sending belong to the whole-save sync now; these stay for the callers that still ask.</summary>
+    public void Save(string key, object? data) { }
+
+    public void SendToServer() { }
+
+    public void onSaveDataDone(bool success) { }
+
+    public void onSaveSyncUserDone(PFCode result, int errorCode, string message) { }
+
     /// <summary>The first of the two answers arrived; the second may now show a screen.</summary>
     public void ChangeToMainMenu() => RaiseCanSave();
 
@@ -60,6 +104,7 @@ public sealed class CloudSavePersistence : ComponentSingleton<CloudSavePersisten
             return;
         }
         var cloud = Members(cloudCopy);
+        jsonCloud = Parsed(cloudCopy);
         if (cloud is not null && Decide(cloud) is not Verdict.Compare)
             return;
         Compare(cloud ?? []);
@@ -68,8 +113,16 @@ public sealed class CloudSavePersistence : ComponentSingleton<CloudSavePersisten
     /// <summary>The player takes the cloud copy: its members overwrite the device's entries as texts.</summary>
     public void LoadCloud(Action callback)
     {
+        // The copy comes from outside: a member whose name is no save key is left out, never written.
         foreach (var (key, value) in saveData)
+        {
+            if (Engine.Storage.StorageKey.Problem(key) is { } problem)
+            {
+                Runtime.Log.Warning("Cloud member left out: " + problem);
+                continue;
+            }
             Persistence.SaveToString(value, key);
+        }
         if (!canSave)
             RaiseCanSave();
         else
@@ -161,6 +214,18 @@ public sealed class CloudSavePersistence : ComponentSingleton<CloudSavePersisten
                         ? member.Value.GetString() ?? ""
                         : member.Value.GetRawText();
             return members;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static JsonObject? Parsed(string json)
+    {
+        try
+        {
+            return JsonNode.Parse(json) as JsonObject;
         }
         catch (JsonException)
         {

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
 
 namespace Cinevale;
 
@@ -6,6 +7,11 @@ namespace Cinevale;
 public sealed class TalentPersistence : Component, InitializerStart
 {
     public const string openedTalent = "talent/openedTalent/";
+
+    /// <summary>The progression a discovery completes, reported with the class's own name.</summary>
+    public const string ProgressionName = "TALENT";
+
+    public const string ClassTermPrefix = "Talent Class/";
 
     public static TalentPersistence? Instance => SceneSingleton<TalentPersistence>.Instance;
 
@@ -52,6 +58,11 @@ public sealed class TalentPersistence : Component, InitializerStart
         Persistence.SaveToString(true, openedTalent + row.G2U_ID);
         if (load)
             return;
+        AnalyticsManager.SendProgressionEvent(
+            ProgressionStatus.Complete,
+            ProgressionName,
+            TextTable.Of(Runtime).Get(ClassTermPrefix + row.G2U_ID)
+        );
         GlobalGameEvent.OnUnlockNewTalent();
         var index = Database.Talents.ToList().IndexOf(row);
         Discovered?.Invoke(row, index);

@@ -159,6 +159,8 @@ public sealed class PerkPersistence : Component, InitializerAwake, InitializerSt
                         chance = item.chance,
                     }
                 );
+        // The golden finger follows the special taps just rebuilt.
+        SelectStudioPresenter.Instance?.CheckFingerofGold();
         foreach (var trophy in savedTrophy)
         {
             var perk = new PerkModel(trophy.perkType, trophy.perkAmount, [""]);

@@ -14,6 +14,9 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// <summary>Academy slots before any unlock.</summary>
     public const int BaseMaxTalent = 5;
 
+    /// <summary>Sent for every star-point spend: star points buy nothing but the research factory's boxes.</summary>
+    public const string StarPointSpentEvent = "BUTTON:RESEARCHFACTORY:LOOTBOX_PURCHASE";
+
     private readonly CompositeDisposable bindings = new();
     private DisposableBag pauseSubscription;
     private bool bound;
@@ -248,6 +251,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
                 break;
             case CostType.STARPOINT:
                 Play(UsingStar);
+                AnalyticsManager.SendCustomEvent(StarPointSpentEvent);
                 GlobalGameEvent.OnSendCloudStarStatusChanged();
                 break;
         }
@@ -285,7 +289,15 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         gem.Value += amount;
-        AnalyticsManager.SendResourceEvent(ResourceFlow.Source, CostType.GEM, amount, item, itemId);
+        // Gems credited without an id (the achievements pay so) are not reported as a resource.
+        if (itemId is not null)
+            AnalyticsManager.SendResourceEvent(
+                ResourceFlow.Source,
+                CostType.GEM,
+                amount,
+                item,
+                itemId
+            );
         TotalGem.Value += amount;
         GlobalGameEvent.OnSendCloudGemStatusChanged();
     }

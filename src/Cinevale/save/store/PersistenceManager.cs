@@ -16,7 +16,7 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
     public const string VER_APPEND = "Ver_";
 
     /// <summary>The version of the save's layout; its folder is <see cref="VersionString"/>.</summary>
-    public const int PersistenceVersion = 0;
+    public const int PersistenceVersion = GlobalConfigurationData.PersistenceVersion;
 
     private readonly Dictionary<string, object> userData = [];
     private EntryStore? store;

@@ -198,7 +198,7 @@ public sealed class UnlockPersistence : Component, InitializerStart
         {
             var row = rows[i];
             if (row.level < level && !IsApplied(row))
-                ApplyRow(i, again: false);
+                ApplyRow(i);
             else if (row.level == level)
             {
                 RewardIndex = i;
@@ -216,7 +216,7 @@ public sealed class UnlockPersistence : Component, InitializerStart
             if (totalDirector >= rows[i].level)
             {
                 RewardIndex = i;
-                ApplyRow(i, again: true);
+                ApplyRow(i);
             }
     }
 
@@ -225,7 +225,7 @@ public sealed class UnlockPersistence : Component, InitializerStart
     /// currency and stars. The level-up popup calls this when it closes, without the decoration, which it reveals
     /// in its own way.
     /// </summary>
-    public void ApplyRow(int index, bool again, bool reveal = true)
+    public void ApplyRow(int index, bool reveal = true)
     {
         var row = Database.DirectorLevel[index];
         var firstTime = !IsApplied(row);
@@ -235,8 +235,9 @@ public sealed class UnlockPersistence : Component, InitializerStart
                 row.G2U_ID,
                 new PerkModel(type, row.amount, [""])
             );
+        // A tap or prominence row steps its prop to the next skin, in either walk; other rows only show theirs.
         if (reveal)
-            DecorShown?.Invoke(row.unlocks, again && perk is not null);
+            DecorShown?.Invoke(row.unlocks, perk is not null);
         Unlock(row.unlocks, row.G2U_ID, row.UnlockType);
         if (firstTime && PlayerPersistence.Instance is { } player)
             RowRewards.Pay(player, row);

@@ -1,12 +1,10 @@
 using Cinevale.Engine;
-using Cinevale.Scenes.Title;
 
 namespace Cinevale.Scenes;
 
 /// <summary>
 /// The main scene: the player's record and the stores of what was found and unlocked, the prominence resetters, the
-/// screen state machine and the initializer that sets them up in order. Until the city arrives the scene shows the
-/// studio's title card.
+/// screen state machine, the initializer that sets them up in order, and over them the city and its screens.
 /// </summary>
 public static class MainGameScene
 {
@@ -14,7 +12,6 @@ public static class MainGameScene
 
     public static void Build(Scene scene)
     {
-        TitleCard.Build(scene);
         var parts = new MainGameParts();
         var save = new Node("Save");
         save.Add(parts.Player);

@@ -28,7 +28,13 @@ public static class ServiceObjects
         rateUs.SetSiblingIndex(spinner + 1);
         scene.Add(new Node(nameof(LocalNotifManager)).With(new LocalNotifManager()));
         if (AppSettings.Of(scene.Runtime).IsDebuggerOn)
-            scene.Add(new DebugPanel(SROptions.Current));
+        {
+            // Its tab under every popup (the first in their layer); the panel itself comes to the top as it opens.
+            var debug = new DebugPanel(SROptions.Current);
+            layer.Add(debug);
+            debug.SetAsFirstSibling();
+            scene.Add(debug.Sheet);
+        }
         // Before the state machine, like every awake presenter.
         initializer.interfaceAwake.Insert(initializer.interfaceAwake.Count - 1, rateUs);
         initializer.interfaceAwake.Insert(initializer.interfaceAwake.Count - 1, update);

@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Platform.GameService;
 using Cinevale.Platform.Parse;
+using R3;
 
 namespace Cinevale.Scenes.Tests;
 
@@ -19,7 +20,7 @@ public sealed class GameServiceDemo : Component
     private TestBench bench = null!;
 
     /// <summary>The identity fetched by the auth-data button; empty until it succeeded.</summary>
-    public CloudAuthData playerModel { get; private set; } = new();
+    public GameServicePlayerModel playerModel { get; private set; } = new();
 
     private ParseClient Parse => OnlineServices.Of(Runtime)!.Parse;
 
@@ -73,54 +74,51 @@ public sealed class GameServiceDemo : Component
         scene.Add(new Node(nameof(GameServiceDemo)).With(demo));
     }
 
-    public void OnInitClicked()
-    {
-        Agent.setupClient();
-        Info("Success : ()");
-        Info("Completed");
-    }
-
-    public void OnLoginClicked()
-    {
-        Agent.setupClient();
-        Agent.connect(code =>
-        {
-            if (code == GSCode.SUCCESS)
-                Info("Login Success, account id : " + Agent.getAccountId);
-            else
-                Error("Login Error : " + code);
-        });
-    }
-
-    public void OnLogoutClicked() =>
-        Agent.logout(code =>
-        {
-            if (code == GSCode.SUCCESS)
-                Info("Logout success");
-            else
-                Error("Logout Error : " + code);
-        });
-
-    public void OnGetAuthDataClicked() =>
-        Agent.getAuthData(
-            (code, message) =>
-            {
-                if (code == GSCode.SUCCESS && CloudAuthData.Read(message) is { } read)
+    public void OnInitClicked() =>
+        PlayGameServiceStream
+            .InitializeStream(Runtime)
+            .Subscribe(
+                _ => Info("Success : ()"),
+                result =>
                 {
-                    playerModel = read;
-                    Info("Success : " + read);
+                    if (result.IsFailure)
+                        Error("Error : " + result.Exception.Message);
+                    else
+                        Info("Completed");
                 }
-                else
-                    Error("Error : " + code);
-            },
-            isGPGames: true
+            );
+
+    public void OnLoginClicked() =>
+        GameService(
+            () => PlayGameServiceStream.LoginStream(Runtime),
+            id => "Login Success, account id : " + id,
+            "Login Error : "
         );
 
-    public void OnShowAchievementClicked()
-    {
-        Agent.showAchievementUI();
-        Info("Success : ()");
-    }
+    public void OnLogoutClicked() =>
+        GameService(
+            () => PlayGameServiceStream.LogoutStream(Runtime),
+            _ => "Logout success",
+            "Logout Error : "
+        );
+
+    public void OnGetAuthDataClicked() =>
+        GameService(
+            () => PlayGameServiceStream.GetAuthDataStream(Runtime),
+            model =>
+            {
+                playerModel = model;
+                return "Success : " + model;
+            },
+            "Error : "
+        );
+
+    public void OnShowAchievementClicked() =>
+        GameService(
+            () => PlayGameServiceStream.ShowAchievementStream(Runtime),
+            _ => "Success : ()",
+            "Error : "
+        );
 
     public void OnReportAchievementClicked() =>
         Agent.reportAchievement(
@@ -129,50 +127,26 @@ public sealed class GameServiceDemo : Component
             (code, id) => Info($"Report : {code}, msg {id}")
         );
 
+    // The identity is read as the backend's start emits, so a press uses the identity kept at that moment.
     public void OnSignUpClicked() =>
-        Backend(
-            () => Parse.SignUpWithAuthDataAsync(ParseProviders.GooglePlayGames, Identity()),
-            u => u.ObjectId
-        );
+        Backend(() => ParseStream.SignUpStream(Runtime, playerModel), id => id);
 
     public void OnSignInClicked() =>
-        Backend(
-            () => Parse.LogInWithAuthDataAsync(ParseProviders.GooglePlayGames, Identity()),
-            u => u.ObjectId
-        );
+        Backend(() => ParseStream.SignInStream(Runtime, playerModel), id => id);
 
     public void OnParseLogoutClicked() =>
-        Backend(
-            async () =>
-            {
-                await Parse.LogOutAsync();
-                return "()";
-            },
-            s => s
-        );
+        Backend(() => ParseStream.LogoutStream(Runtime), _ => "()");
 
     public void OnLinkClicked() =>
-        Backend(
-            async () =>
-            {
-                await Parse.LinkWithAuthDataAsync(ParseProviders.GooglePlayGames, Identity());
-                return Parse.GetLinkedId(ParseProviders.GooglePlayGames);
-            },
-            s => s
-        );
+        Backend(() => ParseStream.LinkStream(Runtime, playerModel), id => id);
 
-    public void OnUnlinkClicked() =>
-        Backend(
-            async () =>
-            {
-                await Parse.UnlinkAsync(ParseProviders.GooglePlayGames);
-                return "()";
-            },
-            s => s
-        );
+    public void OnUnlinkClicked() => Backend(() => ParseStream.Unlink(Runtime), _ => "()");
 
     public void OnSyncConfigClicked() =>
-        Backend(() => Parse.FetchConfigAsync(), c => "{" + string.Join(", ", c.Keys) + "}");
+        Backend(
+            () => ParseStream.SyncConfigFileStream(Runtime),
+            c => "{" + string.Join(", ", c.Keys) + "}"
+        );
 
     public void IsCurrentUserAvailableClicked() =>
         Info("is Current User Available : " + Flag(Parse.IsCurrentUserAvailable));
@@ -196,21 +170,45 @@ public sealed class GameServiceDemo : Component
 
     public void OnUploadClicked() { }
 
-    /// <summary>The identity kept by the auth-data button, read as the button is pressed.</summary>
-    private System.Text.Json.Nodes.JsonObject Identity() =>
-        ParseAuthData.GooglePlayGames(playerModel.id ?? "", playerModel.auth_code ?? "");
+    private void GameService<T>(
+        Func<Observable<T>> operation,
+        Func<T, string> success,
+        string failure
+    ) => Chain(PlayGameServiceStream.InitializeStream(Runtime), operation, success, failure);
 
-    private void Backend<T>(Func<Task<T>> call, Func<T, string> text) =>
-        ParseCall.Run(
-            Runtime,
-            Parse,
-            call,
-            (code, error, message, value) =>
+    private void Backend<T>(Func<Observable<T>> operation, Func<T, string> success) =>
+        Chain(
+            ParseStream.InitializeStream(Runtime),
+            operation,
+            v => "Success : " + success(v),
+            "Error : "
+        );
+
+    // The operation starts once its client's start has completed.
+    private void Chain<T>(
+        Observable<Unit> start,
+        Func<Observable<T>> operation,
+        Func<T, string> success,
+        string failure
+    ) =>
+        start.Subscribe(
+            _ => { },
+            started =>
             {
-                if (code == PFCode.SUCCESS && value is not null)
-                    Info("Success : " + text(value));
-                else
-                    Error($"Error : {code} ({error}) {message}");
+                if (started.IsFailure)
+                {
+                    Error(failure + started.Exception.Message);
+                    return;
+                }
+                operation()
+                    .Subscribe(
+                        value => Info(success(value)),
+                        result =>
+                        {
+                            if (result.IsFailure)
+                                Error(failure + result.Exception.Message);
+                        }
+                    );
             }
         );
 

@@ -153,12 +153,16 @@ public sealed class AnalyticsManager : Component
         }
         SendResourceEvent(
             flow,
-            currency.ToString(),
+            CurrencyName(currency),
             (float)amount,
             item.ToString(),
             StoredText.From(itemId)
         );
     }
+
+    /// <summary>The currency as the analytics reports name it: golden tickets are "GOLDENTICKET".</summary>
+    public static string CurrencyName(CostType currency) =>
+        currency == CostType.GOLDEN_TICKET ? "GOLDENTICKET" : currency.ToString();
 
     /// <summary>A purchase in the store with real money: the price in hundredths of the currency unit.</summary>
     public static void SendPurchaseEvent(

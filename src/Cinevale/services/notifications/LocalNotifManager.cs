@@ -65,7 +65,7 @@ public sealed class LocalNotifManager : Component
             .ToList();
         var candidates = new List<NotifData>();
         var id = Comebacks.Count + 1;
-        foreach (var job in NotificationJobs.Of(Runtime).Running())
+        foreach (var job in GameJobs.Running().Concat(NotificationJobs.Of(Runtime).Running()))
             candidates.Add(
                 new NotifData(
                     id++,

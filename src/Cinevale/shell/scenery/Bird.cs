@@ -8,9 +8,8 @@ namespace Cinevale;
 /// </summary>
 public sealed class Bird : Component
 {
-    private readonly Action resume;
-
-    public Bird() => resume = () => move = true;
+    // Seconds left of the wait between flights; counted here, so a resting city allocates nothing for it.
+    private float waitLeft;
 
     /// <summary>Local x, in canvas units, each flight starts from.</summary>
     public float startPoint { get; set; }
@@ -37,7 +36,14 @@ public sealed class Bird : Component
     protected override void Update()
     {
         if (!move)
+        {
+            if (waitLeft <= 0)
+                return;
+            waitLeft -= Runtime.Time.DeltaTime;
+            if (waitLeft <= 0)
+                move = true;
             return;
+        }
         var at = Node.AnchoredPosition;
         at.X += speed;
         if (FlightEnded(at.X, endPoint))
@@ -51,6 +57,6 @@ public sealed class Bird : Component
     public void DelaySpawn()
     {
         move = false;
-        Tween.DelayedCall(Runtime.Random.Range(0f, maxDelay), resume).SetTarget(Node);
+        waitLeft = Math.Max(Runtime.Random.Range(0f, maxDelay), float.Epsilon);
     }
 }

@@ -79,6 +79,32 @@ public sealed class CloudComparisonTests
         Assert.Equal(typeof(UpdatePopUpPresenter), stage.Fsm.current?.GetType());
     }
 
+    [Fact]
+    public void A_cloud_member_that_names_no_save_key_is_left_out_and_the_rest_is_taken()
+    {
+        using var stage = WithEarlyScreens(100);
+        var cloud = stage.Get(() => CloudSavePersistence.Instance);
+        stage.Do(cloud.ChangeToMainMenu);
+        stage.Do(() =>
+            cloud.getDataIntoMessage(
+                """{"player/revenue":"5000","../../escape":"x","/rooted":"y","player/gem":"3"}"""
+            )
+        );
+        var restarted = false;
+
+        stage.Do(() => cloud.LoadCloud(() => restarted = true));
+
+        Assert.True(restarted);
+        Assert.Equal("5000", stage.Get(() => Persistence.Load<string>(PlayerKeys.TotalRevenue)));
+        Assert.Equal("3", stage.Get(() => Persistence.Load<string>(PlayerKeys.Gem)));
+        Assert.Equal(
+            2,
+            stage.Runtime.Log.Recent.Count(e =>
+                e.Message.StartsWith("Cloud member left out", StringComparison.Ordinal)
+            )
+        );
+    }
+
     [Theory]
     [InlineData(5000, 100, true)]
     [InlineData(100, 5000, false)]

@@ -33,6 +33,7 @@ public sealed class CinevaleLoadingView : BaseMenuView
 
     private Action? animCallback;
     private Tween progressTween;
+    private IDisposable? progressWatch;
 
     public Animator animator { get; set; } = null!;
 
@@ -82,12 +83,19 @@ public sealed class CinevaleLoadingView : BaseMenuView
     {
         listener.onFadeFromWhiteCompleteE -= CNVOnFadeFromWhiteComplete;
         listener.onFadeInCompleteE -= CNVOnFadeInComplete;
+        progressWatch?.Dispose();
+        progressWatch = null;
     }
 
-    private void ObserveProgress() =>
-        progress
-            .Subscribe(this, static (v, self) => self.progressBar.FillAmount = Math.Clamp(v, 0, 1))
-            .AddTo(this);
+    // Watched while shown only: a notice over the loading screen hides it, and its return must not watch twice.
+    private void ObserveProgress()
+    {
+        progressWatch?.Dispose();
+        progressWatch = progress.Subscribe(
+            this,
+            static (v, self) => self.progressBar.FillAmount = Math.Clamp(v, 0, 1)
+        );
+    }
 
     public void FadeInView(Action? callback)
     {

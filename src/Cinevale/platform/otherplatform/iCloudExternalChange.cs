@@ -1,0 +1,6 @@
+namespace Cinevale.Platform.OtherPlatform;
+
+public readonly record struct iCloudExternalChange(
+    iCloudChangeReason Reason,
+    iCloudKeyValueChange[] ChangedKeyValues
+);

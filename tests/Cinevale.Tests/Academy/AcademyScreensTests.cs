@@ -1,0 +1,153 @@
+using Cinevale.Engine;
+using Cinevale.Tests.Save;
+using Galvorn.FSM;
+
+namespace Cinevale.Tests.Academy;
+
+public sealed class AcademyScreensTests
+{
+    private static Talent Evolved(AcademyGame game)
+    {
+        var talent = game.First;
+        game.RaiseTo(talent, 10);
+        game.Train(talent);
+        talent.Finish();
+        return talent;
+    }
+
+    private static T Presenter<T>(AcademyGame game, T presenter, PopUpView view)
+        where T : Component
+    {
+        var node = new Node(typeof(T).Name);
+        node.AddComponent(presenter);
+        node.Add(view.Node);
+        game.Game.Scene.Add(node);
+        view.Initialize();
+        return presenter;
+    }
+
+    [Fact]
+    public void The_evolution_popup_claims_once_however_it_closes_and_records_the_rollback_point()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = Evolved(game);
+        var stars = game.Player.starPoint.Value;
+        Assert.Equal(10, Persistence.LoadFromString<double>(ParkedRewards.Star));
+        var view = EvolvePopUpView.Build();
+        var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
+        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        Assert.True(talent.rollbackMoney.Value > 0);
+        popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
+        popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
+        Assert.Equal(stars + 10, game.Player.starPoint.Value);
+        Assert.False(Persistence.Exists(ParkedRewards.Star));
+        Assert.Equal(0, talent.rollbackMoney.Value);
+        Assert.Equal("talent_037", Persistence.LoadFromString<string>(talent.keys.rollbackIdKey));
+        Assert.Equal("9", Persistence.LoadFromString<string>(talent.keys.rollbackPhyKey));
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void A_rollback_from_the_popup_needs_its_gems_and_the_popup_still_claims(
+        double gems,
+        bool rolled
+    )
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = Evolved(game);
+        var view = EvolvePopUpView.Build();
+        var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
+        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        game.Player.gem.Value = gems;
+        popup.Rollback();
+        popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
+        Assert.Equal(rolled ? "talent_000" : "talent_037", talent.model.G2U_ID);
+        Assert.Equal(rolled ? 0 : gems, game.Player.gem.Value);
+        Assert.Equal(
+            talent.model.G2U_ID,
+            Persistence.LoadFromString<string>(talent.keys.rollbackIdKey)
+        );
+        Assert.False(Persistence.Exists(ParkedRewards.Star));
+    }
+
+    [Fact]
+    public void Rebirth_pays_its_reward_once_and_cancel_changes_nothing()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = Evolved(game);
+        var view = RebirthPopUpPresenter.BuildView();
+        var popup = Presenter(game, new RebirthPopUpPresenter(view), view);
+        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        popup.Cancel();
+        Assert.Equal(1, talent.tier.Value);
+        var stars = game.Player.starPoint.Value;
+        popup.Confirm();
+        Assert.Equal((0, 1, 0), (talent.tier.Value, talent.level.Value, talent.milestone));
+        Assert.Equal(stars + Database.World.rebirthStarReward, game.Player.starPoint.Value);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(" ", false)]
+    [InlineData("  ", true)]
+    [InlineData(" Ada", true)]
+    [InlineData("<color=red>Ada</color>", true)]
+    public void A_rename_refuses_only_an_empty_name_or_a_single_blank(string typed, bool taken)
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        var before = talent.name.Value;
+        var view = TalentProfileView.Build();
+        game.Game.Scene.Add(view.Node);
+        var node = new Node(nameof(TalentProfilePresenter));
+        var profile = node.AddComponent(new TalentProfilePresenter(view));
+        game.Game.Scene.Add(node);
+        profile.InitStart(() => { });
+        profile.OnEnter(null, talent, TransitionCause.Push, TransitionType.Building);
+        profile.Rename(typed);
+        Assert.Equal(taken ? typed : before, talent.name.Value);
+        Assert.Equal(talent.name.Value, Persistence.LoadFromString<string>(talent.keys.nameKey));
+    }
+
+    [Theory]
+    [InlineData(TalentStatus.HIRED, 1, true)]
+    [InlineData(TalentStatus.HIRED, 0, false)]
+    [InlineData(TalentStatus.EVOLVING, 1, false)]
+    [InlineData(TalentStatus.FINISHEVOLVING, 2, false)]
+    public void Only_an_idle_evolved_talent_is_offered_a_rebirth(
+        TalentStatus status,
+        int tier,
+        bool offered
+    )
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        talent.tier.Value = tier;
+        talent.status.Value = status;
+        Assert.Equal(offered, TalentProfilePresenter.OffersRebirth(talent));
+    }
+
+    [Theory]
+    [InlineData(1.25, 25)]
+    [InlineData(0.9, -10)]
+    [InlineData(1.0, 0)]
+    [InlineData(1.125, 12)] // 12.5 rounds to the even 12
+    public void A_perk_reads_as_its_rounded_percentage(double amount, int percent) =>
+        Assert.Equal(percent, TalentPerkText.RoundedPercent(amount));
+
+    [Theory]
+    [InlineData(new[] { "X" }, "<color=purple>X</color>")]
+    [InlineData(new[] { "X", "Y" }, "<color=purple>X</color> and <color=purple>Y</color>")]
+    [InlineData(
+        new[] { "X", "Y", "Z" },
+        "<color=purple>X</color>, <color=purple>Y</color> and <color=purple>Z</color>"
+    )]
+    public void Perk_targets_are_joined_as_a_list_in_purple(string[] names, string text) =>
+        Assert.Equal(text, TalentPerkText.JoinNames(names));
+}
