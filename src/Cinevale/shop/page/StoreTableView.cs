@@ -24,7 +24,9 @@ public sealed class StoreTableView : SubMenuView
     public const string LikeTerm = "Extra/LIKE";
     public const string LevelNoteTerm = "UI/MENU_STORE_LVLPURCHASED_";
     public const string BundleButtonTerm = "UI/MENU_STORE_BUNDLE_BUYNOWBUTTON_INFO";
+    public const string RestoreTerm = "Purchase/RESTORE";
     public const float RowGap = 20;
+    public static readonly Vector2 RestoreSize = new(520, 110);
 
     private readonly CompositeDisposable open = new();
     private readonly Dictionary<StoreItem, StoreRowView> storeRows = [];
@@ -38,6 +40,9 @@ public sealed class StoreTableView : SubMenuView
     public Node titleStore { get; private set; } = null!;
     public Node titleIAP { get; private set; } = null!;
     public StoreRowView bundleRow { get; private set; } = null!;
+
+    /// <summary>Grants again the lasting items that the platform's store remembers; last in the list.</summary>
+    public ThemedButton restoreBtn { get; private set; } = null!;
 
     public IReadOnlyDictionary<StoreItem, StoreRowView> StoreRows => storeRows;
     public IReadOnlyDictionary<IAPItem, StoreRowView> IapRows => iapRows;
@@ -66,6 +71,13 @@ public sealed class StoreTableView : SubMenuView
         list.Add(view.bundleRow.Node);
         view.titleStore = Section(list, TitleStoreTerm);
         view.titleIAP = Section(list, TitleIapTerm);
+        view.restoreBtn = Theme.QuietButton(RestoreTerm);
+        view.restoreBtn.Node.Name = "Restore Purchases";
+        view.restoreBtn.Node.SizeDelta = RestoreSize;
+        view.restoreBtn.Node.AddComponent(
+            new LayoutElement { PreferredWidth = RestoreSize.X, PreferredHeight = RestoreSize.Y }
+        );
+        list.Add(view.restoreBtn.Node);
         page.SetActive(false);
         return view;
     }
@@ -94,6 +106,7 @@ public sealed class StoreTableView : SubMenuView
                 itemViewList.Add(row.Node);
                 iapRows[item] = row;
             }
+        restoreBtn.Node.SetAsLastSibling();
         owner.Opened += Open;
         owner.Closed += Close;
         owner.ListChanged += Refill;
@@ -138,6 +151,7 @@ public sealed class StoreTableView : SubMenuView
             FillStore(item, row, texts);
         foreach (var (item, row) in iapRows)
             FillIap(item, row, texts);
+        restoreBtn.OnClick.Subscribe(table, static (_, t) => t.Restore()).AddTo(open);
     }
 
     protected override void OnDestroy()
