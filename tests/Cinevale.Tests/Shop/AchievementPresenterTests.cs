@@ -48,4 +48,13 @@ public sealed class AchievementPresenterTests
         Assert.False(game.Achievements.Notification);
         Assert.Equal(game.Achievements.achievements, game.Achievements.SortingAchievement());
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(5, 5)]
+    [InlineData(6, 5)]
+    [InlineData(2.5, 2)]
+    public void A_claim_flies_a_gem_per_gem_up_to_five(double paid, int flying) =>
+        Assert.Equal(flying, AchievementView.GemFlightCount(paid));
 }

@@ -18,15 +18,36 @@ public sealed class AchievementView : Component, IAchievementPanel
     public const float ToastPop = 1.25f;
     public const float ToastPopSeconds = 0.3f;
 
+    /// <summary>Gems that fly from a claim into the balance; the reward is paid at the claim, the flight shows it.</summary>
+    public const int GemCount = 5;
+
+    public const float GemSize = 84;
+
+    /// <summary>How far from the claim button, sideways, a gem may set off.</summary>
+    public const int GemSpread = 100;
+
+    public const float GemFlightMin = 0.8f;
+    public const float GemFlightMax = 1.3f;
+
+    /// <summary>Seconds the list stays blocked after the last claim, while its gems fly.</summary>
+    public const float BlockSeconds = 3;
+
     private readonly CompositeDisposable bindings = new();
     private readonly Dictionary<Achievement, AchievementItemView> items = [];
     private AchievementPresenter? owner;
+    private readonly Node[] gems = new Node[GemCount];
+    private double blockedUntil;
 
     public Node Shown { get; private set; } = null!;
     public Node itemViewList { get; private set; } = null!;
     public ScrollView scroll { get; private set; } = null!;
     public ThemedButton previousBtn { get; private set; } = null!;
     public CurrencyPill DiamondToast { get; private set; } = null!;
+
+    /// <summary>Keeps taps off the list while the gems of a claim fly.</summary>
+    public Node CannotSkipPanel { get; private set; } = null!;
+
+    public IReadOnlyList<Node> Gems => gems;
 
     public bool IsOpen => Shown.ActiveSelf;
 
@@ -76,6 +97,9 @@ public sealed class AchievementView : Component, IAchievementPanel
         back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0.5f, 0);
         back.Node.AnchoredPosition = new Vector2(0, 80);
         panel.Add(back.Node);
+        var blocker = InputBlocker.Backdrop("CannotSkipPanel");
+        blocker.SetActive(false);
+        shown.Add(blocker);
         shown.SetActive(false);
         root.Add(shown);
         var view = root.AddComponent(
@@ -86,8 +110,23 @@ public sealed class AchievementView : Component, IAchievementPanel
                 scroll = scroll,
                 previousBtn = back,
                 DiamondToast = toast,
+                CannotSkipPanel = blocker,
             }
         );
+        for (var i = 0; i < GemCount; i++)
+        {
+            var gem = new Node("Flying Gem") { SizeDelta = new(GemSize, GemSize) };
+            gem.AddComponent(
+                new Image(CurrencyIcons.PathOf(Currency.Gem))
+                {
+                    PreserveAspect = true,
+                    RaycastTarget = false,
+                }
+            );
+            gem.SetActive(false);
+            shown.Add(gem);
+            view.gems[i] = gem;
+        }
         return view;
     }
 
@@ -153,9 +192,46 @@ public sealed class AchievementView : Component, IAchievementPanel
         ProfilePanelPresenter.Instance?.Open();
     }
 
-    private void Pop(Achievement _, double gems)
+    protected override void Update()
+    {
+        if (CannotSkipPanel.ActiveSelf && Runtime.Time.UnscaledTime >= blockedUntil)
+            CannotSkipPanel.SetActive(false);
+    }
+
+    /// <summary>Up to five gems fly from the claim button into the balance, which pops as each lands.</summary>
+    private void Pop(Achievement claimed, double paid)
     {
         DiamondToast.Amount.Set(PlayerPersistence.Instance?.gem.Value ?? 0);
+        var count = GemFlightCount(paid);
+        if (count == 0 || !items.TryGetValue(claimed, out var item))
+            return;
+        CannotSkipPanel.SetActive(true);
+        blockedUntil = Runtime.Time.UnscaledTime + BlockSeconds;
+        var start = item.ClaimBtn.Node.WorldPosition;
+        var end = DiamondToast.WorldPosition;
+        var random = Runtime.Random;
+        foreach (var gem in gems)
+        {
+            if (count == 0)
+                break;
+            if (gem.ActiveSelf)
+                continue;
+            count--;
+            gem.SetAsLastSibling();
+            gem.SetActive(true);
+            gem.WorldPosition = start + new Vector2(random.Range(-GemSpread, GemSpread), 0);
+            gem.TweenWorldPosition(end, random.Range(GemFlightMin, GemFlightMax))
+                .OnComplete(() => Land(gem));
+        }
+    }
+
+    /// <summary>One gem for each gem of a small reward, five for a larger one, none for nothing.</summary>
+    public static int GemFlightCount(double paid) =>
+        (int)Math.Min(GemCount, Math.Max(0, Math.Round(paid, MidpointRounding.ToEven)));
+
+    private void Land(Node gem)
+    {
+        gem.SetActive(false);
         DiamondToast.LocalScale = Vector2.One;
         DiamondToast.TweenScale(ToastPop, ToastPopSeconds).SetLoops(2, LoopType.Yoyo);
     }
