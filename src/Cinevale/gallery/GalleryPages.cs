@@ -59,6 +59,7 @@ public static class GalleryPages
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(TvGallery.Name, TvGallery.Faces, TvGallery.Build);
+        Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
         Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);

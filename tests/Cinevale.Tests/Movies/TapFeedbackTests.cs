@@ -17,10 +17,12 @@ public sealed class TapFeedbackTests
         foreach (var marker in game.Movies.Taps.effect)
             marker.Node.SetActive(true);
         var coins = game.Player.coin.Value;
+        var worth = StoreTablePresenter.GetWorthCoin(30);
+        Assert.True(worth > 0);
 
         game.Movies.Taps.playEffect(coinChance: true);
 
-        Assert.Equal(coins + 2 * 30, game.Player.coin.Value);
+        Assert.Equal(coins + worth, game.Player.coin.Value);
     }
 
     [Theory]

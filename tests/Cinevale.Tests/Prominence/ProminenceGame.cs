@@ -28,6 +28,8 @@ internal sealed class ProminenceGame : IDisposable
         var badge = Game.Add<TalentNotificationPresenter>();
         Exchange = Game.Add<Cinevale.Trophy>();
         Player.InitAwake(() => { });
+        // As in the scene: the achievements exist before the perk store's load reports a point.
+        Achievements.InitAwake(() => { });
         Perks.InitAwake(() => { });
         genres.InitAwake(() => { });
         Academy.InitAwake(() => { });

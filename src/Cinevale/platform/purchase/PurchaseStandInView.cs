@@ -43,6 +43,8 @@ public sealed class PurchaseStandInView : Component
         note.Color = Palette.Muted;
         var cancel = Theme.QuietButton(CancelTerm);
         var buy = Theme.PrimaryButton(BuyTerm);
+        cancel.Node.Name = "Purchase Cancel";
+        buy.Node.Name = "Purchase Buy";
         window.Buttons.Add(cancel.Node);
         window.Buttons.Add(buy.Node);
         shown.Add(window);

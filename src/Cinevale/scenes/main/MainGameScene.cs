@@ -40,6 +40,7 @@ public static class MainGameScene
         EncyclopediaObjects.Build(scene, initializer, parts);
         LaunchObjects.Build(scene, initializer);
         DirectorObjects.Build(scene, initializer, parts);
+        ShopObjects.Build(scene, initializer, parts);
         ServiceObjects.Build(scene, initializer);
         TrophyObjects.Build(scene, initializer, parts);
         RewardObjects.BuildPopUps(scene, initializer);

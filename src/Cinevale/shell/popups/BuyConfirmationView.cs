@@ -155,10 +155,8 @@ public sealed class BuyConfirmationView : PopUpView
         {
             itemLogoImg.Picture = StoreIconPrefix + item.GetID();
             titleItemTxt.Content = Texts.Get(StoreItemPrefix + item.GetID());
-            infoItemTxt.Content = Texts.Format(
-                StoreDescriptionPrefix + item.GetID(),
-                ShortAmount.Of(item.GetWorthCoin())
-            );
+            // The item's own text: a booster box names its boosters, a coin pack what it pays now.
+            infoItemTxt.Content = item.GetItemDescription();
         }
         else
         {

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
 using Cinevale.Menu;
 using Cinevale.Scenes.Title;
 
@@ -98,7 +99,13 @@ public static class PopUpGallery
     {
         public string GetItemName() => row.itemName;
 
-        public string GetItemDescription() => "";
+        public string GetItemDescription() =>
+            StorePricing.Describe(
+                row.storeType,
+                TextTable.Of(Runtime.Current).Get(StoreItem.DescriptionTerm + row.G2U_ID),
+                row.itemNumber,
+                _ => ShortAmount.Of(GetWorthCoin())
+            );
 
         public CostType GetCostType() => CostType.GEM;
 

@@ -1,0 +1,82 @@
+using Cinevale.Engine;
+
+namespace Cinevale.Scenes;
+
+/// <summary>
+/// The shop in the main scene: the store building on city page 4 with its list in the menu strip, the store's owner,
+/// the bundle and its popup, and the achievements with their panel over the popups.
+/// </summary>
+public static class ShopObjects
+{
+    public static void Build(Scene scene, InitializeManager initializer, MainGameParts parts)
+    {
+        var shop = new Node("Shop");
+        var table = new Node(nameof(StoreTablePresenter)).With(new StoreTablePresenter());
+        var building = new Node(nameof(StorePresenter));
+        var presenter = building.AddComponent(new StorePresenter());
+        var bundle = new Node(nameof(Bundle)).With(new Bundle());
+        var lesson = new Node(nameof(StoreTutorialPresenter)).With(new StoreTutorialPresenter());
+        var achievements = new Node(nameof(AchievementPresenter));
+        var panel = AchievementView.Build();
+        achievements.AddComponent(new AchievementPresenter { view = panel });
+        shop.Add(table);
+        shop.Add(building);
+        shop.Add(bundle);
+        shop.Add(lesson);
+        shop.Add(achievements);
+        scene.Add(shop);
+        presenter.viewBuilding = StorePicture(scene);
+
+        var list = StoreTableView.Build();
+        StripSlot(scene)?.Add(list.Node);
+        table.RequireComponent<StoreTablePresenter>().view = list;
+        var bundleView = BundlePopUpView.Build();
+        PopUpHolder.Add(PopUpLayer(scene), new BundlePopUpPresenter(bundleView), bundleView);
+        LaunchObjects.InPopUpLayer(scene, panel.Node);
+        scene
+            .Roots.FirstOrDefault(r => r.Name == nameof(BackButton))
+            ?.GetComponent<BackButton>()
+            ?.Overlays.Add(panel.CloseFromBackKey);
+
+        // Before the perks, after the CV: a parked trophy reports a point while the perks load, and creating the
+        // achievements refreshes the profile badges, which read the CV's counts.
+        var awake = initializer.interfaceAwake;
+        awake.Insert(Math.Max(0, awake.IndexOf(parts.Perks)), achievements);
+        LaunchObjects.BeforeFsm(initializer, bundle);
+        // Before the academy: the finger of time is loaded before the academy asks for it.
+        var start = initializer.interfaceStart;
+        var academy = start.FindIndex(n => n.GetComponent<AcademyPresenter>() is not null);
+        start.Insert(academy < 0 ? start.Count : academy, table);
+        start.Add(achievements);
+        start.Add(building);
+
+        var sources = ScreenStateSources.Of(scene.Runtime);
+        sources.Provide(ScreenSlot.StoreTable, () => StoreTablePresenter.Instance);
+        sources.Provide(ScreenSlot.StoreBuilding, () => StorePresenter.Instance);
+        sources.Provide(ScreenSlot.PopUpBundle, () => BundlePopUpPresenter.Instance);
+    }
+
+    private static Node PopUpLayer(Scene scene) =>
+        scene.Roots.FirstOrDefault(r => r.Name == "PopUps") ?? scene.Roots[0];
+
+    private static Node? StorePicture(Scene scene)
+    {
+        var open = CityPages.BuildingPicture(StorePresenter.Page, locked: false);
+        foreach (var root in scene.Roots)
+        foreach (
+            var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
+        )
+            if (picture.openPicture == open)
+                return picture.Node;
+        return null;
+    }
+
+    private static MenuStripSlot? StripSlot(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
+            if (slot.building == BuildingType.STORE)
+                return slot;
+        return null;
+    }
+}

@@ -1,0 +1,60 @@
+using Cinevale.Tests.Save;
+
+namespace Cinevale.Tests.Shop;
+
+public sealed class AchievementPresenterTests
+{
+    private static Achievement Of(ShopGame game, AchievementTypes type) =>
+        game.Achievements.achievements.Single(a => a.model.achType == type);
+
+    [Fact]
+    public void Points_reach_their_row_level_sets_and_coin_follows_the_lifetime_revenue()
+    {
+        using var folder = new DataFolder();
+        using var game = new ShopGame(folder.Path);
+        var points = AchievementPoints.Of(game.Runtime);
+        points.Add(AchievementTypes.MOVIE, 1);
+        points.Add(AchievementTypes.MOVIE, 2);
+        points.Add(AchievementTypes.LEVEL, 6);
+        points.Add(AchievementTypes.LEVEL, 4);
+        game.Player.TotalRevenue.Value = 12_345;
+        Assert.Equal(3, Of(game, AchievementTypes.MOVIE).currentPoint.Value);
+        Assert.Equal(4, Of(game, AchievementTypes.LEVEL).currentPoint.Value);
+        Assert.Equal(12_345, Of(game, AchievementTypes.COIN).currentPoint.Value);
+        Assert.True(Of(game, AchievementTypes.COIN).claimAble.Value);
+    }
+
+    [Fact]
+    public void A_claim_credits_the_whole_reward_at_once_and_claimable_rows_come_first()
+    {
+        using var folder = new DataFolder();
+        using var game = new ShopGame(folder.Path);
+        var rewards = Database.World.achievementRewards;
+        var movie = Of(game, AchievementTypes.MOVIE);
+        var store = Of(game, AchievementTypes.STORE);
+        Assert.False(game.Achievements.Notification);
+        movie.AddPoint(movie.model.requirements[0]);
+        store.AddPoint(store.model.requirements[0]);
+        Assert.True(game.Achievements.Notification);
+        var order = game.Achievements.SortingAchievement();
+        Assert.Equal([store, movie], order.Take(2));
+
+        game.Player.gem.Value = 0;
+        Assert.Equal(rewards[0], game.Achievements.Claim(movie));
+        // Paid at the claim, not when a gem lands: a stop now loses nothing.
+        Assert.Equal(rewards[0], game.Player.gem.Value);
+        Assert.Equal(0, game.Achievements.Claim(movie));
+        game.Achievements.Claim(store);
+        Assert.False(game.Achievements.Notification);
+        Assert.Equal(game.Achievements.achievements, game.Achievements.SortingAchievement());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(5, 5)]
+    [InlineData(6, 5)]
+    [InlineData(2.5, 2)]
+    public void A_claim_flies_a_gem_per_gem_up_to_five(double paid, int flying) =>
+        Assert.Equal(flying, AchievementView.GemFlightCount(paid));
+}

@@ -1,0 +1,57 @@
+using Cinevale.Playtest;
+using Cinevale.Tests.Content;
+using Cinevale.Tests.Hosting;
+
+namespace Cinevale.Tests.Shop;
+
+public sealed class ShopPlaytestTests
+{
+    private static string Run(string name, TempFolder data)
+    {
+        var file = Path.Combine(
+            ContentFolders.Content,
+            "..",
+            "tests",
+            "Cinevale.Tests",
+            "Shop",
+            name
+        );
+        var script = File.ReadAllText(file)
+            .Replace(
+                "shot shop.png",
+                "shot " + Path.Combine(data.Path, "shop.png"),
+                StringComparison.Ordinal
+            );
+        var output = new StringWriter();
+        Assert.Equal(
+            0,
+            Program.Run(["script", "-", "--data", data.Path], new StringReader(script), output)
+        );
+        return output.ToString();
+    }
+
+    [Fact]
+    public void By_taps_alone_an_achievement_tier_is_claimed_and_paid_once()
+    {
+        using var data = new TempFolder();
+        var lines = Run("achievements.playtest", data);
+        // The world table pays 5 gems for a first tier.
+        Assert.Contains("player/gem=105", lines);
+        Assert.Contains("Achievement/ach_01/Requirement0=False", lines);
+    }
+
+    [Fact]
+    public void By_taps_alone_the_store_sells_a_coin_pack_a_follow_a_gem_pack_and_the_finger_of_time()
+    {
+        using var data = new TempFolder();
+        var lines = Run("shop.playtest", data);
+        var gems = lines
+            .Split('\n')
+            .Where(l => l.StartsWith("player/gem=", StringComparison.Ordinal))
+            .ToList();
+        // 10 for the coin pack, 10 back for the follow, 450 + 50 for the gem pack.
+        Assert.Equal(["player/gem=90", "player/gem=100", "player/gem=600"], gems);
+        Assert.Contains("store/Clickedstore_04=true", lines);
+        Assert.Contains("store/fingeroftime=True", lines);
+    }
+}
