@@ -23,7 +23,7 @@ public sealed class TalentItemView : Component
     public const string FinishTrainingTerm = "UI/MENU_ACADEMY_LAUNCHING_FINISHTRAINING";
     public const string LevelTerm = "UI/MENU_ACADEMYPROFILE_CURRENTLEVELTITLE";
     public const string NextTierTerm = "UI/MENU_ACADEMY_HIRED_NEXTTIER";
-    public const string MaxMilestoneTerm = "UI/MENU_ACADEMYPROFILE_MAXMILESTONE";
+    public const string TopTierTerm = "UI/MENU_ACADEMY_HIRED_TOPTIER";
 
     public const string PerSecond = "/s";
 
@@ -448,7 +448,7 @@ public sealed class TalentItemView : Component
     private string NextTierText(int tier) =>
         TalentMilestones.NextEvolutionCap(Database.TalentMilestone, tier) is { } cap
             ? Texts.Format(NextTierTerm, Invariant.Text(cap))
-            : Texts.Get(MaxMilestoneTerm);
+            : Texts.Get(TopTierTerm);
 
     private string LevelText(int value) => Texts.Get(LevelTerm) + " " + Invariant.Text(value);
 
