@@ -224,9 +224,7 @@ public sealed class TalentItemView : Component
                     evolution ? EvolvingTerm : TrainingOnProgressTerm
                 );
                 tierTxt.Content = evolution
-                    ? Texts.Format(TierTerm, Invariant.Text(slot.tier.Value))
-                        + " \u2192 "
-                        + Texts.Format(TierTerm, Invariant.Text(slot.tier.Value + 1))
+                    ? TierStep(Texts, TierTerm, slot.tier.Value)
                     : Texts.Get(TrainingTerm);
                 slot.durationProgress.Subscribe(
                         this,
@@ -444,6 +442,12 @@ public sealed class TalentItemView : Component
         portrait.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         iconHolder.Add(portrait);
     }
+
+    /// <summary>"Tier t -> Tier t + 1" in the tier wording of <paramref name="term"/>.</summary>
+    public static string TierStep(TextTable texts, string term, int tier) =>
+        texts.Format(term, Invariant.Text(tier))
+        + " \u2192 "
+        + texts.Format(term, Invariant.Text(tier + 1));
 
     private string NextTierText(int tier) =>
         TalentMilestones.NextEvolutionCap(Database.TalentMilestone, tier) is { } cap
