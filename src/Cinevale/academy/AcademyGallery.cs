@@ -69,6 +69,11 @@ public static class AcademyGallery
                 layer,
                 Pose(scene, TalentStatus.HIRED, "talent_037", 1, (9, 0, 0), milestone: 1)
             ),
+        ["evolution-popup-top"] = (scene, layer) =>
+            Result(
+                layer,
+                Pose(scene, TalentStatus.HIRED, "talent_028", 3, (9, 0, 140), milestone: 6)
+            ),
         ["rebirth"] = (scene, layer) =>
             Question(
                 layer,
