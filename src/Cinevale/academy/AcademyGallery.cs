@@ -21,6 +21,8 @@ public static class AcademyGallery
         ["slot-empty"] = (scene, layer) => Rows(layer, Pose(scene, TalentStatus.EMPTY)),
         ["slot-hired"] = (scene, layer) =>
             Rows(layer, Pose(scene, TalentStatus.HIRED, "talent_002", 1, (3, 12, 6))),
+        ["slot-lesson"] = (scene, layer) =>
+            Rows(layer, Lesson(Pose(scene, TalentStatus.HIRED, "talent_000", 0, (0, 2, 0)))),
         ["slot-evolve"] = (scene, layer) =>
             Rows(layer, Evolvable(Pose(scene, TalentStatus.HIRED, "talent_000", 0, (6, 2, 1)))),
         ["slot-train"] = (scene, layer) =>
@@ -66,6 +68,11 @@ public static class AcademyGallery
             Result(
                 layer,
                 Pose(scene, TalentStatus.HIRED, "talent_037", 1, (9, 0, 0), milestone: 1)
+            ),
+        ["evolution-popup-top"] = (scene, layer) =>
+            Result(
+                layer,
+                Pose(scene, TalentStatus.HIRED, "talent_028", 3, (9, 0, 140), milestone: 6)
             ),
         ["rebirth"] = (scene, layer) =>
             Question(
@@ -127,6 +134,12 @@ public static class AcademyGallery
             talent.hirePrice.Value = Talent.HirePriceOf(1);
         talent.status.Value = status;
         talent.isEvolvable.Value = false;
+        return talent;
+    }
+
+    private static Talent Lesson(Talent talent)
+    {
+        talent.upgradeCharismaOnly();
         return talent;
     }
 

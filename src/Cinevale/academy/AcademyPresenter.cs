@@ -18,6 +18,11 @@ public sealed class AcademyPresenter : BuildingPresenter
 
     public const float BounceScale = 1.06f;
 
+    /// <summary>The building's first appearance: it grows from this share of its size, in these seconds.</summary>
+    public const float SpawnScale = 0.85f;
+
+    public const float SpawnSeconds = 0.45f;
+
     private bool canAnim = true;
 
     public static AcademyPresenter? Instance => SceneSingleton<AcademyPresenter>.Instance;
@@ -29,9 +34,16 @@ public sealed class AcademyPresenter : BuildingPresenter
     /// <summary>The building's picture, which bounces when tapped.</summary>
     public Node? viewBuilding { get; set; }
 
+    /// <summary>
+    /// The academy has been seen open in this run. It starts so when the academy was open at start; otherwise the
+    /// first entry after its unlock makes the building appear instead of bouncing.
+    /// </summary>
+    public bool unlocked { get; private set; }
+
     public override void InitStart(Action callback)
     {
         base.InitStart(() => { });
+        unlocked = Persistence.Exists(UnlockKeys.Academy);
         StampSpots();
         OnCloseMenu();
         callback?.Invoke();
@@ -44,13 +56,29 @@ public sealed class AcademyPresenter : BuildingPresenter
         TransitionType type
     )
     {
-        if (cause != TransitionCause.Pop)
+        if (!unlocked)
+            SpawnBuilding();
+        else if (cause != TransitionCause.Pop)
             AnimBuilding();
         if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.TalentTable) is { } table)
             fsm.PushState(table, TransitionType.Building);
     }
 
     public override void OnExit(TransitionCause cause, TransitionType type) { }
+
+    /// <summary>The boarded-up building gives way to the one in colour, which grows into place.</summary>
+    public void SpawnBuilding()
+    {
+        unlocked = true;
+        if (viewBuilding is null)
+            return;
+        viewBuilding.GetComponent<BuildingPicture>()?.Preview(asOpen: true);
+        viewBuilding.KillTweens();
+        canAnim = true;
+        viewBuilding.LocalScale = new Vector2(SpawnScale, SpawnScale);
+        viewBuilding.TweenScale(1, SpawnSeconds).SetEase(Ease.OutBack);
+        SoundEffect.Instance?.PlaySound(BuildingFx);
+    }
 
     public override void AnimBuilding()
     {

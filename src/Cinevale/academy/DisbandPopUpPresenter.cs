@@ -40,11 +40,16 @@ public sealed class DisbandPopUpPresenter(TalentConfirmView view)
             return;
         defaultThings?.Open();
         view.Open(talent, 0);
-        view.ConfirmBtn.OnClick.Subscribe(this, static (_, self) => TalentConfirm.BackToAcademy())
+        view.ConfirmBtn.OnClick.Subscribe(this, static (_, self) => self.Confirm())
             .AddTo(disposables);
-        view.CancelBtn.OnClick.Subscribe(this, static (_, self) => self.PopIfOnTop())
+        view.CancelBtn.OnClick.Subscribe(this, static (_, self) => self.Cancel())
             .AddTo(disposables);
     }
+
+    /// <summary>Back to the academy page; the talent stays as it is.</summary>
+    public void Confirm() => TalentConfirm.BackToAcademy();
+
+    public void Cancel() => PopIfOnTop();
 
     public override void OnExit(TransitionCause cause, TransitionType type)
     {

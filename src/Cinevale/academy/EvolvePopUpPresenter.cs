@@ -117,6 +117,12 @@ public sealed class EvolvePopUpPresenter(EvolvePopUpView view)
         FSM.Instance?.PopState(TransitionType.PopUp);
     }
 
+    /// <summary>
+    /// Sharing has nowhere to go on this platform: it only clicks. The popup shows no share button, so nothing
+    /// on screen invites a press that does nothing.
+    /// </summary>
+    public void Share() => SoundEffect.Instance?.PlaySound(TalentTablePresenter.ButtonClick);
+
     /// <summary>Undoes the evolution for gems; a refused charge, or nowhere to go back to, changes nothing.</summary>
     public void Rollback()
     {

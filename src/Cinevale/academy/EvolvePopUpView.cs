@@ -38,6 +38,14 @@ public sealed class EvolvePopUpView : PopUpView
     public Text chaRequire { get; private set; } = null!;
     public Text actRequire { get; private set; } = null!;
     public Text starRewardTxts { get; private set; } = null!;
+
+    /// <summary>Over the next classes; at the top of the tree it says that none follows.</summary>
+    public LocalisedText nextEvoInfoTitle { get; private set; } = null!;
+
+    public const string NextClassesTerm = "UI/POPUP_EVOLVE_NEXTEVOLUTION_INFO";
+    public const string TopOfTreeTerm = "UI/POPUP_EVOLVE_TOPTIER";
+
+    private const float NextTitleY = NextSize / 2 + 16;
     public Node DiscoverReward { get; private set; } = null!;
     public Node talentParent { get; private set; } = null!;
     public Node[] nextEvoImg { get; private set; } = [];
@@ -87,9 +95,9 @@ public sealed class EvolvePopUpView : PopUpView
         body.Add(about);
 
         var next = Block("Next", NextSize + 80);
-        next.Add(
-            Theme.Caption("UI/POPUP_EVOLVE_NEXTEVOLUTION_INFO").Place(0, NextSize / 2 + 16, 820, 40)
-        );
+        var nextTitle = Theme.Caption(NextClassesTerm).Place(0, NextTitleY, 820, 40);
+        view.nextEvoInfoTitle = nextTitle.RequireComponent<LocalisedText>();
+        next.Add(nextTitle);
         var row = new Row(gap: Theme.Gap, alignment: ChildAlignment.MiddleCenter, name: "Classes");
         row.Place(0, -20, 860, NextSize);
         row.Layout.ControlChildWidth = false;
@@ -208,6 +216,10 @@ public sealed class EvolvePopUpView : PopUpView
         actRequire.Content = Requirement(texts, "Extra/ACTING", m.reqACT);
         perksTxt.Content = TalentPerkText.Describe(m.perkType, m.perkAmount, m.perkTargetID, texts);
         Portrait(talentParent, m.G2U_ID, PortraitSize - 2 * Theme.Outline, discovered: true);
+        var anyNext = m.evolutions.Count > 0;
+        nextEvoInfoTitle.Show(anyNext ? NextClassesTerm : TopOfTreeTerm);
+        // Alone in its block, the top-of-tree line sits where the classes would have been.
+        nextEvoInfoTitle.Node.AnchoredPosition = new(0, anyNext ? NextTitleY : 0);
         var discovered = TalentPersistence.SavedOpenedTalent;
         for (var i = 0; i < nextEvoImg.Length; i++)
         {

@@ -96,6 +96,18 @@ public sealed class Talent : Component, IPerkHolder
     /// <summary>A lesson has locked the stat buttons; starting a milestone is refused meanwhile.</summary>
     public bool disableAnim { get; set; }
 
+    /// <summary>The stat steps a lesson leaves open; the row locks the other buttons.</summary>
+    public ReactiveProperty<UpgradeLock> upgradeLock { get; } = new(UpgradeLock.None);
+
+    /// <summary>Where a lesson's pointing hand shows on the row.</summary>
+    public ReactiveProperty<LessonHand> hand { get; } = new(LessonHand.None);
+
+    /// <summary>The tag of the lessons' hand loop over the three stat buttons.</summary>
+    public const string HandAnimTag = "handAnim";
+
+    /// <summary>Seconds the hand loop rests on each stat button, and then on none.</summary>
+    public const float HandStepSeconds = 1;
+
     /// <summary>The hand-hint loop of the lessons may run.</summary>
     public bool animHand { get; set; } = true;
 
@@ -112,6 +124,17 @@ public sealed class Talent : Component, IPerkHolder
 
     /// <summary>The talent's figure in the city; none for an empty slot.</summary>
     public CharacterAnimation? character { get; set; }
+
+    /// <summary>The slot's row in the academy table, once the table has made it.</summary>
+    public TalentItemView? view { get; set; }
+
+    public TalentItemView? GetItemView() => view;
+
+    /// <summary>Shows the slot's whole row again.</summary>
+    public void ShowLocked() => view?.Node.SetActive(true);
+
+    /// <summary>Hides the slot's whole row.</summary>
+    public void HideLocked() => view?.Node.SetActive(false);
 
     /// <summary>Whether a studio has the talent in its cast.</summary>
     public bool IsCast => studio.Value is not null;
@@ -155,6 +178,12 @@ public sealed class Talent : Component, IPerkHolder
             .AddTo(this);
         Notif
             .Subscribe(this, static (_, self) => TalentNotificationPresenter.Instance?.CheckNotif())
+            .AddTo(this);
+        // Back at the stat buttons after a milestone, whatever a lesson locked is open again.
+        status
+            .CombineLatest(isEvolvable, static (s, e) => s == TalentStatus.HIRED && !e)
+            .Where(static upgrading => upgrading)
+            .Subscribe(this, static (_, self) => self.LiftLessonLock())
             .AddTo(this);
         // Out of the cast, the figure walks back from its studio spot to its building spot.
         studio
@@ -455,6 +484,8 @@ public sealed class Talent : Component, IPerkHolder
     private void AddStat(ReactiveProperty<int> stat)
     {
         if (Player is not { } player || player.gameStatus == GameStatus.TUTORIALEVOLVE)
+            return;
+        if (!IsOpenToLesson(stat))
             return;
         if (status.Value != TalentStatus.HIRED || isEvolvable.Value)
             return;
@@ -881,6 +912,88 @@ public sealed class Talent : Component, IPerkHolder
             return "";
         var sign = (row.perkAmounts - 1) * 100 > 0 ? "+" : "-";
         return TextTable.Of(Runtime).Format(TrainingTerm + row.perkTypes, sign).ToUpperInvariant();
+    }
+
+    // ------------------------------------------------------------------ lesson hooks
+
+    private bool IsOpenToLesson(ReactiveProperty<int> stat) =>
+        upgradeLock.Value switch
+        {
+            UpgradeLock.None => true,
+            UpgradeLock.PhysicalOnly => stat == physical,
+            UpgradeLock.CharismaOnly => stat == charisma,
+            _ => false,
+        };
+
+    /// <summary>A lesson locks every stat button, and with them the start of a milestone.</summary>
+    public void disableUpgrade()
+    {
+        disableAnim = true;
+        upgradeLock.Value = UpgradeLock.All;
+    }
+
+    /// <summary>A lesson opens the stat buttons again.</summary>
+    public void enableUpgrade()
+    {
+        disableAnim = false;
+        upgradeLock.Value = UpgradeLock.None;
+    }
+
+    /// <summary>A lesson leaves only the physical button open and points at it.</summary>
+    public void upgradePhysicalOnly()
+    {
+        upgradeLock.Value = UpgradeLock.PhysicalOnly;
+        hand.Value = LessonHand.Physical;
+    }
+
+    /// <summary>A lesson leaves only the charisma button open and points at it.</summary>
+    public void upgradeCharismaOnly()
+    {
+        upgradeLock.Value = UpgradeLock.CharismaOnly;
+        hand.Value = LessonHand.Charisma;
+    }
+
+    /// <summary>
+    /// Not <paramref name="done"/>: the hand points at each stat button in turn, then rests, and again, until the
+    /// lesson is done; done: the hand goes and the loop can never start again.
+    /// </summary>
+    public void UpgradeAll(bool done)
+    {
+        if (done)
+        {
+            animHand = false;
+            Routines.StopByTag(HandAnimTag);
+            hand.Value = LessonHand.None;
+            return;
+        }
+        if (animHand)
+            Routines.Start(HandLoop(), HandAnimTag, owner: this);
+    }
+
+    private System.Collections.IEnumerator HandLoop()
+    {
+        var step = Wait.Seconds(HandStepSeconds);
+        while (animHand)
+        {
+            hand.Value = LessonHand.Physical;
+            yield return step;
+            hand.Value = LessonHand.Charisma;
+            yield return step;
+            hand.Value = LessonHand.Acting;
+            yield return step;
+            hand.Value = LessonHand.None;
+            yield return step;
+        }
+    }
+
+    private void LiftLessonLock()
+    {
+        if (upgradeLock.Value == UpgradeLock.None)
+            return;
+        if (hand.Value is LessonHand.Physical or LessonHand.Charisma)
+            hand.Value = LessonHand.None;
+        disableAnim = false;
+        upgradeLock.Value = UpgradeLock.None;
     }
 
     // ------------------------------------------------------------------ rollback and rebirth

@@ -12,11 +12,21 @@ public static class TalentItemLayout
     public const float Height = 300;
     public const float TileSize = 168;
     public const float Margin = 20;
-    public const float StatButtonWidth = 196;
+    public const float StatButtonWidth = 184;
     public const float StatButtonHeight = 104;
     public const float BarWidth = 440.7f;
     public const float BarHeight = 22;
     public const float SkipButtonWidth = 230;
+    public const float HandSize = 100;
+
+    /// <summary>Where the lessons' hand rests from a stat button's bottom centre: the fingertip by its value.</summary>
+    public static readonly Vector2 HandRest = new(76, 28);
+
+    /// <summary>The video skip's caption names its minutes and must stay on one line.</summary>
+    public const float VideoSkipWidth = 330;
+
+    /// <summary>The skip buttons are as tall as the stat buttons, so the wait's bar clears them.</summary>
+    public const float SkipButtonHeight = StatButtonHeight;
 
     /// <summary>Left edge of the text column, from the card's left edge.</summary>
     public const float ColumnLeft = Margin + TileSize + 28;
@@ -141,27 +151,29 @@ public static class TalentItemLayout
 
         view.hiredButtons = new Node("Stat Buttons").Stretch();
         face.Add(view.hiredButtons);
+        view.nextLevelTxt = NextTierLine(view.hiredButtons);
         BuildBar(view);
-        (view.physicalBtn, view.physicalTxt, view.holdPhysical) = StatButton(
+        (view.physicalBtn, view.physicalTxt, view.holdPhysical, view.handPhy) = StatButton(
             view,
             0,
             "Extra/PHYSICAL",
             PhysicalColor
         );
-        (view.charismaBtn, view.charismaTxt, view.holdCharisma) = StatButton(
+        (view.charismaBtn, view.charismaTxt, view.holdCharisma, view.handCha) = StatButton(
             view,
             1,
             "Extra/CHARISMA",
             CharismaColor
         );
-        (view.actingBtn, view.actingTxt, view.holdActing) = StatButton(
+        (view.actingBtn, view.actingTxt, view.holdActing, view.handAct) = StatButton(
             view,
             2,
             "Extra/ACTING",
             ActingColor
         );
         var cost = new PriceTag(Currency.Coin, "", Theme.BodySize, outlined: false);
-        At(cost, 1, 0, -Margin - 70, Margin + StatButtonHeight / 2 + 6, 140, 50);
+        // Wide enough for the longest abbreviated price beside the three stat buttons.
+        At(cost, 1, 0, -Margin - 86, Margin + StatButtonHeight / 2 + 6, 172, 50);
         view.costTxt = cost;
         view.hiredButtons.Add(cost);
 
@@ -187,6 +199,19 @@ public static class TalentItemLayout
             Theme.ButtonHeight
         );
         view.evolveButtons.Add(evolve);
+    }
+
+    /// <summary>Beside the stat bar: the level at which the next tier comes, or that every one is reached.</summary>
+    private static Text NextTierLine(Node buttons)
+    {
+        var node = Theme.Words(Theme.CaptionSize, Palette.Muted);
+        At(node, 1, 0, -Margin - 155, 148, 310, 40);
+        var text = node.RequireComponent<Text>();
+        text.Alignment = TextAlign.Right;
+        text.Weight = FontWeight.Bold;
+        text.ShrinkToFit = true;
+        buttons.Add(node);
+        return text;
     }
 
     private static void BuildBar(TalentItemView view)
@@ -230,7 +255,7 @@ public static class TalentItemLayout
         return segment;
     }
 
-    private static (ThemedButton, Text, HoldButton) StatButton(
+    private static (ThemedButton, Text, HoldButton, Node) StatButton(
         TalentItemView view,
         int index,
         string term,
@@ -265,7 +290,14 @@ public static class TalentItemLayout
         button.Node.Add(number);
         var hold = button.Node.AddComponent(new HoldButton());
         view.hiredButtons.Add(button.Node);
-        return (button, value, hold);
+        // The lessons' hand, inside the card so the next row never covers it.
+        var hand = At(new Node("Hand"), 0.5f, 0, HandRest.X, HandRest.Y, HandSize, HandSize);
+        hand.AddComponent(
+            new Image("academy/hand") { PreserveAspect = true, RaycastTarget = false }
+        );
+        hand.SetActive(false);
+        button.Node.Add(hand);
+        return (button, value, hold, hand);
     }
 
     private static void BuildEmpty(TalentItemView view)
@@ -301,7 +333,7 @@ public static class TalentItemLayout
         view.tierTxt = Line(face, Theme.BodySize, Palette.Muted, 440, -Margin - 24, 330);
         view.tierTxt.Alignment = TextAlign.Right;
         view.progressBar = new ProgressBar(BarWidth + 120, 44, Palette.Green, "Wait");
-        At(view.progressBar, 0, 0, ColumnLeft + (BarWidth + 120) / 2, 150, BarWidth + 120, 44);
+        At(view.progressBar, 0, 0, ColumnLeft + (BarWidth + 120) / 2, 160, BarWidth + 120, 44);
         face.Add(view.progressBar);
         view.progressingText = view.progressBar.Label;
         view.skipGem = Theme.GemButton("Extra/SKIP", "");
@@ -311,9 +343,9 @@ public static class TalentItemLayout
             0,
             0,
             ColumnLeft + SkipButtonWidth / 2,
-            Margin + Theme.ButtonHeight / 2,
+            Margin + SkipButtonHeight / 2 + 6,
             SkipButtonWidth,
-            Theme.ButtonHeight
+            SkipButtonHeight
         );
         face.Add(view.skipGem.Node);
         view.skipGemText = view.skipGem.Price!.Amount;
@@ -324,10 +356,10 @@ public static class TalentItemLayout
             view.skipAds.Node,
             0,
             0,
-            ColumnLeft + SkipButtonWidth * 1.5f + 24,
-            Margin + Theme.ButtonHeight / 2,
-            SkipButtonWidth + 20,
-            Theme.ButtonHeight
+            ColumnLeft + SkipButtonWidth + 16 + VideoSkipWidth / 2,
+            Margin + SkipButtonHeight / 2 + 6,
+            VideoSkipWidth,
+            SkipButtonHeight
         );
         face.Add(view.skipAds.Node);
     }

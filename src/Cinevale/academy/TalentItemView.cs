@@ -22,6 +22,8 @@ public sealed class TalentItemView : Component
     public const string FinishEvolutionTerm = "UI/MENU_ACADEMY_LAUNCHING_FINISHEVO";
     public const string FinishTrainingTerm = "UI/MENU_ACADEMY_LAUNCHING_FINISHTRAINING";
     public const string LevelTerm = "UI/MENU_ACADEMYPROFILE_CURRENTLEVELTITLE";
+    public const string NextTierTerm = "UI/MENU_ACADEMY_HIRED_NEXTTIER";
+    public const string TopTierTerm = "UI/MENU_ACADEMY_HIRED_TOPTIER";
 
     public const string PerSecond = "/s";
 
@@ -50,6 +52,9 @@ public sealed class TalentItemView : Component
     public Button usedButton { get; set; } = null!;
     public Text nameTxt { get; set; } = null!;
     public Text clasTxt { get; set; } = null!;
+
+    /// <summary>The level at which the talent's next tier comes.</summary>
+    public Text nextLevelTxt { get; set; } = null!;
     public Text incomeTxt { get; set; } = null!;
     public PriceTag costTxt { get; set; } = null!;
     public ThemedButton physicalBtn { get; set; } = null!;
@@ -61,6 +66,15 @@ public sealed class TalentItemView : Component
     public HoldButton holdPhysical { get; set; } = null!;
     public HoldButton holdCharisma { get; set; } = null!;
     public HoldButton holdActing { get; set; } = null!;
+
+    /// <summary>The lessons' pointing hands over the three stat buttons.</summary>
+    public Node handPhy { get; set; } = null!;
+    public Node handCha { get; set; } = null!;
+    public Node handAct { get; set; } = null!;
+
+    /// <summary>Units the pointing hand bobs up and down.</summary>
+    public const float HandBob = 10;
+    public const float HandBobSeconds = 0.4f;
     public Node physicalBar { get; set; } = null!;
     public Node charismaBar { get; set; } = null!;
     public Node actingBar { get; set; } = null!;
@@ -210,9 +224,7 @@ public sealed class TalentItemView : Component
                     evolution ? EvolvingTerm : TrainingOnProgressTerm
                 );
                 tierTxt.Content = evolution
-                    ? Texts.Format(TierTerm, Invariant.Text(slot.tier.Value))
-                        + " \u2192 "
-                        + Texts.Format(TierTerm, Invariant.Text(slot.tier.Value + 1))
+                    ? TierStep(Texts, TierTerm, slot.tier.Value)
                     : Texts.Get(TrainingTerm);
                 slot.durationProgress.Subscribe(
                         this,
@@ -289,6 +301,14 @@ public sealed class TalentItemView : Component
             .AddTo(group);
         slot.isEvolvable.Subscribe(this, static (evolvable, self) => self.EvolveListen(evolvable))
             .AddTo(group);
+        slot.tier.Subscribe(
+                this,
+                static (tier, self) => self.nextLevelTxt.Content = self.NextTierText(tier)
+            )
+            .AddTo(group);
+        slot.upgradeLock.Subscribe(this, static (locked, self) => self.LockStats(locked))
+            .AddTo(group);
+        slot.hand.Subscribe(this, static (hand, self) => self.ShowHand(hand)).AddTo(group);
         // The evolve price follows the stat price: a cost perk can change it while the row is shown.
         slot.upgradePrice.CombineLatest(coins, static (_, coin) => coin)
             .Subscribe(
@@ -343,6 +363,39 @@ public sealed class TalentItemView : Component
         evolveGroup.Disposable = group;
     }
 
+    /// <summary>A stat button that a lesson keeps shut no longer springs when pressed.</summary>
+    public void LockStats(UpgradeLock locked)
+    {
+        holdPhysical.disableAnim = locked is UpgradeLock.All or UpgradeLock.CharismaOnly;
+        holdCharisma.disableAnim = locked is UpgradeLock.All or UpgradeLock.PhysicalOnly;
+        holdActing.disableAnim = locked != UpgradeLock.None;
+    }
+
+    private Tween handBob;
+
+    /// <summary>The lesson's hand over one stat button, bobbing, or over none.</summary>
+    public void ShowHand(LessonHand hand)
+    {
+        handBob.Kill();
+        handPhy.SetActive(hand == LessonHand.Physical);
+        handCha.SetActive(hand == LessonHand.Charisma);
+        handAct.SetActive(hand == LessonHand.Acting);
+        var shown = hand switch
+        {
+            LessonHand.Physical => handPhy,
+            LessonHand.Charisma => handCha,
+            LessonHand.Acting => handAct,
+            _ => null,
+        };
+        if (shown is null)
+            return;
+        var rest = TalentItemLayout.HandRest;
+        shown.AnchoredPosition = rest;
+        handBob = shown
+            .TweenAnchoredY(rest.Y + HandBob, HandBobSeconds)
+            .SetLoops(-1, LoopType.Yoyo);
+    }
+
     /// <summary>The stacked bar of the three stats' shares; empty while every stat is 0.</summary>
     public void CalculateBar()
     {
@@ -389,6 +442,17 @@ public sealed class TalentItemView : Component
         portrait.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         iconHolder.Add(portrait);
     }
+
+    /// <summary>"Tier t -> Tier t + 1" in the tier wording of <paramref name="term"/>.</summary>
+    public static string TierStep(TextTable texts, string term, int tier) =>
+        texts.Format(term, Invariant.Text(tier))
+        + " \u2192 "
+        + texts.Format(term, Invariant.Text(tier + 1));
+
+    private string NextTierText(int tier) =>
+        TalentMilestones.NextEvolutionCap(Database.TalentMilestone, tier) is { } cap
+            ? Texts.Format(NextTierTerm, Invariant.Text(cap))
+            : Texts.Get(TopTierTerm);
 
     private string LevelText(int value) => Texts.Get(LevelTerm) + " " + Invariant.Text(value);
 

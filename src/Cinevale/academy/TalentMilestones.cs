@@ -47,6 +47,19 @@ public static class TalentMilestones
         bool owed
     ) => owed || (milestone < rows.Count && rows[milestone].perkTypes == PerkType.EVO);
 
+    /// <summary>
+    /// The level cap of the evolution out of <paramref name="tier"/>: that of the (tier + 1)-th EVO row, or none at
+    /// the top tier.
+    /// </summary>
+    public static int? NextEvolutionCap(IReadOnlyList<TalentMilestoneModel> rows, int tier)
+    {
+        var met = 0;
+        foreach (var row in rows)
+            if (row.perkTypes == PerkType.EVO && met++ == tier)
+                return row.levelCap;
+        return null;
+    }
+
     /// <summary>Seconds a skip takes off: a positive deduction as given, else all that is left, limited by a share.</summary>
     public static float SkipSeconds(
         float durationTime,

@@ -167,9 +167,7 @@ public sealed class TalentProfileView : SubMenuView
         NextMilestonetxt.Content = passed
             ? ""
             : texts.Get(talent.NextIsEvolution ? NextEvolutionTerm : NextTrainingTerm);
-        nextLevelTxt.Content = passed
-            ? texts.Get(MaxTerm)
-            : texts.Format(NextLevelTerm, Invariant.Text(rows[talent.milestone].levelCap));
+        nextLevelTxt.Content = NextLevelText(talent, rows, texts);
         starRewardTxt.Content = "+" + Invariant.Text(Database.World.rebirthStarReward);
         nameInput.SetValueWithoutNotify(talent.name.Value);
         clasTxt.Content = talent.clas.Value;
@@ -205,6 +203,25 @@ public sealed class TalentProfileView : SubMenuView
         portrait.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         holder.Add(portrait);
         Chips(talent, rows);
+    }
+
+    /// <summary>
+    /// While a wait runs, what it leads to: the tier it reaches, or the training. Otherwise the level of the next
+    /// milestone, or that every milestone is passed.
+    /// </summary>
+    public static string NextLevelText(
+        Talent talent,
+        IReadOnlyList<TalentMilestoneModel> rows,
+        TextTable texts
+    )
+    {
+        if (talent.status.Value == TalentStatus.EVOLVING)
+            return talent.NextIsEvolution
+                ? TalentItemView.TierStep(texts, TierTerm, talent.tier.Value)
+                : texts.Get(TrainingTerm);
+        return talent.milestone >= rows.Count
+            ? texts.Get(MaxTerm)
+            : texts.Format(NextLevelTerm, Invariant.Text(rows[talent.milestone].levelCap));
     }
 
     private string LevelText(int level) =>

@@ -114,6 +114,8 @@ public sealed class TalentTablePresenter : Component, InitializerAwake, Initiali
         );
         TalentNotificationPresenter.Instance?.CheckNotif();
         Renumber();
+        // The studio cards count the cast slots; they may not exist yet this early in the start-up.
+        SelectStudioPresenter.Instance?.view?.WriteFeature();
         callback?.Invoke();
     }
 
@@ -225,6 +227,27 @@ public sealed class TalentTablePresenter : Component, InitializerAwake, Initiali
                 Persistence.Delete(key);
         Initialize();
     }
+
+    /// <summary>
+    /// The academy's own worth of <paramref name="seconds"/> of income. The game values time with the store's worth
+    /// instead; this one stays for tools and balance checks.
+    /// </summary>
+    public double GetWorthCoin(float seconds)
+    {
+        var incomes = 0d;
+        foreach (var talent in talents)
+            incomes += talent.income.Value;
+        var world = Database.World;
+        return WorthCoin(incomes, world.worthCoinsMultiplier, world.baseCoins, seconds);
+    }
+
+    /// <summary>Incomes times the world's worth factor, plus the base coins for the time, that product in single precision.</summary>
+    public static double WorthCoin(
+        double incomes,
+        double worthCoinsMultiplier,
+        int baseCoins,
+        float seconds
+    ) => incomes * worthCoinsMultiplier + (float)(baseCoins * seconds);
 
     public int loadHighestLevel() =>
         Persistence.Exists(HighLevelKey) ? Persistence.LoadFromString<int>(HighLevelKey) : 0;

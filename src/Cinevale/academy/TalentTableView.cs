@@ -101,6 +101,7 @@ public sealed class TalentTableView : SubMenuView
         var row = TalentItemLayout.Build();
         row.Node.Name = "Talent " + Invariant.Text(talent.id);
         row.talent = talent;
+        talent.view = row;
         itemViewList.Add(row.Node);
         talentLockSlot.SetAsLastSibling();
         views.Add(row);

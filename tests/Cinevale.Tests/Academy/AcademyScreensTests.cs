@@ -115,6 +115,57 @@ public sealed class AcademyScreensTests
     }
 
     [Theory]
+    [InlineData(TalentStatus.EVOLVING)]
+    [InlineData(TalentStatus.FINISHEVOLVING)]
+    public void A_rename_under_the_profile_is_saved_while_a_wait_runs_or_waits_for_its_claim(
+        TalentStatus status
+    )
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        game.RaiseTo(talent, 10);
+        game.Coins(talent.EvolvePrice);
+        talent.StartEvolve();
+        if (status == TalentStatus.FINISHEVOLVING)
+            game.Run(talent.durationTime.Value + 1);
+        Assert.Equal(status, talent.status.Value);
+        talent.name.Value = "Ada Vale";
+        Assert.Equal("Ada Vale", Persistence.LoadFromString<string>(talent.keys.nameKey));
+    }
+
+    [Fact]
+    public void The_profile_names_the_next_level_what_a_wait_leads_to_or_that_all_is_passed()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        var rows = Database.TalentMilestone;
+        var texts = Engine.Localisation.TextTable.Of(game.Game.Runtime);
+        texts.LoadFolder(
+            Path.Combine(Content.ContentFolders.Content, "text"),
+            game.Game.Runtime.Log
+        );
+        string Line() => TalentProfileView.NextLevelText(talent, rows, texts);
+        Assert.Equal("Next at level 10", Line());
+        game.RaiseTo(talent, 10);
+        game.Coins(talent.EvolvePrice);
+        talent.StartEvolve();
+        Assert.Equal("Tier 0 \u2192 Tier 1", Line());
+        game.Run(talent.durationTime.Value + 1);
+        talent.Finish();
+        game.RaiseTo(talent, 25);
+        game.Coins(talent.EvolvePrice);
+        talent.StartEvolve();
+        Assert.Equal("Training", Line());
+        game.Run(talent.durationTime.Value + 1);
+        talent.Finish();
+        // Past the last row nothing is read beyond the table.
+        talent.milestone = rows.Count;
+        Assert.Equal("Every milestone reached", Line());
+    }
+
+    [Theory]
     [InlineData(TalentStatus.HIRED, 1, true)]
     [InlineData(TalentStatus.HIRED, 0, false)]
     [InlineData(TalentStatus.EVOLVING, 1, false)]

@@ -49,6 +49,15 @@ public sealed class TalentMilestoneRuleTests
     }
 
     [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 50)]
+    [InlineData(2, null)]
+    public void The_next_tier_is_reached_at_the_cap_of_the_evolution_out_of_this_one(
+        int tier,
+        int? cap
+    ) => Assert.Equal(cap, TalentMilestones.NextEvolutionCap(Rows, tier));
+
+    [Theory]
     [InlineData(100, 30, 0.5f, 0, 50)]
     [InlineData(100, 30, 0, 0, 70)]
     [InlineData(100, 80, 0, 50, 50)]

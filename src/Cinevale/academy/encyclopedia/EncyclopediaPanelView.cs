@@ -221,7 +221,20 @@ public sealed class EncyclopediaPanelView : Component, ISidePanelView
         tween = Node.TweenAnchoredX(EncyclopediaLayout.ClosedX, EncyclopediaLayout.SlideSeconds)
             .SetEase(Ease.InQuad)
             .OnComplete(() => Node.SetActive(false));
+        // A house advert may follow the panel, once the panel has begun to leave.
+        Routines.Delay(
+            InterstitialDelaySeconds,
+            static () =>
+            {
+                if (CrossPromoteManager.ready)
+                    CrossPromoteManager.ShowInterstitialEncyclopedia();
+            },
+            owner: this
+        );
     }
+
+    /// <summary>Seconds between the panel's closing and the house advert it may bring.</summary>
+    public const float InterstitialDelaySeconds = 0.15f;
 
     public Button PreviousBtn() => previousBtn;
 

@@ -148,6 +148,20 @@ public sealed class CharacterAnimation : Component
             ChangeSpot(home);
     }
 
+    /// <summary>A speech bubble over where the figure stands: its studio spot while cast, else its building spot.</summary>
+    public void BubbleText(string line) => (spotStudio ?? spot)?.WriteBubble(line);
+
+    /// <summary>Dresses the figure's rig in another skin.</summary>
+    public void ChangeSkin(string skin) => anim.SetSkin(skin);
+
+    /// <summary>A wait before the next action of a figure in a studio, in seconds.</summary>
+    public float RandomDelayStudio() =>
+        Runtime.Random.Range(FigureTiming.StudioMinSeconds, FigureTiming.StudioMaxSeconds);
+
+    /// <summary>A wait before the next action of a figure anywhere else, in seconds.</summary>
+    public float RandomDelayAnywhere() =>
+        Runtime.Random.Range(FigureTiming.AnywhereMinSeconds, FigureTiming.AnywhereMaxSeconds);
+
     /// <summary>Forgets both spots, its moves and its speed, so the pool hands out a figure as good as new.</summary>
     internal void ResetForPool()
     {

@@ -353,17 +353,20 @@ public sealed class Mentor : Component
 
     private void DisplayProgress()
     {
-        view.Timer.Content = DurationText.ToTime(
-            MentorClock.Left(durationTime, durationProgress.Value)
-        );
+        displayProgressBar(durationProgress.Value, durationTime);
+        DisplayExpiryProgress(expiryProgress.Value, expiryTime);
+    }
+
+    /// <summary>The time left to the next gift.</summary>
+    public void displayProgressBar(float progress, float time) =>
+        view.Timer.Content = DurationText.ToTime(MentorClock.Left(time, progress));
+
+    /// <summary>The time left of the stay, in days or hours as it suits, upper case.</summary>
+    public void DisplayExpiryProgress(float progress, float time)
+    {
         var table = Engine.Localisation.TextTable.Of(Runtime);
         view.ExpiryTimerText.Content = DurationText
-            .ToDayTime(
-                MentorClock.Left(expiryTime, expiryProgress.Value),
-                false,
-                true,
-                table.Format
-            )
+            .ToDayTime(MentorClock.Left(time, progress), false, true, table.Format)
             .ToUpperInvariant();
     }
 

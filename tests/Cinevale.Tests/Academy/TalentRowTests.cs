@@ -1,0 +1,83 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
+using Cinevale.Tests.Save;
+
+namespace Cinevale.Tests.Academy;
+
+public sealed class TalentRowTests
+{
+    private static TalentItemView Row(AcademyGame game, Talent talent)
+    {
+        var row = TalentItemLayout.Build();
+        row.talent = talent;
+        game.Game.Scene.Add(row.Node);
+        row.Open();
+        return row;
+    }
+
+    [Fact]
+    public void The_gem_skip_becomes_affordable_as_its_price_falls_with_the_gems_unchanged()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        game.RaiseTo(talent, 10);
+        game.Coins(talent.EvolvePrice);
+        talent.StartEvolve();
+        talent.durationTime.Value = 600;
+        talent.CalculateGemSkip();
+        game.Player.gem.Value = 3;
+        var row = Row(game, talent);
+        Assert.False(row.skipGem.Affordable);
+        game.Run(421);
+        Assert.Equal(3, talent.gemToSkip.Value);
+        Assert.True(row.skipGem.Affordable);
+    }
+
+    [Fact]
+    public void The_evolve_price_follows_a_cost_perk_that_arrives_while_the_row_is_shown()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        game.RaiseTo(talent, 10);
+        var row = Row(game, talent);
+        var before = talent.EvolvePrice;
+        Prize.SavePerk(new PerkModel(PerkType.TALENT_COST, 0.5, ["all"]));
+        Assert.True(talent.EvolvePrice < before);
+        Assert.Equal(ShortAmount.Of(talent.EvolvePrice), row.evolveBtn.Price!.Amount.Content);
+    }
+
+    [Fact]
+    public void A_row_opened_twice_hires_once_per_tap()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var empty = game.Slots[1];
+        var row = Row(game, empty);
+        row.Open();
+        game.Coins(empty.hirePrice.Value * 3);
+        var price = empty.hirePrice.Value;
+        row.hireBtn.Click();
+        Assert.Equal(price * 2, game.Player.coin.Value);
+        Assert.Equal(3, game.Slots.Count);
+    }
+
+    [Theory]
+    // slots, allowance, highest director level -> the level the placeholder names, 0 for hidden
+    [InlineData(4, 5, 1, 0)]
+    [InlineData(5, 5, 1, 24)]
+    [InlineData(6, 6, 24, 35)]
+    [InlineData(8, 8, 45, 0)]
+    public void The_placeholder_names_the_next_slot_unlock_only_while_every_allowed_slot_exists(
+        int slots,
+        int allowance,
+        double director,
+        int level
+    )
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        Assert.Equal(level, TalentTablePresenter.NextSlotLevel(slots, allowance, director));
+    }
+}
