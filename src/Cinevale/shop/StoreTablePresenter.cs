@@ -38,8 +38,12 @@ public sealed class StoreTablePresenter : Component, IGFSMState, InitializerStar
     /// <summary>The director's cat, shown exactly while the finger of time is owned.</summary>
     public Node? cat { get; set; }
 
-    /// <summary>Opens one research lootbox; set by the research factory. Without it the booster box is not on sale.</summary>
-    public Action? Lootbox { get; set; }
+    /// <summary>
+    /// Opens one research lootbox already paid for; the flag asks for the bundle's box of fixed rarities. Without a
+    /// research factory in the scene the booster box is not on sale.
+    /// </summary>
+    public Action<bool>? Lootbox { get; set; } =
+        static store => Booster.Instance?.Buy(false, store);
 
     /// <summary>Lets the TV station re-check whether a tap may open its menu; set by the station.</summary>
     public Action? ShowStationMenuCheck { get; set; }
@@ -104,7 +108,9 @@ public sealed class StoreTablePresenter : Component, IGFSMState, InitializerStar
     /// <summary>A store entry is listed unless it is a booster box before the research factory can open one.</summary>
     public bool Shows(StoreItem item) =>
         item.model.storeType != StoreTypes.BOOSTER
-        || Lootbox is not null && UnlockPersistence.Instance?.Research == true;
+        || Lootbox is not null
+            && Booster.Instance is not null
+            && UnlockPersistence.Instance?.Research == true;
 
     /// <summary>
     /// Whether a real-money entry is listed: a mentor while no slot holds it; a golden tap only at the ladder's level,

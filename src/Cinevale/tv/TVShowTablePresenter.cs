@@ -44,6 +44,9 @@ public sealed class TVShowTablePresenter : Component, InitializerAwake, Initiali
 
     public void InitAwake(Action callback) => Initialize(callback);
 
+    // The worth of the store's coin packs and mentors counts the shows from the moment the station wakes.
+    protected override void Awake() => Runtime.Services.Set<IShowIncome>(new TvShowIncome());
+
     public void InitStart(Action callback)
     {
         CheckOpenMenu();

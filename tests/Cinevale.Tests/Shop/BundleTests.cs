@@ -56,7 +56,11 @@ public sealed class BundleTests
         using (var game = new ShopGame(folder.Path))
         {
             var boxes = 0;
-            game.Store.Lootbox = () => boxes++;
+            game.Store.Lootbox = store =>
+            {
+                Assert.True(store);
+                boxes++;
+            };
             game.Bundle.Initialize(Regular);
             game.Player.gem.Value = 0;
             BundlePurchase.Start(game.Runtime, game.Bundle);

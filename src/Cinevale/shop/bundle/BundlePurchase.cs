@@ -36,7 +36,7 @@ public static class BundlePurchase
             switch (row.rewards[i])
             {
                 case BundleRewardType.LEGENDARY_BOOSTER:
-                    store?.Lootbox?.Invoke();
+                    store?.Lootbox?.Invoke(true);
                     break;
                 case BundleRewardType.GEMS:
                     BonusPresenter.Instance?.AppearBonusGem_store(

@@ -78,7 +78,7 @@ public sealed class StoreItem(StoreTablePresenter owner, StoreModel row) : IBuya
                     Vector2.Zero
                 );
             else if (model.storeType == StoreTypes.BOOSTER)
-                owner.Lootbox?.Invoke();
+                owner.Lootbox?.Invoke(false);
             ExitPopUp();
         }
         GlobalGameEvent.OnSendCloudBuyStore();
