@@ -168,4 +168,51 @@ public sealed class GameAgentTests
         // The identity of the last sign-in stays after the sign-out.
         Assert.NotNull(manager.playerModel);
     }
+
+    [Fact]
+    public void Saved_games_leave_enciphered_one_request_at_a_time_and_a_copy_that_does_not_decipher_says_so()
+    {
+        var content = Directory.CreateTempSubdirectory("cinevale-gs-settings-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "settings"));
+            File.WriteAllText(
+                Path.Combine(content, "settings", GameServiceSettings.FileName),
+                """{"isUseCloudSaveEncrypted": true}"""
+            );
+            using var stage = new Startup.StartupStage();
+            var online = OnlineServices.Create(
+                stage.Runtime,
+                stage.Folder,
+                content,
+                Cinevale.Platform.Parse.ParseServerSettings.None,
+                () => new ScriptedPrompt()
+            );
+            stage.Runtime.Services.Set(online);
+            var agent = GameAgent.Instance;
+            agent.connect();
+            stage.Frame();
+
+            var writes = new List<GSCode>();
+            agent.saveCloudData("slot1", "my save", writes.Add);
+            agent.saveCloudData("slot1", "newer", writes.Add);
+            stage.Frame();
+            Assert.Equal([GSCode.SUCCESS], writes);
+
+            var reads = new List<(GSCode, string?)>();
+            online.GameService.ReadData("slot1", (_, raw) => Assert.NotEqual("my save", raw));
+            agent.loadCloudData("slot1", (code, text) => reads.Add((code, text)));
+            stage.Frame();
+            Assert.Equal([(GSCode.SUCCESS, "my save")], reads);
+
+            online.GameService.WriteData("slot1", "not enciphered", _ => { });
+            agent.loadCloudData("slot1", (code, text) => reads.Add((code, text)));
+            stage.Frame();
+            Assert.Equal((GSCode.ENCRYPTION_ERROR, ""), reads[^1]);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
 }

@@ -24,6 +24,11 @@ public sealed class GameAgent : Component
     private readonly Dictionary<string, double> achievementList = new(StringComparer.Ordinal);
     private readonly List<Action<GSCode>> loginCallbacks = [];
     private bool isConfigured;
+    private bool writePending;
+    private bool readPending;
+
+    /// <summary>Counts sign-outs, so that answers to requests made before one are dropped with their callbacks.</summary>
+    private int loginRun;
 
     public bool isLoggingIn { get; private set; }
 
@@ -153,6 +158,9 @@ public sealed class GameAgent : Component
         Plugin?.SignOut();
         ResetLogin();
         setAutoLoginNextTime(true);
+        loginRun++;
+        writePending = false;
+        readPending = false;
         callback?.Invoke(GSCode.SUCCESS);
     }
 
@@ -225,6 +233,10 @@ public sealed class GameAgent : Component
         loginAction = ShowAchievementsAction;
     }
 
+    /// <summary>
+    /// Writes a saved game; while one write is out a newer one is ignored and never answered. With the setting on,
+    /// the data leaves the device enciphered.
+    /// </summary>
     public void saveCloudData(string slot, string data, Action<GSCode>? callback = null)
     {
         if (string.IsNullOrEmpty(data))
@@ -232,30 +244,74 @@ public sealed class GameAgent : Component
             callback?.Invoke(GSCode.BAD_INPUT);
             return;
         }
+        if (writePending)
+            return;
         if (Plugin is not { } plugin)
         {
             callback?.Invoke(GSCode.NOT_SUPPORTED);
             return;
         }
+        if (Settings.IsCloudSaveEncrypted && OnlineServices.Of(Runtime)?.Sec is { } sec)
+            data = sec.EncryptS(data);
+        writePending = true;
+        var run = loginRun;
         plugin.WriteData(
             slot,
             data,
-            ok => Dispatcher.Post(() => callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL))
+            ok =>
+                Dispatcher.Post(() =>
+                {
+                    // A sign-out in between drops the answer.
+                    if (run != loginRun)
+                        return;
+                    writePending = false;
+                    if (Settings.IsLogEnabled)
+                        Runtime.Log.Info("OnSaveGameSaved: " + (ok ? "True" : "False"));
+                    callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL);
+                })
         );
     }
 
+    /// <summary>
+    /// Reads a saved game, only with a callback and while no read is out. An enciphered copy that does not decipher
+    /// answers <see cref="GSCode.ENCRYPTION_ERROR"/> with empty text.
+    /// </summary>
     public void loadCloudData(string slot, Action<GSCode, string?>? callback = null)
     {
+        if (callback is null || readPending)
+            return;
         if (Plugin is not { } plugin)
         {
-            callback?.Invoke(GSCode.NOT_SUPPORTED, null);
+            callback(GSCode.NOT_SUPPORTED, null);
             return;
         }
+        readPending = true;
+        var run = loginRun;
         plugin.ReadData(
             slot,
             (ok, text) =>
-                Dispatcher.Post(() => callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL, text))
+                Dispatcher.Post(() =>
+                {
+                    if (run != loginRun)
+                        return;
+                    readPending = false;
+                    var (code, plain) = ReadAnswer(ok, text);
+                    callback(code, plain);
+                })
         );
+    }
+
+    private (GSCode, string?) ReadAnswer(bool ok, string? text)
+    {
+        if (!ok)
+            return (GSCode.FAIL, text);
+        if (!Settings.IsCloudSaveEncrypted)
+            return (GSCode.SUCCESS, text);
+        if (string.IsNullOrEmpty(text))
+            return (GSCode.SUCCESS, "");
+        return OnlineServices.Of(Runtime)?.Sec is { } sec && sec.TryDecryptS(text, out var plain)
+            ? (GSCode.SUCCESS, plain)
+            : (GSCode.ENCRYPTION_ERROR, "");
     }
 
     protected override void Awake() => ResetLogin();

@@ -35,6 +35,10 @@ public sealed record GameServiceSettings
     [JsonPropertyName("mockAuthCode")]
     public string MockAuthCode { get; init; } = "";
 
+    /// <summary>Saved games are enciphered with the install's cipher before they leave the device.</summary>
+    [JsonPropertyName("isUseCloudSaveEncrypted")]
+    public bool IsCloudSaveEncrypted { get; init; }
+
     [JsonPropertyName("isLogEnabled")]
     public bool IsLogEnabled { get; init; }
 
