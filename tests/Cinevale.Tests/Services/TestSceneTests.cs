@@ -30,6 +30,11 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
             return demo.msg;
         }
 
+        // The second dropdown shows one panel at a time.
+        Assert.Equal([true, false, false], demo.Panels.Select(p => p.ActiveSelf));
+        demo.OnFunctionListChanged(2);
+        Assert.Equal([false, false, true], demo.Panels.Select(p => p.ActiveSelf));
+
         demo.OnLinkedClicked();
         Assert.Equal(ParseDemoScript.NotSupported, demo.msg);
         demo.OnLoginMethodChanged((int)LoginMethod.Anonymous);

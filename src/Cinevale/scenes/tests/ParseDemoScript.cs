@@ -27,6 +27,14 @@ public sealed class ParseDemoScript : Component
         userId1 = null!,
         userId2 = null!;
     private Dropdown methodChoice = null!;
+    private Dropdown functionChoice = null!;
+    private readonly Node[] panels = new Node[FunctionPanels.Length];
+
+    /// <summary>The data, cloud-function and merge panels.</summary>
+    public IReadOnlyList<Node> Panels => panels;
+
+    /// <summary>The second dropdown's panels, in index order.</summary>
+    public static readonly string[] FunctionPanels = ["Data", "Cloud functions", "Merge"];
     private bool needUpdateLogin;
     private bool needFetchData;
 
@@ -84,8 +92,16 @@ public sealed class ParseDemoScript : Component
             "Extend Session",
             script.OnExtendSessionClicked
         );
+        script.functionChoice = bench.AddDropdown(
+            "FunctionList",
+            "Panel",
+            FunctionPanels,
+            script.OnFunctionListChanged
+        );
+        script.panels[0] = bench.BeginPanel("DataPanel");
         bench.AddButton(nameof(OnFetchDataClicked), "Fetch Data", script.OnFetchDataClicked);
         bench.AddButton(nameof(OnSaveDataClicked), "Save Data", script.OnSaveDataClicked);
+        script.panels[1] = bench.BeginPanel("CloudFunctionPanel");
         bench.AddButton(
             nameof(OnGetServerDateClicked),
             "Server Date",
@@ -96,6 +112,7 @@ public sealed class ParseDemoScript : Component
             "Random User",
             script.OnGetRandomUserIdClicked
         );
+        script.panels[2] = bench.BeginPanel("MergePanel");
         bench.AddButton(
             nameof(OnCheckLinkageClicked),
             "Check Linkage",
@@ -103,6 +120,8 @@ public sealed class ParseDemoScript : Component
         );
         bench.AddButton(nameof(OnCheckMergeClicked), "Check Merge", script.OnCheckMergeClicked);
         bench.AddButton(nameof(OnMergeClicked), "Merge", script.OnMergeClicked);
+        bench.EndPanel();
+        script.OnFunctionListChanged(0);
         bench.AddButton(nameof(OnQuitClicked), "Quit", script.OnQuitClicked);
         scene.Add(new Node(nameof(ParseDemoScript)).With(script));
     }
@@ -129,6 +148,15 @@ public sealed class ParseDemoScript : Component
         }
         if (bench.Message.Content != msg)
             bench.Message.Content = msg;
+    }
+
+    /// <summary>Shows only the data panel for 0, the cloud-function panel for 1, the merge panel for 2.</summary>
+    public void OnFunctionListChanged(int index)
+    {
+        for (var i = 0; i < panels.Length; i++)
+            panels[i]?.SetActive(i == index);
+        if (functionChoice is not null && functionChoice.Value != index)
+            functionChoice.Value = index;
     }
 
     public void OnLoginMethodChanged(int index)

@@ -21,6 +21,7 @@ public sealed class TestBench
         (Canvas.Width - 2 * Margin - (Columns - 1) * Theme.GapSmall) / Columns;
 
     private readonly Column column;
+    private Node target;
     private Node? grid;
     private int inRow;
 
@@ -55,6 +56,24 @@ public sealed class TestBench
         box.Add(message);
         column.Add(box);
         scene.Add(column);
+        target = column;
+    }
+
+    /// <summary>Starts a panel: what is added next goes into it, until <see cref="EndPanel"/>. Panels can be hidden.</summary>
+    public Node BeginPanel(string name)
+    {
+        var panel = new Column(gap: Theme.GapSmall) { Name = name };
+        panel.Layout.ControlChildWidth = true;
+        column.Add(panel);
+        target = panel;
+        grid = null;
+        return panel;
+    }
+
+    public void EndPanel()
+    {
+        target = column;
+        grid = null;
     }
 
     public Text Message { get; }
@@ -89,7 +108,7 @@ public sealed class TestBench
             made[i] = field;
         }
         grid = null;
-        column.Add(line);
+        target.Add(line);
         return made;
     }
 
@@ -122,7 +141,7 @@ public sealed class TestBench
         dropdown.ValueChanged += changed;
         line.Add(box);
         grid = null;
-        column.Add(line);
+        target.Add(line);
         return dropdown;
     }
 
@@ -142,7 +161,7 @@ public sealed class TestBench
                 .Layout
                 .ControlChildWidth = false;
             ((Row)grid).Fitter.Enabled = false;
-            column.Add(grid);
+            target.Add(grid);
             inRow = 0;
         }
         var button = Theme.QuietButton("Services/DEBUG_RUN");
