@@ -16,8 +16,10 @@ public sealed class FrameCostTests
                 .AddComponent(new Button());
         stage.Add(Stage.ButtonBox("Corner", 400, 800, 200, 100, out _));
         stage.Frame(3);
-        // A first sweep of the mouse makes the engine's one-off delegates and caches.
+        // A first sweep of the mouse, over a first glide, makes the engine's one-off delegates and caches.
         Sweep(stage);
+        stage.Drag(new Vector2(0, -300), new Vector2(0, -100), steps: 4);
+        Sweep(stage, list);
         stage.Drag(new Vector2(0, -300), new Vector2(0, -100), steps: 4);
         stage.Input.PointerDown(2, new Vector2(400, 800));
         stage.Frame(3);
