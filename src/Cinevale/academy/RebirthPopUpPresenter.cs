@@ -1,6 +1,3 @@
-using Galvorn.FSM;
-using R3;
-
 namespace Cinevale;
 
 /// <summary>
@@ -8,8 +5,7 @@ namespace Cinevale;
 /// world's rebirth reward in star points and goes back to the academy page.
 /// </summary>
 public sealed class RebirthPopUpPresenter(TalentConfirmView view)
-    : PopUpSmallPresenter,
-        InitializerAwake
+    : TalentConfirmPopUpPresenter(view)
 {
     public const string TitleTerm = "UI/POPUP_REBIRTH_TITLE";
     public const string InfoTerm = "UI/POPUP_REBIRTH_INFO";
@@ -19,45 +15,12 @@ public sealed class RebirthPopUpPresenter(TalentConfirmView view)
 
     public static RebirthPopUpPresenter? Instance => SceneSingleton<RebirthPopUpPresenter>.Instance;
 
-    public TalentConfirmView view { get; } = view;
-
-    public Talent? talent { get; private set; }
-
     public static TalentConfirmView BuildView() =>
         TalentConfirmView.Build("RebirthWindow", TitleTerm, InfoTerm, ConfirmTerm, LaterTerm);
 
-    public void InitAwake(Action callback)
-    {
-        view.Initialize();
-        callback?.Invoke();
-    }
+    protected override double Reward => Database.World.rebirthStarReward;
 
-    public override void OnEnter(
-        IGFSMState? previous,
-        object? customData,
-        TransitionCause cause,
-        TransitionType type
-    )
-    {
-        talent = customData as Talent;
-        if (talent is null)
-            return;
-        view.Open(talent, Database.World.rebirthStarReward);
-        view.ConfirmBtn.OnClick.Subscribe(this, static (_, self) => self.Confirm())
-            .AddTo(disposables);
-        view.CancelBtn.OnClick.Subscribe(this, static (_, self) => self.Cancel())
-            .AddTo(disposables);
-        defaultThings?.Open();
-    }
-
-    public override void OnExit(TransitionCause cause, TransitionType type)
-    {
-        defaultThings?.Close();
-        ClearBindings();
-        view.Close();
-    }
-
-    public void Confirm()
+    public override void Confirm()
     {
         if (talent is not { } slot)
             return;
@@ -77,6 +40,4 @@ public sealed class RebirthPopUpPresenter(TalentConfirmView view)
         }
         TalentConfirm.BackToAcademy();
     }
-
-    public void Cancel() => PopIfOnTop();
 }

@@ -32,17 +32,22 @@ public static class AcademyObjects
         academy.Add(badge);
         academy.Add(building);
         scene.Add(academy);
-        if (AcademyPicture(scene) is { } picture)
+        if (SceneLookup.BuildingPicture(scene, TalentTablePresenter.AcademyPage) is { } picture)
         {
             presenter.viewBuilding = picture;
-            presenter.spots = [.. SpotPlaces.Select((place, i) => Spot(picture, place, i))];
+            presenter.spots =
+            [
+                .. SpotPlaces.Select(
+                    (place, i) => SceneLookup.Spot(picture, place, i, BuildingType.ACADEMY)
+                ),
+            ];
         }
         var view = TalentTableView.Build();
-        var slot = StripSlot(scene);
+        var slot = SceneLookup.StripSlot(scene, BuildingType.ACADEMY);
         slot?.Add(view.Node);
         view.Bind(table.RequireComponent<TalentTablePresenter>());
         AcademyPopUps.Build(scene, initializer, parts, academy, slot);
-        if (Find(scene, "Dot Academy") is { } dot)
+        if (SceneLookup.Find(scene, "Dot Academy") is { } dot)
             TalentNotifView.On(dot);
         // After the player, the perks and the genres, before the state machine: the slots exist before any screen.
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
@@ -56,43 +61,5 @@ public static class AcademyObjects
         var sources = ScreenStateSources.Of(scene.Runtime);
         sources.Provide(ScreenSlot.TalentTable, () => TalentTablePresenter.Instance);
         sources.Provide(ScreenSlot.AcademyBuilding, () => AcademyPresenter.Instance);
-    }
-
-    private static Node? AcademyPicture(Scene scene)
-    {
-        var open = CityPages.BuildingPicture(TalentTablePresenter.AcademyPage, locked: false);
-        foreach (var root in scene.Roots)
-        foreach (
-            var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
-        )
-            if (picture.openPicture == open)
-                return picture.Node;
-        return null;
-    }
-
-    private static Node? Find(Scene scene, string name) =>
-        scene
-            .Roots.SelectMany(r => r.Descendants(includeSelf: true))
-            .FirstOrDefault(n => n.Name == name);
-
-    private static MenuStripSlot? StripSlot(Scene scene)
-    {
-        foreach (var root in scene.Roots)
-        foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
-            if (slot.building == BuildingType.ACADEMY)
-                return slot;
-        return null;
-    }
-
-    private static SpotView Spot(Node building, Vector2 place, int index)
-    {
-        var node = new Node("Spot " + Engine.Formatting.Invariant.Text(index)).Place(
-            place.X,
-            place.Y,
-            0,
-            0
-        );
-        building.Add(node);
-        return node.AddComponent(new SpotView { buildingType = BuildingType.ACADEMY });
     }
 }

@@ -45,17 +45,22 @@ public static class ResearchObjects
         research.Add(table);
         research.Add(profile);
         scene.Add(research);
-        if (BuildingNode(scene) is { } picture)
+        if (SceneLookup.BuildingPicture(scene, (int)BuildingType.RESEARCH) is { } picture)
         {
             presenter.viewBuilding = picture;
-            presenter.spots = [.. SpotPlaces.Select((place, i) => Spot(picture, place, i))];
+            presenter.spots =
+            [
+                .. SpotPlaces.Select(
+                    (place, i) => SceneLookup.Spot(picture, place, i, BuildingType.RESEARCH)
+                ),
+            ];
         }
-        if (StripSlot(scene) is { } slot)
+        if (SceneLookup.StripSlot(scene, BuildingType.RESEARCH) is { } slot)
         {
             slot.Add(tableView.Node);
             slot.Add(profileView.Node);
         }
-        if (Find(scene, "Dot Research") is { } dot)
+        if (SceneLookup.Find(scene, "Dot Research") is { } dot)
         {
             var mark = Ui.Badge.On(dot);
             mark.SetActive(false);
@@ -94,32 +99,6 @@ public static class ResearchObjects
         sources.Provide(ScreenSlot.PopUpResearch, () => ResearchPopUpPresenter.Instance);
     }
 
-    private static Node? BuildingNode(Scene scene)
-    {
-        var open = CityPages.BuildingPicture((int)BuildingType.RESEARCH, locked: false);
-        foreach (var root in scene.Roots)
-        foreach (
-            var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
-        )
-            if (picture.openPicture == open)
-                return picture.Node;
-        return null;
-    }
-
-    private static Node? Find(Scene scene, string name) =>
-        scene
-            .Roots.SelectMany(r => r.Descendants(includeSelf: true))
-            .FirstOrDefault(n => n.Name == name);
-
-    private static MenuStripSlot? StripSlot(Scene scene)
-    {
-        foreach (var root in scene.Roots)
-        foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
-            if (slot.building == BuildingType.RESEARCH)
-                return slot;
-        return null;
-    }
-
     private static BackButton? BackKey(Scene scene) =>
         scene
             .Roots.Select(r => r.GetComponentInChildren<BackButton>(includeInactive: true))
@@ -139,17 +118,5 @@ public static class ResearchObjects
             if (child.GetComponent<LoadingPopUpPresenter>() is not null)
                 return child.SiblingIndex;
         return layer.Children.Count;
-    }
-
-    private static SpotView Spot(Node building, Vector2 place, int index)
-    {
-        var node = new Node("Spot " + Engine.Formatting.Invariant.Text(index)).Place(
-            place.X,
-            place.Y,
-            0,
-            0
-        );
-        building.Add(node);
-        return node.AddComponent(new SpotView { buildingType = BuildingType.RESEARCH });
     }
 }

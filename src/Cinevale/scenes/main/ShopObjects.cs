@@ -25,10 +25,10 @@ public static class ShopObjects
         shop.Add(lesson);
         shop.Add(achievements);
         scene.Add(shop);
-        presenter.viewBuilding = StorePicture(scene);
+        presenter.viewBuilding = SceneLookup.BuildingPicture(scene, StorePresenter.Page);
 
         var list = StoreTableView.Build();
-        StripSlot(scene)?.Add(list.Node);
+        SceneLookup.StripSlot(scene, BuildingType.STORE)?.Add(list.Node);
         table.RequireComponent<StoreTablePresenter>().view = list;
         var bundleView = BundlePopUpView.Build();
         PopUpHolder.Add(PopUpLayer(scene), new BundlePopUpPresenter(bundleView), bundleView);
@@ -58,25 +58,4 @@ public static class ShopObjects
 
     private static Node PopUpLayer(Scene scene) =>
         scene.Roots.FirstOrDefault(r => r.Name == "PopUps") ?? scene.Roots[0];
-
-    private static Node? StorePicture(Scene scene)
-    {
-        var open = CityPages.BuildingPicture(StorePresenter.Page, locked: false);
-        foreach (var root in scene.Roots)
-        foreach (
-            var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
-        )
-            if (picture.openPicture == open)
-                return picture.Node;
-        return null;
-    }
-
-    private static MenuStripSlot? StripSlot(Scene scene)
-    {
-        foreach (var root in scene.Roots)
-        foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
-            if (slot.building == BuildingType.STORE)
-                return slot;
-        return null;
-    }
 }

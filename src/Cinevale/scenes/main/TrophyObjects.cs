@@ -24,7 +24,7 @@ public static class TrophyObjects
         hall.Add(lesson);
         var badge = new Node(nameof(TrophyNotifPresenter)).With(new TrophyNotifPresenter());
         hall.Add(badge);
-        if (Find(scene, "Dot " + CityPages.BuildingNames[0]) is { } dot)
+        if (SceneLookup.Find(scene, "Dot " + CityPages.BuildingNames[0]) is { } dot)
         {
             var mark = Ui.Badge.On(dot);
             mark.SetActive(false);
@@ -32,7 +32,7 @@ public static class TrophyObjects
         }
 
         var pageView = TrophyTableView.Build();
-        var slot = StripSlot(scene);
+        var slot = SceneLookup.StripSlot(scene, BuildingType.TROPHY);
         slot?.Add(pageView.Node);
         var collectionView = TrophyProfileView.Build();
         collectionView.Initialize();
@@ -51,13 +51,18 @@ public static class TrophyObjects
         var presenter = building.AddComponent(new TrophyPresenter { trophy = exchange });
         _ = parts;
         hall.Add(building);
-        if (HallPicture(scene) is { } picture)
+        if (SceneLookup.BuildingPicture(scene, (int)BuildingType.TROPHY) is { } picture)
         {
             presenter.viewBuilding = TrophyBuildingView.Build(
                 picture,
                 Database.Instance.IsLoaded ? Database.Trophies : []
             );
-            presenter.spots = [.. SpotPlaces.Select((place, i) => Spot(picture, place, i))];
+            presenter.spots =
+            [
+                .. SpotPlaces.Select(
+                    (place, i) => SceneLookup.Spot(picture, place, i, BuildingType.TROPHY)
+                ),
+            ];
         }
         scene.Add(hall);
 
@@ -114,43 +119,5 @@ public static class TrophyObjects
         var holder = new Node(name).Stretch();
         holder.Add(window);
         return holder;
-    }
-
-    private static Node? HallPicture(Scene scene)
-    {
-        var open = CityPages.BuildingPicture((int)BuildingType.TROPHY, locked: false);
-        foreach (var root in scene.Roots)
-        foreach (
-            var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
-        )
-            if (picture.openPicture == open)
-                return picture.Node;
-        return null;
-    }
-
-    private static Node? Find(Scene scene, string name) =>
-        scene
-            .Roots.SelectMany(r => r.Descendants(includeSelf: true))
-            .FirstOrDefault(n => n.Name == name);
-
-    private static MenuStripSlot? StripSlot(Scene scene)
-    {
-        foreach (var root in scene.Roots)
-        foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
-            if (slot.building == BuildingType.TROPHY)
-                return slot;
-        return null;
-    }
-
-    private static SpotView Spot(Node building, Vector2 place, int index)
-    {
-        var node = new Node("Spot " + Engine.Formatting.Invariant.Text(index)).Place(
-            place.X,
-            place.Y,
-            0,
-            0
-        );
-        building.Add(node);
-        return node.AddComponent(new SpotView { buildingType = BuildingType.TROPHY });
     }
 }

@@ -26,7 +26,7 @@ public static class TvObjects
         var lesson = new Node(nameof(TvShowTutorialPresenter)).With(new TvShowTutorialPresenter());
         var building = new Node(nameof(TVShowPresenter));
         var presenter = building.AddComponent(new TVShowPresenter());
-        var slot = StripSlot(scene);
+        var slot = SceneLookup.StripSlot(scene, BuildingType.TVSHOW);
         var profileView = TVShowProfileView.Build(Database.ShowMilestone.Count);
         var profile = new Node(nameof(TVShowProfilePresenter)).With(
             new TVShowProfilePresenter(profileView)
@@ -37,16 +37,27 @@ public static class TvObjects
         station.Add(building);
         station.Add(profile);
         scene.Add(station);
-        if (Picture(scene) is { } picture)
+        if (SceneLookup.BuildingPicture(scene, TVShowTablePresenter.TvPage) is { } picture)
         {
             presenter.viewBuilding = TVShowBuildingView.On(picture, Database.TVShow);
-            presenter.spots = [.. SpotPlaces.Select((place, i) => Spot(picture, place, i))];
+            presenter.spots =
+            [
+                .. SpotPlaces.Select(
+                    (place, i) => SceneLookup.Spot(picture, place, i, BuildingType.TVSHOW)
+                ),
+            ];
         }
         var view = TVShowTableView.Build();
         slot?.Add(view.Node);
         slot?.Add(profileView.Node);
         view.Bind(table.RequireComponent<TVShowTablePresenter>());
-        if (Find(scene, "Dot " + CityPages.BuildingNames[TVShowTablePresenter.TvPage]) is { } dot)
+        if (
+            SceneLookup.Find(
+                scene,
+                "Dot " + CityPages.BuildingNames[TVShowTablePresenter.TvPage]
+            ) is
+            { } dot
+        )
             TVShowNotifView.On(dot);
         // After the player and the perks, before the state machine: the shows exist before any screen. The badge and
         // the detail page need no step of their own (each step costs the start-up a frame).
@@ -62,43 +73,5 @@ public static class TvObjects
         sources.Provide(ScreenSlot.TVShowTable, () => TVShowTablePresenter.Instance);
         sources.Provide(ScreenSlot.TVShowBuilding, () => TVShowPresenter.Instance);
         sources.Provide(ScreenSlot.TVShowProfile, () => TVShowProfilePresenter.Instance);
-    }
-
-    private static Node? Picture(Scene scene)
-    {
-        var open = CityPages.BuildingPicture(TVShowTablePresenter.TvPage, locked: false);
-        foreach (var root in scene.Roots)
-        foreach (
-            var picture in root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
-        )
-            if (picture.openPicture == open)
-                return picture.Node;
-        return null;
-    }
-
-    private static Node? Find(Scene scene, string name) =>
-        scene
-            .Roots.SelectMany(r => r.Descendants(includeSelf: true))
-            .FirstOrDefault(n => n.Name == name);
-
-    private static MenuStripSlot? StripSlot(Scene scene)
-    {
-        foreach (var root in scene.Roots)
-        foreach (var slot in root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true))
-            if (slot.building == BuildingType.TVSHOW)
-                return slot;
-        return null;
-    }
-
-    private static SpotView Spot(Node building, Vector2 place, int index)
-    {
-        var node = new Node("Spot " + Engine.Formatting.Invariant.Text(index)).Place(
-            place.X,
-            place.Y,
-            0,
-            0
-        );
-        building.Add(node);
-        return node.AddComponent(new SpotView { buildingType = BuildingType.TVSHOW });
     }
 }
