@@ -1,5 +1,3 @@
-using Cinevale.Playtest;
-using Cinevale.Tests.Content;
 using Cinevale.Tests.Hosting;
 
 namespace Cinevale.Tests.Academy;
@@ -10,26 +8,7 @@ public sealed class AcademyPlaytestTests
     public void By_taps_alone_a_talent_evolves_after_a_gem_skip_and_trains_after_a_video()
     {
         using var data = new TempFolder();
-        var output = new StringWriter();
-        var file = Path.Combine(
-            ContentFolders.Content,
-            "..",
-            "tests",
-            "Cinevale.Tests",
-            "Academy",
-            "academy.playtest"
-        );
-        var script = File.ReadAllText(file)
-            .Replace(
-                "shot academy.png",
-                "shot " + Path.Combine(data.Path, "academy.png"),
-                StringComparison.Ordinal
-            );
-        Assert.Equal(
-            0,
-            Program.Run(["script", "-", "--data", data.Path], new StringReader(script), output)
-        );
-        var lines = output.ToString();
+        var lines = Support.PlaytestScripts.Run("Academy", "academy.playtest", data.Path);
         Assert.Contains("talent/0/G2U_ID=talent_037", lines);
         Assert.Contains("talent/0/milestone=2", lines);
         Assert.Contains("talent/0/talentstatus=1", lines);

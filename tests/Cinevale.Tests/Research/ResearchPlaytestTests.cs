@@ -1,5 +1,3 @@
-using Cinevale.Playtest;
-using Cinevale.Tests.Content;
 using Cinevale.Tests.Hosting;
 
 namespace Cinevale.Tests.Research;
@@ -10,26 +8,7 @@ public sealed class ResearchPlaytestTests
     public void By_taps_alone_boxes_open_for_stars_and_gems_and_a_kill_mid_opening_pays_nothing_twice()
     {
         using var data = new TempFolder();
-        var output = new StringWriter();
-        var file = Path.Combine(
-            ContentFolders.Content,
-            "..",
-            "tests",
-            "Cinevale.Tests",
-            "Research",
-            "research.playtest"
-        );
-        var script = File.ReadAllText(file)
-            .Replace(
-                "shot research.png",
-                "shot " + Path.Combine(data.Path, "research.png"),
-                StringComparison.Ordinal
-            );
-        Assert.Equal(
-            0,
-            Program.Run(["script", "-", "--data", data.Path], new StringReader(script), output)
-        );
-        var lines = output.ToString();
+        var lines = Support.PlaytestScripts.Run("Research", "research.playtest", data.Path);
         Assert.Contains("player/starpoint=70", lines);
         Assert.Contains("player/gem=70", lines);
         Assert.Contains("player/TotalBooster=6", lines);
