@@ -26,7 +26,7 @@ public static class LotGallery
     {
         var city = City.Build();
         var page = face == "trophy" ? 0 : FSM.StudioPage;
-        city.Rect.StartingPage = page;
+        city.Rect.startingPage = page;
         scene.Add(city.Root);
         city.StartAlone();
         city.Dots.ScaleDown(FSM.StudioPage);

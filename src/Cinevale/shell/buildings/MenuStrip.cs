@@ -105,7 +105,7 @@ public sealed class MenuStrip
                 Vertical = false,
                 Movement = ScrollMovement.Unrestricted,
                 Inertia = false,
-                BuildingName = CityPages.BuildingNames,
+                buildingName = CityPages.BuildingNames,
                 menuRow = row,
                 buildingSnap = city,
             }

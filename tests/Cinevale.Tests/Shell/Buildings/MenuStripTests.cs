@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 using Cinevale.Tests.Shell.City;
 
 namespace Cinevale.Tests.Shell.Buildings;
@@ -21,8 +22,12 @@ public sealed class MenuStripTests
     )
     {
         using var city = new CityStage();
+        var played = Mixer.Of(city.Runtime).Played;
+        // The strip settles closed at start with the same swish as any close.
+        Assert.Equal(1, played.Count(play => play.Name == MenuScrollSnap.DefaultSwipeOut));
         city.Driver.Tap("Dot Studio");
         city.Settle();
+        Assert.Equal(MenuScrollSnap.DefaultSwipeIn, played[^1].Name);
         Assert.True(city.Fsm.isMenuSection.Value);
         Assert.True(Panel(city).ActiveInHierarchy);
         Assert.Equal(0, Panel(city).AnchoredPosition.Y, 0.01f);
@@ -38,6 +43,7 @@ public sealed class MenuStripTests
 
         city.Driver.Tap(closer);
         city.Settle();
+        Assert.Equal(MenuScrollSnap.DefaultSwipeOut, played[^1].Name);
         Assert.False(city.Fsm.isMenuSection.Value);
         Assert.False(Panel(city).ActiveInHierarchy);
         Assert.Equal(-MenuStripLayout.Height, Panel(city).AnchoredPosition.Y, 0.01f);
