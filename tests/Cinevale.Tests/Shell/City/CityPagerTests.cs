@@ -157,9 +157,26 @@ public sealed class CityPagerTests
         using var city = new CityStage();
         var environment = city.Runtime.Find<EnvironmentView>()!.Node;
         var closedScale = environment.LocalScale.X;
+        // The walking figures stand on the buildings' spots, so the shrinking city is their holder too.
+        var spots = city.All<SpotView>().Select(spot => spot.Node).ToList();
+        Assert.NotEmpty(spots);
+        var closedY = spots.Select(spot => spot.WorldPosition.Y).ToList();
         using (city.Enter())
             city.Fsm.isMenuSection.Value = true;
         city.Settle();
+        Assert.All(
+            spots,
+            (spot, i) =>
+            {
+                Assert.Equal(BuildingScrollSnapView.OpenScale, spot.WorldScale.X, 0.001f);
+                Assert.Equal(BuildingScrollSnapView.OpenScale, spot.WorldScale.Y, 0.001f);
+                Assert.Equal(
+                    BuildingScrollSnapView.OpenY + closedY[i] * BuildingScrollSnapView.OpenScale,
+                    spot.WorldPosition.Y,
+                    0.5f
+                );
+            }
+        );
         Assert.Equal(
             EnvironmentView.OpenWorldY * Canvas.UnitsPerWorldUnit,
             environment.WorldPosition.Y,
