@@ -23,7 +23,7 @@ public sealed class PlaytestDriverTests : IDisposable
 
         driver.Tap("Dot Studio");
         Assert.True(menu.Value);
-        driver.TapAt(626, 1820);
+        driver.TapAt(626, 1805);
         Assert.False(menu.Value);
         driver.TapAt(540, 200); // the sky is the city's tap surface: a click there opens the strip
         Assert.True(menu.Value);
@@ -87,7 +87,7 @@ public sealed class PlaytestDriverTests : IDisposable
         Assert.Contains("scenes: MainGame, Persistent", screen);
         Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, Page Dots", screen);
         Assert.Contains("LevelBar at 263 187", screen);
-        Assert.Contains("Dot Trophy at 110 1820", screen);
+        Assert.Contains("Dot Trophy at 110 1805", screen);
 
         var file = Path.Combine(data.Path, "shots", "city.png");
         driver.Shot(file, 270, 480);

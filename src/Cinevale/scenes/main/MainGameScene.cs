@@ -31,7 +31,7 @@ public static class MainGameScene
         var city = CityObjects.Build(scene, initializer);
         StripObjects.Build(scene, initializer, city);
         RewardObjects.Build(scene, initializer, parts);
-        ShellObjects.Build(scene, initializer);
+        ShellObjects.Build(scene, initializer, city);
         MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
         AcademyObjects.Build(scene, initializer, parts);

@@ -25,6 +25,9 @@ public static class CityDots
 
     public const float ArrowSize = 48;
 
+    /// <summary>How far the bar's ground reaches below it, in canvas units: the bar rests a little above the edge.</summary>
+    public const float SkirtHeight = 60;
+
     /// <summary>The arrow glyph points left as drawn; turned, it points down at the dot.</summary>
     private const float ArrowTurnDegrees = 90;
 
@@ -41,6 +44,19 @@ public static class CityDots
                 OutlineWidth = 0,
             }
         );
+        var skirt = new Node("Skirt");
+        skirt.Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1));
+        skirt.Place(0, 0, 0, SkirtHeight);
+        skirt.AddComponent(
+            new RoundedBox
+            {
+                Color = Palette.Night,
+                CornerRadius = 0,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
+        bar.Add(skirt);
         var count = FSM.BuildingCount;
         var buttons = new Button?[count];
         var images = new Graphic?[count];

@@ -190,6 +190,26 @@ public sealed class CityPagerTests
         Assert.Equal(closedScale, environment.LocalScale.X, 0.001f);
     }
 
+    [Fact]
+    public void The_page_dots_leave_with_the_currency_bar_and_a_touch_brings_both_back()
+    {
+        using var city = new CityStage();
+        var dots = city.Dots.Node;
+        var bar = city.Runtime.Find<TopUIPrimaryView>(includeInactive: true)!.Node;
+        Assert.Equal(TopBarSlide.DotsShownY, dots.AnchoredPosition.Y, 0.01f);
+
+        city.Driver.Wait(TopBarSlide.HideDelaySeconds + 1);
+        Assert.False(dots.ActiveSelf);
+        Assert.False(bar.ActiveSelf);
+
+        city.Press(540);
+        city.Release(540);
+        city.Settle();
+        Assert.True(dots.ActiveSelf);
+        Assert.True(bar.ActiveSelf);
+        Assert.Equal(TopBarSlide.DotsShownY, dots.AnchoredPosition.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
