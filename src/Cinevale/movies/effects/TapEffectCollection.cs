@@ -148,13 +148,17 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     /// <summary>The lucky coin is paid whether or not a marker is free to show it.</summary>
     private void GoldenTap()
     {
-        var seconds = (float)(SelectStudioPresenter.Instance?.goldfingerPerk?.amount ?? 0);
-        var worth = StoreTablePresenter.GetWorthCoin(seconds);
-        GoldenCoin.Pay(worth);
+        GoldenCoin.Pay(GoldenCoinWorth());
         SoundEffect.Instance?.PlaySound(goldTap);
         coinParticle?.Play();
         goldenFinger?.TweenPunchScale(new Vector2(0.2f, 0.2f), 0.4f);
     }
+
+    /// <summary>What one lucky tap pays: the golden finger's seconds of income.</summary>
+    public static double GoldenCoinWorth() =>
+        StoreTablePresenter.GetWorthCoin(
+            (float)(SelectStudioPresenter.Instance?.goldfingerPerk?.amount ?? 0)
+        );
 
     private Vector2 CoinPoint()
     {
