@@ -191,6 +191,29 @@ public sealed class CityPagerTests
     }
 
     [Fact]
+    public void The_trophy_hall_and_the_lot_run_what_waits_for_the_city_to_settle_on_them_once()
+    {
+        using var city = new CityStage("Trophy");
+        var (fame, speaker) = (0, 0);
+        using (city.Enter())
+        {
+            TrophyPresenter.Instance!.prominenceFameCallback = () => fame++;
+            SelectStudioPresenter.Instance!.SpeakerTapCallback = () => speaker++;
+            city.Controller.GotoBuilding((int)BuildingType.TROPHY);
+        }
+        city.Settle();
+        Assert.Equal((1, 0), (fame, speaker));
+
+        using (city.Enter())
+            city.Controller.GotoBuilding(FSM.StudioPage);
+        city.Settle();
+        using (city.Enter())
+            city.Controller.GotoBuilding((int)BuildingType.TROPHY);
+        city.Settle();
+        Assert.Equal((1, 1), (fame, speaker));
+    }
+
+    [Fact]
     public void The_page_dots_leave_with_the_currency_bar_and_a_touch_brings_both_back()
     {
         using var city = new CityStage();
