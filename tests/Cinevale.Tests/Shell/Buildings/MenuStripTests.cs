@@ -32,6 +32,9 @@ public sealed class MenuStripTests
         Assert.True(Panel(city).ActiveInHierarchy);
         Assert.Equal(0, Panel(city).AnchoredPosition.Y, 0.01f);
         Assert.Equal(CloseMenuIcon.OpenY, Icon(city).AnchoredPosition.Y, 0.01f);
+        var lessons = Strip(city).view.tutorialContainer!;
+        Assert.Equal(Panel(city).SizeDelta.Y, lessons.SizeDelta.Y);
+        Assert.Same(Panel(city), lessons.Parent);
         // A toast now rests with its lower edge on the strip's top, clear of the building's name.
         var toast = city.Runtime.Find<ToastItemView>(includeInactive: true)!;
         var stripTop = CityDots.BarHeight + MenuStripLayout.Height;
