@@ -214,6 +214,26 @@ public sealed class CityPagerTests
     }
 
     [Fact]
+    public void A_balance_pages_the_city_to_where_it_is_earned_only_once_that_building_is_open()
+    {
+        using var city = new CityStage("Store");
+        city.Driver.Tap("TicketPill");
+        city.Settle();
+        AssertOn(city, FSM.StudioPage);
+
+        city.Driver.Tap("CoinPill");
+        city.Settle();
+        AssertOn(city, (int)BuildingType.STORE);
+        Assert.True(city.Fsm.isMenuSection.Value);
+
+        // On its own page the balance does nothing: the strip stays as it is.
+        city.Driver.Tap("GemPill");
+        city.Settle();
+        AssertOn(city, (int)BuildingType.STORE);
+        Assert.True(city.Fsm.isMenuSection.Value);
+    }
+
+    [Fact]
     public void The_page_dots_leave_with_the_currency_bar_and_a_touch_brings_both_back()
     {
         using var city = new CityStage();
