@@ -25,7 +25,8 @@ public static class ShopObjects
         shop.Add(lesson);
         shop.Add(achievements);
         scene.Add(shop);
-        presenter.viewBuilding = SceneLookup.BuildingPicture(scene, StorePresenter.Page);
+        if (SceneLookup.BuildingPicture(scene, StorePresenter.Page) is { } picture)
+            presenter.viewBuilding = BuildingMotion.On(picture, UnlockKeys.Store);
 
         var list = StoreTableView.Build();
         SceneLookup.StripSlot(scene, BuildingType.STORE)?.Add(list.Node);
