@@ -54,4 +54,18 @@ public sealed class ShopPlaytestTests
         Assert.Contains("store/Clickedstore_04=true", lines);
         Assert.Contains("store/fingeroftime=True", lines);
     }
+
+    [Fact]
+    public void By_taps_alone_the_offer_circle_sells_the_bundle_once_and_is_gone_after_a_restart()
+    {
+        using var data = new TempFolder();
+        var lines = Run("bundle.playtest", data);
+        // The discounted row pays 500 gems and one box, whose three boosters are claimed card by card.
+        Assert.Contains("player/gem=500", lines);
+        Assert.Contains("bundle/pack_00/bought=True", lines);
+        var restarted = lines
+            .Split('\n')
+            .Last(l => l.StartsWith("tappable:", StringComparison.Ordinal));
+        Assert.DoesNotContain("Bundle Offer", restarted);
+    }
 }

@@ -33,6 +33,14 @@ public static class ShopObjects
         table.RequireComponent<StoreTablePresenter>().view = list;
         var bundleView = BundlePopUpView.Build();
         PopUpHolder.Add(PopUpLayer(scene), new BundlePopUpPresenter(bundleView), bundleView);
+        // The offer's circle is one of the city's buttons: first in the popups' layer, under every popup.
+        if (Database.Bundle.Count > 0)
+        {
+            var circle = BundleCircleView.Build(StoreIcons.For(Database.Bundle[0].G2U_ID));
+            PopUpLayer(scene).Add(circle.Node);
+            circle.Node.SetAsFirstSibling();
+            bundle.RequireComponent<Bundle>().circleView = circle;
+        }
         LaunchObjects.InPopUpLayer(scene, panel.Node);
         scene
             .Roots.FirstOrDefault(r => r.Name == nameof(BackButton))
