@@ -102,6 +102,9 @@ public sealed class TVShowBuildingView : Component
         display.TweenScale(1, PopSeconds);
     }
 
+    /// <summary>Writes the caption without playing it.</summary>
+    public void WriteText(string text) => EffectText.Content = text;
+
     public void UpgradeShow(int order)
     {
         Caption(order, TextTable.Of(Runtime).Get(LevelUpTerm));

@@ -86,21 +86,33 @@ public sealed class BuildingMotion : Component
     private IEnumerator Reveal(IReadOnlyList<SpotView> spots)
     {
         canAnim = false;
-        Node.KillTweens();
-        Node.LocalScale = Vector2.One;
-        var sink = Node.TweenScale(new Vector2(1, DespawnScaleY), DespawnSeconds)
-            .SetEase(Ease.InBack);
+        var sink = PlaySkeletonDespawn();
         while (sink.IsActive)
             yield return null;
         picture?.Preview(asOpen: true);
-        Node.LocalScale = new Vector2(1, SpawnStartScaleY);
-        SoundEffect.Instance?.PlaySound(BuildingFx);
-        var rise = Node.TweenScale(Vector2.One, SpawnSeconds).SetEase(Ease.OutBack);
+        var rise = PlaySkeletonSpawn();
         while (rise.IsActive)
             yield return null;
         Node.LocalScale = Vector2.One;
         canAnim = true;
         JumpSpots(spots);
+    }
+
+    /// <summary>The first half of the reveal: the building sinks into the ground.</summary>
+    public Tween PlaySkeletonDespawn()
+    {
+        Node.KillTweens();
+        Node.LocalScale = Vector2.One;
+        return Node.TweenScale(new Vector2(1, DespawnScaleY), DespawnSeconds).SetEase(Ease.InBack);
+    }
+
+    /// <summary>The second half of the reveal: the building springs up with its sound.</summary>
+    public Tween PlaySkeletonSpawn()
+    {
+        Node.KillTweens();
+        Node.LocalScale = new Vector2(1, SpawnStartScaleY);
+        SoundEffect.Instance?.PlaySound(BuildingFx);
+        return Node.TweenScale(Vector2.One, SpawnSeconds).SetEase(Ease.OutBack);
     }
 
     /// <summary>The tap reaction: a bounce with its sound and a jump of every figure on the spots.</summary>
