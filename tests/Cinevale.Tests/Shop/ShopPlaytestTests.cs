@@ -68,4 +68,18 @@ public sealed class ShopPlaytestTests
             .Last(l => l.StartsWith("tappable:", StringComparison.Ordinal));
         Assert.DoesNotContain("Bundle Offer", restarted);
     }
+
+    [Fact]
+    public void By_taps_alone_the_store_sells_a_booster_box_a_golden_tap_and_a_mentor()
+    {
+        using var data = new TempFolder();
+        var lines = Run("store.playtest", data);
+        // 30 gems for the box, whose three boosters are owned; the ladder moves past the bought tap.
+        Assert.Contains("player/gem=70", lines);
+        Assert.Contains("player/TotalBooster=3", lines);
+        Assert.Contains("store/specialTap=5", lines);
+        Assert.Contains("Mentor/0/id=mentor_02", lines);
+        var last = lines.Split('\n').Last(l => l.StartsWith("tappable:", StringComparison.Ordinal));
+        Assert.DoesNotContain("Buy IAP mentor_02", last);
+    }
 }
