@@ -15,9 +15,9 @@ public sealed class BundleCircleView : Component
     public const float Size = 120;
 
     /// <summary>The circle's distance from the screen's left edge, room for the time under it.</summary>
-    public const float Left = 40;
+    public const float Left = 60;
 
-    public const float TimerWidth = 190;
+    public const float TimerWidth = 230;
 
     /// <summary>The circle's foot above the screen's bottom, in canvas units, while the strip is closed.</summary>
     public const float BaseY = 520;
@@ -65,8 +65,10 @@ public sealed class BundleCircleView : Component
         button.Node.AnchoredPosition = Vector2.Zero;
         var words = Theme.Words(Theme.CaptionSize, Palette.Cream, outlined: true);
         words.Name = "Bundle Time Left";
-        words.Place(0, -Size / 2 - Theme.GapSmall / 2, TimerWidth, Theme.CaptionSize + 4);
-        words.RequireComponent<Text>().RaycastTarget = false;
+        words.Place(0, -Size / 2 - Theme.GapSmall, TimerWidth, Theme.CaptionSize + 20);
+        var time = words.RequireComponent<Text>();
+        time.RaycastTarget = false;
+        time.ShrinkToFit = true;
         button.Node.Add(words);
         root.Add(button.Node);
         var view = root.AddComponent(

@@ -30,7 +30,17 @@ public sealed class StoreAdsCircleView : Component, InitializerAwake
     public static StoreAdsCircleView Build()
     {
         var node = new Node("AdsCircle") { SizeDelta = new(Size, Size) };
-        var ring = node.AddComponent(
+        node.AddComponent(
+            new RoundedBox(Palette.Card)
+            {
+                CornerRadius = Size / 2,
+                OutlineWidth = 5,
+                RaycastTarget = false,
+            }
+        );
+        var ringNode = new Node("Progress").Stretch(4);
+        node.Add(ringNode);
+        var ring = ringNode.AddComponent(
             new Image(RingPicture)
             {
                 Type = ImageType.Filled,
@@ -40,6 +50,11 @@ public sealed class StoreAdsCircleView : Component, InitializerAwake
                 RaycastTarget = false,
             }
         );
+        var play = new Node("Video").Stretch(Size / 4);
+        play.AddComponent(
+            new Image(Theme.VideoIcon) { PreserveAspect = true, RaycastTarget = false }
+        );
+        node.Add(play);
         return node.AddComponent(new StoreAdsCircleView { progressCircle = ring });
     }
 
