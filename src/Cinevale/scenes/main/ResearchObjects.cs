@@ -47,7 +47,7 @@ public static class ResearchObjects
         scene.Add(research);
         if (SceneLookup.BuildingPicture(scene, (int)BuildingType.RESEARCH) is { } picture)
         {
-            presenter.viewBuilding = picture;
+            presenter.viewBuilding = BuildingMotion.On(picture, UnlockKeys.Research);
             presenter.spots =
             [
                 .. SpotPlaces.Select(

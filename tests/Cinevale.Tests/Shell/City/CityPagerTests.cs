@@ -301,17 +301,24 @@ public sealed class CityPagerTests
     public void A_building_turns_from_grey_to_colour_when_its_entry_is_saved()
     {
         using var city = new CityStage();
+        var academy = city.All<BuildingPicture>()
+            .Single(b => b.unlockKey == CityPages.UnlockKey(2));
         var store = city.All<BuildingPicture>().Single(b => b.unlockKey == CityPages.UnlockKey(4));
         var studio = city.All<BuildingPicture>().Single(b => b.unlockKey is null);
-        Assert.False(store.IsOpen);
+        Assert.False(academy.IsOpen);
         Assert.True(studio.IsOpen);
-        var image = store.Node.GetComponent<Image>()!;
+        var image = academy.Node.GetComponent<Image>()!;
         var pictures = Pictures.Of(city.Runtime);
-        Assert.Same(pictures.Get(CityPages.BuildingPicture(4, locked: true)), image.Sprite);
+        Assert.Same(pictures.Get(CityPages.BuildingPicture(2, locked: true)), image.Sprite);
         using (city.Enter())
+        {
+            Persistence.SaveToString("1", CityPages.UnlockKey(2)!);
             Persistence.SaveToString("1", CityPages.UnlockKey(4)!);
+        }
         city.Driver.Wait(BuildingPicture.RecheckSeconds);
-        Assert.True(store.IsOpen);
-        Assert.Same(pictures.Get(CityPages.BuildingPicture(4, locked: false)), image.Sprite);
+        Assert.True(academy.IsOpen);
+        Assert.Same(pictures.Get(CityPages.BuildingPicture(2, locked: false)), image.Sprite);
+        // The store keeps its grey until its reveal, on the first visit of its page.
+        Assert.False(store.IsOpen);
     }
 }
