@@ -20,7 +20,6 @@ public sealed class DialogueBubble : Component
     /// <summary>Seconds a closing bubble takes before it is hidden.</summary>
     public const float CloseSeconds = 0.4f;
 
-    public const string StudioLine = "tutorial_37";
     public const string AskNameLine = "tutorial_2";
 
     private Routine? openRoutine;
