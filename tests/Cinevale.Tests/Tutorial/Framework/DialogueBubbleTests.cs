@@ -73,7 +73,7 @@ public sealed class DialogueBubbleTests
         var masks = new List<MaskingTalent>();
         stage.Do(() => stage.Bubble.Masking += masks.Add);
         var slots = stage.Get(() =>
-            kind == TutorialConvo.POPUP ? stage.Bubble.popUp : stage.Bubble.pair
+            kind == TutorialConvo.POPUP ? stage.Bubble.popUps : stage.Bubble.pair
         );
         bool Shown(int entry) => stage.Get(() => slots[entry].panel.ActiveInHierarchy);
 
@@ -101,6 +101,28 @@ public sealed class DialogueBubbleTests
         Assert.False(Shown(1));
         Assert.Equal([MaskingTalent.BUTTON], masks);
         Assert.Equal(stage.Line("tutorial_18"), stage.Shown);
+    }
+
+    [Fact]
+    public void A_dialogue_that_moves_onto_a_popup_keeps_one_bubble_on_screen()
+    {
+        using var stage = new LessonStage();
+        int ShownCount() =>
+            stage.Get(() =>
+                stage
+                    .Bubble.pair.Concat(stage.Bubble.popUps)
+                    .Count(slot => slot.panel.ActiveInHierarchy)
+            );
+        stage.Do(() => stage.Bubble.openText("tutorial_32"));
+        stage.Wait(PopIn + Typing);
+        stage.Do(() => stage.Bubble.SwapText("tutorial_33", kind: TutorialConvo.POPUP));
+        stage.Wait(PopIn + Frame);
+        Assert.Equal(1, ShownCount());
+        Assert.True(stage.Get(() => stage.Bubble.popUps[1].panel.ActiveInHierarchy));
+        stage.Do(() => stage.Bubble.openText("tutorial_34"));
+        stage.Wait(PopIn + Frame);
+        Assert.Equal(1, ShownCount());
+        Assert.True(stage.Get(() => stage.Bubble.pair[0].panel.ActiveInHierarchy));
     }
 
     [Theory]
