@@ -139,4 +139,20 @@ public sealed class FollowHandsTests
         );
         Assert.Contains("no hand for 1 s", failure.Message);
     }
+
+    [Fact]
+    public void The_verb_starts_a_new_game_follows_the_hands_and_fails_on_a_condition_never_reached()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Program.Run(["follow-hands", "--idle", "1"], TextReader.Null, output));
+        Assert.Contains("ok: ", output.ToString());
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+            Program.Run(
+                ["follow-hands", "--until", "saved:tutorial/nowhere", "--idle", "1"],
+                TextReader.Null,
+                TextWriter.Null
+            )
+        );
+        Assert.Contains("saved:tutorial/nowhere not reached", failure.Message);
+    }
 }
