@@ -46,6 +46,17 @@ public sealed class DialogueBubbleTests
     public void A_line_without_masking_leaves_the_game_free_and_runs_its_callback_once_after_the_hand_pause()
     {
         using var stage = new LessonStage();
+        // A button of the game right under the bubble, its hand and its face.
+        var under = stage.Get(() =>
+        {
+            var panel = stage.Bubble.pair[0].panel;
+            var node = new Node("UnderTheBubble") { SizeDelta = panel.SizeDelta };
+            node.AddComponent(new Cinevale.Ui.RoundedBox(Cinevale.Ui.Palette.Green));
+            node.AddComponent(new Button());
+            stage.Stage.Layer.Add(node);
+            node.WorldPosition = panel.WorldPosition;
+            return node;
+        });
         var runs = 0;
         stage.Do(() =>
             stage.Bubble.openText("tutorial_12", disableMasking: true, callback: () => runs++)
@@ -60,6 +71,8 @@ public sealed class DialogueBubbleTests
         Assert.Equal(1, runs);
         Assert.False(stage.SurfaceShown);
         Assert.False(stage.HandShown);
+        Assert.True(stage.Get(() => stage.Bubble.IsShown));
+        Assert.Contains(under, stage.Stage.Tappable());
     }
 
     [Theory]
