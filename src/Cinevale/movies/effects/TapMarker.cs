@@ -36,7 +36,11 @@ public sealed class TapMarker : Component
         Node.TweenAnchoredY(at.Y + RiseUnits, Seconds).OnComplete(() => Node.SetActive(false));
     }
 
-    public static TapMarker Build(int index)
+    /// <summary>The size of the picture beside a marker's number, in design units.</summary>
+    public const float IconSize = 76;
+
+    /// <summary>A marker; with <paramref name="icon"/>, the picture of what the tap speeds up stands left of the number.</summary>
+    public static TapMarker Build(int index, string? icon = null)
     {
         var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(220, 80) };
         var words = Theme.Words(Theme.TitleSize, Palette.White, outlined: true);
@@ -44,6 +48,20 @@ public sealed class TapMarker : Component
         // A marker floats over the city: taps go through it to the city, as the next tap must.
         words.RequireComponent<Text>().RaycastTarget = false;
         node.Add(words);
+        if (icon is not null)
+        {
+            var picture = new Node("Icon")
+            {
+                AnchorMin = new(0, 0.5f),
+                AnchorMax = new(0, 0.5f),
+                SizeDelta = new(IconSize, IconSize),
+                AnchoredPosition = new(-IconSize / 4, 0),
+            };
+            picture.AddComponent(new Image(icon) { PreserveAspect = true, RaycastTarget = false });
+            node.Add(picture);
+            words.SizeDelta = new(-IconSize / 2, 0);
+            words.AnchoredPosition = new(IconSize / 4, 0);
+        }
         var marker = node.AddComponent(new TapMarker { label = words.RequireComponent<Text>() });
         return marker;
     }

@@ -72,6 +72,17 @@ public static class DirectorObjects
                     else
                         GameServiceManager.Instance.LoginGameService(done);
                 },
+                LoadingScreen = layout.LoadingCover,
+                BackendSignIn = done =>
+                {
+                    var settings = OnlineServices.Of(scene.Runtime)?.Settings;
+                    BackendAccountSignIn.SignIn(
+                        scene.Runtime,
+                        settings?.ManualSignInAccountId ?? "",
+                        settings?.ManualSignInPassword ?? "",
+                        done
+                    );
+                },
             }
         );
         var cv = new Node(nameof(ProfileDetailPresenter)).With(
