@@ -30,6 +30,10 @@ public static class ShopObjects
         var list = StoreTableView.Build();
         SceneLookup.StripSlot(scene, BuildingType.STORE)?.Add(list.Node);
         table.RequireComponent<StoreTablePresenter>().view = list;
+        table.RequireComponent<StoreTablePresenter>().cat = SceneLookup.Find(
+            scene,
+            CatFigure.NodeName
+        );
         var bundleView = BundlePopUpView.Build();
         PopUpHolder.Add(PopUpLayer(scene), new BundlePopUpPresenter(bundleView), bundleView);
         LaunchObjects.InPopUpLayer(scene, panel.Node);
