@@ -14,13 +14,13 @@ public sealed class GoldenFingerFigure : Component
     public const string ActionPose = "action";
     public const string Picture = "movies/golden_finger";
 
-    /// <summary>Where it floats on the lot's picture, from its centre, in design units: over studio 2's roof.</summary>
-    public static readonly Vector2 Place = new(-300, 150);
+    /// <summary>Where it floats on the lot's picture, from its centre, in design units: in the sky over studio 2.</summary>
+    public static readonly Vector2 Place = new(-330, 690);
 
-    public static readonly Vector2 Size = new(128, 176);
+    public static readonly Vector2 Size = new(170, 234);
 
     /// <summary>The fingertip, from the figure's centre, in design units.</summary>
-    public static readonly Vector2 Tip = new(-14, 72);
+    public static readonly Vector2 Tip = new(-19, 96);
 
     public const float BobSeconds = 1.8f;
     public const float BobHeight = 10;

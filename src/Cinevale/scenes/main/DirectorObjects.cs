@@ -60,6 +60,7 @@ public static class DirectorObjects
         var holder = new Node(nameof(ProfilePanelPresenter)).Stretch();
         holder.Add(layout.Root);
         layout.Panel.SignedIn = static () => GameAgent.Instance.isLogined;
+        layout.Cv.PlayerId = static () => GameServiceManager.Instance.ObjectID;
         holder.AddComponent(
             new ProfilePanelPresenter
             {
