@@ -31,7 +31,7 @@ public sealed class ProfilePanelPresenter
     public required ProfilePanelView view { get; init; }
     public required ProfileDetailView profile { get; init; }
 
-    /// <summary>The achievements tab, when the achievements are in the game.</summary>
+    /// <summary>A tab of its own that slides away with the CV; the achievements close through their presenter.</summary>
     public Node? achievement { get; init; }
 
     public Func<double, string> Format { get; set; } = ShortAmount.Of;
@@ -99,8 +99,7 @@ public sealed class ProfilePanelPresenter
         CloseView(view);
         profile.Close();
         // Leaving the panel closes an open achievements tab as well as the CV.
-        if (achievement is { ActiveSelf: true } tab)
-            tab.SetActive(false);
+        AchievementPresenter.Instance?.Close();
     }
 
     /// <summary>Shows the panel and sends the tabs out of the way; the tabs' back buttons call it.</summary>
@@ -116,6 +115,7 @@ public sealed class ProfilePanelPresenter
             {
                 cv.SetActive(false);
                 tab?.SetActive(false);
+                AchievementPresenter.Instance?.Close();
                 view.previousBtn.Node.SetActive(true);
                 view.Node.TweenAnchoredX(0, TabSlideSeconds);
             });

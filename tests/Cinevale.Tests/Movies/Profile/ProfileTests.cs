@@ -85,6 +85,17 @@ public sealed class ProfileTests
         stage.Driver.Wait(0.8);
         Assert.False(stage.Get(() => panel.profile.Node.ActiveSelf));
         Assert.False(stage.Get(() => panel.view.Node.ActiveSelf));
+
+        // Left with the achievements open, the panel takes that tab away too.
+        stage.Do(() => stage.Fsm.PushState(panel, TransitionType.SidePanel));
+        stage.Driver.Wait(0.8);
+        stage.Do(() => panel.OpenAchievement());
+        stage.Driver.Wait(0.8);
+        var tab = stage.Get(() => ((AchievementView)AchievementPresenter.Instance!.view!).Shown);
+        Assert.True(stage.Get(() => tab.ActiveInHierarchy));
+        stage.Do(() => stage.Fsm.PopState(TransitionType.SidePanel));
+        stage.Driver.Wait(0.8);
+        Assert.False(stage.Get(() => tab.ActiveSelf));
     }
 
     [Fact]
