@@ -116,6 +116,9 @@ public sealed class ProfilePanelView : Component, ISidePanelView
         googlePlayLoginStatusText.Content = texts.Get(status);
         googlePlayLoginStatusText.Color = color;
         googlePlayBtn.Style = style;
-        googlePlayBtnText.Color = style == Ui.ButtonStyle.Quiet ? Ui.Palette.Ink : Ui.Palette.White;
+        // The label takes the new style's look whole: ink words on the quiet face carry no ink outline.
+        googlePlayBtnText.Color = style.Label;
+        googlePlayBtnText.OutlineColor = Ui.Palette.Ink;
+        googlePlayBtnText.OutlineWidth = style.OutlinedLabel ? Ui.Theme.TextOutline : 0;
     }
 }

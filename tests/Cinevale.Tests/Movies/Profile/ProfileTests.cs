@@ -156,4 +156,23 @@ public sealed class ProfileTests
 
         Assert.True(stage.Get(() => CVNotifPresenter.Instance!.view[0].IsShown));
     }
+
+    [Fact]
+    public void The_sign_in_button_reads_in_either_look_and_back_again()
+    {
+        using var stage = new PopUpStage();
+        var view = stage.Get(() => ProfilePanelPresenter.Instance!.view);
+        var label = view.googlePlayBtnText;
+
+        stage.Do(view.GooglePlayIsConnected);
+        Assert.Equal(
+            (Cinevale.Ui.ButtonStyle.Quiet.Label, 0f),
+            stage.Get(() => (label.Color, label.OutlineWidth))
+        );
+        stage.Do(view.GooglePlayIsDisconnected);
+        Assert.Equal(
+            (Cinevale.Ui.ButtonStyle.Primary.Label, Cinevale.Ui.Theme.TextOutline),
+            stage.Get(() => (label.Color, label.OutlineWidth))
+        );
+    }
 }
