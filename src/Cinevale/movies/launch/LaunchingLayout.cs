@@ -125,7 +125,8 @@ public static class LaunchingLayout
         {
             masking = dim,
             meterGroup = meterGroup,
-            meterWords = [meter.Caption, percent],
+            // The rank title rides in the meter's group, so it stands out with the meter.
+            meterWords = [meter.Caption, percent, matchTitleText],
             rankIcon = rankIcon,
             texts = texts,
             bonusWords =

@@ -15,7 +15,7 @@ public sealed class ResultHighlight
     public const float FadeSeconds = 0.133f;
 
     /// <summary>White words keep an ink outline: they stand on the light cards of the breakdown.</summary>
-    public const float HighlightOutline = 5;
+    public const float HighlightOutline = 3.5f;
 
     private readonly Dictionary<Text, (SKColor Color, SKColor Outline, float Width)> colours = [];
 
@@ -24,7 +24,7 @@ public sealed class ResultHighlight
     /// <summary>The meter's group: its caption, percentage, rank icon and bar.</summary>
     public required Node meterGroup { get; init; }
 
-    /// <summary>The meter's caption and percentage, turned white with the meter.</summary>
+    /// <summary>The meter's caption, percentage and rank title, turned white with the meter.</summary>
     public required Text[] meterWords { get; init; }
 
     public required Image rankIcon { get; init; }
