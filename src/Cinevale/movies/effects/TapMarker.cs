@@ -85,9 +85,17 @@ public sealed class TapMarker : Component
         Routines.Delay(look.Seconds + HideAfter, () => Node.SetActive(false), owner: this);
     }
 
+<<<<<<< HEAD
     private static bool Boosted() => BonusPresenter.Instance?.Drone.tapBonusFinish == false;
 
     public static TapMarker Build(int index)
+=======
+    /// <summary>The size of the picture beside a marker's number, in design units.</summary>
+    public const float IconSize = 76;
+
+    /// <summary>A marker; with <paramref name="icon"/>, the picture of what the tap speeds up stands left of the number.</summary>
+    public static TapMarker Build(int index, string? icon = null)
+>>>>>>> rev67
     {
         var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(300, 96) };
         var group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false });
@@ -109,6 +117,7 @@ public sealed class TapMarker : Component
         iconNode.Place(-8, 0, IconSize, IconSize);
         node.Add(iconNode);
         node.Add(words);
+<<<<<<< HEAD
         return node.AddComponent(
             new TapMarker
             {
@@ -117,6 +126,24 @@ public sealed class TapMarker : Component
                 fade = group,
             }
         );
+=======
+        if (icon is not null)
+        {
+            var picture = new Node("Icon")
+            {
+                AnchorMin = new(0, 0.5f),
+                AnchorMax = new(0, 0.5f),
+                SizeDelta = new(IconSize, IconSize),
+                AnchoredPosition = new(-IconSize / 4, 0),
+            };
+            picture.AddComponent(new Image(icon) { PreserveAspect = true, RaycastTarget = false });
+            node.Add(picture);
+            words.SizeDelta = new(-IconSize / 2, 0);
+            words.AnchoredPosition = new(IconSize / 4, 0);
+        }
+        var marker = node.AddComponent(new TapMarker { label = words.RequireComponent<Text>() });
+        return marker;
+>>>>>>> rev67
     }
 
     /// <summary>The icon's side, in canvas units, at the label's left.</summary>
