@@ -31,6 +31,9 @@ public sealed class TapMarker : Component
 
     public Image? icon { get; init; }
 
+    /// <summary>A marker built with its own picture keeps it on every page.</summary>
+    public bool keepsIcon { get; init; }
+
     public CanvasGroup? fade { get; init; }
 
     /// <summary>The look chosen at the last play.</summary>
@@ -63,7 +66,7 @@ public sealed class TapMarker : Component
             label.Color = look.Color;
             label.FontSize = look.BoostFont ? BoostSize : PlainSize;
         }
-        if (icon is not null && look.Icon is { } picture)
+        if (icon is not null && !keepsIcon && look.Icon is { } picture)
             icon.Picture = picture;
         if (fade is not null)
         {
@@ -85,17 +88,10 @@ public sealed class TapMarker : Component
         Routines.Delay(look.Seconds + HideAfter, () => Node.SetActive(false), owner: this);
     }
 
-<<<<<<< HEAD
     private static bool Boosted() => BonusPresenter.Instance?.Drone.tapBonusFinish == false;
 
-    public static TapMarker Build(int index)
-=======
-    /// <summary>The size of the picture beside a marker's number, in design units.</summary>
-    public const float IconSize = 76;
-
-    /// <summary>A marker; with <paramref name="icon"/>, the picture of what the tap speeds up stands left of the number.</summary>
+    /// <summary>A marker; with <paramref name="icon"/>, that picture stands left of the number whatever the page.</summary>
     public static TapMarker Build(int index, string? icon = null)
->>>>>>> rev67
     {
         var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(300, 96) };
         var group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false });
@@ -107,7 +103,7 @@ public sealed class TapMarker : Component
         text.Alignment = TextAlign.Left;
         // A marker floats over the city: taps go through it to the city, as the next tap must.
         text.RaycastTarget = false;
-        var picture = new Image(TapLook.Start.Icon!)
+        var picture = new Image(icon ?? TapLook.Start.Icon!)
         {
             RaycastTarget = false,
             PreserveAspect = true,
@@ -117,33 +113,15 @@ public sealed class TapMarker : Component
         iconNode.Place(-8, 0, IconSize, IconSize);
         node.Add(iconNode);
         node.Add(words);
-<<<<<<< HEAD
         return node.AddComponent(
             new TapMarker
             {
                 label = text,
                 icon = picture,
+                keepsIcon = icon is not null,
                 fade = group,
             }
         );
-=======
-        if (icon is not null)
-        {
-            var picture = new Node("Icon")
-            {
-                AnchorMin = new(0, 0.5f),
-                AnchorMax = new(0, 0.5f),
-                SizeDelta = new(IconSize, IconSize),
-                AnchoredPosition = new(-IconSize / 4, 0),
-            };
-            picture.AddComponent(new Image(icon) { PreserveAspect = true, RaycastTarget = false });
-            node.Add(picture);
-            words.SizeDelta = new(-IconSize / 2, 0);
-            words.AnchoredPosition = new(IconSize / 4, 0);
-        }
-        var marker = node.AddComponent(new TapMarker { label = words.RequireComponent<Text>() });
-        return marker;
->>>>>>> rev67
     }
 
     /// <summary>The icon's side, in canvas units, at the label's left.</summary>
