@@ -41,7 +41,7 @@ public static class ComicPanels
             500,
             340,
             Pop,
-            [new("Comic/caption_2", ComicLineKind.Caption, 16, 16, 330, 80)]
+            [new("Comic/caption_2", ComicLineKind.Caption, 16, 16, 350, 100)]
         ),
         new(
             "comic/panel_03",
@@ -68,7 +68,7 @@ public static class ComicPanels
             330,
             340,
             Pop,
-            [new("Comic/speech_5", ComicLineKind.Speech, 16, 16, 298, 112, TailX: 0.5f)]
+            [new("Comic/speech_5", ComicLineKind.Speech, 12, 12, 306, 130, TailX: 0.5f)]
         ),
         new(
             "comic/panel_06",
@@ -77,7 +77,7 @@ public static class ComicPanels
             620,
             320,
             Fade,
-            [new("Comic/caption_6", ComicLineKind.Caption, 16, 16, 420, 104)]
+            [new("Comic/caption_6", ComicLineKind.Caption, 16, 16, 470, 112)]
         ),
         new(
             "comic/panel_07",
@@ -104,7 +104,7 @@ public static class ComicPanels
             620,
             290,
             Pop,
-            [new("Comic/caption_9", ComicLineKind.Caption, 16, 206, 470, 68)]
+            [new("Comic/caption_9", ComicLineKind.Caption, 16, 200, 588, 74)]
         ),
         new(
             "comic/panel_10",
@@ -123,8 +123,8 @@ public static class ComicPanels
             440,
             Pop,
             [
-                new("Comic/caption_11", ComicLineKind.Caption, 20, 20, 420, 70),
-                new("Comic/sound_11", ComicLineKind.Sound, 560, 40, 420, 130),
+                new("Comic/caption_11", ComicLineKind.Caption, 20, 20, 460, 84),
+                new("Comic/sound_11", ComicLineKind.Sound, 590, 290, 410, 120),
             ]
         ),
         new(

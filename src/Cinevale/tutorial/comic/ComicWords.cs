@@ -49,7 +49,8 @@ public static class ComicWords
                 node.AddComponent(
                     new RoundedBox(Palette.White)
                     {
-                        CornerRadius = line.Height / 2,
+                        // Rounder than a box, squarer than a pill: the words keep the width of their lines.
+                        CornerRadius = line.Height / 3,
                         OutlineWidth = 5,
                         RaycastTarget = false,
                     }

@@ -74,6 +74,8 @@ public static class StoryComic
         root.Add(flash);
 
         var animator = root.AddComponent(new Animator());
+        // The resting pose comes first: an animator plays its first state as soon as it wakes.
+        animator.AddState(Page1Open());
         animator.AddState(Page1Close());
         animator.AddState(Lighting());
         comic.anim = animator;
@@ -147,6 +149,18 @@ public static class StoryComic
         node.AnchoredPosition = new(-30, -30);
         return button;
     }
+
+    /// <summary>The comic as it opens: the first page up, the second in its place behind it, no lightning.</summary>
+    public const string Page1OpenState = "Page1Open";
+
+    private static AnimationClip Page1Open() =>
+        new ClipBuilder(Page1OpenState, 0)
+            .Alpha("Page1", 0, 1)
+            .Scale("Page1", 0, 1)
+            .Alpha("Page2", 0, 1)
+            .Position("Page2", 0, Vector2.Zero)
+            .Alpha(FlashName, 0, 0)
+            .Build();
 
     private static AnimationClip Page1Close() =>
         new ClipBuilder(StoryAnimation.Page1CloseState, Page1CloseSeconds)

@@ -25,6 +25,7 @@ public sealed class StoryComicTests
 
         stage.WaitFor(StoryAnimation.LastOfPage1);
         stage.Wait(30);
+        Assert.Equal(1, stage.Comic.Node.Find("Page1")!.RequireComponent<CanvasGroup>().Alpha);
         Assert.Equal(StoryAnimation.LastOfPage1, stage.Counter);
         Assert.False(stage.Comic.page2!.ActiveSelf);
         Assert.True(stage.Comic.animSequence[9].HandNext!.ActiveSelf);
