@@ -87,6 +87,8 @@ public static class EnterNameLayout
                 EdgeColor = Palette.Paper,
             }
         );
+        // Level with the bubble's surface and after it, so the field is over the surface that waits behind it.
+        panel.AddComponent(new SortingLayer(LessonLayers.Bubble));
         // The panel swallows taps around the field, so nothing of the dialogue below is pressed by a slip.
         panel.AddComponent(new InputBlocker());
         var title = Theme.Heading("EnterName/TITLE");
