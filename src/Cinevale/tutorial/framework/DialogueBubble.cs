@@ -209,13 +209,10 @@ public sealed class DialogueBubble : Component
     {
         CancelLine();
         StopOwn(ref closeRoutine);
-        SetSurface(shown: smallConvoButton.Node.ActiveSelf, interactable: false);
-        if (currentAnim is null)
-        {
-            HideSurface();
-            return;
-        }
-        closeRoutine = Routines.Start(CloseRoutine(), null, this);
+        // The game answers at once: the lesson has moved on while the bubble still fades.
+        HideSurface();
+        if (currentAnim is not null)
+            closeRoutine = Routines.Start(CloseRoutine(), null, this);
     }
 
     /// <summary>Hides every bubble, the surface, the skip button and the hands at once, and cancels the line.</summary>
