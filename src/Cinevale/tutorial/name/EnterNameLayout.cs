@@ -14,6 +14,7 @@ public static class EnterNameLayout
     public const string PanelName = "AskNamePanel";
     public const string FieldName = "NameField";
     public const string ConfirmName = "NameConfirm";
+    public const string HandName = "HandName";
 
     public const string IdleState = "idle";
 
@@ -59,6 +60,7 @@ public static class EnterNameLayout
         var bubble = LessonScene.Bubble(overlay, new BubbleOptions { Big = true });
         var (panel, field, confirm) = NamePanel();
         overlay.Add(panel);
+        var hand = LessonScene.Hand(panel, HandName);
         return overlay.AddComponent(
             new EnterNameTutorialView
             {
@@ -67,6 +69,7 @@ public static class EnterNameLayout
                 AskNamePanel = panel,
                 field = field,
                 nameBtn = confirm,
+                handName = hand,
             }
         );
     }
@@ -109,7 +112,9 @@ public static class EnterNameLayout
                 OutlineColor = Palette.Violet,
             }
         );
-        var field = fieldNode.AddComponent(new TextField { CharacterLimit = DirectorName.MaxLength });
+        var field = fieldNode.AddComponent(
+            new TextField { CharacterLimit = DirectorName.MaxLength }
+        );
         field.Label.FontSize = Theme.HeadingSize;
         field.Placeholder.FontSize = Theme.HeadingSize;
         fieldNode.AddComponent(new LocalisedPlaceholder(field, "EnterName/PLACEHOLDER"));

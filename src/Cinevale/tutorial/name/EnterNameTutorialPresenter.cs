@@ -85,7 +85,11 @@ public sealed class EnterNameTutorialPresenter : Component
     private void BindNameField(Action confirm)
     {
         view.field.OnValueChanged.Prepend(view.field.Value)
-            .Subscribe(text => view.nameBtn.Interactable = DirectorName.CanConfirm(text))
+            .Subscribe(text =>
+            {
+                view.nameBtn.Interactable = DirectorName.CanConfirm(text);
+                view.PointNameHand(view.nameBtn.Interactable);
+            })
             .AddTo(subscriptions);
         view.nameBtn.OnClick.Subscribe(_ => confirm()).AddTo(subscriptions);
         view.field.Submitted += OnSubmitted;
@@ -144,7 +148,11 @@ public sealed class EnterNameTutorialPresenter : Component
                 view.bubble.SwapText(line, askname: true, kind: TutorialConvo.BIG);
                 break;
             default:
-                view.bubble.SwapText(line, director: IsDirectorLine(counter), kind: TutorialConvo.BIG);
+                view.bubble.SwapText(
+                    line,
+                    director: IsDirectorLine(counter),
+                    kind: TutorialConvo.BIG
+                );
                 break;
         }
     }

@@ -25,6 +25,9 @@ public sealed class EnterNameTutorialView : Component
 
     public required Button nameBtn { get; init; }
 
+    /// <summary>The hand on the name panel: on the field while it is empty, then on the confirm button.</summary>
+    public required PointingHand handName { get; init; }
+
     /// <summary>The director on the street, kept out of sight until the first movie.</summary>
     public Node? directorChar { get; set; }
 
@@ -76,7 +79,12 @@ public sealed class EnterNameTutorialView : Component
     {
         AskNamePanel.SetActive(true);
         field.Focus();
+        PointNameHand(DirectorName.CanConfirm(inputField));
     }
+
+    /// <summary>Moves the panel's hand to what the player does next.</summary>
+    public void PointNameHand(bool canConfirm) =>
+        handName.Point(canConfirm ? nameBtn.Node : field.Node);
 
     public void HideNamePanel() => AskNamePanel.SetActive(false);
 

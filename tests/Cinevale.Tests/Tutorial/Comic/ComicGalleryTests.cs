@@ -6,7 +6,9 @@ namespace Cinevale.Tests.Tutorial.Comic;
 public sealed class ComicGalleryTests
 {
     /// <summary>Set to a folder to keep the pictures for a look; the test otherwise throws them away.</summary>
-    private static readonly string? KeepIn = Environment.GetEnvironmentVariable("CINEVALE_COMIC_SHOTS");
+    private static readonly string? KeepIn = Environment.GetEnvironmentVariable(
+        "CINEVALE_COMIC_SHOTS"
+    );
 
     [Theory]
     [InlineData("page-1")]

@@ -41,7 +41,9 @@ public sealed class EnterNameLessonTests
             stage.TapOn();
             stage.Until(() => stage.Line == stage.LineText(line), $"line {line}");
             Assert.Equal(
-                EnterNameTutorialPresenter.IsDirectorLine(line) ? "Ava" : stage.Text(LessonText.GuideNameTerm),
+                EnterNameTutorialPresenter.IsDirectorLine(line)
+                    ? "Ava"
+                    : stage.Text(LessonText.GuideNameTerm),
                 stage.Speaker
             );
         }

@@ -16,8 +16,7 @@ internal sealed class NameStage : IDisposable
         );
         Driver.Start();
         using (Runtime.Enter())
-            GlobalGameEvent.onSendDesignTutorialE += (step, finish) =>
-                Reports.Add((step, finish));
+            GlobalGameEvent.onSendDesignTutorialE += (step, finish) => Reports.Add((step, finish));
         var comic = Runtime.Find<StoryAnimation>(includeInactive: true)!;
         if (skipStory)
         {
@@ -52,13 +51,12 @@ internal sealed class NameStage : IDisposable
 
     public string Line => Bubble.currentcontent;
 
-    public string Speaker =>
-        Bubble.big.First(slot => slot.text == Bubble.currentText).name.Content;
+    public string Speaker => Bubble.big.First(slot => slot.text == Bubble.currentText).name.Content;
 
-    public string LineText(int line) => Text(LessonText.Term(EnterNameTutorialPresenter.LineId(line)));
+    public string LineText(int line) =>
+        Text(LessonText.Term(EnterNameTutorialPresenter.LineId(line)));
 
-    public string Text(string term) =>
-        Engine.Localisation.TextTable.Of(Runtime).Get(term);
+    public string Text(string term) => Engine.Localisation.TextTable.Of(Runtime).Get(term);
 
     /// <summary>Waits for the line on screen to be read, then taps the dialogue on.</summary>
     public void TapOn()
