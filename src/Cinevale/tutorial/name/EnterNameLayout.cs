@@ -27,7 +27,7 @@ public static class EnterNameLayout
     public static readonly Vector2 PanelSize = new(900, 430);
 
     /// <summary>Canvas y of the name panel's centre: under the big bubble.</summary>
-    public const float PanelY = -640;
+    public const float PanelY = -680;
 
     public const float FieldHeight = 110;
 

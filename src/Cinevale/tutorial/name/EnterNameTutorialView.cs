@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Cinevale.Engine;
 
 namespace Cinevale;
@@ -83,8 +84,15 @@ public sealed class EnterNameTutorialView : Component
     }
 
     /// <summary>Moves the panel's hand to what the player does next.</summary>
-    public void PointNameHand(bool canConfirm) =>
+    public void PointNameHand(bool canConfirm)
+    {
+        // On the field the hand keeps to its right end, clear of the confirm button below.
+        handName.Offset = canConfirm ? Vector2.Zero : new(FieldHandOffset, 0);
         handName.Point(canConfirm ? nameBtn.Node : field.Node);
+    }
+
+    /// <summary>How far right of the field's centre the hand points, in design units.</summary>
+    public const float FieldHandOffset = 300;
 
     public void HideNamePanel() => AskNamePanel.SetActive(false);
 
