@@ -104,7 +104,7 @@ public static class ComicPanels
             620,
             290,
             Pop,
-            [new("Comic/caption_9", ComicLineKind.Caption, 16, 200, 588, 74)]
+            [new("Comic/caption_9", ComicLineKind.Caption, 16, 186, 470, 90)]
         ),
         new(
             "comic/panel_10",
