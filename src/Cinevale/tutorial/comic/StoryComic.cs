@@ -103,8 +103,11 @@ public static class StoryComic
         };
         var picture = new Node("Picture").Stretch();
         var image = picture.AddComponent(new Image(spec.Picture) { RaycastTarget = false });
+        var words = new Node("Words").Stretch();
+        var group = words.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         foreach (var line in spec.Lines)
-            picture.Add(ComicWords.Build(line));
+            words.Add(ComicWords.Build(line));
+        picture.Add(words);
         node.Add(picture);
         var frame = new Node("Frame").Stretch();
         frame.SizeDelta = new(ComicWords.FrameOverhang * 2, ComicWords.FrameOverhang * 2);
@@ -113,7 +116,12 @@ public static class StoryComic
         );
         picture.Add(frame);
         var view = node.AddComponent(
-            new StoryAnimationView { AnimType = spec.Entrance, img = image }
+            new StoryAnimationView
+            {
+                AnimType = spec.Entrance,
+                img = image,
+                words = group,
+            }
         );
         return (view, frame);
     }

@@ -48,6 +48,7 @@ public sealed class StoryComicTests
         fresh.Press();
         Assert.Equal(1, fresh.Counter);
         Assert.Equal(SKColors.White, fresh.Comic.animSequence[0].img!.Color);
+        Assert.Equal(1, fresh.Comic.animSequence[0].words!.Alpha);
 
         fresh.Driver.Hold(StoryComic.NodeName, 2);
         Assert.Equal(2, fresh.Counter);
