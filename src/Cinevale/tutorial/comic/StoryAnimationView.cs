@@ -58,6 +58,8 @@ public sealed class StoryAnimationView : Component
     public void Skip()
     {
         tween.Kill();
+        // The way on moves to the next panel with the player.
+        HandNext?.SetActive(false);
         if (img is null)
             return;
         if (AnimType == AnimationType.SCALE)

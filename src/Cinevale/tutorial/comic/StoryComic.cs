@@ -15,7 +15,7 @@ public static class StoryComic
     public const string NodeName = "StoryPanel";
     public const string SkipButtonName = "SkipStory";
     public const string FlashName = "Lightning";
-    public const string HandName = "HandNextPage";
+    public const string HandName = "HandNextPanel";
 
     /// <summary>Seconds the first page takes to give way to the second.</summary>
     public const float Page1CloseSeconds = 0.45f;
@@ -44,9 +44,10 @@ public static class StoryComic
             (i < StoryAnimation.FirstOfPage2 ? page1 : page2).Add(panel.Node);
             comic.animSequence.Add(panel);
             comic.border.Add(frame);
+            // A popping panel shows the way on once it has settled; a fading one is too slow to point from.
+            if (spec.Entrance == AnimationType.SCALE)
+                panel.HandNext = TapHand(panel.Node);
         }
-        var lastOfPage1 = comic.animSequence[StoryAnimation.LastOfPage1];
-        lastOfPage1.HandNext = TapHand(lastOfPage1.Node);
 
         var general = new Node("HandNext") { SizeDelta = new(96, 96) };
         general.AddComponent(new Image("academy/hand") { RaycastTarget = false });
@@ -78,6 +79,8 @@ public static class StoryComic
         animator.AddState(Page1Open());
         animator.AddState(Page1Close());
         animator.AddState(Lighting());
+        // Faded out, the first page leaves the tree: nothing under it is drawn or updated any more.
+        animator.On(Page1ClosedEvent, () => page1.SetActive(false));
         comic.anim = animator;
         root.AddComponent(comic);
         root.SetActive(false);
@@ -180,7 +183,10 @@ public static class StoryComic
             .Alpha("Page2", Page1CloseSeconds, 1, Ease.OutQuad)
             .Position("Page2", 0, new Vector2(0, -Page2Rise))
             .Position("Page2", Page1CloseSeconds, Vector2.Zero, Ease.OutCubic)
+            .Event(Page1CloseSeconds, Page1ClosedEvent)
             .Build();
+
+    private const string Page1ClosedEvent = "Page1Closed";
 
     // Two strikes, the second the brighter, then the white holds and thins out as the game opens beneath it.
     private static AnimationClip Lighting() =>

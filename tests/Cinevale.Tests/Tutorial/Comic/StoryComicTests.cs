@@ -29,6 +29,7 @@ public sealed class StoryComicTests
         Assert.Equal(StoryAnimation.LastOfPage1, stage.Counter);
         Assert.False(stage.Comic.page2!.ActiveSelf);
         Assert.True(stage.Comic.animSequence[9].HandNext!.ActiveSelf);
+        Assert.False(stage.Comic.animSequence[8].HandNext!.ActiveSelf);
         Assert.Equal(0, stage.Comic.OpenedGames);
     }
 
@@ -74,8 +75,10 @@ public sealed class StoryComicTests
             Assert.False(stage.Comic.animSequence[i].Node.ActiveSelf);
         Assert.True(stage.Comic.animSequence[5].Node.ActiveSelf);
         Assert.Equal(StoryAnimation.Page1CloseState, stage.Comic.anim!.CurrentState);
+        stage.Wait(StoryComic.Page1CloseSeconds);
+        Assert.False(stage.Comic.Node.Find("Page1")!.ActiveSelf);
         // The second page goes on by itself.
-        stage.Wait(StoryAnimation.PanelSeconds + 0.1);
+        stage.Wait(StoryAnimation.PanelSeconds - StoryComic.Page1CloseSeconds + 0.1);
         Assert.Equal(StoryAnimation.FirstOfPage2 + 1, stage.Counter);
     }
 
