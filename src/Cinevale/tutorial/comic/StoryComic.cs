@@ -39,13 +39,13 @@ public static class StoryComic
         comic.page2 = page2;
         for (var i = 0; i < ComicPanels.All.Count; i++)
         {
-            var spec = ComicPanels.All[i];
-            var (panel, frame) = Panel(i, spec);
+            var entry = ComicPanels.All[i];
+            var (panel, frame) = Panel(i, entry);
             (i < StoryAnimation.FirstOfPage2 ? page1 : page2).Add(panel.Node);
             comic.animSequence.Add(panel);
             comic.border.Add(frame);
             // A popping panel shows the way on once it has settled; a fading one is too slow to point from.
-            if (spec.Entrance == AnimationType.SCALE)
+            if (entry.Entrance == AnimationType.SCALE)
                 panel.HandNext = TapHand(panel.Node);
         }
 
@@ -94,21 +94,21 @@ public static class StoryComic
         return page;
     }
 
-    private static (StoryAnimationView Panel, Node Frame) Panel(int index, ComicPanel spec)
+    private static (StoryAnimationView Panel, Node Frame) Panel(int index, ComicPanel entry)
     {
         var node = new Node(PanelName(index))
         {
             AnchorMin = new(0, 1),
             AnchorMax = new(0, 1),
             Pivot = new(0.5f, 0.5f),
-            SizeDelta = new(spec.Width, spec.Height),
-            AnchoredPosition = new(spec.X + spec.Width / 2, -(spec.Y + spec.Height / 2)),
+            SizeDelta = new(entry.Width, entry.Height),
+            AnchoredPosition = new(entry.X + entry.Width / 2, -(entry.Y + entry.Height / 2)),
         };
         var picture = new Node("Picture").Stretch();
-        var image = picture.AddComponent(new Image(spec.Picture) { RaycastTarget = false });
+        var image = picture.AddComponent(new Image(entry.Picture) { RaycastTarget = false });
         var words = new Node("Words").Stretch();
         var group = words.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        foreach (var line in spec.Lines)
+        foreach (var line in entry.Lines)
             words.Add(ComicWords.Build(line));
         picture.Add(words);
         node.Add(picture);
@@ -121,7 +121,7 @@ public static class StoryComic
         var view = node.AddComponent(
             new StoryAnimationView
             {
-                AnimType = spec.Entrance,
+                AnimType = entry.Entrance,
                 img = image,
                 words = group,
             }
