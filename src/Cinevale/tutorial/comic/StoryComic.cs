@@ -153,6 +153,8 @@ public static class StoryComic
         var button = ThemedButton
             .Create(ButtonStyle.Quiet, 220, 96, Theme.ButtonRadius, SkipButtonName)
             .WithLabel(Theme.Words(Theme.ButtonTextSize, Palette.White, content: "Skip"));
+        // One word on one line: measuring a wrapped label allocates, and the game beneath lays out while the comic is up.
+        button.Label!.Wrap = false;
         var node = button.Node;
         node.AnchorMin = new(1, 1);
         node.AnchorMax = new(1, 1);

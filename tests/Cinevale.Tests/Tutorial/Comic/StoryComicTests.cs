@@ -161,4 +161,27 @@ public sealed class StoryComicTests
         Assert.Equal(0, stage.Counter);
         Assert.False(stage.Exists(PlayerKeys.Story));
     }
+
+    [Fact]
+    public void While_the_first_page_waits_for_its_press_a_frame_allocates_nothing()
+    {
+        StoryAnimation? comic = null;
+        // On a stage of its own, so that only the comic's frames are counted.
+        using var driver = Cinevale.Tests.Ui.UiStage.Start(root =>
+        {
+            comic = StoryComic.Build();
+            comic.OpenGame = static () => { };
+            root.Add(comic.Node);
+            comic.Node.SetActive(true);
+        });
+        while (comic!.counter < StoryAnimation.LastOfPage1)
+            driver.TapAt(300, 80);
+        driver.Wait(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Longer than a swell of the pointing hand, so its loop wraps too.
+        driver.Wait(2 * Cinevale.Ui.Blink.PeriodSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
