@@ -28,6 +28,8 @@ public sealed class ContentCheckTests
     [InlineData("lesson-top-up")]
     [InlineData("match-rows")]
     [InlineData("first-milestone")]
+    [InlineData("short-second-movie")]
+    [InlineData("evolved-class-mismatch")]
     [InlineData("video-cut-minutes")]
     [InlineData("bundle-two-boxes")]
     [InlineData("perk-target-kind")]
