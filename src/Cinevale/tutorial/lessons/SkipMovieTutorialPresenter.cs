@@ -1,0 +1,105 @@
+using System.Numerics;
+using Cinevale.Engine;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>
+/// The one-time gem-skip lesson on the second movie: two lines on the studio lot, then exactly the gems this skip
+/// costs and a hand on the studio's gem button, then on the confirmation's yes. It ends when the movie is finished,
+/// by the skip or by its timer, or when the player leaves the lot. The game status is left alone throughout, so a
+/// quit or a page change at any step leaves a free game.
+/// </summary>
+public sealed class SkipMovieTutorialPresenter : Component
+{
+    public const string StartKey = "tutorial/skipmovie";
+    public const int FirstLine = 25;
+
+    /// <summary>Where the granted gems start their flight, in world units.</summary>
+    public static readonly Vector2 GemsFrom = new(0, 2.4f);
+
+    private CompositeDisposable disposable = new();
+    private CompositeDisposable givegemDisposable = new();
+    private Studio? studio;
+
+    public SkipMovieTutorialView? view { get; set; }
+
+    /// <summary>The line on show, from <see cref="FirstLine"/>.</summary>
+    public int counter { get; private set; } = FirstLine;
+
+    /// <summary>True from the first line until the end.</summary>
+    public bool running { get; private set; }
+
+    public static SkipMovieTutorialPresenter? Instance =>
+        SceneSingleton<SkipMovieTutorialPresenter>.Instance;
+
+    /// <summary>Starts the lesson on a studio unless it ran before; either way its key is saved.</summary>
+    public void Initialize(Studio studio)
+    {
+        if (Persistence.Exists(StartKey) || view is not { } v)
+        {
+            SaveTutorial();
+            return;
+        }
+        this.studio = studio;
+        counter = FirstLine;
+        running = true;
+        disposable.Dispose();
+        givegemDisposable.Dispose();
+        disposable = new CompositeDisposable();
+        givegemDisposable = new CompositeDisposable();
+        v.startTutorial(Line(counter));
+        // Saved at the start: a lesson cut short by a quit is not offered again.
+        SaveTutorial();
+        v.skipTextBtn.OnClick.Subscribe(v, static (_, view) => view.skipText()).AddTo(disposable);
+        v.smallConvoPanelBtn.OnClick.Subscribe(this, static (_, self) => self.GemStep())
+            .AddTo(givegemDisposable);
+        if (studio.view is { } card)
+        {
+            card.skipGemBtn_progress?.OnClick.Subscribe(v, static (_, view) => view.SwapHand())
+                .AddTo(disposable);
+            v.Follow(card);
+        }
+        v.cancelBtn?.OnClick.Subscribe(v, static (_, view) => view.SwapHand()).AddTo(disposable);
+        studio
+            .status.Where(static s => s == StudioStatus.FINISH)
+            .Subscribe(this, static (_, self) => self.finish())
+            .AddTo(disposable);
+        FSM.Instance?.buildingNumber.Where(static page => page != FSM.StudioPage)
+            .Subscribe(this, static (_, self) => self.finish())
+            .AddTo(disposable);
+    }
+
+    public static void SaveTutorial() => Persistence.SaveToString(true, StartKey);
+
+    private void GemStep()
+    {
+        counter++;
+        givegemDisposable.Dispose();
+        view?.SwapText(Line(counter), director: false, disableMasking: true, GiveGems);
+    }
+
+    private void GiveGems()
+    {
+        // The bubble drops its callback at a close; this guards a grant that was already on its way.
+        if (!running || studio is not { } s || view is not { } v)
+            return;
+        v.giveGem();
+        BonusPresenter.Instance?.AppearGem(s.gemToSkip.Value, GemsFrom, null);
+    }
+
+    /// <summary>Ends the lesson: hands and bubble go, the end is reported once.</summary>
+    public void finish()
+    {
+        if (!running)
+            return;
+        running = false;
+        view?.Finish();
+        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.SkipMovie, true);
+        disposable.Dispose();
+        givegemDisposable.Dispose();
+        studio = null;
+    }
+
+    private static string Line(int n) => "tutorial_" + Engine.Formatting.Invariant.Text(n);
+}
