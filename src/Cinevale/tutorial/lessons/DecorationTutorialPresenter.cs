@@ -1,5 +1,4 @@
 using Cinevale.Engine;
-using R3;
 
 namespace Cinevale;
 
@@ -10,10 +9,9 @@ namespace Cinevale;
 /// </summary>
 public sealed class DecorationTutorialPresenter : Component
 {
-    public const string Key = DirectorPopUpPresenter.DecorationLessonKey;
+    public const string KeyName = "decoration";
     public const string Line = "tutorial_38";
 
-    private CompositeDisposable disposable = new();
     private Action? finish;
 
     public DecorationTutorialView? view { get; set; }
@@ -30,18 +28,15 @@ public sealed class DecorationTutorialPresenter : Component
     /// </summary>
     public void DecorTutorial(Action callback)
     {
-        if (Persistence.Exists(Key) || view is not { } v)
+        if (TutorialKeys.Exists(KeyName) || view is not { } v)
         {
             callback?.Invoke();
             return;
         }
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.Decoration, false);
+        LessonReport.Start(ProgressionEvent.Decoration);
         running = true;
-        disposable.Dispose();
-        disposable = new CompositeDisposable();
         v.openText(Line, callback);
-        SaveTutorial(Key);
-        v.skipTextBtn.OnClick.Subscribe(v, static (_, view) => view.skipText()).AddTo(disposable);
+        TutorialKeys.Save(KeyName);
         if (DirectorPopUpPresenter.Instance is { } popup)
             popup.tutorialCallback += finish ??= Finish;
     }
@@ -55,9 +50,6 @@ public sealed class DecorationTutorialPresenter : Component
         if (DirectorPopUpPresenter.Instance is { } popup && finish is not null)
             popup.tutorialCallback -= finish;
         view?.Finish();
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.Decoration, true);
-        disposable.Dispose();
+        LessonReport.End(ProgressionEvent.Decoration);
     }
-
-    public static void SaveTutorial(string key) => Persistence.SaveToString(true, key);
 }

@@ -11,7 +11,8 @@ namespace Cinevale;
 /// </summary>
 public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
 {
-    public const string Key = "tutorial/firstmatch";
+    public const string KeyName = "firstmatch";
+    public const string Key = TutorialKeys.Prefix + KeyName;
     public const int FirstLine = 27;
     public const int LastLine = 28;
 
@@ -20,6 +21,7 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
     private Action[] callbackMasking = [];
     private LaunchedMovie? movie;
     private Action? leftEarly;
+    private Action? nextLine;
 
     public FirstMatchingTutorialView? view { get; set; }
 
@@ -38,7 +40,7 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
 
     public void InitStart(Action callback)
     {
-        if (Persistence.Exists(Key))
+        if (TutorialKeys.Exists(KeyName))
             Training.CheckAtStart();
         callback?.Invoke();
     }
@@ -49,10 +51,11 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
     /// </summary>
     public void Initialize(Action finishCallback, Action[] highlights, LaunchedMovie? launched)
     {
-        if (Persistence.Exists(Key) || view is null)
+        if (TutorialKeys.Exists(KeyName) || view is null)
         {
             finishCallback?.Invoke();
-            SaveTutorial(Key);
+            if (TutorialKeys.Exists(KeyName))
+                TutorialKeys.Save(KeyName);
             return;
         }
         callback = finishCallback;
@@ -63,17 +66,19 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
 
     public void StartTutorial()
     {
-        if (view is not { } v)
+        if (view is not { } v || running)
             return;
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.FirstMatching, false);
+        LessonReport.Start(ProgressionEvent.FirstMatching);
         running = true;
+        // A lesson left by the back key starts again from its first line.
         counter = FirstLine;
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        v.openText(Line(counter), director: false, masking: false, disableMasking: false);
+        v.openText(Line(counter), director: false, disableMasking: false);
         Highlight(0);
-        v.skipTextBtn.OnClick.Subscribe(v, static (_, view) => view.skipText()).AddTo(disposable);
-        v.smallConvoButton.OnClick.Subscribe(this, static (_, self) => self.NextLine())
+        v.Tapped += nextLine ??= NextLine;
+        Disposable
+            .Create(this, static self => self.view!.Tapped -= self.nextLine)
             .AddTo(disposable);
         // The back key may close the premiere mid-lesson: the lines go with it and come back at the next good match.
         if (LaunchingPresenter.Instance is { } premiere)
@@ -93,20 +98,20 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         Highlight(1);
     }
 
+    /// <summary>Both lines are read: the key, the end report, and the premiere's claim row.</summary>
     public void finish()
     {
         if (!running)
             return;
         running = false;
-        SaveTutorial(Key);
+        TutorialKeys.Save(KeyName);
         Withdraw();
-        view?.reactivateObjects();
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.FirstMatching, true);
+        view?.Unmask();
+        LessonReport.End(ProgressionEvent.FirstMatching);
+        disposable.Dispose();
         var then = callback;
         callback = null;
         then?.Invoke();
-        disposable.Dispose();
-        view?.Unmask();
     }
 
     private void LeftEarly()
@@ -132,8 +137,6 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
             callbackMasking[step]?.Invoke();
         view?.Highlight(step);
     }
-
-    public static void SaveTutorial(string key) => Persistence.SaveToString(true, key);
 
     public static string Line(int n) => "tutorial_" + Engine.Formatting.Invariant.Text(n);
 }

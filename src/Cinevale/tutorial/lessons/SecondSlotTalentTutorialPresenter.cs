@@ -11,7 +11,8 @@ namespace Cinevale;
 /// </summary>
 public sealed class SecondSlotTalentTutorialPresenter : Component
 {
-    public const string StartKey = "tutorial/secondslotstart";
+    public const string KeyName = "secondslotstart";
+    public const string StartKey = TutorialKeys.Prefix + KeyName;
     public const string ShortLine = "tutorial_35";
     public const string PickLine = "tutorial_36";
 
@@ -19,6 +20,7 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
     public const int SlotsForPicking = 3;
 
     private CompositeDisposable disposable = new();
+    private Action? shortEnd;
 
     public SecondSlotTalentTutorialView? view { get; set; }
 
@@ -37,10 +39,9 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
     /// <summary>The cast list's call when it opens with exactly two slots.</summary>
     public void CheckTutorial()
     {
-        if (Persistence.Exists(StartKey) || view is null)
+        if (TutorialKeys.Exists(KeyName))
         {
-            if (Persistence.Exists(StartKey))
-                SaveStartTutorial();
+            SaveStartTutorial();
             return;
         }
         if (!tutorial)
@@ -51,16 +52,17 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
     {
         if (view is not { } v)
             return;
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.SecondSlot, false);
+        LessonReport.Start(ProgressionEvent.SecondSlot);
         talentSelect = 0;
         tutorial = true;
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        v.skipTextBtn.OnClick.Subscribe(v, static (_, view) => view.skipText()).AddTo(disposable);
         if ((TalentTablePresenter.Instance?.talents.Count ?? 0) < SlotsForPicking)
         {
             v.openText(ShortLine, masking: true, disableMasking: false, callback: null);
-            v.smallConvoButton.OnClick.Subscribe(this, static (_, self) => self.ShortEnd())
+            v.Tapped += shortEnd ??= ShortEnd;
+            Disposable
+                .Create(this, static self => self.view!.Tapped -= self.shortEnd)
                 .AddTo(disposable);
         }
         else
@@ -80,6 +82,7 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
     {
         if (!tutorial || view is not { } v)
             return;
+        v.CastHands = true;
         if (talentSelect < Lessons.PicksForNext)
             foreach (var cast in Casts())
                 cast.view?.ShowHand();
@@ -95,7 +98,7 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
         if (!tutorial)
             return;
         SaveStartTutorial();
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.SecondSlot, true);
+        LessonReport.End(ProgressionEvent.SecondSlot);
         Stop();
     }
 
@@ -120,14 +123,10 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
         disposable.Dispose();
     }
 
-    public static void SaveStartTutorial() => Persistence.SaveToString(true, StartKey);
+    public static void SaveStartTutorial() => TutorialKeys.Save(KeyName);
 
     private static IReadOnlyList<Cast> Casts() =>
         (IReadOnlyList<Cast>?)SelectCastPresenter.Instance?.casts ?? [];
 
-    private static void Drag(bool on)
-    {
-        if (BuildingScrollSnap.Instance?.rect is { } rect)
-            rect.Horizontal = on;
-    }
+    private static void Drag(bool on) => LessonLock.SetDrag(on);
 }

@@ -12,7 +12,8 @@ namespace Cinevale;
 /// </summary>
 public sealed class SkipMovieTutorialPresenter : Component
 {
-    public const string StartKey = "tutorial/skipmovie";
+    public const string KeyName = "skipmovie";
+    public const string StartKey = TutorialKeys.Prefix + KeyName;
     public const int FirstLine = 25;
 
     /// <summary>Where the granted gems start their flight, in world units.</summary>
@@ -21,6 +22,7 @@ public sealed class SkipMovieTutorialPresenter : Component
     private CompositeDisposable disposable = new();
     private CompositeDisposable givegemDisposable = new();
     private Studio? studio;
+    private Action? gemStep;
 
     public SkipMovieTutorialView? view { get; set; }
 
@@ -48,18 +50,17 @@ public sealed class SkipMovieTutorialPresenter : Component
         givegemDisposable.Dispose();
         disposable = new CompositeDisposable();
         givegemDisposable = new CompositeDisposable();
+        LessonReport.Start(ProgressionEvent.SkipMovie);
         v.startTutorial(Line(counter));
         // Saved at the start: a lesson cut short by a quit is not offered again.
         SaveTutorial();
-        v.skipTextBtn.OnClick.Subscribe(v, static (_, view) => view.skipText()).AddTo(disposable);
-        v.smallConvoPanelBtn.OnClick.Subscribe(this, static (_, self) => self.GemStep())
+        v.Tapped += gemStep ??= GemStep;
+        Disposable
+            .Create(this, static self => self.view!.Tapped -= self.gemStep)
             .AddTo(givegemDisposable);
-        if (studio.view is { } card)
-        {
-            card.skipGemBtn_progress?.OnClick.Subscribe(v, static (_, view) => view.SwapHand())
-                .AddTo(disposable);
-            v.Follow(card);
-        }
+        studio
+            .view?.skipGemBtn_progress?.OnClick.Subscribe(v, static (_, view) => view.SwapHand())
+            .AddTo(disposable);
         v.cancelBtn?.OnClick.Subscribe(v, static (_, view) => view.SwapHand()).AddTo(disposable);
         studio
             .status.Where(static s => s == StudioStatus.FINISH)
@@ -70,7 +71,7 @@ public sealed class SkipMovieTutorialPresenter : Component
             .AddTo(disposable);
     }
 
-    public static void SaveTutorial() => Persistence.SaveToString(true, StartKey);
+    public static void SaveTutorial() => TutorialKeys.Save(KeyName);
 
     private void GemStep()
     {
@@ -84,7 +85,8 @@ public sealed class SkipMovieTutorialPresenter : Component
         // The bubble drops its callback at a close; this guards a grant that was already on its way.
         if (!running || studio is not { } s || view is not { } v)
             return;
-        v.giveGem();
+        if (s.view?.skipGemBtn_progress is { } button)
+            v.giveGem(button.Node);
         BonusPresenter.Instance?.AppearGem(s.gemToSkip.Value, GemsFrom, null);
     }
 
@@ -95,7 +97,7 @@ public sealed class SkipMovieTutorialPresenter : Component
             return;
         running = false;
         view?.Finish();
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.SkipMovie, true);
+        LessonReport.End(ProgressionEvent.SkipMovie);
         disposable.Dispose();
         givegemDisposable.Dispose();
         studio = null;

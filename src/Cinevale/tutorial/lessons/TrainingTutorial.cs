@@ -11,7 +11,7 @@ namespace Cinevale;
 /// </summary>
 public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
 {
-    public const string Key = "tutorial/secondtraining";
+    public const string KeyName = "secondtraining";
     public const int Line = 29;
     public const int LowestLevel = 10;
     public const int HighestLevel = 24;
@@ -20,7 +20,6 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
     public const int LineCloseLevel = 13;
 
     private CompositeDisposable disposable = new();
-    private CompositeDisposable changePageDisposable = new();
     private Talent? talent;
 
     /// <summary>True from the line until level 25.</summary>
@@ -34,27 +33,38 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
     /// <summary>The start-up's look at the saved state: runs the lesson when it is due.</summary>
     public void CheckAtStart()
     {
-        if (Persistence.Exists(Key))
+        if (TutorialKeys.Exists(KeyName))
         {
-            FirstMatchingTutorialPresenter.SaveTutorial(Key);
+            TutorialKeys.Save(KeyName);
             return;
         }
-        if (
-            TalentTablePresenter.Instance?.talents is not { Count: > 0 } talents
-            || !IsDue(talents[0].level.Value)
-            || owner.view is not { } view
-        )
+        if (Due() is not null)
+            LessonGate.Enter(ProgressionEvent.Training, Start);
+    }
+
+    private static Talent? Due() =>
+        TalentTablePresenter.Instance?.talents is { Count: > 0 } talents
+        && IsDue(talents[0].level.Value)
+        && !TutorialKeys.Exists(KeyName)
+            ? talents[0]
+            : null;
+
+    private void Start()
+    {
+        // The gate may hand the screen over long after the start: the level is looked at again.
+        if (running || Due() is not { } first || owner.view is not { } view)
+        {
+            LessonGate.Leave(ProgressionEvent.Training);
             return;
-        talent = talents[0];
+        }
+        talent = first;
         running = true;
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.Training, false);
+        LessonReport.Start(ProgressionEvent.Training);
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        view.skipTextBtn.OnClick.Subscribe(view, static (_, v) => v.skipText()).AddTo(disposable);
         view.openText(
             FirstMatchingTutorialPresenter.Line(Line),
             director: false,
-            masking: false,
             disableMasking: true,
             BacktoAcademy,
             TutorialConvo.POPUP
@@ -66,33 +76,34 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
     {
         if (!running || owner.view is not { } view)
             return;
-        changePageDisposable.Dispose();
-        changePageDisposable = new CompositeDisposable();
-        view.ShowPagePointer(AcademyPage);
-        view.pageSelectionBtn.OnClick.Subscribe(this, static (_, self) => self.AcademyStep())
-            .AddTo(changePageDisposable);
+        if (!view.ShowPagePointer(AcademyPage, AcademyStep))
+            AcademyStep();
     }
 
     private const int AcademyPage = (int)BuildingType.ACADEMY;
 
     private void AcademyStep()
     {
-        changePageDisposable.Dispose();
         if (!running || talent is not { } t || owner.view is not { } view)
             return;
-        view.reactivateObjects();
         t.UpgradeAll(false);
         view.HidePagePointer();
-        if (FSM.Instance is { isMenuSection.Value: false } fsm)
-            fsm.isMenuSection.Value = true;
-        // Paged before the status is set: the pager refuses to move under a lesson's status.
-        BuildingScrollSnap.Instance?.rect?.LerpToPage(AcademyPage);
+        if (FSM.Instance is { } fsm)
+        {
+            // The dot's own tap has paged the city; without a dot to tap the lesson pages it here.
+            if (fsm.buildingNumber.Value != AcademyPage)
+                BuildingScrollSnap.Instance?.GotoBuilding(AcademyPage);
+            if (!fsm.isMenuSection.Value)
+                fsm.isMenuSection.Value = true;
+        }
         if (PlayerPersistence.Instance is { } player && TrainingLock.CanTrain(t, player.coin.Value))
         {
-            LessonLock.Hold(AcademyPage);
+            LessonLock.Hold(ProgressionEvent.Training);
             locked = true;
             WatchAffordable(t, player);
         }
+        else
+            LetGo();
         t.level.Where(static level => level > LineCloseLevel)
             .Take(1)
             .Subscribe(view, static (_, v) => v.CloseText())
@@ -117,12 +128,20 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
             .Subscribe(this, static (_, self) => self.Release())
             .AddTo(disposable);
 
+    /// <summary>The next raise cannot be paid: the academy is freed and the screen handed on, the watch stays.</summary>
     private void Release()
     {
         if (!locked)
             return;
         locked = false;
-        LessonLock.Release();
+        LessonLock.Release(ProgressionEvent.Training);
+        LetGo();
+    }
+
+    private void LetGo()
+    {
+        owner.view?.CloseText();
+        LessonGate.Leave(ProgressionEvent.Training);
     }
 
     private void End()
@@ -131,12 +150,16 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
             return;
         running = false;
         talent?.UpgradeAll(true);
-        FirstMatchingTutorialPresenter.SaveTutorial(Key);
-        GlobalGameEvent.OnSendDesignTutorial(ProgressionEvent.Training, true);
-        Release();
-        owner.view?.CloseText();
+        TutorialKeys.Save(KeyName);
+        LessonReport.End(ProgressionEvent.Training);
+        if (locked)
+        {
+            locked = false;
+            LessonLock.Release(ProgressionEvent.Training);
+        }
+        owner.view?.HidePagePointer();
+        LetGo();
         disposable.Dispose();
-        changePageDisposable.Dispose();
         talent = null;
     }
 }
