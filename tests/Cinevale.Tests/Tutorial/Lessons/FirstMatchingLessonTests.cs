@@ -8,7 +8,11 @@ public sealed class FirstMatchingLessonTests
     private static LessonsGame Game() => new(["firstmatch"]);
 
     /// <summary>A premiere of the evolved class in the action genre, or of the base class for a plain match.</summary>
-    private static void Premiere(LessonsGame game, string classId = "talent_037", double affinity = 2.5)
+    private static void Premiere(
+        LessonsGame game,
+        string classId = "talent_037",
+        double affinity = 2.5
+    )
     {
         game.Do(() =>
         {
@@ -55,7 +59,8 @@ public sealed class FirstMatchingLessonTests
         var expected = game.Get(() =>
             LessonText.Line(
                 "tutorial_28",
-                Engine.Localisation.TextTable.Of(Engine.Runtime.Current)
+                Engine
+                    .Localisation.TextTable.Of(Engine.Runtime.Current)
                     .Get("Talent Class/talent_037")
                     .ToUpperInvariant(),
                 "Action"
@@ -96,7 +101,9 @@ public sealed class FirstMatchingLessonTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_the_premiere_mid_lesson_strands_nothing_and_the_lesson_comes_back(bool secondLine)
+    public void Leaving_the_premiere_mid_lesson_strands_nothing_and_the_lesson_comes_back(
+        bool secondLine
+    )
     {
         using var game = Game();
         Premiere(game);
@@ -109,7 +116,9 @@ public sealed class FirstMatchingLessonTests
         game.Wait(1);
 
         Assert.Null(game.Get(() => LaunchingPresenter.Instance!.movie));
-        Assert.False(game.Shown("ConvoPopUp") || game.Shown("TapSurface") || game.Shown("SpotlightDim"));
+        Assert.False(
+            game.Shown("ConvoPopUp") || game.Shown("TapSurface") || game.Shown("SpotlightDim")
+        );
         Assert.False(game.Get(() => LessonMask.IsRaised(Popup(game).texts)));
         Assert.False(game.KeySaved("firstmatch"));
         game.AssertFree();

@@ -6,7 +6,7 @@ namespace Cinevale.Tests.Tutorial.Lessons;
 
 /// <summary>
 /// The real game past its first minutes: every lesson done but the ones a test names, on a save that a new start
-/// (<see cref="Restart"/>, after a quit or a kill) finds again. It records each lesson report of the current run.
+/// (<see cref="Restart"/>, after a quit or a kill) finds again.
 /// </summary>
 internal sealed class LessonsGame : IDisposable
 {
@@ -49,14 +49,22 @@ internal sealed class LessonsGame : IDisposable
                 driver.Put(TutorialKeys.PathOf(key), "True");
             beforeStart?.Invoke(driver);
         });
-        Listen();
     }
 
     public PopUpStage Stage { get; }
 
     public PlaytestDriver Driver => Stage.Driver;
 
-    public List<(ProgressionEvent Step, bool Finish)> Reports { get; } = [];
+    /// <summary>The lessons' reports as analytics received them, over every run on this save, in order.</summary>
+    public List<(ProgressionEvent Step, bool Finish)> Reports =>
+        [
+            .. Get(() => Stage.Runtime.Services.Find<AnalyticsLog>()!.ReadAll())
+                .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+                .Where(e => e.GetProperty("event").GetString() == "design")
+                .Select(e => e.GetProperty("key").GetString()!.Split(':'))
+                .Where(parts => parts is ["TUTORIAL", _, _])
+                .Select(parts => (Enum.Parse<ProgressionEvent>(parts[2]), parts[1] == "FINISH")),
+        ];
 
     public void Do(Action action) => Stage.Do(action);
 
@@ -73,10 +81,8 @@ internal sealed class LessonsGame : IDisposable
             Driver.Kill();
         else
             Driver.Quit();
-        Reports.Clear();
         Driver.Start();
         Driver.Wait(0.5);
-        Listen();
     }
 
     public PlayerPersistence Player => Get(() => PlayerPersistence.Instance!);

@@ -163,7 +163,8 @@ public sealed class SkipMovieLessonTests
         Assert.Equal(given ? gems : 0, game.Get(() => game.Player.gem.Value));
         game.Wait(3);
         Assert.False(game.Shown("HandSkip") || game.Shown("Convo0") || game.Shown("TapSurface"));
-        Assert.Empty(game.Reports);
+        // Started once, in the run that was cut short; never again.
+        Assert.Equal([(ProgressionEvent.SkipMovie, false)], game.Reports);
     }
 
     [Fact]
