@@ -4,7 +4,7 @@ namespace Cinevale;
 
 /// <summary>
 /// The second cast slot lesson's overlay: its bubble, the shade over the cast list, the hand on the go-on button,
-/// and a hand on each cast item whose own hand the cast list shows. The shade and the hands follow the real list
+/// and a hand on each cast item still to pick while the cast list shows its own. The shade and the hands follow the real list
 /// wherever the layout puts it.
 /// </summary>
 public sealed class SecondSlotTalentTutorialView : Component
@@ -36,7 +36,7 @@ public sealed class SecondSlotTalentTutorialView : Component
             overlay,
             new BubbleOptions { PairY = LessonPlaces.AboveStrip }
         );
-        var hand = LessonScene.Hand(overlay, "HandMakeMovie");
+        var hand = LessonScene.Hand(overlay, "HandGoOn");
         return overlay.AddComponent(
             new SecondSlotTalentTutorialView
             {
@@ -105,8 +105,12 @@ public sealed class SecondSlotTalentTutorialView : Component
         var count = casts?.Count ?? 0;
         for (var i = 0; i < Math.Max(count, castHands.Count); i++)
         {
-            var item = i < count ? casts![i].view : null;
-            var wanted = item is { handMakeMovie.ActiveSelf: true, Node.ActiveInHierarchy: true };
+            var cast = i < count ? casts![i] : null;
+            var item = cast?.view;
+            // A hand only on what is still to pick: a finger that follows it never takes a pick back.
+            var wanted =
+                item is { handMakeMovie.ActiveSelf: true, Node.ActiveInHierarchy: true }
+                && cast is { isChecked.Value: false, IsAvailable: true };
             if (!wanted)
             {
                 if (i < castHands.Count)

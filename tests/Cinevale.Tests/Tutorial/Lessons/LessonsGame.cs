@@ -74,6 +74,14 @@ internal sealed class LessonsGame : IDisposable
 
     public void Tap(string target) => Driver.Tap(target);
 
+    /// <summary>Does what the top hand on screen shows, as a player who follows the hands; its name, or null.</summary>
+    public string? FollowHand()
+    {
+        var follower = new HandFollower(Driver, TextWriter.Null);
+        follower.Follow(maxSteps: 1, idleSeconds: 0);
+        return follower.Steps.Count == 0 ? null : follower.Steps[0];
+    }
+
     /// <summary>Ends the run, by a quit or a kill, and starts the game again on the same save.</summary>
     public void Restart(bool kill = false)
     {
