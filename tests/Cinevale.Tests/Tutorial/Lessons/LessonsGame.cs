@@ -63,8 +63,20 @@ internal sealed class LessonsGame : IDisposable
                 .Where(e => e.GetProperty("event").GetString() == "design")
                 .Select(e => e.GetProperty("key").GetString()!.Split(':'))
                 .Where(parts => parts is ["TUTORIAL", _, _])
-                .Select(parts => (Enum.Parse<ProgressionEvent>(parts[2]), parts[1] == "FINISH")),
+                .Select(parts => (Enum.Parse<ProgressionEvent>(parts[2]), parts[1] == "FINISH"))
+                .Where(report => !Outside.Contains(report.Item1)),
         ];
+
+    /// <summary>Steps that the game reports by itself, outside the lessons.</summary>
+    private static readonly ProgressionEvent[] Outside =
+    [
+        ProgressionEvent.FirstStart,
+        ProgressionEvent.FirstLoading,
+        ProgressionEvent.StoryPage1,
+        ProgressionEvent.StoryPage2,
+        ProgressionEvent.UnlockComedy,
+        ProgressionEvent.UnlockBush,
+    ];
 
     public void Do(Action action) => Stage.Do(action);
 
