@@ -10,7 +10,6 @@ namespace Cinevale;
 public sealed class SecondSlotTalentTutorialView : Component
 {
     private readonly List<PointingHand> castHands = [];
-    private bool shadeDue;
 
     public required DialogueBubble bubble { get; init; }
 
@@ -34,7 +33,7 @@ public sealed class SecondSlotTalentTutorialView : Component
         var mask = LessonScene.Dim(overlay, "MaskingCast");
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PairY = LessonPlaces.AboveStrip }
+            new BubbleOptions { PairY = LessonPlaces.AboveStrip, MaskWhenTyped = true }
         );
         var hand = LessonScene.Hand(overlay, "HandGoOn");
         return overlay.AddComponent(
@@ -54,7 +53,10 @@ public sealed class SecondSlotTalentTutorialView : Component
         remove => bubble.Tapped -= value;
     }
 
-    /// <summary>Opens a line. With <paramref name="masking"/> the cast list is shaded once the line shows in full.</summary>
+    /// <summary>
+    /// Opens a line. With <paramref name="masking"/> the line cannot be skipped and the cast list is shaded once it
+    /// is typed out.
+    /// </summary>
     public void openText(string msg, bool masking, bool disableMasking, Action? callback)
     {
         Node.SetActive(true);
@@ -65,8 +67,12 @@ public sealed class SecondSlotTalentTutorialView : Component
             handMakeMovie.Point(button.Node);
             handMakeMovie.Hide();
         }
-        shadeDue = masking;
-        bubble.openText(msg, disableMasking: disableMasking, callback: callback);
+        bubble.openText(
+            msg,
+            disableMasking: disableMasking,
+            callback: callback,
+            mask: masking ? () => maskingCast.FadeIn() : null
+        );
     }
 
     public void skipText() => bubble.skipText();
@@ -87,18 +93,12 @@ public sealed class SecondSlotTalentTutorialView : Component
         maskingCast.Node.SetActive(false);
         handMakeMovie.Hide();
         CastHands = false;
-        shadeDue = false;
         foreach (var hand in castHands)
             hand.Hide();
     }
 
     protected override void LateUpdate()
     {
-        if (shadeDue && LineShownInFull())
-        {
-            shadeDue = false;
-            maskingCast.FadeIn();
-        }
         if (!CastHands)
             return;
         var casts = SelectCastPresenter.Instance?.casts;
@@ -128,11 +128,4 @@ public sealed class SecondSlotTalentTutorialView : Component
                 castHands[i].Point(item.Node);
         }
     }
-
-    private bool LineShownInFull() =>
-        bubble.IsShown
-        && !bubble.IsTyping
-        && bubble.currentText is { } text
-        && bubble.currentcontent.Length > 0
-        && text.Content.Length == bubble.currentcontent.Length;
 }

@@ -27,7 +27,7 @@ public sealed class DecorationLessonTests
     {
         using var game = Game();
         LevelUp(game, "Bush Decoration", skip);
-        Assert.True(game.Shown("ConvoPopUp"));
+        Assert.True(game.Shown("ConvoPopUp0"));
         Assert.False(OkayShown(game));
         Assert.True(game.KeySaved("decoration"));
         game.Wait(2);
@@ -36,7 +36,7 @@ public sealed class DecorationLessonTests
         game.Wait(1);
 
         Assert.Null(game.Get(() => DirectorPopUpPresenter.Instance!.unlock));
-        Assert.False(game.Shown("ConvoPopUp") || game.Shown("HandFinish"));
+        Assert.False(game.Shown("ConvoPopUp0") || game.Shown("HandFinish"));
         Assert.Equal(
             [(ProgressionEvent.Decoration, false), (ProgressionEvent.Decoration, true)],
             game.Reports
@@ -47,7 +47,7 @@ public sealed class DecorationLessonTests
         LevelUp(game, "Flower Beds");
         game.Wait(1);
         Assert.True(OkayShown(game));
-        Assert.False(game.Shown("ConvoPopUp"));
+        Assert.False(game.Shown("ConvoPopUp0"));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class DecorationLessonTests
         game.Driver.Key("Escape");
         game.Wait(3);
         Assert.Null(game.Get(() => DirectorPopUpPresenter.Instance!.unlock));
-        Assert.False(game.Shown("ConvoPopUp") || game.Shown("HandFinish"));
+        Assert.False(game.Shown("ConvoPopUp0") || game.Shown("HandFinish"));
         Assert.Equal((ProgressionEvent.Decoration, true), game.Reports[^1]);
         game.AssertFree();
     }
@@ -70,7 +70,7 @@ public sealed class DecorationLessonTests
         LevelUp(game, "Store");
         game.Wait(1);
         Assert.True(OkayShown(game));
-        Assert.False(game.Shown("ConvoPopUp"));
+        Assert.False(game.Shown("ConvoPopUp0"));
         Assert.False(game.KeySaved("decoration"));
     }
 

@@ -94,7 +94,7 @@ public sealed class FirstMatchingLessonTests
         using var game = Game();
         Premiere(game, "talent_000", affinity);
         Assert.True(game.Get(() => Popup(game).claimBtn.Node.ActiveInHierarchy));
-        Assert.False(game.Shown("ConvoPopUp"));
+        Assert.False(game.Shown("ConvoPopUp0"));
         Assert.Empty(game.Reports);
     }
 
@@ -117,7 +117,10 @@ public sealed class FirstMatchingLessonTests
 
         Assert.Null(game.Get(() => LaunchingPresenter.Instance!.movie));
         Assert.False(
-            game.Shown("ConvoPopUp") || game.Shown("TapSurface") || game.Shown("SpotlightDim")
+            game.Shown("ConvoPopUp0")
+                || game.Shown("ConvoPopUp1")
+                || game.Shown("TapSurface")
+                || game.Shown("SpotlightDim")
         );
         Assert.False(game.Get(() => LessonMask.IsRaised(Popup(game).texts)));
         Assert.False(game.KeySaved("firstmatch"));

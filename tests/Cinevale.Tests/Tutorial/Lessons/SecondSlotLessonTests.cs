@@ -26,14 +26,14 @@ public sealed class SecondSlotLessonTests
             }
         );
 
-    private static void OpenCast(LessonsGame game)
+    private static void OpenCast(LessonsGame game, double settle = 2)
     {
         game.Tap("Dot Studio");
         game.Wait(1);
         game.Tap("Start 1");
         game.Wait(1);
         game.Tap("Action");
-        game.Wait(2);
+        game.Wait(settle);
     }
 
     private static int Slots(LessonsGame game) =>
@@ -44,8 +44,12 @@ public sealed class SecondSlotLessonTests
     {
         using var game = TwoSlots(hired: 1);
         Assert.True(Slots(game) < 3);
-        OpenCast(game);
+        OpenCast(game, settle: 0.5);
+        // The line cannot be cut short: no skip, and the shade only once it is typed out.
         Assert.True(game.Shown("Convo0"));
+        Assert.False(game.Shown("SkipText"));
+        Assert.False(game.Shown("MaskingCast"));
+        game.Wait(1.5);
         Assert.True(game.Shown("MaskingCast"));
         Assert.True(game.Shown("TapSurface"));
         game.Tap("TapSurface");

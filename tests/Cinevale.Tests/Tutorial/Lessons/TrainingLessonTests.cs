@@ -54,7 +54,7 @@ public sealed class TrainingLessonTests
     {
         using var game = Trained(12, 1e9);
         game.Wait(2);
-        Assert.True(game.Shown("ConvoPopUp"));
+        Assert.True(game.Shown("ConvoPopUp0"));
         Assert.True(game.Shown("HandPage"));
         Assert.False(game.Shown("TapSurface"));
         TapPageHand(game);
@@ -65,7 +65,7 @@ public sealed class TrainingLessonTests
         Assert.False(game.DragOn);
         Assert.False(game.Shown("HandPage"));
         RaiseTo(game, 14);
-        Assert.False(game.Shown("ConvoPopUp"));
+        Assert.False(game.Shown("ConvoPopUp0"));
         Assert.Equal(GameStatus.TUTORIAL, game.Status);
         RaiseTo(game, 25);
 
@@ -93,7 +93,7 @@ public sealed class TrainingLessonTests
             game.Wait(0.6);
         }
         game.AssertFree();
-        Assert.False(game.Shown("ConvoPopUp"));
+        Assert.False(game.Shown("ConvoPopUp0"));
         game.Do(() => BuildingScrollSnap.Instance!.GotoBuilding(FSM.StudioPage));
         Assert.Equal(FSM.StudioPage, game.Get(() => FSM.Instance!.buildingNumber.Value));
 
@@ -157,7 +157,7 @@ public sealed class TrainingLessonTests
     {
         using var game = Trained(level, 1e9);
         game.Wait(2);
-        Assert.False(game.Shown("ConvoPopUp") || game.Shown("HandPage"));
+        Assert.False(game.Shown("ConvoPopUp0") || game.Shown("HandPage"));
         Assert.Empty(game.Reports);
     }
 
