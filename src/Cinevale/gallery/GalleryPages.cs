@@ -76,6 +76,31 @@ public static class GalleryPages
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(
+            SkipMovieLessonGallery.Name,
+            SkipMovieLessonGallery.Faces,
+            SkipMovieLessonGallery.Build
+        );
+        Register(
+            FirstMatchLessonGallery.Name,
+            FirstMatchLessonGallery.Faces,
+            FirstMatchLessonGallery.Build
+        );
+        Register(
+            TrainingLessonGallery.Name,
+            TrainingLessonGallery.Faces,
+            TrainingLessonGallery.Build
+        );
+        Register(
+            SecondSlotLessonGallery.Name,
+            SecondSlotLessonGallery.Faces,
+            SecondSlotLessonGallery.Build
+        );
+        Register(
+            DecorationLessonGallery.Name,
+            DecorationLessonGallery.Faces,
+            DecorationLessonGallery.Build
+        );
+        Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,
             ServicesGallery.BuildPopUps
