@@ -30,6 +30,7 @@ public sealed class ContentCheckTests
     [InlineData("first-milestone")]
     [InlineData("short-second-movie")]
     [InlineData("evolved-class-mismatch")]
+    [InlineData("first-genre-not-action")]
     [InlineData("video-cut-minutes")]
     [InlineData("bundle-two-boxes")]
     [InlineData("perk-target-kind")]

@@ -74,7 +74,7 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         counter = FirstLine;
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        v.openText(Line(counter), director: false, disableMasking: false);
+        v.openText(LessonLines.Of(counter), director: false, disableMasking: false);
         Highlight(0);
         v.Tapped += nextLine ??= NextLine;
         Disposable
@@ -94,7 +94,7 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
             finish();
             return;
         }
-        view?.SwapText(Line(counter), movie, director: false);
+        view?.SwapText(LessonLines.Of(counter), movie, director: false);
         Highlight(1);
     }
 
@@ -137,6 +137,4 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
             callbackMasking[step]?.Invoke();
         view?.Highlight(step);
     }
-
-    public static string Line(int n) => "tutorial_" + Engine.Formatting.Invariant.Text(n);
 }

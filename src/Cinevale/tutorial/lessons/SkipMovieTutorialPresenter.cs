@@ -51,7 +51,7 @@ public sealed class SkipMovieTutorialPresenter : Component
         disposable = new CompositeDisposable();
         givegemDisposable = new CompositeDisposable();
         LessonReport.Start(ProgressionEvent.SkipMovie);
-        v.startTutorial(Line(counter));
+        v.startTutorial(LessonLines.Of(counter));
         // Saved at the start: a lesson cut short by a quit is not offered again.
         SaveTutorial();
         v.Tapped += gemStep ??= GemStep;
@@ -77,7 +77,7 @@ public sealed class SkipMovieTutorialPresenter : Component
     {
         counter++;
         givegemDisposable.Dispose();
-        view?.SwapText(Line(counter), director: false, disableMasking: true, GiveGems);
+        view?.SwapText(LessonLines.Of(counter), director: false, disableMasking: true, GiveGems);
     }
 
     private void GiveGems()
@@ -102,6 +102,4 @@ public sealed class SkipMovieTutorialPresenter : Component
         givegemDisposable.Dispose();
         studio = null;
     }
-
-    private static string Line(int n) => "tutorial_" + Engine.Formatting.Invariant.Text(n);
 }

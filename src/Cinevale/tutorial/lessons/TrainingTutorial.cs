@@ -63,7 +63,7 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
         disposable.Dispose();
         disposable = new CompositeDisposable();
         view.openText(
-            FirstMatchingTutorialPresenter.Line(Line),
+            LessonLines.Of(Line),
             director: false,
             disableMasking: true,
             BacktoAcademy,

@@ -18,8 +18,10 @@ public sealed class SecondMovieRule : IContentRule
 
     public const string EvolvedClass = "talent_037";
 
-    /// <summary>The action genre: the evolved class's first movie is made in it.</summary>
+    /// <summary>The action genre: the walk back to the lot offers only it, so the evolved class's first movie is one.</summary>
     public const int ActionGenre = 0;
+
+    public const string ActionName = "Action";
 
     public void Check(CheckContext content)
     {
@@ -35,6 +37,15 @@ public sealed class SecondMovieRule : IContentRule
                     )
                 );
         }
+        if (
+            content.Rows<GenreModel>() is { Count: > ActionGenre } genres
+            && genres[ActionGenre].genreName != ActionName
+        )
+            content.Report<GenreModel>(
+                ActionGenre,
+                "genreName",
+                $"genre {ActionGenre} must be '{ActionName}': the second movie is made in it and teaches matching"
+            );
         var talents = content.Rows<TalentsModel>();
         var evolved = talents.ToList().FindIndex(t => t.G2U_ID == EvolvedClass);
         if (evolved < 0)
