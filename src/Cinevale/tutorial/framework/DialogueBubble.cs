@@ -20,7 +20,6 @@ public sealed class DialogueBubble : Component
     /// <summary>Seconds a closing bubble takes before it is hidden.</summary>
     public const float CloseSeconds = 0.4f;
 
-    public const string StudioLine = "tutorial_37";
     public const string AskNameLine = "tutorial_2";
 
     private Routine? openRoutine;
@@ -37,7 +36,10 @@ public sealed class DialogueBubble : Component
     public required BubbleSlot[] pair { get; init; }
 
     /// <summary>The bubbles laid over a popup: entry 0 opens there, then the two take turns as the pair does.</summary>
-    public required BubbleSlot[] popUp { get; init; }
+    public required BubbleSlot[] popUps { get; init; }
+
+    /// <summary>The popup bubble a dialogue over a popup opens in.</summary>
+    public BubbleSlot popUp => popUps[0];
 
     /// <summary>The large opening dialogue's pair, on <see cref="bigPanel"/>; empty without <see cref="BubbleOptions.Big"/>.</summary>
     public BubbleSlot[] big { get; init; } = [];
@@ -125,7 +127,7 @@ public sealed class DialogueBubble : Component
             : LessonText.Line(line, args);
         var slot = kind switch
         {
-            TutorialConvo.POPUP => popUp[0],
+            TutorialConvo.POPUP => popUps[0],
             TutorialConvo.BIG when big.Length > 0 => big[0],
             _ => pair[0],
         };
@@ -182,6 +184,10 @@ public sealed class DialogueBubble : Component
             ? LessonText.Line(line, LessonText.Literal(LessonText.DirectorName()))
             : LessonText.Line(line, args);
         var slots = DialogueSlots(kind);
+        // Moving between the popup's bubbles and the others, the bubble left behind goes at once.
+        foreach (var other in AllSlots())
+            if (other.Shown && Array.IndexOf(slots, other) < 0)
+                other.Hide();
         BubbleSlot? outgoing = null;
         BubbleSlot incoming;
         if (slots[0].Shown)
@@ -480,7 +486,7 @@ public sealed class DialogueBubble : Component
         kind switch
         {
             TutorialConvo.BIG when big.Length > 0 => big,
-            TutorialConvo.POPUP => popUp,
+            TutorialConvo.POPUP => popUps,
             _ => pair,
         };
 
@@ -488,7 +494,7 @@ public sealed class DialogueBubble : Component
     {
         foreach (var slot in pair)
             yield return slot;
-        foreach (var slot in popUp)
+        foreach (var slot in popUps)
             yield return slot;
         foreach (var slot in big)
             yield return slot;

@@ -86,7 +86,7 @@ public static class LessonScene
             Slot(root, "Convo0", SmallBubbleSize, FaceSize, options.PairY, mirrored: false),
             Slot(root, "Convo1", SmallBubbleSize, FaceSize, options.PairY, mirrored: true),
         };
-        var popUp = new[]
+        var popUps = new[]
         {
             Slot(root, "ConvoPopUp0", SmallBubbleSize, FaceSize, options.PopUpY, mirrored: false),
             Slot(root, "ConvoPopUp1", SmallBubbleSize, FaceSize, options.PopUpY, mirrored: true),
@@ -100,7 +100,7 @@ public static class LessonScene
             {
                 options = options,
                 pair = pair,
-                popUp = popUp,
+                popUps = popUps,
                 big = big,
                 bigPanel = bigPanel,
                 smallConvoButton = surface,

@@ -46,6 +46,17 @@ public sealed class DialogueBubbleTests
     public void A_line_without_masking_leaves_the_game_free_and_runs_its_callback_once_after_the_hand_pause()
     {
         using var stage = new LessonStage();
+        // A button of the game right under the bubble, its hand and its face.
+        var under = stage.Get(() =>
+        {
+            var panel = stage.Bubble.pair[0].panel;
+            var node = new Node("UnderTheBubble") { SizeDelta = panel.SizeDelta };
+            node.AddComponent(new Cinevale.Ui.RoundedBox(Cinevale.Ui.Palette.Green));
+            node.AddComponent(new Button());
+            stage.Stage.Layer.Add(node);
+            node.WorldPosition = panel.WorldPosition;
+            return node;
+        });
         var runs = 0;
         stage.Do(() =>
             stage.Bubble.openText("tutorial_12", disableMasking: true, callback: () => runs++)
@@ -60,6 +71,8 @@ public sealed class DialogueBubbleTests
         Assert.Equal(1, runs);
         Assert.False(stage.SurfaceShown);
         Assert.False(stage.HandShown);
+        Assert.True(stage.Get(() => stage.Bubble.IsShown));
+        Assert.Contains(under, stage.Stage.Tappable());
     }
 
     [Theory]
@@ -73,7 +86,7 @@ public sealed class DialogueBubbleTests
         var masks = new List<MaskingTalent>();
         stage.Do(() => stage.Bubble.Masking += masks.Add);
         var slots = stage.Get(() =>
-            kind == TutorialConvo.POPUP ? stage.Bubble.popUp : stage.Bubble.pair
+            kind == TutorialConvo.POPUP ? stage.Bubble.popUps : stage.Bubble.pair
         );
         bool Shown(int entry) => stage.Get(() => slots[entry].panel.ActiveInHierarchy);
 
@@ -101,6 +114,28 @@ public sealed class DialogueBubbleTests
         Assert.False(Shown(1));
         Assert.Equal([MaskingTalent.BUTTON], masks);
         Assert.Equal(stage.Line("tutorial_18"), stage.Shown);
+    }
+
+    [Fact]
+    public void A_dialogue_that_moves_onto_a_popup_keeps_one_bubble_on_screen()
+    {
+        using var stage = new LessonStage();
+        int ShownCount() =>
+            stage.Get(() =>
+                stage
+                    .Bubble.pair.Concat(stage.Bubble.popUps)
+                    .Count(slot => slot.panel.ActiveInHierarchy)
+            );
+        stage.Do(() => stage.Bubble.openText("tutorial_32"));
+        stage.Wait(PopIn + Typing);
+        stage.Do(() => stage.Bubble.SwapText("tutorial_33", kind: TutorialConvo.POPUP));
+        stage.Wait(PopIn + Frame);
+        Assert.Equal(1, ShownCount());
+        Assert.True(stage.Get(() => stage.Bubble.popUps[1].panel.ActiveInHierarchy));
+        stage.Do(() => stage.Bubble.openText("tutorial_34"));
+        stage.Wait(PopIn + Frame);
+        Assert.Equal(1, ShownCount());
+        Assert.True(stage.Get(() => stage.Bubble.pair[0].panel.ActiveInHierarchy));
     }
 
     [Theory]
