@@ -21,6 +21,7 @@ public sealed class SkipMovieTutorialPresenter : Component
 
     private CompositeDisposable disposable = new();
     private CompositeDisposable givegemDisposable = new();
+    private readonly CompositeDisposable resultDisposable = new();
     private Studio? studio;
     private Action? gemStep;
 
@@ -48,6 +49,7 @@ public sealed class SkipMovieTutorialPresenter : Component
         running = true;
         disposable.Dispose();
         givegemDisposable.Dispose();
+        resultDisposable.Clear();
         disposable = new CompositeDisposable();
         givegemDisposable = new CompositeDisposable();
         LessonReport.Start(ProgressionEvent.SkipMovie);
@@ -64,7 +66,7 @@ public sealed class SkipMovieTutorialPresenter : Component
         v.cancelBtn?.OnClick.Subscribe(v, static (_, view) => view.SwapHand()).AddTo(disposable);
         studio
             .status.Where(static s => s == StudioStatus.FINISH)
-            .Subscribe(this, static (_, self) => self.finish())
+            .Subscribe(this, static (_, self) => self.Finished())
             .AddTo(disposable);
         FSM.Instance?.buildingNumber.Where(static page => page != FSM.StudioPage)
             .Subscribe(this, static (_, self) => self.finish())
@@ -88,6 +90,27 @@ public sealed class SkipMovieTutorialPresenter : Component
         if (s.view?.skipGemBtn_progress is { } button)
             v.giveGem(button.Node);
         BonusPresenter.Instance?.AppearGem(s.gemToSkip.Value, GemsFrom, null);
+    }
+
+    /// <summary>
+    /// The movie is done: the lesson ends, and a hand shows the way to its result, where the next lesson waits, until
+    /// the result opens or the player leaves the lot.
+    /// </summary>
+    private void Finished()
+    {
+        var done = studio;
+        finish();
+        if (done?.view?.finishBtn_finish is not { } button || view is not { } v)
+            return;
+        v.PointToResult(button.Node);
+        done.status.Where(static s => s != StudioStatus.FINISH)
+            .Take(1)
+            .Subscribe(v, static (_, view) => view.handFinishMovie.Hide())
+            .AddTo(resultDisposable);
+        FSM.Instance?.buildingNumber.Where(static page => page != FSM.StudioPage)
+            .Take(1)
+            .Subscribe(v, static (_, view) => view.handFinishMovie.Hide())
+            .AddTo(resultDisposable);
     }
 
     /// <summary>Ends the lesson: hands and bubble go, the end is reported once.</summary>

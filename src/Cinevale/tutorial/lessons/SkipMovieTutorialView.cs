@@ -3,15 +3,18 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>
-/// The gem-skip lesson's overlay: its bubble, a hand on the studio's gem-skip button and one on the confirmation's
-/// yes. The hands go where the player goes: to the yes when the confirmation opens, back to the skip button when it
-/// closes by any way but the yes.
+/// The gem-skip lesson's overlay: its bubble, a hand on the studio's gem-skip button, one on the confirmation's yes,
+/// and one on the finished movie's button afterwards. The hands go where the player goes: to the yes when the
+/// confirmation opens, back to the skip button when it closes by any way but the yes.
 /// </summary>
 public sealed class SkipMovieTutorialView : Component
 {
     public required DialogueBubble bubble { get; init; }
     public required PointingHand handSkip { get; init; }
     public required PointingHand handConfirmSkip { get; init; }
+
+    /// <summary>After the lesson: the hand on the studio's finish button, the way to the movie's result.</summary>
+    public required PointingHand handFinishMovie { get; init; }
 
     /// <summary>The confirmation's no and yes; looked up once the lesson starts when the scene did not set them.</summary>
     public Button? cancelBtn { get; set; }
@@ -32,6 +35,7 @@ public sealed class SkipMovieTutorialView : Component
                 bubble = bubble,
                 handSkip = LessonScene.Hand(overlay, "HandSkip"),
                 handConfirmSkip = LessonScene.Hand(overlay, "HandConfirmSkip"),
+                handFinishMovie = LessonScene.Hand(overlay, "HandFinishMovie"),
             }
         );
         return view;
@@ -75,6 +79,8 @@ public sealed class SkipMovieTutorialView : Component
             handSkip.Show();
         }
     }
+
+    public void PointToResult(Node finishButton) => handFinishMovie.Point(finishButton);
 
     public void Finish()
     {

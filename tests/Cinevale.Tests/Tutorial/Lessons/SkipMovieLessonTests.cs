@@ -71,6 +71,12 @@ public sealed class SkipMovieLessonTests
             game.Reports
         );
         game.AssertFree();
+
+        // A hand shows the way on to the movie's result, where the next lesson waits.
+        Assert.Contains("(HandFinishMovie)", game.FollowHand());
+        game.Wait(0.5);
+        Assert.NotNull(game.Get(() => LaunchingPresenter.Instance!.movie));
+        Assert.False(game.Shown("HandFinishMovie"));
     }
 
     [Fact]
@@ -138,7 +144,15 @@ public sealed class SkipMovieLessonTests
         // Gems only once the second line was read, and the hands gone with the lesson.
         Assert.Equal(given ? cost : 0, game.Get(() => game.Player.gem.Value));
         foreach (
-            var part in new[] { "HandSkip", "HandConfirmSkip", "Convo0", "Convo1", "TapSurface" }
+            var part in new[]
+            {
+                "HandSkip",
+                "HandConfirmSkip",
+                "HandFinishMovie",
+                "Convo0",
+                "Convo1",
+                "TapSurface",
+            }
         )
             Assert.False(game.Shown(part), part);
         game.AssertFree();
