@@ -40,15 +40,18 @@ internal sealed class LessonsGame : IDisposable
     {
         Stage = new PopUpStage(driver =>
         {
-            driver.Put("player/story", "True");
-            driver.Put(
-                ScrollSnapRect.UnlockKeyPrefix + CityPages.BuildingNames[AcademyPage],
-                "True"
-            );
-            foreach (var key in AllKeys.Except(open))
-                driver.Put(TutorialKeys.PathOf(key), "True");
+            MarkDone(driver, open);
             beforeStart?.Invoke(driver);
         });
+    }
+
+    /// <summary>A save past the story with the academy open and every lesson done but <paramref name="open"/>.</summary>
+    public static void MarkDone(PlaytestDriver driver, string[] open)
+    {
+        driver.Put("player/story", "True");
+        driver.Put(ScrollSnapRect.UnlockKeyPrefix + CityPages.BuildingNames[AcademyPage], "True");
+        foreach (var key in AllKeys.Except(open))
+            driver.Put(TutorialKeys.PathOf(key), "True");
     }
 
     public PopUpStage Stage { get; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cinevale.Playtest;
+using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Lessons;
 
@@ -10,17 +11,24 @@ namespace Cinevale.Tests.Tutorial.Lessons;
 public sealed class TrainingLessonTests
 {
     private static LessonsGame Trained(int level, double coins) =>
-        new(
-            ["secondtraining"],
-            driver =>
-            {
-                driver.Put("talent/0/G2U_ID", "talent_037");
-                driver.Put("talent/0/phy", (level - 1).ToString(CultureInfo.InvariantCulture));
-                driver.Put("talent/0/milestone", "1");
-                driver.Put("talent/0/talentstatus", "1");
-                driver.Put("player/coin", coins.ToString(CultureInfo.InvariantCulture));
-            }
-        );
+        new(["secondtraining"], driver => Trainee(driver, level, coins));
+
+    /// <summary>A first talent evolved once, at <paramref name="level"/>, and coins to spend.</summary>
+    private static void Trainee(PlaytestDriver driver, int level, double coins)
+    {
+        driver.Put("talent/0/G2U_ID", "talent_037");
+        driver.Put("talent/0/phy", (level - 1).ToString(CultureInfo.InvariantCulture));
+        driver.Put("talent/0/milestone", "1");
+        driver.Put("talent/0/talentstatus", "1");
+        driver.Put("player/coin", coins.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Every lesson done but the training, at level 12 with the coins for every raise to 25.</summary>
+    internal static void Prepare(PlaytestDriver driver)
+    {
+        LessonsGame.MarkDone(driver, ["secondtraining"]);
+        Trainee(driver, 12, 1e9);
+    }
 
     private static Talent First(LessonsGame game) =>
         game.Get(() => TalentTablePresenter.Instance!.talents[0]);
@@ -148,6 +156,19 @@ public sealed class TrainingLessonTests
             ],
             game.Reports
         );
+    }
+
+    [Fact]
+    public void Following_the_hands_trains_to_25_and_a_quit_or_kill_at_any_step_restarts_free()
+    {
+        var restarts = LessonRestarts.AtEveryStep(
+            FollowCondition.Parse(
+                FollowCondition.Saved + ":" + TutorialKeys.PathOf(TrainingTutorial.KeyName)
+            ),
+            Prepare,
+            maxSteps: 40
+        );
+        Assert.Contains(restarts, r => r.Steps > 2);
     }
 
     [Theory]
