@@ -17,6 +17,7 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
     public const int LastLine = 28;
 
     private CompositeDisposable disposable = new();
+    private bool startReported;
     private Action? callback;
     private Action[] callbackMasking = [];
     private LaunchedMovie? movie;
@@ -68,7 +69,10 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
     {
         if (view is not { } v || running)
             return;
-        LessonReport.Start(ProgressionEvent.FirstMatching);
+        // A lesson left half-way and taken again in the same run is one start.
+        if (!startReported)
+            LessonReport.Start(ProgressionEvent.FirstMatching);
+        startReported = true;
         running = true;
         // A lesson left by the back key starts again from its first line.
         counter = FirstLine;

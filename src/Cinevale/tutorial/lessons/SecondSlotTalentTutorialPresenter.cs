@@ -20,6 +20,7 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
     public const int SlotsForPicking = 3;
 
     private CompositeDisposable disposable = new();
+    private bool startReported;
     private Action? shortEnd;
 
     public SecondSlotTalentTutorialView? view { get; set; }
@@ -52,7 +53,10 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
     {
         if (view is not { } v)
             return;
-        LessonReport.Start(ProgressionEvent.SecondSlot);
+        // A lesson left half-way and taken again in the same run is one start.
+        if (!startReported)
+            LessonReport.Start(ProgressionEvent.SecondSlot);
+        startReported = true;
         talentSelect = 0;
         tutorial = true;
         disposable.Dispose();

@@ -134,6 +134,10 @@ public sealed class FirstMatchingLessonTests
         game.Tap("TapSurface");
         game.Wait(1);
         Assert.True(game.KeySaved("firstmatch"));
+        Assert.Equal(
+            [(ProgressionEvent.FirstMatching, false), (ProgressionEvent.FirstMatching, true)],
+            game.Reports
+        );
     }
 
     [Fact]

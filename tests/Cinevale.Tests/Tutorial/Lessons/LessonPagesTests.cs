@@ -40,8 +40,7 @@ public sealed class LessonPagesTests
                 runtime.Scenes.Load(GalleryRun.SceneName);
             for (var i = 0; i < PlaytestDriver.SettleFrames; i++)
                 driver.Step();
-            var shots = Environment.GetEnvironmentVariable("CINEVALE_LESSON_SHOTS");
-            driver.Shot(Path.Combine(shots ?? data, $"{name}-{face}.png"));
+            driver.Shot(Path.Combine(data, $"{name}-{face}.png"));
             Assert.Empty(GalleryChecks.Problems(runtime));
         }
         finally
