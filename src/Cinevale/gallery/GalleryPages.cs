@@ -75,31 +75,11 @@ public static class GalleryPages
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
-        Register(
-            SkipMovieLessonGallery.Name,
-            SkipMovieLessonGallery.Faces,
-            SkipMovieLessonGallery.Build
-        );
-        Register(
-            FirstMatchLessonGallery.Name,
-            FirstMatchLessonGallery.Faces,
-            FirstMatchLessonGallery.Build
-        );
-        Register(
-            TrainingLessonGallery.Name,
-            TrainingLessonGallery.Faces,
-            TrainingLessonGallery.Build
-        );
-        Register(
-            SecondSlotLessonGallery.Name,
-            SecondSlotLessonGallery.Faces,
-            SecondSlotLessonGallery.Build
-        );
-        Register(
-            DecorationLessonGallery.Name,
-            DecorationLessonGallery.Faces,
-            DecorationLessonGallery.Build
-        );
+        Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
+        Register(MatchLessonPage.Name, MatchLessonPage.Faces, MatchLessonPage.Build);
+        Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
+        Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
+        Register(DecorLessonPage.Name, DecorLessonPage.Faces, DecorLessonPage.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

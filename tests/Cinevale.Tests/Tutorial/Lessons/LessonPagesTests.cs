@@ -17,11 +17,11 @@ public sealed class LessonPagesTests
     private static IEnumerable<Gallery.GalleryPage> GalleryPages() =>
         Gallery.GalleryPages.All.Where(p =>
             p.Name
-                is SkipMovieLessonGallery.Name
-                    or FirstMatchLessonGallery.Name
-                    or TrainingLessonGallery.Name
-                    or SecondSlotLessonGallery.Name
-                    or DecorationLessonGallery.Name
+                is SkipLessonPage.Name
+                    or MatchLessonPage.Name
+                    or TrainingLessonPage.Name
+                    or SlotLessonPage.Name
+                    or DecorLessonPage.Name
         );
 
     [Theory]

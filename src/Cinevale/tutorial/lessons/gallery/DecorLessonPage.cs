@@ -3,7 +3,7 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>The decoration's word over the level-up popup: its last part held back, then shown with the hand.</summary>
-public static class DecorationLessonGallery
+public static class DecorLessonPage
 {
     public const string Name = "lesson-decoration";
 

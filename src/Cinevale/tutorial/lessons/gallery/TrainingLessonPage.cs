@@ -3,7 +3,7 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>The training line over the studio lot at a start, then the pointer to the academy.</summary>
-public static class TrainingLessonGallery
+public static class TrainingLessonPage
 {
     public const string Name = "lesson-training";
 

@@ -3,7 +3,7 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>The first good match's two lines over the premiere, the rating meter lit, then the multipliers.</summary>
-public static class FirstMatchLessonGallery
+public static class MatchLessonPage
 {
     public const string Name = "lesson-first-match";
 

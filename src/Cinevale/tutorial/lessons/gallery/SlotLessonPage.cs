@@ -6,7 +6,7 @@ namespace Cinevale;
 /// The second cast slot's lines over the cast list: the shaded list of a one-talent academy, the hand on a talent
 /// still to pick, and the hand on the go-on button.
 /// </summary>
-public static class SecondSlotLessonGallery
+public static class SlotLessonPage
 {
     public const string Name = "lesson-second-slot";
 

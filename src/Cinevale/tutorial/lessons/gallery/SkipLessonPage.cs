@@ -3,7 +3,7 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>The gem-skip lesson's lines over the studio cards, and its hand on the confirmation's yes.</summary>
-public static class SkipMovieLessonGallery
+public static class SkipLessonPage
 {
     public const string Name = "lesson-skip-movie";
 
