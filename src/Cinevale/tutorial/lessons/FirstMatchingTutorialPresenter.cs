@@ -111,6 +111,9 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         TutorialKeys.Save(KeyName);
         Withdraw();
         view?.Unmask();
+        // The claim hand goes with the premiere, however it is left.
+        if (LaunchingPresenter.Instance is { } premiere && view is { } v)
+            premiere.tutorialCallback += v.handClaim.Hide;
         LessonReport.End(ProgressionEvent.FirstMatching);
         disposable.Dispose();
         var then = callback;

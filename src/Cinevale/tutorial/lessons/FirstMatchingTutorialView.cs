@@ -13,6 +13,9 @@ public sealed class FirstMatchingTutorialView : Component
     public required LessonSpotlight spotlight { get; init; }
     public required PagePointer pagePointer { get; init; }
 
+    /// <summary>After the lines: the hand on the premiere's claim button, until the premiere closes.</summary>
+    public required PointingHand handClaim { get; init; }
+
     public Button skipTextBtn => bubble.skipTextBtn;
 
     public static FirstMatchingTutorialView Build(TutorialView root)
@@ -30,6 +33,7 @@ public sealed class FirstMatchingTutorialView : Component
                 bubble = bubble,
                 spotlight = spotlight,
                 pagePointer = pointer,
+                handClaim = LessonScene.Hand(overlay, "HandClaimMatch"),
             }
         );
     }
@@ -81,13 +85,19 @@ public sealed class FirstMatchingTutorialView : Component
         spotlight.Light(step == 0 ? premiere.meter.Group : premiere.texts);
     }
 
-    /// <summary>The lines are read: the spotlight goes and the bubble closes.</summary>
-    public void Unmask() => spotlight.Off();
+    /// <summary>The lines are read: the spotlight goes and a hand shows the claim.</summary>
+    public void Unmask()
+    {
+        spotlight.Off();
+        if (LaunchingPresenter.Instance?.view.claimBtn is { } claim)
+            handClaim.Point(claim.Node);
+    }
 
     /// <summary>The premiere closed mid-lesson: everything goes at once.</summary>
     public void Abandon()
     {
         spotlight.Off();
+        handClaim.Hide();
         bubble.BackToDefault();
     }
 

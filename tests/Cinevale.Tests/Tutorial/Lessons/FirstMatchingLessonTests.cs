@@ -80,9 +80,10 @@ public sealed class FirstMatchingLessonTests
             [(ProgressionEvent.FirstMatching, false), (ProgressionEvent.FirstMatching, true)],
             game.Reports
         );
-        game.Tap("Claim");
+        Assert.Contains("(HandClaimMatch)", game.FollowHand());
         game.Wait(1);
         Assert.Null(game.Get(() => LaunchingPresenter.Instance!.movie));
+        Assert.False(game.Shown("HandClaimMatch"));
         game.AssertFree();
     }
 
