@@ -77,6 +77,11 @@ public static class GalleryPages
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
         Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
+        Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
+        Register(MatchLessonPage.Name, MatchLessonPage.Faces, MatchLessonPage.Build);
+        Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
+        Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
+        Register(DecorLessonPage.Name, DecorLessonPage.Faces, DecorLessonPage.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,
