@@ -42,6 +42,7 @@ public static class ContentCheck
         new SecretMovieRule(),
         new TutorialRule(),
         new AffordabilityRule(),
+        new BuildingLessonRule(),
         new TermRule(),
         new FormatArgumentRule(),
         new ResourceRule(),
