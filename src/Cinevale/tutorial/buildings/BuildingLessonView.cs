@@ -1,0 +1,51 @@
+using Cinevale.Engine;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>
+/// What the building lessons' views share: their overlay, their one bubble, the page hint on their building's dot,
+/// and the opening move that opens the building's menu under the first line.
+/// </summary>
+public abstract class BuildingLessonView : Component
+{
+    /// <summary>The view's overlay, a direct child of the lessons' root.</summary>
+    public Node overlay { get; init; } = null!;
+
+    public DialogueBubble bubble { get; init; } = null!;
+
+    /// <summary>The hint on the building's page dot; absent where the city has no dots.</summary>
+    public PageHint? pageSelectionAnim { get; init; }
+
+    public Button skipButton => bubble.skipTextBtn;
+
+    public void pageTutorialOpen() => pageSelectionAnim?.Show();
+
+    public void pageTutorialClose() => pageSelectionAnim?.Hide();
+
+    /// <summary>The building's page under a lesson: its hint gone, its menu open, the view's overlay shown.</summary>
+    protected void Prepare()
+    {
+        overlay.SetActive(true);
+        pageTutorialClose();
+        if (FSM.Instance is { isMenuSection.Value: false } fsm)
+            fsm.isMenuSection.Value = true;
+    }
+
+    public void openText(string msg, bool director)
+    {
+        overlay.SetActive(true);
+        bubble.openText(msg, director: director);
+    }
+
+    /// <summary>Hears taps that move the dialogue on, until the returned subscription ends.</summary>
+    public IDisposable OnTapped(Action handler)
+    {
+        bubble.Tapped += handler;
+        return Disposable.Create((bubble, handler), static s => s.bubble.Tapped -= s.handler);
+    }
+
+    public void skipText() => bubble.skipText();
+
+    public virtual void CloseText() => bubble.CloseText();
+}
