@@ -51,6 +51,10 @@ internal sealed class BuildingLessonStage : IDisposable
     /// <summary>Every start and end a lesson reported in this run, in order.</summary>
     public IReadOnlyList<(ProgressionEvent Step, bool Finish)> Reports => reports;
 
+    /// <summary>Writes an amount into the stopped game's save.</summary>
+    public void Put(string key, double value) =>
+        Driver.Put(key, Cinevale.Engine.Formatting.Invariant.Text(value));
+
     /// <summary>Writes a save entry: into the stopped game's store, or through the running game.</summary>
     public void Put(string key, bool value)
     {
@@ -115,6 +119,28 @@ internal sealed class BuildingLessonStage : IDisposable
     {
         Wait(1.8);
         Tap("TapSurface");
+    }
+
+    /// <summary>The words of the line on a lesson's bubble now, or an empty text while it shows none.</summary>
+    public string Line(BuildingLessonView view)
+    {
+        using (Enter())
+            return view.bubble.IsShown ? view.bubble.currentcontent : "";
+    }
+
+    public string Text(string lineId)
+    {
+        using (Enter())
+            return LessonText.Line(lineId);
+    }
+
+    public WorldParameters World
+    {
+        get
+        {
+            using (Enter())
+                return Database.World;
+        }
     }
 
     public bool Shown(string node) =>
