@@ -23,11 +23,12 @@ public abstract class BuildingLessonView : Component
 
     public void pageTutorialClose() => pageSelectionAnim?.Hide();
 
-    /// <summary>The building's page under a lesson: its hint gone, its menu open, the view's overlay shown.</summary>
-    protected void Prepare()
+    /// <summary>The building's page under a lesson: its menu open, the view's overlay shown, its hint gone unless kept.</summary>
+    protected void Prepare(bool keepHint = false)
     {
         overlay.SetActive(true);
-        pageTutorialClose();
+        if (!keepHint)
+            pageTutorialClose();
         if (FSM.Instance is { isMenuSection.Value: false } fsm)
             fsm.isMenuSection.Value = true;
     }

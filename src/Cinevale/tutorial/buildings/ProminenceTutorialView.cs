@@ -39,7 +39,8 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     /// <summary>What is lifted above the dim now.</summary>
     private Node? lit;
 
-    public void movetoTrophyTutorial() => Prepare();
+    /// <summary>The hall's menu open under the first line; the hint stays until the lesson's end.</summary>
+    public void movetoTrophyTutorial() => Prepare(keepHint: true);
 
     public void openText(
         string msg,
@@ -61,6 +62,9 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     )
     {
         overlay.SetActive(true);
+        // A line over the hall follows the claim popup's: the popup's bubble leaves with its popup.
+        if (type != TutorialConvo.POPUP && bubble.popUp.Shown)
+            bubble.popUp.Hide();
         bubble.SwapText(msg, disableMasking: disableMasking, callback: callback, kind: type);
         Mask(masking);
     }
@@ -142,6 +146,9 @@ public sealed class ProminenceTutorialView : BuildingLessonView
         HidePagePointer();
         if (exchangeTrophyBtn is not { } exchange)
             return;
+        // The exchange heads the hall's page: scrolled back to the top, the hand's button is in view.
+        if (trophyView?.Node.GetComponent<ScrollView>() is { } page)
+            page.NormalizedPosition = new System.Numerics.Vector2(0, 1);
         foreach (var hand in handExchangeTrophy)
             hand.Point(exchange.Node);
     }

@@ -107,6 +107,18 @@ internal sealed class BuildingLessonStage : IDisposable
 
     public void Wait(double seconds) => Driver.Wait(seconds);
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="seconds"/>.</summary>
+    public void WaitFor(Func<bool> condition, double seconds = 10)
+    {
+        for (var frame = PlaytestDriver.FramesFor(seconds); frame > 0; frame--)
+        {
+            if (condition())
+                return;
+            Driver.Step();
+        }
+        Assert.Fail($"Still waiting after {seconds} s.");
+    }
+
     /// <summary>Taps the dot of a page and lets the city glide there.</summary>
     public void GoTo(string building)
     {
