@@ -169,6 +169,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         if (!goldenTicketRunning)
             return;
         disposable.Clear();
+        view.ScrollToExchange();
         // After the table's own handler, which pays and parks the draw: the lesson only sees what it did.
         view.exchangeTrophyBtn?.OnClick.Subscribe(this, static (_, self) => self.Exchanged())
             .AddTo(disposable);

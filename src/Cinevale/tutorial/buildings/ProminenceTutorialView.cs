@@ -146,11 +146,15 @@ public sealed class ProminenceTutorialView : BuildingLessonView
         HidePagePointer();
         if (exchangeTrophyBtn is not { } exchange)
             return;
-        // The exchange heads the hall's page: scrolled back to the top, the hand's button is in view.
-        if (trophyView?.Node.GetComponent<ScrollView>() is { } page)
-            page.NormalizedPosition = new System.Numerics.Vector2(0, 1);
         foreach (var hand in handExchangeTrophy)
             hand.Point(exchange.Node);
+    }
+
+    /// <summary>The exchange heads the hall's page: scrolled back to the top, its button is in view.</summary>
+    public void ScrollToExchange()
+    {
+        if (trophyView?.Node.GetComponent<ScrollView>() is { } page)
+            page.NormalizedPosition = new System.Numerics.Vector2(0, 1);
     }
 
     public void HideExchangeHands()

@@ -47,12 +47,13 @@ public sealed class ProminenceLessonTests
     private const ProgressionEvent TicketStep = ProgressionEvent.GoldenTicket;
 
     /// <summary>A player at the hall who has seen the prominence lesson, taking the first prominence.</summary>
-    private static BuildingLessonStage Prominent(double extraTickets = 0)
+    private static BuildingLessonStage Prominent(double trophyCost = 0)
     {
         var stage = new BuildingLessonStage("Trophy");
+        if (trophyCost > 0)
+            stage.Put(TrophyKeys.Cost, trophyCost);
         stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
         stage.Put(PlayerKeys.DirectorLevel, 23);
-        stage.Put(PlayerKeys.GoldenTicket, extraTickets);
         stage.Start();
         stage.GoTo("Trophy");
         stage.Driver.Drag(540, 1650, 540, 1350, 0.4);
@@ -108,5 +109,98 @@ public sealed class ProminenceLessonTests
         Assert.True(stage.Free);
         Assert.Equal(1, stage.Count(TicketStep, finish: false));
         Assert.Equal(1, stage.Count(TicketStep, finish: true));
+    }
+
+    /// <summary>Claims the prominence and follows the page pointer to the hall, where line 54 starts.</summary>
+    private static void ClaimAndWalkToTheHall(BuildingLessonStage stage)
+    {
+        stage.Tap("Claim Prominence");
+        stage.Wait(1.5);
+        if (stage.Fsm.buildingNumber.Value != ProminenceTutorialPresenter.Page)
+        {
+            stage.Tap("Dot Trophy");
+            stage.Wait(1.5);
+        }
+    }
+
+    [Fact]
+    public void A_trophy_the_tickets_cannot_pay_ends_the_lesson_unlocked_when_line_54_is_read()
+    {
+        using var stage = Prominent(trophyCost: 1_000_000);
+        var view = Lesson(stage).view;
+        stage.Wait(1.8);
+        ClaimAndWalkToTheHall(stage);
+        stage.Wait(1.8);
+
+        Assert.False(Lesson(stage).goldenTicketRunning);
+        Assert.True(stage.Free);
+        Assert.False(view.handExchangeTrophy[0].Node.ActiveInHierarchy);
+        Assert.Equal("", stage.Line(view));
+        Assert.Equal(1, stage.Count(TicketStep, finish: true));
+    }
+
+    [Fact]
+    public void An_exchange_pressed_while_line_54_types_counts_and_nothing_locks_after_it()
+    {
+        using var stage = Prominent();
+        var lesson = Lesson(stage);
+        stage.Wait(1.8);
+        ClaimAndWalkToTheHall(stage);
+        Assert.Equal(stage.Text("tutorial_54"), stage.Line(lesson.view));
+
+        stage.Tap("Exchange Trophy");
+        Assert.True(lesson.BuyTrophyDone);
+        stage.Wait(2);
+        Assert.True(stage.Free);
+        Assert.False(lesson.view.handExchangeTrophy[0].Node.ActiveInHierarchy);
+        stage.Driver.Drag(540, 1300, 540, 700, 0.3);
+        stage.WaitFor(() => stage.Line(lesson.view) == stage.Text("tutorial_55"));
+    }
+
+    [Fact]
+    public void A_claim_before_line_53_is_read_leaves_no_hand_on_the_closed_popup()
+    {
+        using var stage = Prominent();
+        var view = Lesson(stage).view;
+        stage.Tap("Claim Prominence");
+        stage.Wait(2);
+        Assert.False(view.handClaimGoldenTicket.Node.ActiveInHierarchy);
+        Assert.True(Lesson(stage).goldenTicketRunning);
+    }
+
+    public static TheoryData<int> QuitPoints => [0, 1, 2, 3];
+
+    [Theory]
+    [MemberData(nameof(QuitPoints))]
+    public void A_quit_at_any_step_of_the_golden_ticket_lesson_frees_the_next_run_for_good(int step)
+    {
+        using var stage = Prominent();
+        stage.Wait(1.8);
+        if (step >= 1)
+            stage.Tap("Claim Prominence");
+        if (step >= 2)
+        {
+            stage.Wait(1.5);
+            if (stage.Fsm.buildingNumber.Value != ProminenceTutorialPresenter.Page)
+                stage.Tap("Dot Trophy");
+            stage.Wait(3.5);
+            Assert.Equal(GameStatus.TUTORIAL, stage.Status);
+        }
+        if (step >= 3)
+        {
+            stage.Tap("Exchange Trophy");
+            stage.Wait(0.5);
+            stage.Driver.Drag(540, 1300, 540, 700, 0.3);
+            stage.WaitFor(() => stage.Line(Lesson(stage).view) == stage.Text("tutorial_55"));
+        }
+
+        stage.Restart(kill: step % 2 == 0);
+
+        Assert.True(stage.Free);
+        Assert.False(Lesson(stage).goldenTicketRunning);
+        Assert.False(Lesson(stage).BuyTrophyDone);
+        stage.Wait(3);
+        Assert.Equal(0, stage.Count(TicketStep, finish: false));
+        Assert.Equal("", stage.Line(Lesson(stage).view));
     }
 }
