@@ -209,13 +209,10 @@ public sealed class DialogueBubble : Component
     {
         CancelLine();
         StopOwn(ref closeRoutine);
-        SetSurface(shown: smallConvoButton.Node.ActiveSelf, interactable: false);
-        if (currentAnim is null)
-        {
-            HideSurface();
-            return;
-        }
-        closeRoutine = Routines.Start(CloseRoutine(), null, this);
+        // The game answers at once: the lesson has moved on while the bubble still fades.
+        HideSurface();
+        if (currentAnim is not null)
+            closeRoutine = Routines.Start(CloseRoutine(), null, this);
     }
 
     /// <summary>Hides every bubble, the surface, the skip button and the hands at once, and cancels the line.</summary>
@@ -228,6 +225,34 @@ public sealed class DialogueBubble : Component
         bigPanel?.SetActive(false);
         HideSurface();
         handTap?.Hide();
+    }
+
+    /// <summary>
+    /// Shows the line on screen as it stands once read: popped in, typed out, its hand up and its surface ready. For
+    /// pictures of the bubble; in play the line gets there by itself.
+    /// </summary>
+    public void Settle()
+    {
+        StopOwn(ref openRoutine);
+        StopOwn(ref swapRoutine);
+        StopOwn(ref skipRoutine);
+        tween.Kill();
+        if (currentText is { } text)
+        {
+            text.Content = currentcontent;
+            text.Node.SetActive(true);
+        }
+        foreach (var slot in AllSlots())
+            if (slot.Shown)
+            {
+                slot.anim.Finish();
+                slot.nameField.SetActive(slot.name.Content.Length > 0);
+            }
+        if (!disableMasking)
+        {
+            handTap?.Show();
+            smallConvoButton.Interactable = true;
+        }
     }
 
     protected override void Awake()
@@ -258,7 +283,7 @@ public sealed class DialogueBubble : Component
         Shared?.playTextSound();
         yield return Wait.Seconds(BubblePop.InSeconds);
         slot.text.Node.SetActive(true);
-        slot.nameField.SetActive(true);
+        slot.nameField.SetActive(slot.name.Content.Length > 0);
         ShowSkip(slot);
         StartTyping(at);
     }
@@ -362,12 +387,9 @@ public sealed class DialogueBubble : Component
     /// <summary>The face, and the name plate with the guide's or the director's name.</summary>
     private static void Dress(BubbleSlot slot, string line, bool director)
     {
-        if (Shared is { } shared)
-            slot.icon.Sprite = shared.Icon(line);
-        else
-            slot.icon.Sprite = Utility.GetIcon(TutorialPresenter.IconFolder + line);
+        slot.icon.Sprite = Shared?.Icon(line) ?? TutorialPresenter.IconOf(line);
         slot.name.Content = director ? LessonText.DirectorName() : LessonText.GuideName();
-        slot.nameField.SetActive(true);
+        slot.nameField.SetActive(slot.name.Content.Length > 0);
     }
 
     private void ShowSkip(BubbleSlot slot)

@@ -27,6 +27,9 @@ public static class LessonScene
     /// <summary>The face on the large opening dialogue.</summary>
     public const float BigFaceSize = 300;
 
+    /// <summary>Canvas y of the large opening dialogue's centre.</summary>
+    public const float BigY = -120;
+
     public const float NamePlateHeight = 66;
     public const float SkipWidth = 200;
 
@@ -63,11 +66,19 @@ public static class LessonScene
         if (options.Big)
         {
             bigPanel = new Node("BigPanel").Stretch();
+            bigPanel.AddComponent(
+                new RoundedBox(Palette.Ink.WithAlpha(0xAE))
+                {
+                    CornerRadius = 0,
+                    OutlineWidth = 0,
+                    RaycastTarget = false,
+                }
+            );
             root.Add(bigPanel);
             big =
             [
-                Slot(bigPanel, "Big0", BigBubbleSize, BigFaceSize, -120, mirrored: false),
-                Slot(bigPanel, "Big1", BigBubbleSize, BigFaceSize, -120, mirrored: true),
+                Slot(bigPanel, "Big0", BigBubbleSize, BigFaceSize, BigY, mirrored: false),
+                Slot(bigPanel, "Big1", BigBubbleSize, BigFaceSize, BigY, mirrored: true),
             ];
         }
         var pair = new[]
@@ -221,7 +232,11 @@ public static class LessonScene
         nameText.RaycastTarget = false;
         plate.Add(nameNode);
         panel.Add(plate);
-        var lineNode = Theme.Words(Theme.BodySize, Palette.Ink);
+        // The large opening dialogue speaks up.
+        var lineNode = Theme.Words(
+            face > FaceSize ? Theme.HeadingSize : Theme.BodySize,
+            Palette.Ink
+        );
         lineNode.Name = "Line";
         var textLeft = ringSize + 20;
         lineNode.AnchorMin = Vector2.Zero;
