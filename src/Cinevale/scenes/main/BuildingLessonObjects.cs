@@ -13,6 +13,14 @@ public static class BuildingLessonObjects
     /// <summary>Where the store's scroll hint stands, over the list of the open menu, in canvas units.</summary>
     public const float StoreHintX = 300;
 
+    /// <summary>Canvas height where the award ceremony's swipe ends, from the screen's middle.</summary>
+    public const float CeremonySwipeGoalY = 520;
+
+    /// <summary>The swipe arrow's picture size, in canvas units.</summary>
+    public const float SwipeArrowWidth = 140;
+
+    public const float SwipeArrowHeight = 200;
+
     public static void Build(Scene scene, InitializeManager initializer)
     {
         var lessons = new Node("BuildingLessons");
@@ -46,18 +54,20 @@ public static class BuildingLessonObjects
         var overlay = LessonScene.Overlay(tutorialView, "StoreLesson");
         var bubble = LessonScene.Bubble(overlay);
         var hand = LessonScene.Hand(overlay, "HandStore");
-        hand.Node.AnchoredPosition = new Vector2(StoreHintX, StoreTutorialView.HandStartY);
+        var scrollTo = new Node("ScrollTo").Place(StoreHintX, StoreTutorialView.HandEndY, 0, 0);
+        overlay.Add(scrollTo);
         var swipe = new Node("SwipeUp").Place(
             StoreHintX - LessonScene.HandSize,
-            (StoreTutorialView.HandStartY + StoreTutorialView.HandEndY) / 2,
-            140,
-            200
+            StoreTutorialView.HandEndY - SwipeArrowHeight,
+            SwipeArrowWidth,
+            SwipeArrowHeight
         );
         swipe.AddComponent(new Image("research/swipe_arrow") { RaycastTarget = false });
         swipe.AddComponent(new Ui.Blink());
         swipe.AddComponent(new SortingLayer(LessonLayers.Hands));
         swipe.SetActive(false);
         overlay.Add(swipe);
+        var scroll = Find<StoreTableView>(scene).scroll;
         var view = overlay.AddComponent(
             new StoreTutorialView
             {
@@ -66,12 +76,12 @@ public static class BuildingLessonObjects
                 pageSelectionAnim = Hint(scene, StoreTutorialPresenter.Page),
                 handStore = hand,
                 swipeUpAnim = swipe,
+                list = scroll.Node,
+                scrollTo = scrollTo,
             }
         );
         var node = new Node(nameof(StoreTutorialPresenter));
-        return node.AddComponent(
-            new StoreTutorialPresenter { view = view, scroll = Find<StoreTableView>(scene).scroll }
-        );
+        return node.AddComponent(new StoreTutorialPresenter { view = view, scroll = scroll });
     }
 
     private static TvShowTutorialPresenter Tv(Scene scene, TutorialView tutorialView)
@@ -111,6 +121,10 @@ public static class BuildingLessonObjects
                 handLootbox = LessonScene.Hand(overlay, "HandLootbox"),
                 maskingPanel = mask,
                 StarTextMasking = stars < bar.target.Length ? bar.target[stars].Node.Parent : null,
+                opening = Find<LootboxOpeningView>(scene),
+                handOpenBox = LessonScene.Hand(overlay, "HandOpenBox"),
+                reveal = Find<ResearchPopUpView>(scene),
+                handClaimBooster = LessonScene.Hand(overlay, "HandClaimBooster"),
             }
         );
         var node = new Node(nameof(ResearchFactoryTutorialPresenter));
@@ -127,6 +141,8 @@ public static class BuildingLessonObjects
         var golden = LessonScene.Dim(masks, "GoldenTicketMask");
         masks.SetActive(false);
         var pointer = LessonScene.PagePointer(overlay);
+        var goal = new Node("SwipeGoal").Place(0, CeremonySwipeGoalY, 0, 0);
+        overlay.Add(goal);
         var bubble = LessonScene.Bubble(overlay);
         var view = overlay.AddComponent(
             new ProminenceTutorialView
@@ -140,6 +156,9 @@ public static class BuildingLessonObjects
                 handClaimGoldenTicket = LessonScene.Hand(overlay, "HandClaimGoldenTicket"),
                 handExchangeTrophy = [LessonScene.Hand(overlay, "HandExchangeTrophy")],
                 handClaimTrophy = LessonScene.Hand(overlay, "HandClaimTrophy"),
+                ceremony = Find<Trophy>(scene).animView,
+                handSwipeTrophy = LessonScene.Hand(overlay, "HandSwipeTrophy"),
+                swipeGoal = goal,
                 trophyView = Find<TrophyTableView>(scene),
                 claimPopUp = Find<PrestigePopUpView>(scene),
                 trophyPopUp = Find<TrophyPopUpView>(scene),

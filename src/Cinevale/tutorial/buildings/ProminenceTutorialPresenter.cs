@@ -211,6 +211,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         view.CloseText();
         BuyTrophyDone = true;
         LessonLock.Release(ProgressionEvent.GoldenTicket);
+        view.PointAtCeremony();
     }
 
     /// <summary>The new-trophy popup reached its last item; <paramref name="callback"/> shows it.</summary>
@@ -222,6 +223,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
             return;
         }
         startDisposable.Clear();
+        view.handSwipeTrophy.Hide();
         view.openText(
             LineIds.Of(TrophyLine),
             TutorialConvo.POPUP,

@@ -22,6 +22,14 @@ public sealed class ProminenceTutorialView : BuildingLessonView
 
     public PointingHand handClaimTrophy { get; init; } = null!;
 
+    /// <summary>The award ceremony of the lesson's trophy, which opens on an upward swipe.</summary>
+    public AwardCeremonyView? ceremony { get; init; }
+
+    public PointingHand handSwipeTrophy { get; init; } = null!;
+
+    /// <summary>Where the ceremony's swipe ends, high over the envelope.</summary>
+    public Node swipeGoal { get; init; } = null!;
+
     /// <summary>The hall's page, whose figures and buttons the lessons light and point at.</summary>
     public TrophyTableView? trophyView { get; init; }
 
@@ -157,6 +165,20 @@ public sealed class ProminenceTutorialView : BuildingLessonView
             page.NormalizedPosition = new System.Numerics.Vector2(0, 1);
     }
 
+    /// <summary>The bought trophy's ceremony waits for its swipe: the hand shows it until the envelope opens.</summary>
+    public void PointAtCeremony()
+    {
+        if (ceremony is { } award)
+            handSwipeTrophy.Point(award.SwipeBtn.Node, HandGesture.Drag, swipeGoal);
+    }
+
+    // Only while the view's overlay shows: the swipe hand goes the moment the ceremony starts.
+    protected override void Update()
+    {
+        if (handSwipeTrophy.Node.ActiveSelf && ceremony is { SwipeBtn.animStart: true })
+            handSwipeTrophy.Hide();
+    }
+
     public void HideExchangeHands()
     {
         foreach (var hand in handExchangeTrophy)
@@ -168,6 +190,7 @@ public sealed class ProminenceTutorialView : BuildingLessonView
         HideExchangeHands();
         handClaimTrophy.Hide();
         handClaimGoldenTicket.Hide();
+        handSwipeTrophy.Hide();
         HidePagePointer();
     }
 }

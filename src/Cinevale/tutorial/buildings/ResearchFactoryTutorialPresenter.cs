@@ -116,6 +116,7 @@ public sealed class ResearchFactoryTutorialPresenter : Component, InitializerSta
         SaveStartTutorial();
         LessonLock.Release(ProgressionEvent.ResearchFactory);
         view.finishOpenCrateTutorial();
+        view.PointAtOpening();
     }
 
     /// <summary>The reveal popup of the lesson's box opened.</summary>
@@ -124,6 +125,7 @@ public sealed class ResearchFactoryTutorialPresenter : Component, InitializerSta
         counter = LastLine;
         disposable.Clear();
         SaveStartTutorial();
+        view.PointAtClaim();
     }
 
     /// <summary>The reveal popup closed: the last line, which one tap closes.</summary>
@@ -141,6 +143,7 @@ public sealed class ResearchFactoryTutorialPresenter : Component, InitializerSta
         }
         counter = LastLine;
         disposable.Clear();
+        view.HideBoxHands();
         view.openText(LineIds.Of(LastLine), director: false);
         view.OnTapped(End).AddTo(disposable);
     }

@@ -3,8 +3,9 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>
-/// The research lesson's screen: its bubble, the page hint, the hand on the star box, and the dim of the star line
-/// with the top bar's star counter lifted above it, so the player sees the stars the box is paid with.
+/// The research lesson's screen: its bubble, the page hint, the hand on the star box, the dim of the star line with
+/// the top bar's star counter lifted above it, and the hands that see the first box through its opening (the swipe
+/// that opens it, then each booster's claim).
 /// </summary>
 public sealed class ResearchFactoryTutorialView : BuildingLessonView
 {
@@ -17,6 +18,16 @@ public sealed class ResearchFactoryTutorialView : BuildingLessonView
 
     /// <summary>The star counter lifted over the dim on the star line.</summary>
     public Node? StarTextMasking { get; init; }
+
+    /// <summary>The box's opening, swiped up from the box to its arrow.</summary>
+    public LootboxOpeningView? opening { get; init; }
+
+    public PointingHand handOpenBox { get; init; } = null!;
+
+    /// <summary>The reveal popup, whose claim the last hand shows.</summary>
+    public ResearchPopUpView? reveal { get; init; }
+
+    public PointingHand handClaimBooster { get; init; } = null!;
 
     public void movetoResearchTutorial()
     {
@@ -71,6 +82,33 @@ public sealed class ResearchFactoryTutorialView : BuildingLessonView
         CloseText();
         handLootbox.Hide();
         HideMask(fade: false);
+    }
+
+    /// <summary>The bought box waits for its swipe: the hand shows it until the box opens.</summary>
+    public void PointAtOpening()
+    {
+        if (opening is { } box)
+            handOpenBox.Point(box.box, HandGesture.Drag, box.swipeUpEffect);
+    }
+
+    public void PointAtClaim()
+    {
+        handOpenBox.Hide();
+        if (reveal is { } popup)
+            handClaimBooster.Point(popup.claimBtn.Node);
+    }
+
+    public void HideBoxHands()
+    {
+        handOpenBox.Hide();
+        handClaimBooster.Hide();
+    }
+
+    // Only while the view's overlay shows: the swipe hand goes the moment the box starts to open.
+    protected override void Update()
+    {
+        if (handOpenBox.Node.ActiveSelf && opening is { SwipeBtn.animStart: true })
+            handOpenBox.Hide();
     }
 
     /// <summary>The player left before the box: everything goes, and the hint calls again for the next visit.</summary>

@@ -1,11 +1,10 @@
 using System.Collections;
-using System.Numerics;
 using Cinevale.Engine;
 
 namespace Cinevale;
 
 /// <summary>
-/// The store lesson's screen: its bubble, the page hint, and the scroll hint (a hand sliding up the list beside a
+/// The store lesson's screen: its bubble, the page hint, and the scroll hint (a hand dragging the list up beside a
 /// swipe arrow) that plays after the last line until the lesson ends, at most <see cref="HintSeconds"/>.
 /// </summary>
 public sealed class StoreTutorialView : BuildingLessonView
@@ -15,13 +14,8 @@ public sealed class StoreTutorialView : BuildingLessonView
     /// <summary>Seconds the scroll hint plays before the lesson ends by itself.</summary>
     public const float HintSeconds = 5f;
 
-    /// <summary>Where the hand starts and where it slides to, in canvas units over the list.</summary>
-    public const float HandStartY = -520;
-
+    /// <summary>Canvas height the hand drags the list up to, from the list's middle.</summary>
     public const float HandEndY = 124;
-
-    /// <summary>Seconds of one slide; it starts over from the bottom each time.</summary>
-    public const float HandSlideSeconds = 1.16f;
 
     private Routine? endScroll;
 
@@ -29,7 +23,11 @@ public sealed class StoreTutorialView : BuildingLessonView
 
     public Node swipeUpAnim { get; init; } = null!;
 
-    public Tween tweenHand { get; private set; }
+    /// <summary>The store's list, which the hand drags.</summary>
+    public Node? list { get; init; }
+
+    /// <summary>Where the hand's drag ends, over the list's upper part.</summary>
+    public Node scrollTo { get; init; } = null!;
 
     /// <summary>The menu opened and the first line up; the city's drag stops while the lesson shows.</summary>
     public void movetoStoreTutorial()
@@ -56,17 +54,9 @@ public sealed class StoreTutorialView : BuildingLessonView
 
     public void ScrollTutorial(Action? done)
     {
-        handStore.Show();
+        if (list is { } items)
+            handStore.Point(items, HandGesture.Drag, scrollTo);
         swipeUpAnim.SetActive(true);
-        tweenHand.Kill();
-        handStore.Node.AnchoredPosition = new Vector2(
-            handStore.Node.AnchoredPosition.X,
-            HandStartY
-        );
-        tweenHand = handStore
-            .Node.TweenAnchoredY(HandEndY, HandSlideSeconds)
-            .SetEase(Ease.InOutSine)
-            .SetLoops(-1, LoopType.Restart);
         Routines.Stop(endScroll);
         endScroll = Routines.Start(EndAfterHint(done), EndScrollTag, this);
     }
@@ -82,7 +72,6 @@ public sealed class StoreTutorialView : BuildingLessonView
     {
         Routines.Stop(endScroll);
         endScroll = null;
-        tweenHand.Kill();
         swipeUpAnim.SetActive(false);
         handStore.Hide();
         CloseText();
