@@ -76,6 +76,11 @@ public static class GalleryPages
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(
+            BuildingLessonsGallery.Name,
+            BuildingLessonsGallery.Faces,
+            BuildingLessonsGallery.Build
+        );
+        Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,
             ServicesGallery.BuildPopUps

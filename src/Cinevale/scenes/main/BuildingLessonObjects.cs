@@ -52,7 +52,7 @@ public static class BuildingLessonObjects
     private static StoreTutorialPresenter Store(Scene scene, TutorialView tutorialView)
     {
         var overlay = LessonScene.Overlay(tutorialView, "StoreLesson");
-        var bubble = LessonScene.Bubble(overlay);
+        var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var hand = LessonScene.Hand(overlay, "HandStore");
         var scrollTo = new Node("ScrollTo").Place(StoreHintX, StoreTutorialView.HandEndY, 0, 0);
         overlay.Add(scrollTo);
@@ -88,7 +88,7 @@ public static class BuildingLessonObjects
     {
         var overlay = LessonScene.Overlay(tutorialView, "TvShowLesson");
         var mask = LessonScene.Dim(overlay, "ShowMask", DimPanel.LightAlpha);
-        var bubble = LessonScene.Bubble(overlay);
+        var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var view = overlay.AddComponent(
             new TvShowTutorialView
             {
@@ -108,7 +108,7 @@ public static class BuildingLessonObjects
     {
         var overlay = LessonScene.Overlay(tutorialView, "ResearchLesson");
         var mask = LessonScene.Dim(overlay, "StarMask", DimPanel.LightAlpha);
-        var bubble = LessonScene.Bubble(overlay);
+        var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var bar = Find<TopUIPresenter>(scene);
         var stars = RewardKinds.Counter(RewardCategoryTypes.STARPOINT);
         var view = overlay.AddComponent(
@@ -143,7 +143,7 @@ public static class BuildingLessonObjects
         var pointer = LessonScene.PagePointer(overlay);
         var goal = new Node("SwipeGoal").Place(0, CeremonySwipeGoalY, 0, 0);
         overlay.Add(goal);
-        var bubble = LessonScene.Bubble(overlay);
+        var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var view = overlay.AddComponent(
             new ProminenceTutorialView
             {

@@ -9,6 +9,12 @@ namespace Cinevale;
 /// </summary>
 public abstract class BuildingLessonView : Component
 {
+    /// <summary>
+    /// The building lessons talk about what their building's menu holds: their bubbles sit over the building's
+    /// picture, above the menu, and over a popup at the top of the screen, clear of its buttons.
+    /// </summary>
+    public static readonly BubbleOptions Bubbles = new() { PairY = 520, PopUpY = 720 };
+
     /// <summary>The view's overlay, a direct child of the lessons' root.</summary>
     public Node overlay { get; init; } = null!;
 
