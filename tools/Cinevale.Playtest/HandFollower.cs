@@ -73,12 +73,20 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             }
             if (Steps.Count >= limit)
                 return false;
-            if (NextMove(runtime) is { } move)
+            var move = NextMove(runtime);
+            if (move is { Waits: false })
             {
                 idle = 0;
                 Play(move);
                 continue;
             }
+            if (idle >= idleSeconds && move is { Waits: true })
+                throw new PlaytestFailure(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap"
+                    )
+                );
             if (idle >= idleSeconds)
             {
                 if (until is null)
@@ -103,9 +111,22 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
         }
     }
 
-    /// <summary>What the screen asks for now, if anything: the top hand's gesture, else a bubble's tap.</summary>
+    /// <summary>
+    /// What the screen asks for now, if anything: a tap on a bubble that blocks the game and waits for one (or a
+    /// wait while it types), else the top hand's gesture, else a hand a feature shows on its own button.
+    /// </summary>
     public static HandMove? NextMove(Runtime runtime)
     {
+        // A bubble's surface covers the whole game: while it shows, only it can be answered.
+        foreach (var bubble in runtime.FindAll<DialogueBubble>())
+            if (bubble.smallConvoButton.Node.ActiveInHierarchy)
+                return new HandMove(
+                    bubble.handTap?.Node.Name ?? "bubble",
+                    HandGesture.Tap,
+                    bubble.smallConvoButton.Node,
+                    null,
+                    Waits: !bubble.TapReady
+                );
         PointingHand? top = null;
         foreach (var hand in runtime.FindAll<PointingHand>())
             // A hand over what takes no tap only shows where to look; the dialogue moves on by itself or by a tap.
@@ -117,14 +138,6 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 top = hand;
         if (top is not null)
             return new HandMove(top.Node.Name, top.Gesture, top.Target!, top.DragTo);
-        foreach (var bubble in runtime.FindAll<DialogueBubble>())
-            if (bubble.TapReady)
-                return new HandMove(
-                    bubble.handTap?.Node.Name ?? "bubble",
-                    HandGesture.Tap,
-                    bubble.smallConvoButton.Node,
-                    null
-                );
         // A hand a feature shows on its own button (a child of what it points at).
         foreach (var node in Targets.ActiveNodes(runtime))
             if (
@@ -235,5 +248,14 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     }
 }
 
-/// <summary>One move of a hand: the gesture, what it is made on and, for a drag, where it ends.</summary>
-public sealed record HandMove(string Hand, HandGesture Gesture, Node Target, Node? DragTo);
+/// <summary>
+/// One move of a hand: the gesture, what it is made on and, for a drag, where it ends. A move that
+/// <see cref="Waits"/> is a bubble still typing: nothing is to be done but wait for it.
+/// </summary>
+public sealed record HandMove(
+    string Hand,
+    HandGesture Gesture,
+    Node Target,
+    Node? DragTo,
+    bool Waits = false
+);

@@ -15,7 +15,11 @@ internal static class FreeGame
     {
         using var _ = runtime.Enter();
         if (HandFollower.NextMove(runtime) is { } move)
+        {
+            if (move.Waits)
+                return ["a lesson's bubble covers the game and never lets a tap through"];
             return HandFollower.Unreachable(runtime, move) is { } covered ? [covered] : [];
+        }
         var problems = new List<string>();
         if (PlayerPersistence.Instance is { } player && player.gameStatus != GameStatus.NORMAL)
             problems.Add($"the status is {player.gameStatus} and no hand shows the way");

@@ -86,7 +86,11 @@ public static class LessonScene
             Slot(root, "Convo0", SmallBubbleSize, FaceSize, options.PairY, mirrored: false),
             Slot(root, "Convo1", SmallBubbleSize, FaceSize, options.PairY, mirrored: true),
         };
-        var popUp = Slot(root, "ConvoPopUp", SmallBubbleSize, FaceSize, options.PopUpY, false);
+        var popUps = new[]
+        {
+            Slot(root, "ConvoPopUp0", SmallBubbleSize, FaceSize, options.PopUpY, mirrored: false),
+            Slot(root, "ConvoPopUp1", SmallBubbleSize, FaceSize, options.PopUpY, mirrored: true),
+        };
         var skip = Theme.QuietButton("Extra/SKIP");
         skip.Node.Name = "SkipText";
         skip.Node.SizeDelta = new(SkipWidth, Theme.SmallestTap + 8);
@@ -96,7 +100,7 @@ public static class LessonScene
             {
                 options = options,
                 pair = pair,
-                popUp = popUp,
+                popUps = popUps,
                 big = big,
                 bigPanel = bigPanel,
                 smallConvoButton = surface,

@@ -139,4 +139,50 @@ public sealed class FollowHandsTests
         );
         Assert.Contains("no hand for 1 s", failure.Message);
     }
+
+    [Fact]
+    public void The_verb_starts_a_new_game_follows_the_hands_and_fails_on_a_condition_never_reached()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Program.Run(["follow-hands", "--idle", "1"], TextReader.Null, output));
+        Assert.Contains("ok: ", output.ToString());
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+            Program.Run(
+                ["follow-hands", "--until", "saved:tutorial/nowhere", "--idle", "1"],
+                TextReader.Null,
+                TextWriter.Null
+            )
+        );
+        Assert.Contains("saved:tutorial/nowhere not reached", failure.Message);
+    }
+
+    [Fact]
+    public void A_bubble_over_the_game_is_answered_before_a_hand_under_it_and_one_that_never_opens_stops_the_run()
+    {
+        using var stage = new LessonStage();
+        var taps = 0;
+        stage.Do(() =>
+        {
+            var button = new Node("UnderButton") { SizeDelta = new(300, 120) };
+            button.AddComponent(new RoundedBox(Palette.Green));
+            button.AddComponent(new Button());
+            stage.Stage.Layer.Add(button);
+            LessonScene
+                .Hand(LessonScene.Overlay(TutorialPresenter.Instance!.view, "Stray"), "HandStray")
+                .Point(button);
+            stage.Bubble.Tapped += () =>
+            {
+                taps++;
+                // The next line's surface shows but is never made tappable.
+                stage.Bubble.BackToDefault();
+                stage.Bubble.smallConvoButton.Node.SetActive(true);
+            };
+            stage.Bubble.openText("tutorial_14");
+        });
+        var follower = new HandFollower(stage.Driver, TextWriter.Null);
+        var failure = Assert.Throws<PlaytestFailure>(() => follower.Run(idleSeconds: 2));
+        Assert.Equal(1, taps);
+        Assert.StartsWith("tap TapSurface", follower.Steps[0]);
+        Assert.Contains("a bubble has covered the game", failure.Message);
+    }
 }
