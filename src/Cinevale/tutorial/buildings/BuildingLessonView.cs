@@ -11,9 +11,15 @@ public abstract class BuildingLessonView : Component
 {
     /// <summary>
     /// The building lessons talk about what their building's menu holds: their bubbles sit over the building's
-    /// picture, above the menu, and over a popup at the top of the screen, clear of its buttons.
+    /// picture, above the menu, and over a popup at the top of the screen, clear of its buttons. A line that lights
+    /// a part of the page does so once it has been typed out.
     /// </summary>
-    public static readonly BubbleOptions Bubbles = new() { PairY = 520, PopUpY = 720 };
+    public static readonly BubbleOptions Bubbles = new()
+    {
+        PairY = 520,
+        PopUpY = 720,
+        MaskWhenTyped = true,
+    };
 
     /// <summary>The view's overlay, a direct child of the lessons' root.</summary>
     public Node overlay { get; init; } = null!;

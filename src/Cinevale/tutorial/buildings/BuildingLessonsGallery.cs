@@ -63,6 +63,9 @@ public static class BuildingLessonsGallery
         );
     }
 
+    /// <summary>A masked line, which offers no skip button; the page poses its light itself.</summary>
+    private static void Lit() { }
+
     private static void Pose(GalleryStage stage, int line)
     {
         var id = LineIds.Of(line);
@@ -96,13 +99,13 @@ public static class BuildingLessonsGallery
                 break;
             case 46:
                 bubble.openText(LineIds.Of(45));
-                bubble.SwapText(id);
+                bubble.SwapText(id, masking: Lit);
                 stage.Lift(stage.stars);
                 break;
             case 51:
             case 52:
                 bubble.openText(LineIds.Of(50));
-                bubble.SwapText(id);
+                bubble.SwapText(id, masking: Lit);
                 stage.Lift(
                     line == 51
                         ? stage.trophyPage!.prestigeBtn.Node.Parent

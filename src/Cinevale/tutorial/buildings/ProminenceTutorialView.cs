@@ -70,11 +70,15 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     )
     {
         overlay.SetActive(true);
-        // A line over the hall follows the claim popup's: the popup's bubble leaves with its popup.
-        if (type != TutorialConvo.POPUP && bubble.popUp.Shown)
-            bubble.popUp.Hide();
-        bubble.SwapText(msg, disableMasking: disableMasking, callback: callback, kind: type);
-        Mask(masking);
+        if (masking == ProminenceMask.NONE)
+            Mask(masking);
+        bubble.SwapText(
+            msg,
+            disableMasking: disableMasking,
+            callback: callback,
+            kind: type,
+            masking: masking == ProminenceMask.NONE ? null : () => Mask(masking)
+        );
     }
 
     /// <summary>Lights one part of the hall's page over the dim, or none.</summary>

@@ -45,9 +45,12 @@ public sealed class ResearchFactoryTutorialView : BuildingLessonView
     {
         HideMask(fade: true);
         overlay.SetActive(true);
-        bubble.SwapText(msg, disableMasking: disableMasking, callback: callback);
-        if (masking)
-            ShowMask();
+        bubble.SwapText(
+            msg,
+            disableMasking: disableMasking,
+            callback: callback,
+            masking: masking ? ShowMask : null
+        );
     }
 
     public void ShowMask()

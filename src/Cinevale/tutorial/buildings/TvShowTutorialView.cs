@@ -65,13 +65,13 @@ public sealed class TvShowTutorialView : BuildingLessonView
         overlay.SetActive(true);
         bubble.SwapText(
             LineIds.Of(YieldLine),
+            masking: Masking,
             args:
             [
                 Utility.ToAbbreviation(show.yieldPerCollect.Value),
                 Invariant.Text(show.collectTime),
             ]
         );
-        Masking();
     }
 
     /// <summary>The dim fades in under the first show's row, which is lifted over it.</summary>

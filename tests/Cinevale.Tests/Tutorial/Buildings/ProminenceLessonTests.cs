@@ -21,9 +21,11 @@ public sealed class ProminenceLessonTests
 
         stage.Next();
         Assert.Equal(stage.Text("tutorial_51"), stage.Line(view));
+        stage.Wait(1.5);
         Assert.True(view.maskingGoldenDetail.Node.ActiveInHierarchy);
         Assert.True(LessonMask.IsRaised(view.GoldenTicketDetail!));
         stage.Next();
+        stage.Wait(1.5);
         Assert.False(LessonMask.IsRaised(view.GoldenTicketDetail!));
         Assert.True(LessonMask.IsRaised(view.ButtonProminence!));
         // The lit button only shows the way: the tap surface over it moves the lesson on.

@@ -51,6 +51,7 @@ public sealed class ResearchLessonTests
         Assert.True(lesson.Tutorial);
 
         stage.Next();
+        stage.Wait(1.5);
         Assert.True(view.maskingPanel.Node.ActiveInHierarchy);
         Assert.True(LessonMask.IsRaised(view.StarTextMasking!));
         stage.Next();

@@ -46,6 +46,9 @@ public sealed class TvShowLessonTests
             );
         Assert.Equal(expected, stage.Line(view));
         Assert.DoesNotContain("{", expected);
+        // The row is lit once the line has been typed out.
+        Assert.False(view.mask.Node.ActiveInHierarchy);
+        stage.Wait(1.5);
         Assert.True(view.mask.Node.ActiveInHierarchy);
 
         stage.Next();
