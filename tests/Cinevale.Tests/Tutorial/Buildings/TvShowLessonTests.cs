@@ -115,4 +115,20 @@ public sealed class TvShowLessonTests
         Assert.True(stage.Free);
         Assert.Equal(0, stage.Count(Step, finish: false));
     }
+
+    [Fact]
+    public void A_first_show_bought_before_the_first_visit_leaves_nothing_to_teach_and_nothing_locked()
+    {
+        using var stage = new BuildingLessonStage("TV Show").Start();
+        using (stage.Enter())
+        {
+            stage.Player.coin.Value = First(stage).upgradePrice.Value;
+            First(stage).Unlock();
+        }
+        stage.GoTo("TV Show");
+        Assert.False(Lesson(stage).running);
+        Assert.True(stage.Free);
+        Assert.Equal("True", stage.Driver.Get(TvShowTutorialPresenter.startTutorialKey));
+        Assert.Empty(stage.Reports);
+    }
 }
