@@ -43,10 +43,10 @@ public sealed class PageHint : Component
     public const float RecheckSeconds = 1f;
 
     private float sinceCheck;
+    private string? unlockKey;
 
-    /// <summary>Whether the building of a page stands, so that its dot leads somewhere: the pager's own test.</summary>
-    public static bool BuildingStands(int page) =>
-        CityPages.UnlockKey(page) is not { } key || Persistence.Exists(key);
+    // The pager's own test of an open page; its key is made once, not at every look.
+    protected override void Awake() => unlockKey = CityPages.UnlockKey(page);
 
     protected override void OnEnable()
     {
@@ -66,7 +66,7 @@ public sealed class PageHint : Component
         Refresh();
     }
 
-    private void Refresh() => ring.SetActive(BuildingStands(page));
+    private void Refresh() => ring.SetActive(unlockKey is null || Persistence.Exists(unlockKey));
 
     protected override void OnDisable() => ring.LocalScale = Vector2.One;
 }
