@@ -83,6 +83,11 @@ public static class GalleryPages
         Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
         Register(DecorLessonPage.Name, DecorLessonPage.Faces, DecorLessonPage.Build);
         Register(
+            BuildingLessonsGallery.Name,
+            BuildingLessonsGallery.Faces,
+            BuildingLessonsGallery.Build
+        );
+        Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,
             ServicesGallery.BuildPopUps

@@ -26,6 +26,8 @@ public sealed class ContentCheckTests
     [InlineData("evolution-gap")]
     [InlineData("unreachable-class")]
     [InlineData("lesson-top-up")]
+    [InlineData("tv-lesson-course")]
+    [InlineData("research-lost-level")]
     [InlineData("match-rows")]
     [InlineData("first-milestone")]
     [InlineData("short-second-movie")]

@@ -43,6 +43,7 @@ public static class ContentCheck
         new TutorialRule(),
         new SecondMovieRule(),
         new AffordabilityRule(),
+        new BuildingLessonRule(),
         new TermRule(),
         new FormatArgumentRule(),
         new ResourceRule(),

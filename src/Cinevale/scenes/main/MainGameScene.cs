@@ -49,6 +49,7 @@ public static class MainGameScene
         TutorialObjects.Build(scene);
         EnterNameLessonObjects.Build(scene, parts);
         SecondMovieLessonObjects.Build(scene, initializer);
+        BuildingLessonObjects.Build(scene, initializer);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));

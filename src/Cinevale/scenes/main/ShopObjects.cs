@@ -15,14 +15,12 @@ public static class ShopObjects
         var building = new Node(nameof(StorePresenter));
         var presenter = building.AddComponent(new StorePresenter());
         var bundle = new Node(nameof(Bundle)).With(new Bundle());
-        var lesson = new Node(nameof(StoreTutorialPresenter)).With(new StoreTutorialPresenter());
         var achievements = new Node(nameof(AchievementPresenter));
         var panel = AchievementView.Build();
         achievements.AddComponent(new AchievementPresenter { view = panel });
         shop.Add(table);
         shop.Add(building);
         shop.Add(bundle);
-        shop.Add(lesson);
         shop.Add(achievements);
         scene.Add(shop);
         if (SceneLookup.BuildingPicture(scene, StorePresenter.Page) is { } picture)

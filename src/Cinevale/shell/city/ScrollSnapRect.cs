@@ -160,7 +160,7 @@ public class ScrollSnapRect : ScrollView
         if (pageCount == 0)
             return;
         page = Math.Clamp(page, 0, pageCount - 1);
-        ContentPosition = pagePositions[page];
+        PlaceContent(pagePositions[page]);
         currentPage = page;
     }
 
@@ -270,16 +270,25 @@ public class ScrollSnapRect : ScrollView
     {
         var t = MathF.Min(decelerationRate * seconds, 1);
         var position = Vector2.Lerp(ContentPosition, lerpTo, t);
-        ContentPosition = position;
+        PlaceContent(position);
         if (Vector2.DistanceSquared(position, lerpTo) < SnapDistanceSquared)
         {
-            ContentPosition = lerpTo;
+            PlaceContent(lerpTo);
             lerp = false;
             Velocity = Vector2.Zero;
         }
         DoneLerping();
         if (showPageSelection)
             SetPageSelection(GetNearestPage());
+    }
+
+    /// <summary>
+    /// Moves the pages even while swiping is switched off: a lesson stops the finger, not the glide it asked for.
+    /// </summary>
+    private void PlaceContent(Vector2 position)
+    {
+        if (Content is { } content)
+            content.AnchoredPosition = position;
     }
 
     private Rect ViewRect() => (Viewport ?? Node).Rect;
