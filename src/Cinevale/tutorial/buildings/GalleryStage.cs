@@ -35,7 +35,7 @@ internal sealed class GalleryStage
         scene.Add(new Node(nameof(PlayerPersistence)).With(player));
         scene.Add(new Node(nameof(FSM)).With(fsm));
         city = City.Build();
-        city.Rect.StartingPage = page;
+        city.Rect.startingPage = page;
         scene.Add(city.Root);
         strip = MenuStrip.Build(city.Rect);
         scene.Add(strip.Root);
