@@ -17,10 +17,6 @@ public sealed class StartupServicesTests
         public Task<DateTime> GetServerTimeAsync(CancellationToken cancel) =>
             Task.FromException<DateTime>(new IOException("offline"));
 
-        public Task<bool> SignInGameServiceAsync(CancellationToken cancel) => Task.FromResult(true);
-
-        public Task<bool> SignInServerAsync(CancellationToken cancel) => Task.FromResult(true);
-
         public Task UploadUserDataAsync(string key, string value, CancellationToken cancel) =>
             Task.CompletedTask;
 

@@ -32,6 +32,9 @@ public sealed class GameAgent : Component
 
     public bool isLoggingIn { get; private set; }
 
+    /// <summary>True once <see cref="setupClient"/> has run in this run.</summary>
+    public bool IsConfigured => isConfigured;
+
     public int loginAction { get; private set; } = NoLoginAction;
 
     public bool isSameAccount { get; private set; }

@@ -23,7 +23,7 @@ public static class ParseStream
         });
 
     public static Observable<DateTime> GetServerTimeStream(Runtime runtime) =>
-        Call(runtime, parse => parse.GetServerTimeAsync());
+        Call(runtime, parse => parse.GetServerTimeAsync(), static (_, _, text) => text);
 
     public static Observable<string> SignUpStream(Runtime runtime, GameServicePlayerModel model) =>
         Call(
@@ -73,14 +73,41 @@ public static class ParseStream
     public static Observable<Unit> Unlink(Runtime runtime) =>
         Call(runtime, parse => Done(parse.UnlinkAsync(ParseProviders.GooglePlayGames)));
 
+    /// <summary>Refreshes the signed-in user's fields from the backend; read them from the client afterwards.</summary>
     public static Observable<Unit> DownloadUserDataStream(Runtime runtime) =>
-        Call(runtime, parse => Done(parse.FetchUserAsync()));
+        Observable.Defer(() =>
+        {
+            runtime.Log.Info("Syncing current user...");
+            return Call(runtime, parse => Done(parse.FetchUserAsync()))
+                .Do(_ => runtime.Log.Info("Sync user complete."));
+        });
 
+    /// <summary>Saves the signed-in user with the fields set on it beforehand.</summary>
     public static Observable<Unit> UploadUserDataStream(Runtime runtime) =>
-        Call(runtime, parse => Done(parse.SaveUserAsync()));
+        Observable.Defer(() =>
+        {
+            runtime.Log.Info("Upload user data steam...");
+            // The save is tracked so that closing the game can let it finish.
+            return Call(
+                runtime,
+                parse =>
+                    Done(
+                        OnlineServices.Of(runtime) is { } online
+                            ? online.Track(parse.SaveUserAsync())
+                            : parse.SaveUserAsync()
+                    )
+            );
+        });
 
     public static Observable<ParseConfig> SyncConfigFileStream(Runtime runtime) =>
-        Call(runtime, parse => parse.FetchConfigAsync());
+        Call(
+            runtime,
+            parse => parse.FetchConfigAsync(),
+            static (code, error, text) => $"{code} - {StreamFailure.NameOf(error)} - {text}"
+        );
+
+    private static string NameOfError(PFCode code, int error, string text) =>
+        StreamFailure.NameOf(error);
 
     private static System.Text.Json.Nodes.JsonObject Proof(GameServicePlayerModel model) =>
         ParseAuthData.GooglePlayGames(model.id, model.gpAccessToken);
@@ -91,9 +118,22 @@ public static class ParseStream
         return Unit.Default;
     }
 
-    private static Observable<T> Call<T>(Runtime runtime, Func<ParseClient, Task<T>> call) =>
-        Observable.Create<T, (Runtime Runtime, Func<ParseClient, Task<T>> Call)>(
-            (runtime, call),
+    /// <param name="failure">The failure's message from the answer's code, error code and text; by default the
+    /// error code's name.</param>
+    private static Observable<T> Call<T>(
+        Runtime runtime,
+        Func<ParseClient, Task<T>> call,
+        Func<PFCode, int, string, string>? failure = null
+    ) =>
+        Observable.Create<
+            T,
+            (
+                Runtime Runtime,
+                Func<ParseClient, Task<T>> Call,
+                Func<PFCode, int, string, string> Failure
+            )
+        >(
+            (runtime, call, failure ?? NameOfError),
             static (observer, state) =>
             {
                 if (OnlineServices.Of(state.Runtime)?.Parse is not { } parse)
@@ -109,7 +149,7 @@ public static class ParseStream
                     state.Runtime,
                     parse,
                     () => state.Call(parse),
-                    (code, error, _, value) =>
+                    (code, error, text, value) =>
                     {
                         if (code == PFCode.SUCCESS)
                         {
@@ -118,7 +158,7 @@ public static class ParseStream
                         }
                         else
                             observer.OnCompleted(
-                                Result.Failure(new StreamFailure(StreamFailure.NameOf(error)))
+                                Result.Failure(new StreamFailure(state.Failure(code, error, text)))
                             );
                     }
                 );
