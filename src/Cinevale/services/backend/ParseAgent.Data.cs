@@ -39,7 +39,14 @@ public sealed partial class ParseAgent
             && checkIsUserLogin(callback)
             && checkIsUserAuthenticated(callback)
         )
-            RunTask(parse => parse.SaveUserAsync(), callback);
+            // Tracked, so that closing the game can let the save finish.
+            RunTask(
+                parse =>
+                    OnlineServices.Of(Runtime) is { } online
+                        ? online.Track(parse.SaveUserAsync())
+                        : parse.SaveUserAsync(),
+                callback
+            );
     }
 
     public void syncCurrentUser(onPFDelegate? callback)

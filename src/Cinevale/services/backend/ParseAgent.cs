@@ -135,14 +135,20 @@ public sealed partial class ParseAgent : Component
         );
     }
 
-    /// <summary>Lets a task run on unwatched: its outcome is nobody's business, a fault included.</summary>
-    private static void Unwatched(Task task) =>
+    /// <summary>
+    /// Lets a task run on unwatched: its outcome is nobody's business, a fault included. It is still tracked, so that
+    /// closing the game lets it finish writing what it changed.
+    /// </summary>
+    private void Unwatched(Task task)
+    {
+        OnlineServices.Of(Runtime)?.Track(task);
         task.ContinueWith(
             static t => _ = t.Exception,
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default
         );
+    }
 
     private void Info(string line) => Runtime.Log.Info(line);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Cinevale.Engine;
 using Cinevale.Platform.Parse;
 using R3;
@@ -287,7 +288,12 @@ public sealed class GameServiceManager : IRuntimeService
                 return;
             }
             runtime.Log.Info("Setting user data...");
-            user.Set(key, param);
+            if (!Agent.setUserData(key, param))
+            {
+                runtime.Log.Error("LOGERROR: the user's data could not be set.");
+                callback(false);
+                return;
+            }
             upload = ParseStream.UploadUserDataStream(runtime);
         }
         BoundedCall<Unit>.Run(
@@ -343,7 +349,7 @@ public sealed class GameServiceManager : IRuntimeService
                     .Of(runtime)
                     .Post(() =>
                     {
-                        var (text, error) = ReadField(parse, user, key);
+                        var (text, error) = ReadField(parse, Agent, user, key);
                         if (error is null)
                             downloadedFor = user.ObjectId;
                         callback(error is null ? text : "", error);
@@ -352,21 +358,36 @@ public sealed class GameServiceManager : IRuntimeService
         );
     }
 
-    /// <summary>The downloaded field's text, null when the user has none; a user that changed meanwhile, or a field
-    /// that holds no text, is a failed download.</summary>
+    /// <summary>
+    /// The downloaded field's text, null when the user has none. A user that changed meanwhile, a read the agent
+    /// refuses (offline, or without a session) and a field that holds no text are failed downloads: none of them
+    /// says that there is no cloud copy.
+    /// </summary>
     private static (string? Text, Exception? Error) ReadField(
         ParseClient parse,
+        ParseAgent agent,
         ParseUser user,
         string key
     )
     {
         if (!ReferenceEquals(parse.CurrentUser, user))
             return (null, new InvalidOperationException("The user changed during the download."));
-        if (user.Get(key) is null)
+        if (!agent.IsConnectionReachable || !agent.IsUserDataAuthenticated)
+            return (null, new InvalidOperationException("The backend refused the read."));
+        if (agent.getUserData(key) is not { } value)
             return (null, null);
-        return user.GetString(key) is { } text
-            ? (text, null)
+        return value is JsonValue text && text.TryGetValue<string>(out var copy)
+            ? (copy, null)
             : (null, new InvalidDataException($"The user's field '{key}' does not hold a text."));
+    }
+
+    private ParseAgent Agent
+    {
+        get
+        {
+            using (runtime.Enter())
+                return ParseAgent.Instance;
+        }
     }
 
     /// <summary>A chain started by the backend's start stream, as every chain of this gateway is.</summary>
