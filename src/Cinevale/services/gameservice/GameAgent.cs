@@ -433,7 +433,11 @@ public sealed class GameAgent : Component
         {
             isSameAccount =
                 !File.Exists(path)
-                || (services.Sec.TryDecrypt(File.ReadAllBytes(path), out var kept) && kept == id);
+                // An id kept by an older build may be the player id: the same account too.
+                || (
+                    services.Sec.TryDecrypt(File.ReadAllBytes(path), out var kept)
+                    && (kept == id || kept == getAccountId)
+                );
             Platform.OwnerOnlyFile.WriteBytes(path, services.Sec.Encrypt(id));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

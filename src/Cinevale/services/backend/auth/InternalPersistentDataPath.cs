@@ -8,19 +8,9 @@ namespace Cinevale;
 /// </summary>
 public static class InternalPersistentDataPath
 {
-    [ThreadStatic]
-    private static string? m_internalPersistentDataPath;
-
-    public static string persistentDataPathInternal
-    {
-        get
-        {
-            if (string.IsNullOrEmpty(m_internalPersistentDataPath))
-                m_internalPersistentDataPath =
-                    Runtime.Current.Services.Find<GameFolders>()?.DataFolder ?? "";
-            return m_internalPersistentDataPath;
-        }
-    }
+    /// <summary>The running game's data folder; each engine has its own, so nothing is kept across engines.</summary>
+    public static string persistentDataPathInternal =>
+        Runtime.Current.Services.Find<GameFolders>()?.DataFolder ?? "";
 
     /// <summary>True when a file of a fresh name can be made, closed and removed in the folder.</summary>
     public static bool IsDirectoryWritable(string path)
