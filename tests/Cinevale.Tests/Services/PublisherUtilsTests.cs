@@ -5,7 +5,7 @@ namespace Cinevale.Tests.Services;
 public sealed class PublisherUtilsTests
 {
     [Fact]
-    public void Files_stay_in_the_data_folder_and_the_text_helpers_round_trip()
+    public void Files_stay_in_the_data_folder_and_the_text_utilities_round_trip()
     {
         using var s = new ServicesStage();
         using var scope = s.Runtime.Enter();

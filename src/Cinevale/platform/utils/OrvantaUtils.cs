@@ -4,7 +4,7 @@ using System.Text;
 namespace Cinevale.Platform;
 
 /// <summary>
-/// Small file and text helpers over the writable data folder. File names are the caller's and may come from outside:
+/// Small file and text utilities over the writable data folder. File names are the caller's and may come from outside:
 /// a rooted name or one that climbs out of the folder is refused.
 /// </summary>
 public static class OrvantaUtils
