@@ -82,6 +82,8 @@ public sealed class PlaytestDriver : IDisposable
             }
         );
         errorsSeen = log.ErrorCount;
+        if (!options.NewPlayer)
+            SkipOpening(Game.Runtime);
         var status = StartupStatus.Of(Game.Runtime);
         var limit = FramesFor(StartupTimeoutSeconds);
         // A test scene has no start-up, and with the debug flag the developer's menu waits for the script.
@@ -118,6 +120,16 @@ public sealed class PlaytestDriver : IDisposable
     }
 
     private const float OpeningTimeoutSeconds = 5;
+
+    // A save prepared by a script holds values of its own, so the keys are added to whatever is there.
+    private static void SkipOpening(Runtime runtime)
+    {
+        if (runtime.Services.Find<EntryStore>() is not { } store)
+            return;
+        foreach (var key in OpeningKeys.All)
+            if (!store.Exists(key))
+                store.Write(key, true);
+    }
 
     private static bool CurtainHangs(Runtime runtime) => runtime.FindAll<OpeningView>().Any();
 
@@ -282,6 +294,12 @@ public sealed class PlaytestDriver : IDisposable
         Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
 
     public void Dispose() => Stop();
+
+    /// <summary>Whether a tap would reach the target now.</summary>
+    public bool CanTap(string target) => Reachable(Running("until").Runtime, target) is not null;
+
+    /// <summary>Presses at a canvas point, moves to another over <paramref name="seconds"/> (none: a tap), lets go.</summary>
+    public void PressAt(Vector2 down, double seconds, Vector2 up) => Press(down, seconds, up);
 
     private void Press(Vector2 down, double seconds, Vector2 up)
     {

@@ -4,28 +4,34 @@ using Cinevale.Engine.Hosting;
 namespace Cinevale.Playtest;
 
 /// <summary>
-/// <c>playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--scene NAME]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
+/// <c>playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--new-player] [--scene NAME]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
 /// standard input), <c>gallery DIR</c> and <c>check</c>. Exits 0 when every step did what it said, 1 otherwise.
 /// </summary>
 public static class Program
 {
     public const string Usage = """
-        Usage: playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--scene NAME]
+        Usage: playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--new-player] [--scene NAME]
 
         Verbs:
           script FILE    run a script, one command a line (FILE '-' reads standard input)
           gallery DIR    write a picture of every gallery page and face into DIR
           check          check the content (tables, texts, pictures) with the game's own loader
+          follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
+                         --until saved:KEY | shows:TARGET  stop there (else once no hand shows for --idle S, 20)
+                         --steps N  fail after N steps without reaching the condition (400)
 
         Script commands:
           start | quit | kill | away S | wait S
           tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | type TEXT | key NAME | until TARGET [S]
           get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
+          follow-hands [CONDITION|-] [STEPS]   as the verb, in the running game
         TARGET is a widget's name or the text it shows; double quotes hold spaces.
         Positions are design units from the top left (1080 x 1920), y down.
         Without --data a fresh folder is used, so no real save is touched; it is removed at the end.
         --backend names the backend server's settings file; --debug turns on the developer's menus and panel;
         --scene opens a developer's test scene in place of the game.
+        A new save starts past the opening (the story comic and the naming of the director); --new-player starts
+        it as a new player's, from the comic.
         """;
 
     public static int Main(string[] args)
@@ -54,10 +60,12 @@ public static class Program
             output.WriteLine(Usage);
             return args.Length == 0 ? 1 : 0;
         }
-        var (verb, argument, options, freshFolder) = ParseArguments(args);
+        var (verb, argument, options, freshFolder, follow) = ParseArguments(args);
         try
         {
-            return RunVerb(verb, argument, options, input, output);
+            return verb == FollowVerb
+                ? FollowHands(options, follow, output)
+                : RunVerb(verb, argument, options, input, output);
         }
         finally
         {
@@ -98,9 +106,29 @@ public static class Program
                 return DevTools.ContentCheck.ExitCode(findings);
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check, follow-hands); --help lists them"
                 );
         }
+    }
+
+    public const string FollowVerb = "follow-hands";
+
+    /// <summary>How far a hand-following run goes.</summary>
+    private sealed record FollowSettings(string? Until, int Steps, double IdleSeconds);
+
+    private static int FollowHands(
+        PlaytestOptions options,
+        FollowSettings follow,
+        TextWriter output
+    )
+    {
+        var until = follow.Until is null ? null : FollowCondition.Parse(follow.Until);
+        using var driver = new PlaytestDriver(options);
+        driver.Start();
+        var follower = new HandFollower(driver, output);
+        follower.Run(until, follow.Steps, follow.IdleSeconds);
+        output.WriteLine($"ok: {follower.Steps.Count} steps");
+        return 0;
     }
 
     private static void TryDeleteFolder(string folder)
@@ -116,16 +144,21 @@ public static class Program
         string Verb,
         string Argument,
         PlaytestOptions Options,
-        bool FreshFolder
+        bool FreshFolder,
+        FollowSettings Follow
     ) ParseArguments(string[] args)
     {
         string? data = null,
             content = null,
             argument = null,
             backend = null,
-            scene = null;
+            scene = null,
+            until = null;
         var debug = false;
+        var newPlayer = false;
         var seed = 1;
+        var steps = HandFollower.DefaultSteps;
+        var idle = HandFollower.DefaultIdleSeconds;
         for (var i = 1; i < args.Length; i++)
         {
             string Value() =>
@@ -149,6 +182,18 @@ public static class Program
                 case "--debug":
                     debug = true;
                     break;
+                case "--new-player":
+                    newPlayer = true;
+                    break;
+                case "--until":
+                    until = Value();
+                    break;
+                case "--steps":
+                    steps = (int)PositiveNumber(args[i], Value());
+                    break;
+                case "--idle":
+                    idle = PositiveNumber(args[i], Value());
+                    break;
                 case "--seed":
                     var text = Value();
                     if (
@@ -168,7 +213,7 @@ public static class Program
                     break;
             }
         }
-        if (argument is null && args[0] != "check")
+        if (argument is null && args[0] is not ("check" or FollowVerb))
             throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
         var options = new PlaytestOptions
         {
@@ -178,15 +223,23 @@ public static class Program
             Seed = seed,
             BackendFile = backend,
             Debug = debug,
+            NewPlayer = newPlayer,
             Scene = scene,
         };
         return (
             args[0],
             argument ?? "",
             content is null ? options : options with { ContentFolder = Path.GetFullPath(content) },
-            data is null
+            data is null,
+            new FollowSettings(until, steps, idle)
         );
     }
+
+    private static double PositiveNumber(string flag, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && value > 0
+            ? value
+            : throw new PlaytestFailure($"{flag} '{text}' is not a positive number");
 
     private static string ReadScript(string path)
     {

@@ -20,6 +20,22 @@ public sealed class MakeMovieTutorialPresenter : Component
     /// <summary>Whether the lesson now waits for the claim.</summary>
     public bool WaitsForClaim { get; private set; }
 
+    /// <summary>
+    /// The lesson's start once the director is named: the top bar, the studio lot and the director come back to the
+    /// city that the opening dialogue had cleared.
+    /// </summary>
+    public void StartTutorial()
+    {
+        TopUIPresenter.Instance?.Open();
+        if (Runtime.Find<StudioBuildingView>(includeInactive: true) is { } building)
+        {
+            building.Node.SetActive(true);
+            building.SpawnBuilding();
+        }
+        if (Runtime.Find<Director>(includeInactive: true) is { Node.ActiveSelf: false } director)
+            director.GoIntoScene();
+    }
+
     /// <summary>The lesson's word on the match meter; the premiere goes on when the player has read it.</summary>
     public void PotatoMeterTutorial(Action callback) => callback?.Invoke();
 }

@@ -37,7 +37,7 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     public string goldTap { get; set; } = "golden_tap";
 
     /// <summary>The golden finger's figure, shown while a golden-finger perk is active.</summary>
-    public Node? goldenFinger { get; set; }
+    public GoldenFingerFigure? goldenFinger { get; set; }
 
     public FingerOfGoldParticleEffect? coinParticle { get; set; }
 
@@ -151,7 +151,7 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
         GoldenCoin.Pay(GoldenCoinWorth());
         SoundEffect.Instance?.PlaySound(goldTap);
         coinParticle?.Play();
-        goldenFinger?.TweenPunchScale(new Vector2(0.2f, 0.2f), 0.4f);
+        goldenFinger?.Action();
     }
 
     /// <summary>What one lucky tap pays: the golden finger's seconds of income.</summary>
@@ -168,5 +168,5 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
         return Node.FromWorld(from) + new Vector2(0, rise * Canvas.UnitsPerWorldUnit);
     }
 
-    public void ShowGoldenFinger() => goldenFinger?.SetActive(true);
+    public void ShowGoldenFinger() => goldenFinger?.Show();
 }

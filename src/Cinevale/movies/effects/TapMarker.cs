@@ -31,6 +31,9 @@ public sealed class TapMarker : Component
 
     public Image? icon { get; init; }
 
+    /// <summary>A marker built with its own picture keeps it on every page.</summary>
+    public bool keepsIcon { get; init; }
+
     public CanvasGroup? fade { get; init; }
 
     /// <summary>The look chosen at the last play.</summary>
@@ -63,7 +66,7 @@ public sealed class TapMarker : Component
             label.Color = look.Color;
             label.FontSize = look.BoostFont ? BoostSize : PlainSize;
         }
-        if (icon is not null && look.Icon is { } picture)
+        if (icon is not null && !keepsIcon && look.Icon is { } picture)
             icon.Picture = picture;
         if (fade is not null)
         {
@@ -87,7 +90,8 @@ public sealed class TapMarker : Component
 
     private static bool Boosted() => BonusPresenter.Instance?.Drone.tapBonusFinish == false;
 
-    public static TapMarker Build(int index)
+    /// <summary>A marker; with <paramref name="icon"/>, that picture stands left of the number whatever the page.</summary>
+    public static TapMarker Build(int index, string? icon = null)
     {
         var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(300, 96) };
         var group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false });
@@ -99,7 +103,7 @@ public sealed class TapMarker : Component
         text.Alignment = TextAlign.Left;
         // A marker floats over the city: taps go through it to the city, as the next tap must.
         text.RaycastTarget = false;
-        var picture = new Image(TapLook.Start.Icon!)
+        var picture = new Image(icon ?? TapLook.Start.Icon!)
         {
             RaycastTarget = false,
             PreserveAspect = true,
@@ -114,6 +118,7 @@ public sealed class TapMarker : Component
             {
                 label = text,
                 icon = picture,
+                keepsIcon = icon is not null,
                 fade = group,
             }
         );

@@ -36,6 +36,10 @@ public static class ShopObjects
         adsCircle.Node.AnchorMin = adsCircle.Node.AnchorMax = new(1, 1);
         adsCircle.Node.AnchoredPosition = new(-StoreAdsCircleView.Size, -StoreAdsCircleView.Size);
         list.Node.Add(adsCircle.Node);
+        table.RequireComponent<StoreTablePresenter>().cat = SceneLookup.Find(
+            scene,
+            CatFigure.NodeName
+        );
         var bundleView = BundlePopUpView.Build();
         PopUpHolder.Add(PopUpLayer(scene), new BundlePopUpPresenter(bundleView), bundleView);
         // The offer's circle is one of the city's buttons: first in the popups' layer, under every popup.
