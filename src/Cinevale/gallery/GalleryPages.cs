@@ -70,6 +70,7 @@ public static class GalleryPages
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
         Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);

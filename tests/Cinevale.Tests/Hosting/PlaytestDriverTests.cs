@@ -23,7 +23,7 @@ public sealed class PlaytestDriverTests : IDisposable
 
         driver.Tap("Dot Studio");
         Assert.True(menu.Value);
-        driver.TapAt(626, 1805);
+        driver.TapAt(540, 1805); // alone in a first run, the studio's dot stands in the middle
         Assert.False(menu.Value);
         driver.TapAt(540, 200); // the sky is the city's tap surface: a click there opens the strip
         Assert.True(menu.Value);
@@ -87,7 +87,8 @@ public sealed class PlaytestDriverTests : IDisposable
         Assert.Contains("scenes: MainGame, Persistent", screen);
         Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, Page Dots", screen);
         Assert.Contains("LevelBar at 263 187", screen);
-        Assert.Contains("Dot Trophy at 110 1805", screen);
+        // A first run has only the studio lot open: its dot stands alone in the middle.
+        Assert.Contains("Dot Studio at 540 1805", screen);
 
         var file = Path.Combine(data.Path, "shots", "city.png");
         driver.Shot(file, 270, 480);

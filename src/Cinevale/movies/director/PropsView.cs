@@ -19,6 +19,11 @@ public sealed class PropsView : Component
     /// <summary>The pause between a building's page animation and its button, in seconds.</summary>
     public const float ButtonDelay = 0.1f;
 
+    /// <summary>How long a building's page button takes to spring up, in seconds.</summary>
+    public const float ButtonSpringSeconds = 0.4f;
+
+    public const string ButtonSound = "pop";
+
     /// <summary>A building's page button; none for a decoration.</summary>
     public Node? BuildingButton { get; init; }
 
@@ -45,7 +50,9 @@ public sealed class PropsView : Component
     {
         Node.SetActive(true);
         isUnlock = true;
-        Spring();
+        // A building's prop has nothing of its own to spring: its button shows in its page animation.
+        if (BuildingButton is null)
+            Spring();
         objectToBeReplaced?.SetActive(false);
         if (skins is not null)
         {
@@ -82,6 +89,9 @@ public sealed class PropsView : Component
         pageAnim?.SetActive(true);
         yield return Wait.Seconds(ButtonDelay);
         button.SetActive(true);
+        button.LocalScale = new Vector2(SpawnFrom);
+        button.TweenScale(1, ButtonSpringSeconds).SetEase(Ease.OutBack);
+        SoundEffect.Instance?.PlaySound(ButtonSound);
     }
 
     private void Spring()

@@ -29,7 +29,13 @@ public static class DirectorObjects
             props.AddComponent(
                 new PropsPresenter
                 {
-                    decors = pages.Count == FSM.BuildingCount ? LotDecorations.Dress(pages) : [],
+                    decors =
+                    [
+                        .. pages.Count == FSM.BuildingCount ? LotDecorations.Dress(pages) : [],
+                        .. city.GetComponentInChildren<DotRow>(includeInactive: true) is { } dots
+                            ? PageButtonProps.Build(dots)
+                            : [],
+                    ],
                 }
             );
             var director = DirectorFigure.Build();

@@ -4,7 +4,10 @@ using Cinevale.Ui;
 
 namespace Cinevale;
 
-/// <summary>Builds the row of page dots along the bottom of the screen, one per building, with their arrows.</summary>
+/// <summary>
+/// Builds the row of page dots along the bottom of the screen, one per building, with their arrows; the row keeps
+/// itself centred over the dots shown.
+/// </summary>
 public static class CityDots
 {
     /// <summary>Height of the dot bar, in canvas units.</summary>
@@ -62,15 +65,17 @@ public static class CityDots
         var images = new Graphic?[count];
         var arrows = new Node?[count];
         var dots = new Graphic?[count];
+        var slots = new Node[count];
         for (var i = 0; i < count; i++)
         {
             var slot = new Node("Dot Slot " + CityPages.BuildingNames[i]).Place(
-                (i - (count - 1) / 2f) * Spacing,
+                DotRow.ColumnX(i, count, Spacing),
                 0,
                 DotSize + RingWidth,
                 DotSize + RingWidth
             );
             bar.Add(slot);
+            slots[i] = slot;
             var ring = new RoundedBox
             {
                 Color = Palette.Night,
@@ -104,6 +109,7 @@ public static class CityDots
             holder.Add(arrow);
             arrows[i] = arrow;
         }
+        bar.AddComponent(new DotRow(slots, Spacing));
         var view = bar.AddComponent(
             new PageSelectionView
             {

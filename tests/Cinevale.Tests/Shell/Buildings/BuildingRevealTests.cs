@@ -31,7 +31,12 @@ public sealed class BuildingRevealTests
                 .Single(b => b.unlockKey == key);
             motion = picture.Node.GetComponent<BuildingMotion>()!;
             Assert.False(motion.unlocked);
-            Persistence.SaveToString("true", key);
+            // As a level-up opens it: the row saves the entry and reveals the building's dot.
+            var unlock = PageButtonProps.Buildings.Single(b => b.Page == page).Unlock;
+            UnlockPersistence.Instance!.ApplyRow(
+                Database.DirectorLevel.ToList().FindIndex(r => r.unlocks == unlock)
+            );
+            Assert.True(Persistence.Exists(key));
         }
         driver.Wait(BuildingPicture.RecheckSeconds * 4);
         Assert.False(picture.IsOpen);

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Xunit;
 
 namespace Cinevale.Tests.Shell.City;
@@ -137,8 +138,10 @@ public sealed class CityPagerTests
         Assert.Equal(0, pager.AnchoredPosition.Y, 0.01f);
         Assert.Equal(1, pager.LocalScale.X, 0.001f);
 
-        // A locked building's dot opens the strip and pages nowhere.
-        city.Driver.Tap("Dot Store");
+        // A locked building has no dot to tap; asked for all the same, it opens the strip and pages nowhere.
+        Assert.Throws<PlaytestFailure>(() => city.Driver.Tap("Dot Store"));
+        using (city.Enter())
+            city.Controller.GotoBuilding((int)BuildingType.STORE);
         city.Settle();
         Assert.True(menu.Value);
         AssertOn(city, FSM.StudioPage);
