@@ -39,7 +39,12 @@ public static class PageButtonProps
             row.Join(page, prop);
             views.Add(
                 prop.AddComponent(
-                    new PropsView { BuildingButton = row.Slots[page], pageAnim = animation }
+                    new PropsView
+                    {
+                        BuildingButton = row.Slots[page],
+                        pageAnim = animation,
+                        reachKey = CityPages.UnlockKey(page),
+                    }
                 )
             );
         }

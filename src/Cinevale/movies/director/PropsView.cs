@@ -29,6 +29,12 @@ public sealed class PropsView : Component
 
     public Node? pageAnim { get; init; }
 
+    /// <summary>
+    /// A building prop's own unlock entry, the one the city pager reads: a building the pager lets the player reach
+    /// keeps its dot, whichever of its entries the save holds.
+    /// </summary>
+    public string? reachKey { get; init; }
+
     /// <summary>Scenery that the prop stands in place of.</summary>
     public Node? objectToBeReplaced { get; init; }
 

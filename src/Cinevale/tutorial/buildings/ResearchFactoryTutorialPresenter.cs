@@ -173,11 +173,30 @@ public sealed class ResearchFactoryTutorialPresenter : Component, InitializerSta
         LessonLock.Release(ProgressionEvent.ResearchFactory);
     }
 
+    /// <summary>
+    /// The offer's countdown is measured on the game clock, which has no time of day until it starts and has its reference moment: from the
+    /// start-up check the offer waits for it, or its end would be set in year one and it would be over at once.
+    /// </summary>
     private void StartBundle()
     {
+        if (!ClockKnowsTheTime())
+        {
+            Routines.Start(StartBundleOnceTheClockRuns(), owner: this);
+            return;
+        }
         if (bundle is { init: false } offer && Database.Bundle.Count > 0)
             offer.Initialize(Database.Bundle[0]);
     }
+
+    private System.Collections.IEnumerator StartBundleOnceTheClockRuns()
+    {
+        while (!ClockKnowsTheTime())
+            yield return null;
+        StartBundle();
+    }
+
+    private static bool ClockKnowsTheTime() =>
+        TimeManager.Instance is not { } clock || (clock.startTickTock && clock.CurrTime != default);
 
     protected override void OnDestroy() => disposable.Dispose();
 }

@@ -17,7 +17,10 @@ public sealed class StoreLessonTests
         Assert.True(Hint(stage).Wanted);
         Assert.False(Hint(stage).ring.ActiveInHierarchy);
 
+        // What the level that opens the store does: its entry, then its dot's reveal.
         stage.Put("director/unlockStore", true);
+        using (stage.Enter())
+            PropsPresenter.Instance!.DecorPopUp("Store", false);
         stage.Wait(1.2);
         Assert.True(Hint(stage).ring.ActiveInHierarchy);
 
