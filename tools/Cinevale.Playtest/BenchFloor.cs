@@ -19,7 +19,10 @@ public sealed class BenchFloor : IDisposable
     private const float LabelPixels = 18;
     private const float PanelCorner = 14;
     private const float Outline = 3;
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions Sampling = new(
+        SKFilterMode.Linear,
+        SKMipmapMode.None
+    );
 
     private readonly SKSurface surface;
     private readonly SKImage picture;
@@ -56,7 +59,8 @@ public sealed class BenchFloor : IDisposable
                 random.Range(0f, pixelWidth * 0.7f),
                 random.Range(LabelPixels, pixelHeight)
             );
-            labels[i] = "Studio " + Invariant.Text(i) + ": " + Invariant.Text(i * 137 % 1000) + " K";
+            labels[i] =
+                "Studio " + Invariant.Text(i) + ": " + Invariant.Text(i * 137 % 1000) + " K";
         }
         var columnWidth = pixelWidth / 3f;
         var rowHeight = pixelHeight / 10f;
@@ -95,7 +99,9 @@ public sealed class BenchFloor : IDisposable
         var info = new SKImageInfo(PicturePixels, PicturePixels);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xD2, 0x3F) })
+        using (
+            var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xD2, 0x3F) }
+        )
         {
             canvas.Clear(SKColors.Transparent);
             canvas.DrawCircle(32, 32, 28, paint);

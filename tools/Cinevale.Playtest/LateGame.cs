@@ -16,6 +16,9 @@ public static class LateGame
     /// <summary>Director levels climbed: enough for every academy slot and building the level table opens.</summary>
     public const int DirectorLevels = 40;
 
+    /// <summary>The academy's slots once the level table has opened them all.</summary>
+    public const int AcademySlots = 8;
+
     /// <summary>A purse no late-game price empties, so the taps during the run never run dry.</summary>
     public const double Purse = 1e40;
 
@@ -42,6 +45,7 @@ public static class LateGame
             driver.Put(key, "true");
         driver.Put("player/gem", "100000");
         driver.Put("player/directorLevel", Invariant.Text(DirectorLevels));
+        driver.Put(PlayerKeys.MaxTalent, Invariant.Text(AcademySlots));
     }
 
     /// <summary>Plays the running game into the late game and returns what it reached.</summary>
