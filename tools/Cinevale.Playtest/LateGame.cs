@@ -16,6 +16,11 @@ public static class LateGame
     /// <summary>Director levels climbed: enough for every academy slot and building the level table opens.</summary>
     public const int DirectorLevels = 40;
 
+    /// <summary>The level-up popup's button that closes it.</summary>
+    public const string LevelUpOkay = "UI/POPUP_LEVELUP_OKAYBUTTON_INFO";
+
+    private const int LevelPopUpsRead = 3;
+
     /// <summary>The academy's slots once the level table has opened them all.</summary>
     public const int AcademySlots = 8;
 
@@ -58,6 +63,15 @@ public static class LateGame
                 PlayerPersistence.Instance
                 ?? throw new PlaytestFailure("bench: the game has no player");
             player.coin.Value = Purse;
+            // The level table's rows below the director's level apply as a climb there would have applied them.
+            UnlockPersistence.Instance?.LevelUpWalk(DirectorLevels - 1);
+        }
+        // The level reached shows its popup; the player reads it and closes it.
+        for (var i = 0; i < LevelPopUpsRead; i++)
+        {
+            driver.Wait(2);
+            if (driver.CanTap(LevelUpOkay))
+                driver.Tap(LevelUpOkay);
         }
         driver.Wait(1);
         using (runtime.Enter())
