@@ -9,9 +9,13 @@ namespace Cinevale.Playtest;
 public sealed record BenchSettings
 {
     public int Rounds { get; init; } = 5;
-    public int WarmFrames { get; init; } = 120;
     public int Frames { get; init; } = 1200;
-    public int IdleFrames { get; init; } = 300;
+
+    /// <summary>Frames run before each measurement: the caches, the JIT and the surfaces settle in them.</summary>
+    public int WarmFrames => Math.Min(120, Frames);
+
+    /// <summary>Frames without input over which the idle allocations are counted.</summary>
+    public int IdleFrames => Math.Min(300, Frames);
 
     /// <summary>Prints the figures and never fails on them: for a smoke run on a machine others share.</summary>
     public bool ReportOnly { get; init; }
