@@ -63,6 +63,7 @@ public static class BenchFigures
                 ("frame_median_ms_spread", r => r.FrameMedian),
                 ("frame_p99_ms_spread", r => r.FrameP99),
                 ("update_p99_ms_spread", r => r.UpdateP99),
+                ("idle_bytes_per_frame_spread", r => r.IdleBytesPerFrame),
             }
         )
             lines.Add((name, rounds.Max(pick) - rounds.Min(pick)));

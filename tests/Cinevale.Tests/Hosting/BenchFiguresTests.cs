@@ -58,6 +58,7 @@ public sealed class BenchFiguresTests
         Assert.Equal(13 / (1.5 * 11), lines["frame_median_ratio"], 9);
         Assert.Equal(20, lines["floor_median_ms_spread"]);
         Assert.Equal(70, lines["frame_p99_ms_spread"]);
+        Assert.Equal(40, lines["idle_bytes_per_frame_spread"]);
         Assert.Equal(3, lines["rounds"]);
         Assert.Equal("frame_median_ms 13", BenchFigures.Line("frame_median_ms", 13));
         Assert.Equal("update_p99_ratio 0.273", BenchFigures.Line("update_p99_ratio", 3 / 11.0));
