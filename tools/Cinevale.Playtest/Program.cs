@@ -5,7 +5,7 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// <c>playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--scene NAME]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
-/// standard input), <c>gallery DIR</c>, <c>check</c>, <c>follow-hands</c> and <c>bench</c>. Exits 0 when every step did what it said, 1 otherwise.
+/// standard input), <c>gallery DIR</c> and <c>check</c>. Exits 0 when every step did what it said, 1 otherwise.
 /// </summary>
 public static class Program
 {
