@@ -297,6 +297,9 @@ public sealed class PlaytestDriver : IDisposable
 
     public void Dispose() => Stop();
 
+    /// <summary>The canvas point a tap on the target would press.</summary>
+    public Vector2 PointOf(string target) => TapPointOf(target, "point");
+
     /// <summary>Whether a tap would reach the target now.</summary>
     public bool CanTap(string target) => Reachable(Running("until").Runtime, target) is not null;
 

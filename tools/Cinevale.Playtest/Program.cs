@@ -19,6 +19,9 @@ public static class Program
           follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
                          --until saved:KEY | shows:TARGET  stop there (else once no hand shows for --idle S, 20)
                          --steps N  fail after N steps without reaching the condition (400)
+          bench          measure a late game at 540x960 beside a floor of Skia alone; prints 'name value' lines and
+                         fails when a limit is broken: --rounds N (5), --frames N a round (1200),
+                         --report-only  print the figures and never fail on them; --shot FILE  a picture of it
 
         Script commands:
           start | quit | kill | away S | wait S
@@ -60,12 +63,15 @@ public static class Program
             output.WriteLine(Usage);
             return args.Length == 0 ? 1 : 0;
         }
-        var (verb, argument, options, freshFolder, follow) = ParseArguments(args);
+        var (verb, argument, options, freshFolder, follow, bench) = ParseArguments(args);
         try
         {
-            return verb == FollowVerb
-                ? FollowHands(options, follow, output)
-                : RunVerb(verb, argument, options, input, output);
+            return verb switch
+            {
+                FollowVerb => FollowHands(options, follow, output),
+                BenchVerb => new BenchRun(options, bench, output).Run(),
+                _ => RunVerb(verb, argument, options, input, output),
+            };
         }
         finally
         {
@@ -106,12 +112,14 @@ public static class Program
                 return DevTools.ContentCheck.ExitCode(findings);
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check, follow-hands); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench); --help lists them"
                 );
         }
     }
 
     public const string FollowVerb = "follow-hands";
+
+    public const string BenchVerb = "bench";
 
     /// <summary>How far a hand-following run goes.</summary>
     private sealed record FollowSettings(string? Until, int Steps, double IdleSeconds);
@@ -145,7 +153,8 @@ public static class Program
         string Argument,
         PlaytestOptions Options,
         bool FreshFolder,
-        FollowSettings Follow
+        FollowSettings Follow,
+        BenchSettings Bench
     ) ParseArguments(string[] args)
     {
         string? data = null,
@@ -159,6 +168,7 @@ public static class Program
         var seed = 1;
         var steps = HandFollower.DefaultSteps;
         var idle = HandFollower.DefaultIdleSeconds;
+        var bench = new BenchSettings();
         for (var i = 1; i < args.Length; i++)
         {
             string Value() =>
@@ -191,6 +201,18 @@ public static class Program
                 case "--steps":
                     steps = (int)PositiveNumber(args[i], Value());
                     break;
+                case "--rounds":
+                    bench = bench with { Rounds = (int)PositiveNumber(args[i], Value()) };
+                    break;
+                case "--frames":
+                    bench = bench with { Frames = (int)PositiveNumber(args[i], Value()) };
+                    break;
+                case "--shot":
+                    bench = bench with { ShotFile = Path.GetFullPath(Value()) };
+                    break;
+                case "--report-only":
+                    bench = bench with { ReportOnly = true };
+                    break;
                 case "--idle":
                     idle = PositiveNumber(args[i], Value());
                     break;
@@ -213,7 +235,7 @@ public static class Program
                     break;
             }
         }
-        if (argument is null && args[0] is not ("check" or FollowVerb))
+        if (argument is null && args[0] is not ("check" or FollowVerb or BenchVerb))
             throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
         var options = new PlaytestOptions
         {
@@ -231,7 +253,8 @@ public static class Program
             argument ?? "",
             content is null ? options : options with { ContentFolder = Path.GetFullPath(content) },
             data is null,
-            new FollowSettings(until, steps, idle)
+            new FollowSettings(until, steps, idle),
+            bench
         );
     }
 

@@ -21,7 +21,11 @@ public class Text : Graphic
     private MarkedText? marked;
     private TextLayout? layout;
     private Vector2 layoutBox;
+
+    // A layout asks for the unwrapped width and then the wrapped height at its own width, every pass: one cache
+    // for each keeps the two questions from rebuilding each other's answer.
     private TextLayout? preferred;
+    private TextLayout? preferredWrapped;
     private float preferredWidth;
     private bool overflowing;
     private readonly SKPaint fill = new() { IsAntialias = true };
@@ -138,13 +142,18 @@ public class Text : Graphic
     public Vector2 PreferredSize(float width = float.PositiveInfinity)
     {
         var wrapWidth = wrap ? width : float.PositiveInfinity;
-        if (preferred is null || preferredWidth != wrapWidth)
+        if (float.IsPositiveInfinity(wrapWidth))
         {
-            preferred?.Dispose();
-            preferred = TextLayout.Build(Marked, Settings(fontSize, wrapWidth));
+            preferred ??= TextLayout.Build(Marked, Settings(fontSize, wrapWidth));
+            return new Vector2(preferred.Width, preferred.Height);
+        }
+        if (preferredWrapped is null || preferredWidth != wrapWidth)
+        {
+            preferredWrapped?.Dispose();
+            preferredWrapped = TextLayout.Build(Marked, Settings(fontSize, wrapWidth));
             preferredWidth = wrapWidth;
         }
-        return new Vector2(preferred.Width, preferred.Height);
+        return new Vector2(preferredWrapped.Width, preferredWrapped.Height);
     }
 
     /// <summary>Where the caret before <paramref name="index"/> sits, in the node's y-down drawing space.</summary>
@@ -193,6 +202,7 @@ public class Text : Graphic
     {
         layout?.Dispose();
         preferred?.Dispose();
+        preferredWrapped?.Dispose();
         fill.Dispose();
         stroke.Dispose();
     }
@@ -305,6 +315,8 @@ public class Text : Graphic
         layout = null;
         preferred?.Dispose();
         preferred = null;
+        preferredWrapped?.Dispose();
+        preferredWrapped = null;
         if (Node is { } node && LayoutTriggers.DependsOnContent(node))
             node.MarkLayoutDirty();
     }

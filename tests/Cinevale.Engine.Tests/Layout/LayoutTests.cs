@@ -128,6 +128,36 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_wrapped_label_in_a_column_is_measured_again_without_being_shaped_again()
+    {
+        var stage = new Stage();
+        var label = new Node("Label").With(
+            new Engine.Text("Ready for a new movie, a longer one") { Wrap = true }
+        );
+        var column = new Column { label };
+        column.Place(0, 0, 300, 10);
+        stage.Add(column);
+        LayoutPass.Run(stage.Runtime);
+        var settled = label.Size;
+
+        // A layout asks for the unwrapped width and the wrapped height in turn; neither may undo the other.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            label.MarkLayoutDirty();
+            LayoutPass.Run(stage.Runtime);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(settled, label.Size);
+        // A new width still wraps afresh.
+        column.Place(0, 0, 150, 10);
+        LayoutPass.Run(stage.Runtime);
+        Assert.True(label.Size.Y > settled.Y);
+    }
+
+    [Fact]
     public void A_fitter_sizes_a_label_to_its_text_and_follows_content_changes_in_the_next_frame()
     {
         var stage = new Stage();
