@@ -74,6 +74,11 @@ public sealed unsafe class GameWindow : IDisposable
                     handle = null;
                 }
             }
+            else
+            {
+                // A display without OpenGL refuses the window itself; the player's log must still say why.
+                log.Info($"No OpenGL ({SDL3.SDL_GetError()}): drawing in software");
+            }
         }
         if (handle is null)
         {

@@ -15,6 +15,9 @@ internal sealed class FaultyFiles : IFileOps
 
     public void FailFrom(int n) => failAt = Count + n;
 
+    /// <summary>The disk works again, as when space was freed.</summary>
+    public void Heal() => failAt = int.MaxValue;
+
     public void Write(string path, string content) =>
         Run(
             () => disk.Write(path, content),

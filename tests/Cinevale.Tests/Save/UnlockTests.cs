@@ -70,6 +70,34 @@ public sealed class UnlockTests
         Assert.Equal(3, next.Unlocks.RewardIndex);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_up_popup_open_at_a_stop_pays_its_row_once(bool killed)
+    {
+        using var folder = new DataFolder();
+        using (var first = new SaveGame(folder.Path).Boot())
+        {
+            first.Player.AddExp(1000);
+            // The popup of level 5 opens and parks its 600 coins; the player leaves before closing it.
+            LevelUpParking.Park(Database.DirectorLevel[RowIndex("dir_05")]);
+            first.Frame();
+            if (killed)
+                first.Kill();
+            else
+                first.Quit();
+        }
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var next = new SaveGame(folder.Path).Boot();
+            Assert.Equal(700, next.Player.coin.Value);
+            Assert.False(next.Store.Exists(ParkedRewards.Coin));
+            Assert.False(next.Store.Exists(LevelUpParking.Row));
+            next.Quit();
+        }
+    }
+
     [Fact]
     public void Cast_slots_genres_and_academy_slots_open_once_and_keep_the_larger_allowance()
     {

@@ -8,6 +8,9 @@ public static class LevelUpParking
 {
     public const string Unlock = "temp/unlock";
 
+    /// <summary>The row whose currency is parked: the start's walk must not pay that row's currency again.</summary>
+    public const string Row = "temp/levelrow";
+
     /// <summary>The parked entry of a row's currency reward, or none for rewards that are not currency.</summary>
     public static string? CurrencyKey(RewardTypes reward) =>
         reward switch
@@ -26,12 +29,16 @@ public static class LevelUpParking
         if (RevealsProp(row.UnlockType))
             Persistence.SaveToString(row.unlocks, Unlock);
         if (CurrencyKey(row.RewardType) is { } key)
+        {
             ParkedShare.Add(key, row.amount);
+            Persistence.SaveToString(row.G2U_ID, Row);
+        }
     }
 
     public static void Unpark(DirectorLevelModel row)
     {
         Persistence.Delete(Unlock);
+        Persistence.Delete(Row);
         if (CurrencyKey(row.RewardType) is { } key)
             ParkedShare.Remove(key, row.amount);
     }

@@ -12,10 +12,10 @@ public static class RowRewards
             _ => null,
         };
 
-    /// <summary>Pays a row's currency and stars into the player record.</summary>
-    public static void Pay(PlayerPersistence player, DirectorLevelModel row)
+    /// <summary>Pays a row's currency (unless it is parked elsewhere) and stars into the player record.</summary>
+    public static void Pay(PlayerPersistence player, DirectorLevelModel row, bool currency = true)
     {
-        switch (row.RewardType)
+        switch (currency ? row.RewardType : RewardTypes.NONE)
         {
             case RewardTypes.COIN:
                 player.AddCoin(row.amount, ItemTypes.LEVELUP, row.G2U_ID);

@@ -216,7 +216,7 @@ public sealed class UnlockPersistence : Component, InitializerStart
             if (totalDirector >= rows[i].level)
             {
                 RewardIndex = i;
-                ApplyRow(i);
+                ApplyRow(i, currencyParked: ParkedAtStop(rows[i]));
             }
     }
 
@@ -225,7 +225,7 @@ public sealed class UnlockPersistence : Component, InitializerStart
     /// currency and stars. The level-up popup calls this when it closes, without the decoration, which it reveals
     /// in its own way.
     /// </summary>
-    public void ApplyRow(int index, bool reveal = true)
+    public void ApplyRow(int index, bool reveal = true, bool currencyParked = false)
     {
         var row = Database.DirectorLevel[index];
         var firstTime = !IsApplied(row);
@@ -240,7 +240,18 @@ public sealed class UnlockPersistence : Component, InitializerStart
             DecorShown?.Invoke(row.unlocks, perk is not null);
         Unlock(row.unlocks, row.G2U_ID, row.UnlockType);
         if (firstTime && PlayerPersistence.Instance is { } player)
-            RowRewards.Pay(player, row);
+            RowRewards.Pay(player, row, currency: !currencyParked);
+    }
+
+    // A level-up popup still open at the stop parked this row's currency, which the start credits from the parking;
+    // the marker goes in the same frame as that credit, so a kill finds both or neither. Only the start's walk asks:
+    // while the game runs, the open popup still owns its parked share.
+    private static bool ParkedAtStop(DirectorLevelModel row)
+    {
+        if (Persistence.LoadObject(LevelUpParking.Row) as string != row.G2U_ID)
+            return false;
+        Persistence.Delete(LevelUpParking.Row);
+        return true;
     }
 
     public static bool IsApplied(DirectorLevelModel row) =>
