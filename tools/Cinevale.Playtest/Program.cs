@@ -19,10 +19,15 @@ public static class Program
           follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
                          --until saved:KEY | shows:TARGET  stop there (else once no hand shows for --idle S, 20)
                          --steps N  fail after N steps without reaching the condition (400)
+          monkey         press anything at random (taps, holds, drags, wheel, keys, typing, minimising, quitting,
+                         killing) and check after every move the log, the amounts and that the player can get out:
+                         --minutes M  game time of each run (required); the clock runs ahead while minimised
+                         --from new|middle|late  the save to start from (new)
+                         --seeds K  K runs, seeds N, N+1, ... (1); a failure prints its seed and last moves
 
         Script commands:
           start | quit | kill | away S | wait S
-          tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | type TEXT | key NAME | until TARGET [S]
+          tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | wheel X Y LINES | type TEXT | key NAME | until TARGET [S]
           get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
           follow-hands [CONDITION|-] [STEPS]   as the verb, in the running game
         TARGET is a widget's name or the text it shows; double quotes hold spaces.
@@ -60,12 +65,15 @@ public static class Program
             output.WriteLine(Usage);
             return args.Length == 0 ? 1 : 0;
         }
-        var (verb, argument, options, freshFolder, follow) = ParseArguments(args);
+        var (verb, argument, options, freshFolder, follow, monkey) = ParseArguments(args);
         try
         {
-            return verb == FollowVerb
-                ? FollowHands(options, follow, output)
-                : RunVerb(verb, argument, options, input, output);
+            return verb switch
+            {
+                FollowVerb => FollowHands(options, follow, output),
+                MonkeyVerbName => MonkeyVerb.Run(options, monkey, output),
+                _ => RunVerb(verb, argument, options, input, output),
+            };
         }
         finally
         {
@@ -106,12 +114,14 @@ public static class Program
                 return DevTools.ContentCheck.ExitCode(findings);
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check, follow-hands); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, monkey); --help lists them"
                 );
         }
     }
 
     public const string FollowVerb = "follow-hands";
+
+    public const string MonkeyVerbName = "monkey";
 
     /// <summary>How far a hand-following run goes.</summary>
     private sealed record FollowSettings(string? Until, int Steps, double IdleSeconds);
@@ -145,7 +155,8 @@ public static class Program
         string Argument,
         PlaytestOptions Options,
         bool FreshFolder,
-        FollowSettings Follow
+        FollowSettings Follow,
+        MonkeyVerb.Settings Monkey
     ) ParseArguments(string[] args)
     {
         string? data = null,
@@ -153,7 +164,10 @@ public static class Program
             argument = null,
             backend = null,
             scene = null,
-            until = null;
+            until = null,
+            from = "new";
+        double minutes = 0;
+        var seeds = 1;
         var debug = false;
         var newPlayer = false;
         var seed = 1;
@@ -191,6 +205,15 @@ public static class Program
                 case "--steps":
                     steps = (int)PositiveNumber(args[i], Value());
                     break;
+                case "--minutes":
+                    minutes = PositiveNumber(args[i], Value());
+                    break;
+                case "--seeds":
+                    seeds = (int)PositiveNumber(args[i], Value());
+                    break;
+                case "--from":
+                    from = Value();
+                    break;
                 case "--idle":
                     idle = PositiveNumber(args[i], Value());
                     break;
@@ -213,7 +236,7 @@ public static class Program
                     break;
             }
         }
-        if (argument is null && args[0] is not ("check" or FollowVerb))
+        if (argument is null && args[0] is not ("check" or FollowVerb or MonkeyVerbName))
             throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
         var options = new PlaytestOptions
         {
@@ -231,7 +254,8 @@ public static class Program
             argument ?? "",
             content is null ? options : options with { ContentFolder = Path.GetFullPath(content) },
             data is null,
-            new FollowSettings(until, steps, idle)
+            new FollowSettings(until, steps, idle),
+            new MonkeyVerb.Settings(minutes, seeds, from)
         );
     }
 
