@@ -22,7 +22,19 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
         Right = Canvas.Width,
         Bottom = Canvas.Height;
 
-    private static readonly string[] Keys = ["Escape", "Backspace", "Return", "Tab", "Space"];
+    // The back key twice over: it is the way out a player tries first.
+    private static readonly string[] Keys =
+    [
+        "Escape",
+        "Escape",
+        "Backspace",
+        "Enter",
+        "Tab",
+        "Space",
+        "Delete",
+        "Left",
+        "Right",
+    ];
     private const string Letters = "abcdefghijklmnopqrstuvwxyz ABCXYZ0123456789-'é";
 
     private readonly DeterministicRandom random = new(seed);
@@ -44,7 +56,7 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"seed {seed}: {Moves.Count} moves, {Played.TotalHours:0.00} game hours, clean"
+                $"seed {seed}: {Moves.Count} moves, {Played.TotalHours:0.00} game hours, clean; {Standing()}"
             )
         );
     }
@@ -86,6 +98,15 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
             throw new PlaytestFailure("the player is locked in: " + string.Join("; ", locks));
     }
 
+    // Where the run left the studio, to tell a run that played from one that only tapped the sky.
+    private string Standing() =>
+        PlayerOf(driver.Game!.Runtime) is { } p
+            ? string.Create(
+                CultureInfo.InvariantCulture,
+                $"director level {p.directorLevel.Value}, {p.movieCount.Value} movies, {p.coin.Value:0} coins, status {p.gameStatus}"
+            )
+            : "no player record";
+
     private static PlayerPersistence? PlayerOf(Runtime runtime)
     {
         using var _ = runtime.Enter();
@@ -106,6 +127,7 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
         var (x, y) = (random.Range(Left, Right), random.Range(Top, Bottom));
         return roll switch
         {
+            < 0.30 when Tappable() is { } aimed => MonkeyAction.Of($"tap {aimed.X:0} {aimed.Y:0}"),
             < 0.40 => MonkeyAction.Of($"tap {x:0} {y:0}"),
             < 0.48 => MonkeyAction.Of(
                 $"drag {x:0} {y:0} {x:0} {y:0} {random.Range(0.4f, 2.5f):0.0}"
@@ -123,13 +145,32 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
         };
     }
 
+    // Most presses land on something that takes them, as a curious player's do, and mostly on what was pressed least
+    // so far: that is what leads into the screens behind the screens. The moves stay plain positions, so the printed
+    // script replays them without this choice.
+    private System.Numerics.Vector2? Tappable()
+    {
+        var nodes = driver.Game!.Runtime.Services.Get<InputRouter>().WhatCanBeTapped().ToList();
+        if (nodes.Count == 0)
+            return null;
+        var node =
+            random.NextDouble() < NoveltyShare
+                ? nodes.MinBy(n => pressed.GetValueOrDefault(n.Path))!
+                : random.Pick(nodes);
+        pressed[node.Path] = pressed.GetValueOrDefault(node.Path) + 1;
+        return DesignPoint.FromCanvas(InputRouter.TapPoint(node));
+    }
+
+    private const double NoveltyShare = 0.7;
+    private readonly Dictionary<string, int> pressed = new(StringComparer.Ordinal);
+
     // Mostly a glance away, sometimes an evening, now and then a night: game time runs ahead of real time here.
     private double AwaySeconds() =>
         random.NextDouble() switch
         {
-            < 0.6 => random.Range(5f, 120f),
-            < 0.9 => random.Range(120f, 1800f),
-            _ => random.Range(1800f, 4f * 3600),
+            < 0.8 => random.Range(5f, 120f),
+            < 0.97 => random.Range(120f, 1200f),
+            _ => random.Range(1200f, 2f * 3600),
         };
 
     private string Typed()
