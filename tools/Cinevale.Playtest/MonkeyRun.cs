@@ -14,8 +14,8 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
     /// <summary>Moves printed with a failure.</summary>
     public const int ShownMoves = 30;
 
-    /// <summary>How long a lock may last before it counts: lessons and popups take a moment to come and go.</summary>
-    public const double LockGraceSeconds = 6;
+    /// <summary>How long a lock may last before it counts: lessons, popups and a rewarded video take a while to go.</summary>
+    public const double LockGraceSeconds = 10;
 
     private const float Left = 0,
         Top = 0,
@@ -127,6 +127,7 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
         var (x, y) = (random.Range(Left, Right), random.Range(Top, Bottom));
         return roll switch
         {
+            < 0.15 when HandShown() is { } shown => shown,
             < 0.30 when Tappable() is { } aimed => MonkeyAction.Of($"tap {aimed.X:0} {aimed.Y:0}"),
             < 0.40 => MonkeyAction.Of($"tap {x:0} {y:0}"),
             < 0.48 => MonkeyAction.Of(
@@ -142,6 +143,24 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
             < 0.94 => MonkeyAction.Of($"away {AwaySeconds():0}"),
             < 0.97 => MonkeyAction.Of($"quit\nstart"),
             _ => MonkeyAction.Of($"kill\nstart"),
+        };
+    }
+
+    // Now and then the monkey does what a lesson's hand shows, as a player half following the lessons would.
+    private MonkeyAction? HandShown()
+    {
+        if (HandFollower.NextMove(driver.Game!.Runtime) is not { Waits: false } move)
+            return null;
+        var at = DesignPoint.FromCanvas(InputRouter.TapPoint(move.Target));
+        return move.Gesture switch
+        {
+            HandGesture.Hold => MonkeyAction.Of(
+                $"drag {at.X:0} {at.Y:0} {at.X:0} {at.Y:0} {HandFollower.HoldSeconds:0.0}"
+            ),
+            HandGesture.Drag when move.DragTo is { } to => MonkeyAction.Of(
+                $"drag {at.X:0} {at.Y:0} {DesignPoint.FromCanvas(InputRouter.TapPoint(to)).X:0} {DesignPoint.FromCanvas(InputRouter.TapPoint(to)).Y:0} {HandFollower.DragSeconds:0.0}"
+            ),
+            _ => MonkeyAction.Of($"tap {at.X:0} {at.Y:0}"),
         };
     }
 
