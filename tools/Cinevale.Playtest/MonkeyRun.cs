@@ -103,9 +103,14 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
         PlayerOf(driver.Game!.Runtime) is { } p
             ? string.Create(
                 CultureInfo.InvariantCulture,
-                $"director level {p.directorLevel.Value}, {p.movieCount.Value} movies, {p.coin.Value:0} coins, status {p.gameStatus}"
+                $"director level {p.directorLevel.Value}, {p.movieCount.Value} movies, {p.coin.Value:0} coins, status {p.gameStatus}, {Hand()}"
             )
             : "no player record";
+
+    private string Hand() =>
+        HandFollower.NextMove(driver.Game!.Runtime) is { } move
+            ? $"{move.Hand} shows {Targets.Describe(move.Target)}"
+            : "no hand shows";
 
     private static PlayerPersistence? PlayerOf(Runtime runtime)
     {
@@ -123,6 +128,9 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
 
     private MonkeyAction Next()
     {
+        // A player who has a text field's focus mostly types into it.
+        if (driver.TextFocused && random.NextDouble() < 0.5)
+            return MonkeyAction.Of($"type \"{Typed()}\"");
         var roll = random.NextDouble();
         var (x, y) = (random.Range(Left, Right), random.Range(Top, Bottom));
         return roll switch
@@ -138,7 +146,6 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
             ),
             < 0.62 => MonkeyAction.Of($"wheel {x:0} {y:0} {random.Range(-5, 6)}"),
             < 0.70 => MonkeyAction.Of($"key {random.Pick(Keys)}"),
-            < 0.74 when driver.TextFocused => MonkeyAction.Of($"type \"{Typed()}\""),
             < 0.84 => MonkeyAction.Of($"wait {random.Range(0.5f, 20f):0.0}"),
             < 0.94 => MonkeyAction.Of($"away {AwaySeconds():0}"),
             < 0.97 => MonkeyAction.Of($"quit\nstart"),
