@@ -199,6 +199,16 @@ public sealed class PlaytestDriver : IDisposable
     public void Drag(float x1, float y1, float x2, float y2, double seconds) =>
         Press(DesignPoint.ToCanvas(x1, y1), seconds, DesignPoint.ToCanvas(x2, y2));
 
+    /// <summary>Turns the mouse wheel by <paramref name="lines"/> over a point (top-left design units).</summary>
+    public void Wheel(float x, float y, float lines)
+    {
+        Router("wheel").Wheel(DesignPoint.ToCanvas(x, y), lines);
+        Step();
+    }
+
+    /// <summary>Whether a text field has the keyboard focus, so typed keys land somewhere.</summary>
+    public bool TextFocused => Router("type").Focused is not null;
+
     /// <summary>Types into the text field that has the keyboard focus; with none, the keys would fall on nothing.</summary>
     public void Type(string text)
     {

@@ -22,10 +22,15 @@ public static class Program
           bench          measure a late game at 540x960 beside a floor of Skia alone; prints 'name value' lines and
                          fails when a limit is broken: --rounds N (5), --frames N a round (1200),
                          --report-only  print the figures and never fail on them; --shot FILE  a picture of it
+          monkey         press anything at random (taps, holds, drags, wheel, keys, typing, minimising, quitting,
+                         killing) and check after every move the log, the amounts and that the player can get out:
+                         --minutes M  game time of each run (required); the clock runs ahead while minimised
+                         --from new|middle|late  the save to start from (new)
+                         --seeds K  K runs, seeds N, N+1, ... (1); a failure prints its seed and last moves
 
         Script commands:
           start | quit | kill | away S | wait S
-          tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | type TEXT | key NAME | until TARGET [S]
+          tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | wheel X Y LINES | type TEXT | key NAME | until TARGET [S]
           get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
           follow-hands [CONDITION|-] [STEPS]   as the verb, in the running game
         TARGET is a widget's name or the text it shows; double quotes hold spaces.
@@ -63,13 +68,14 @@ public static class Program
             output.WriteLine(Usage);
             return args.Length == 0 ? 1 : 0;
         }
-        var (verb, argument, options, freshFolder, follow, bench) = ParseArguments(args);
+        var (verb, argument, options, freshFolder, follow, bench, monkey) = ParseArguments(args);
         try
         {
             return verb switch
             {
                 FollowVerb => FollowHands(options, follow, output),
                 BenchVerb => new BenchRun(options, bench, output).Run(),
+                MonkeyVerbName => MonkeyVerb.Run(options, monkey, output),
                 _ => RunVerb(verb, argument, options, input, output),
             };
         }
@@ -112,7 +118,7 @@ public static class Program
                 return DevTools.ContentCheck.ExitCode(findings);
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench, monkey); --help lists them"
                 );
         }
     }
@@ -120,6 +126,7 @@ public static class Program
     public const string FollowVerb = "follow-hands";
 
     public const string BenchVerb = "bench";
+    public const string MonkeyVerbName = "monkey";
 
     /// <summary>How far a hand-following run goes.</summary>
     private sealed record FollowSettings(string? Until, int Steps, double IdleSeconds);
@@ -154,7 +161,8 @@ public static class Program
         PlaytestOptions Options,
         bool FreshFolder,
         FollowSettings Follow,
-        BenchSettings Bench
+        BenchSettings Bench,
+        MonkeyVerb.Settings Monkey
     ) ParseArguments(string[] args)
     {
         string? data = null,
@@ -162,7 +170,10 @@ public static class Program
             argument = null,
             backend = null,
             scene = null,
-            until = null;
+            until = null,
+            from = "new";
+        double minutes = 0;
+        var seeds = 1;
         var debug = false;
         var newPlayer = false;
         var seed = 1;
@@ -213,6 +224,15 @@ public static class Program
                 case "--report-only":
                     bench = bench with { ReportOnly = true };
                     break;
+                case "--minutes":
+                    minutes = PositiveNumber(args[i], Value());
+                    break;
+                case "--seeds":
+                    seeds = (int)PositiveNumber(args[i], Value());
+                    break;
+                case "--from":
+                    from = Value();
+                    break;
                 case "--idle":
                     idle = PositiveNumber(args[i], Value());
                     break;
@@ -235,7 +255,10 @@ public static class Program
                     break;
             }
         }
-        if (argument is null && args[0] is not ("check" or FollowVerb or BenchVerb))
+        if (
+            argument is null
+            && args[0] is not ("check" or FollowVerb or BenchVerb or MonkeyVerbName)
+        )
             throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
         var options = new PlaytestOptions
         {
@@ -254,7 +277,8 @@ public static class Program
             content is null ? options : options with { ContentFolder = Path.GetFullPath(content) },
             data is null,
             new FollowSettings(until, steps, idle),
-            bench
+            bench,
+            new MonkeyVerb.Settings(minutes, seeds, from)
         );
     }
 

@@ -29,6 +29,7 @@ public static class ScriptParser
         ["tap"] = new([Arg.Text], [Arg.Number]),
         ["hold"] = new([Arg.Text, Arg.Number], []),
         ["drag"] = new([Arg.Number, Arg.Number, Arg.Number, Arg.Number, Arg.Number], []),
+        ["wheel"] = new([Arg.Number, Arg.Number, Arg.Number], []),
         ["type"] = new([Arg.Text], []),
         ["key"] = new([Arg.Text], []),
         ["until"] = new([Arg.Text], [Arg.Number]),

@@ -57,6 +57,9 @@ public sealed class ScriptRunner(PlaytestDriver driver, TextWriter output)
                     c.Number(4)
                 );
                 break;
+            case "wheel":
+                driver.Wheel((float)c.Number(0), (float)c.Number(1), (float)c.Number(2));
+                break;
             case "type":
                 driver.Type(c.Text(0));
                 break;

@@ -11,30 +11,7 @@ namespace Cinevale.Tests.Support;
 internal static class FreeGame
 {
     /// <summary>What keeps the player stuck now; empty when nothing does.</summary>
-    public static List<string> Problems(Runtime runtime)
-    {
-        using var _ = runtime.Enter();
-        if (HandFollower.NextMove(runtime) is { } move)
-        {
-            if (move.Waits)
-                return ["a lesson's bubble covers the game and never lets a tap through"];
-            return HandFollower.Unreachable(runtime, move) is { } covered ? [covered] : [];
-        }
-        var problems = new List<string>();
-        if (PlayerPersistence.Instance is { } player && player.gameStatus != GameStatus.NORMAL)
-            problems.Add($"the status is {player.gameStatus} and no hand shows the way");
-        if (!LessonLock.DragOn)
-            problems.Add("the city cannot be dragged and no hand shows the way");
-        if (SelectGenrePresenter.Instance is { } genres)
-            foreach (var genre in genres.genres)
-                if (genre.view?.chooseBtn is { Interactable: false })
-                    problems.Add($"the genre {genre.name} cannot be chosen");
-        if (TalentTablePresenter.Instance is { } academy)
-            foreach (var talent in academy.talents)
-                if (talent.disableAnim || talent.upgradeLock.Value != UpgradeLock.None)
-                    problems.Add($"the talent of slot {talent.id} has its buttons locked");
-        return problems;
-    }
+    public static List<string> Problems(Runtime runtime) => Lockouts.Problems(runtime);
 
     /// <summary>Lets the game settle after a start, then fails with whatever keeps the player stuck.</summary>
     public static void Assert(PlaytestDriver driver, string when, double settleSeconds = 3)

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// Makes a save by playing it: a recipe is a playtest script whose extra lines credit what a player earns, through
+/// the player record's own operations (so levels unlock their rows and totals count as in play):
+/// <c>exp N</c>, <c>coin N</c>, <c>gem N</c>, <c>star N</c>, <c>ticket N</c>. The recipes the monkey starts
+/// from live beside this file, in <c>saves/</c>.
+/// </summary>
+public static class SaveRecipe
+{
+    public static readonly IReadOnlyList<string> Names = ["new", "middle", "late"];
+
+    /// <summary>The recipe's text; the new save has none (a new player's first start).</summary>
+    public static string? Text(string name)
+    {
+        if (!Names.Contains(name))
+            throw new PlaytestFailure(
+                $"--from '{name}' is not a save (known: {string.Join(", ", Names)})"
+            );
+        if (name == "new")
+            return null;
+        using var stream =
+            Assembly
+                .GetExecutingAssembly()
+                .GetManifestResourceStream($"Cinevale.Playtest.saves.{name}.txt")
+            ?? throw new PlaytestFailure($"the recipe of the {name} save is missing");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Plays the recipe into the driver's data folder and leaves the game stopped.</summary>
+    public static void Make(PlaytestDriver driver, string text)
+    {
+        var runner = new ScriptRunner(driver, TextWriter.Null);
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 2 && Credit(driver, words[0], Amount(words[1])))
+                continue;
+            runner.Run(ScriptParser.Parse(line));
+        }
+        if (driver.IsRunning)
+            driver.Quit();
+    }
+
+    private static double Amount(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : double.NaN;
+
+    private static bool Credit(PlaytestDriver driver, string verb, double amount)
+    {
+        if (verb is not ("exp" or "coin" or "gem" or "star" or "ticket"))
+            return false;
+        if (!double.IsFinite(amount) || amount < 0)
+            throw new PlaytestFailure($"{verb}: the amount must be a number, 0 or more");
+        var runtime = (driver.Game ?? throw new PlaytestFailure($"{verb}: start first")).Runtime;
+        using (runtime.Enter())
+        {
+            var player =
+                PlayerPersistence.Instance
+                ?? throw new PlaytestFailure($"{verb}: the game has no player record");
+            switch (verb)
+            {
+                case "exp":
+                    player.AddExp(amount);
+                    break;
+                case "coin":
+                    player.AddCoin(amount, ItemTypes.EXTRA, null);
+                    break;
+                case "gem":
+                    player.AddGem(amount);
+                    break;
+                case "star":
+                    player.AddStarpoint(amount, ItemTypes.EXTRA, null);
+                    break;
+                case "ticket":
+                    player.AddGoldenTicket(amount, ItemTypes.EXTRA, null);
+                    break;
+            }
+        }
+        driver.Step();
+        return true;
+    }
+}
