@@ -61,10 +61,10 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         demo.OnIsLinkedClicked();
         Assert.Equal("Check if Account is Linked With Anonymous : True", demo.msg);
         demo.OnLogoutClicked();
-        Assert.Contains(
-            "Please Login Before Fetch Data",
-            Wait("Logout Result: SUCCESS")
-                + Wait("Logout Result: SUCCESS, Parse Err Code: 0, message: Please")
+        // The agent passes -1 when the backend gave no code of its own.
+        Assert.Equal(
+            "Logout Result: SUCCESS, Parse Err Code: -1, message: Please Login Before Fetch Data",
+            Wait("Logout Result: SUCCESS, Parse Err Code: -1, message: Please")
         );
         Assert.False(run.Services.Parse.IsCurrentUserAvailable);
     }
