@@ -88,6 +88,13 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         );
         run.PressInScene("isAccountNullButton");
         Assert.Equal("Cannot checkAccount, accountId is empty.", Message());
+        // A refusal leaves the auth data as it was.
+        run.PressInScene("getAuthDataButton");
+        Assert.True(
+            run.RunUntil(() => Message().StartsWith("Get Auth Data", StringComparison.Ordinal))
+        );
+        Assert.StartsWith("Get Auth Data , GSCode : NOT_LOGINED | message : ", Message());
+        Assert.Null(demo.authData);
 
         demo.Enabled = false;
         demo.Enabled = true;

@@ -278,7 +278,9 @@ public sealed class CloudDemo : Component
             (code, message) =>
             {
                 var read = code == GSCode.SUCCESS ? CloudAuthData.Read(message) : null;
-                Log = $"Get Auth Data , GSCode : {code} | message : {read?.ToString() ?? ""}";
+                // Only a success carries the auth code; any other answer is a plain text shown as it came.
+                var shown = code == GSCode.SUCCESS ? read?.ToString() ?? "" : message;
+                Log = $"Get Auth Data , GSCode : {code} | message : {shown}";
                 if (read is not null)
                     authData = read;
                 else if (
