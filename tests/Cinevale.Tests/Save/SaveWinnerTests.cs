@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using Cinevale.Engine.Formatting;
 
 namespace Cinevale.Tests.Save;
@@ -24,7 +25,11 @@ public sealed class SaveWinnerTests
             .WinnerKeys.Select((key, i) => new ConflictComparerModel(c[i], d[i], key))
             .ToList();
 
-        Assert.Equal((int)winner, ConflictResolver.Resolve(compared));
+        var runtime = new Runtime();
+        using (runtime.Enter())
+            Assert.Equal((int)winner, ConflictResolver.Resolve(compared));
+        // Equal totals are what a second start on the same device sees: never an error.
+        Assert.Equal(0, runtime.Log.ErrorCount);
     }
 
     [Theory]

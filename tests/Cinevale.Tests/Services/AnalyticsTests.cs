@@ -133,4 +133,22 @@ public sealed class AnalyticsTests
             .Single(e => e.GetProperty("event").GetString() == "resource");
         Assert.Equal(name, resource.GetProperty("currency").GetString());
     }
+
+    [Fact]
+    public void A_gain_of_loose_values_goes_out_as_a_source_event_of_their_text_forms()
+    {
+        var (stage, log, _) = Start();
+        using var _ = stage;
+
+        GameAnalyticManager.Instance.AnalyzeCurrencyGain(CostType.GEM, "12.5", 3, null);
+        GameAnalyticManager.Instance.AnalyzeCurrencyGain("COIN", "lots", "x", "y");
+
+        var sent = log.ReadAll()
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("event").GetString() == "resource")
+            .Select(e =>
+                $"{e.GetProperty("flow").GetString()}|{e.GetProperty("currency").GetString()}|{e.GetProperty("amount").GetRawText()}|{e.GetProperty("itemType").GetString()}|{e.GetProperty("itemId").GetString()}"
+            );
+        Assert.Equal(["Source|GEM|12.5|3|", "Source|COIN|0|x|y"], sent);
+    }
 }

@@ -108,6 +108,10 @@ public sealed class InGameServicesTests
             SaveEntries.Load(run.Runtime, LocalNotifManager.IdsKey, "")
         )!;
         Assert.Equal([1, 2, 3, 4, 5, 6, 8], ids.notifId);
+        Assert.Equal(
+            ("app_icon", "default"),
+            (device.LastLook!.LargeIcon, device.LastLook.Channel)
+        );
         var show = device.Pending.Single(n => n.Id == 8);
         Assert.Equal(
             TimeSpan.FromMilliseconds(LocalNotifManager.ShortestDelay),

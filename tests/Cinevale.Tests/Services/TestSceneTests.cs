@@ -61,10 +61,10 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         demo.OnIsLinkedClicked();
         Assert.Equal("Check if Account is Linked With Anonymous : True", demo.msg);
         demo.OnLogoutClicked();
-        Assert.Contains(
-            "Please Login Before Fetch Data",
-            Wait("Logout Result: SUCCESS")
-                + Wait("Logout Result: SUCCESS, Parse Err Code: 0, message: Please")
+        // The agent passes -1 when the backend gave no code of its own.
+        Assert.Equal(
+            "Logout Result: SUCCESS, Parse Err Code: -1, message: Please Login Before Fetch Data",
+            Wait("Logout Result: SUCCESS, Parse Err Code: -1, message: Please")
         );
         Assert.False(run.Services.Parse.IsCurrentUserAvailable);
     }
@@ -88,6 +88,13 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         );
         run.PressInScene("isAccountNullButton");
         Assert.Equal("Cannot checkAccount, accountId is empty.", Message());
+        // A refusal leaves the auth data as it was.
+        run.PressInScene("getAuthDataButton");
+        Assert.True(
+            run.RunUntil(() => Message().StartsWith("Get Auth Data", StringComparison.Ordinal))
+        );
+        Assert.StartsWith("Get Auth Data , GSCode : NOT_LOGINED | message : ", Message());
+        Assert.Null(demo.authData);
 
         demo.Enabled = false;
         demo.Enabled = true;

@@ -13,10 +13,11 @@ public sealed class SROptions
     public const double StartAmount = 5000;
     public const double AmountIncrement = 100;
 
-    private double coin = StartAmount;
-    private double gem = StartAmount;
-    private double starPoint = StartAmount;
-    private double goldenTicket = StartAmount;
+    // The granted amounts; set through the *Amount properties, the panel hears of the change.
+    public double Coin { get; set; } = StartAmount;
+    public double Gem { get; set; } = StartAmount;
+    public double StarPoint { get; set; } = StartAmount;
+    public double GoldenTicket { get; set; } = StartAmount;
 
     /// <summary>Raised with the property's name before a new amount is stored.</summary>
     public event Action<object, string>? PropertyChanged;
@@ -27,41 +28,41 @@ public sealed class SROptions
 
     public double CoinAmount
     {
-        get => coin;
+        get => Coin;
         set
         {
             OnPropertyChanged(nameof(CoinAmount));
-            coin = value;
+            Coin = value;
         }
     }
 
     public double GemAmount
     {
-        get => gem;
+        get => Gem;
         set
         {
             OnPropertyChanged(nameof(GemAmount));
-            gem = value;
+            Gem = value;
         }
     }
 
     public double StarAmount
     {
-        get => starPoint;
+        get => StarPoint;
         set
         {
             OnPropertyChanged(nameof(StarAmount));
-            starPoint = value;
+            StarPoint = value;
         }
     }
 
     public double TicketAmount
     {
-        get => goldenTicket;
+        get => GoldenTicket;
         set
         {
             OnPropertyChanged(nameof(TicketAmount));
-            goldenTicket = value;
+            GoldenTicket = value;
         }
     }
 
@@ -72,25 +73,25 @@ public sealed class SROptions
     public void AddCoin()
     {
         if (player is { } p)
-            p.coin.Value += coin;
+            p.coin.Value += Coin;
     }
 
     public void AddGem()
     {
         if (player is { } p)
-            p.gem.Value += gem;
+            p.gem.Value += Gem;
     }
 
     public void AddStar()
     {
         if (player is { } p)
-            p.starPoint.Value += starPoint;
+            p.starPoint.Value += StarPoint;
     }
 
     public void AddGoldenTicket()
     {
         if (player is { } p)
-            p.goldenTicket.Value += goldenTicket;
+            p.goldenTicket.Value += GoldenTicket;
     }
 
     public void UnlockAllTalent()

@@ -1,11 +1,49 @@
 namespace Cinevale;
 
 /// <summary>
-/// The ad-mediation service as the ad agent sees it: rewarded videos only, since nothing in the game shows
-/// interstitials or banners. Its events arrive on the main thread.
+/// The ad-mediation service as the ad agent sees it. The game plays rewarded videos only; a service without
+/// interstitials or banners keeps the defaults below, which never have one ready. Its events arrive on the main
+/// thread.
 /// </summary>
 public interface IAdMediation
 {
+    void Initialize(string appKey, IReadOnlyList<AdUnit> units) { }
+
+    void SetAdaptersDebug(bool enabled) { }
+
+    void SetNetworkTracking(bool enabled) { }
+
+    void ValidateIntegration() { }
+
+    void SetConsent(bool given) { }
+
+    void SetUserId(string id) { }
+
+    void OnApplicationPause(bool paused) { }
+
+    void SetServerParams(IReadOnlyDictionary<string, string> parameters) { }
+
+    void ClearServerParams() { }
+
+    void LoadInterstitial() { }
+
+    bool IsInterstitialReady => false;
+
+    void ShowInterstitial(string? placement) { }
+
+    /// <summary>The interstitial's screen has gone.</summary>
+    event Action? InterstitialClosed
+    {
+        add { }
+        remove { }
+    }
+
+    void LoadBanner(string size, string position, string? placement) { }
+
+    bool IsBannerPlacementCapped(string placement) => false;
+
+    void DestroyBanner() { }
+
     /// <summary>Whether a rewarded video is loaded and could start now.</summary>
     bool HasRewardedVideo { get; }
 

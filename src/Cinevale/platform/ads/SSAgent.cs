@@ -17,6 +17,7 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
 
     private IAdMediation mediation = null!;
     private Action<bool>? m_videoAdsCallback;
+    private Action? m_interstitialCallback;
     private bool m_videoDone;
     private bool m_videoRewarding;
     private double m_startTime;
@@ -26,6 +27,8 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
     public bool IsShowing => m_videoAdsCallback is not null;
 
     public static void createInstanceIfNeeded() => _ = Instance;
+
+    public SSSettings Settings { get; private set; } = new();
 
     protected override void Awake()
     {
@@ -40,10 +43,91 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
             Runtime.Scenes.KeepAcrossScenes(Node);
         var runtime = Runtime;
         mediation = runtime.Services.GetOrAdd<IAdMediation>(() => new DesktopVideoAds(runtime));
+        Settings = SSSettings.Read(
+            GameFolders.Of(runtime)?.ContentFolder ?? GameOptions.DefaultContentFolder,
+            runtime.Log
+        );
+        if (Settings.isLogging)
+        {
+            runtime.Log.Info("SSAgent::init");
+            mediation.SetAdaptersDebug(true);
+        }
+        mediation.Initialize(Settings.AppKey, Units(Settings));
+        mediation.SetNetworkTracking(Settings.isServer2ServerEnabled);
         mediation.Rewarded += OnRewarded;
         mediation.Ended += OnEnded;
         mediation.Closed += OnClosed;
         mediation.ShowFailed += OnShowFailed;
+        if (Settings.isPremiumUser)
+            return;
+        mediation.InterstitialClosed += OnInterstitialClosed;
+        mediation.LoadInterstitial();
+    }
+
+    /// <summary>A premium player is served rewarded videos only.</summary>
+    public static IReadOnlyList<AdUnit> Units(SSSettings settings) =>
+        settings.isPremiumUser ? [AdUnit.RewardedVideo]
+        : settings.isBanner ? [AdUnit.RewardedVideo, AdUnit.Interstitial, AdUnit.Banner]
+        : [AdUnit.RewardedVideo, AdUnit.Interstitial];
+
+    public void validateIntegration() => mediation.ValidateIntegration();
+
+    public void setConsent(bool given) => mediation.SetConsent(given);
+
+    public void setUserId(string id) => mediation.SetUserId(id);
+
+    public void setServerParams(IReadOnlyDictionary<string, string> parameters) =>
+        mediation.SetServerParams(parameters);
+
+    public void showBanner(string size, string position, string? placement)
+    {
+        if (Settings.isPremiumUser)
+            return;
+        if (string.IsNullOrEmpty(placement))
+            mediation.LoadBanner(size, position, null);
+        else if (!mediation.IsBannerPlacementCapped(placement))
+            mediation.LoadBanner(size, position, placement);
+    }
+
+    public void deleteBanner() => mediation.DestroyBanner();
+
+    /// <summary>Whether an interstitial is ready; when not, one is asked for. The placement plays no part.</summary>
+    public bool isInterstitialsAvailable(string placement)
+    {
+        if (Settings.isPremiumUser)
+            return false;
+        if (mediation.IsInterstitialReady)
+            return true;
+        mediation.LoadInterstitial();
+        return false;
+    }
+
+    /// <summary>Shows an interstitial; its callback runs when it closes. False (and one is asked for) when none is ready.</summary>
+    public bool showInterstitials(string placement, Action? callback)
+    {
+        if (Settings.isPremiumUser)
+            return false;
+        if (!mediation.IsInterstitialReady)
+        {
+            mediation.LoadInterstitial();
+            return false;
+        }
+        m_interstitialCallback = callback;
+        mediation.ShowInterstitial(string.IsNullOrEmpty(placement) ? null : placement);
+        return true;
+    }
+
+    protected override void OnApplicationPause(bool paused) =>
+        mediation?.OnApplicationPause(paused);
+
+    private void OnInterstitialClosed()
+    {
+        if (Settings.isLogging)
+            Runtime.Log.Info("SE_onInterstitialCloseEvent");
+        mediation.LoadInterstitial();
+        var callback = m_interstitialCallback;
+        m_interstitialCallback = null;
+        callback?.Invoke();
     }
 
     protected override void OnDestroy()
@@ -55,6 +139,7 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
         mediation.Ended -= OnEnded;
         mediation.Closed -= OnClosed;
         mediation.ShowFailed -= OnShowFailed;
+        mediation.InterstitialClosed -= OnInterstitialClosed;
     }
 
     /// <summary>With no placement, whether any video is loaded; a capped placement has none.</summary>
@@ -71,7 +156,8 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
     {
         if (IsShowing || !mediation.HasRewardedVideo)
         {
-            Runtime.Log.Info("Video Ads Not Available");
+            if (Settings.isLogging)
+                Runtime.Log.Info("Video Ads Not Available");
             return false;
         }
         m_videoAdsCallback = callback;
@@ -105,6 +191,8 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
         m_videoRewarding = false;
         if (callback is null)
             return;
+        if (Settings.isServer2ServerEnabled)
+            mediation.ClearServerParams();
         try
         {
             callback(rewarded);
@@ -123,21 +211,29 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
 
     private void OnRewarded(string placement)
     {
+        if (Settings.isLogging)
+            Runtime.Log.Info("SE_onRewardedVideoAdRewardedEvent=>" + placement);
         if (IsShowing)
             m_videoRewarding = true;
     }
 
-    private void OnEnded() => MarkDone();
+    private void OnEnded()
+    {
+        if (Settings.isLogging)
+            Runtime.Log.Info("SE_onRewardedVideoAdEndedEvent");
+        MarkDone();
+    }
 
     private void OnClosed()
     {
-        Runtime.Log.Info("Rewarded video closed");
+        Runtime.Log.Info("SE_onRewardedVideoAdClosedEvent");
         MarkDone();
     }
 
     private void OnShowFailed(string error)
     {
-        Runtime.Log.Warning("Rewarded video failed: " + error);
+        if (Settings.isLogging)
+            Runtime.Log.Info("SE_onRewardedVideoShowFailEvent=>" + error);
         MarkDone();
     }
 

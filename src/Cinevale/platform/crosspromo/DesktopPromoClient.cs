@@ -7,7 +7,8 @@ namespace Cinevale.Platform.CrossPromo;
 /// </summary>
 public sealed class DesktopPromoClient(
     Action<string, Action<bool>> askConsent,
-    Func<bool?> keptConsent
+    Func<bool?> keptConsent,
+    Action<bool> keepConsent
 ) : IOVRNClient
 {
     public event Action? OnInitDone;
@@ -36,17 +37,64 @@ public sealed class DesktopPromoClient(
 
     public IReadOnlyList<string> LocationKeys { get; private set; } = [];
 
-    public void initialize(string gameId, bool isDebug) => GameId = gameId;
+    public bool IsDebug { get; private set; }
+
+    public string CustomUserId { get; private set; } = "";
+
+    public string CustomLanguage { get; private set; } = "";
+
+    public bool MoreGameAutoCache { get; private set; }
+
+    public bool MoreGameCacheOnStartOnly { get; private set; }
+
+    public OVRNDefine.AnimationType MoreGameAnimation { get; private set; }
+
+    public bool InterstitialAutoCache { get; private set; }
+
+    public OVRNDefine.AnimationType InterstitialAnimation { get; private set; }
+
+    public void initialize(string gameId, bool isDebug) => (GameId, IsDebug) = (gameId, isDebug);
 
     public void connect() => OnInitDone?.Invoke();
 
-    public void setCustomUserId(string id) { }
+    public void setCustomUserId(string id) => CustomUserId = id;
 
-    public void setInterstitialLocationList(IReadOnlyList<string> keys) => LocationKeys = keys;
+    public void setCustomLanguage(string language) => CustomLanguage = language;
+
+    public void setMoreGameAutoCache(bool enabled) => MoreGameAutoCache = enabled;
+
+    public void setMoreGameCacheOnStartOnly(bool enabled) => MoreGameCacheOnStartOnly = enabled;
+
+    public void setMoreGameAnimationType(OVRNDefine.AnimationType type) => MoreGameAnimation = type;
+
+    // No house promotions exist here, so nothing is ever cached or shown.
+    public bool isMoreGameCached() => false;
+
+    public void cacheMoreGames() { }
 
     public bool showMoreGames() => false;
 
+    public void setInterstitialAutoCache(bool enabled) => InterstitialAutoCache = enabled;
+
+    public void setInterstitialLocationList(IReadOnlyList<string> keys) => LocationKeys = keys;
+
+    public void setInterstitialAnimationType(OVRNDefine.AnimationType type) =>
+        InterstitialAnimation = type;
+
+    public bool isInterstitialCached(string locationKey) => false;
+
+    public void cacheInterstitial(string locationKey) { }
+
+    public void cacheAllInterstitials() { }
+
     public bool showInterstitial(string locationKey) => false;
+
+    // A deep link reaches the desktop game only as a launch argument, never through the promotion.
+    public void removeDeepLinkData() { }
+
+    public string getDeepLinkData() => "";
+
+    public void setConsent(bool given) => keepConsent(given);
 
     public bool isConsentGiven() => keptConsent() ?? false;
 

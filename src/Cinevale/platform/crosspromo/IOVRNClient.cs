@@ -15,14 +15,29 @@ public interface IOVRNClient
     void initialize(string gameId, bool isDebug);
     void connect();
     void setCustomUserId(string id);
-    void setInterstitialLocationList(IReadOnlyList<string> keys);
+    void setCustomLanguage(string language);
+    void setMoreGameAutoCache(bool enabled);
+    void setMoreGameCacheOnStartOnly(bool enabled);
+    void setMoreGameAnimationType(OVRNDefine.AnimationType type);
+    bool isMoreGameCached();
+    void cacheMoreGames();
 
     /// <summary>Shows the wall; true when it is on screen (its closing is reported later).</summary>
     bool showMoreGames();
 
+    void setInterstitialAutoCache(bool enabled);
+    void setInterstitialLocationList(IReadOnlyList<string> keys);
+    void setInterstitialAnimationType(OVRNDefine.AnimationType type);
+    bool isInterstitialCached(string locationKey);
+    void cacheInterstitial(string locationKey);
+    void cacheAllInterstitials();
+
     /// <summary>Shows the interstitial of a location key; true when it is on screen.</summary>
     bool showInterstitial(string locationKey);
 
+    void removeDeepLinkData();
+    string getDeepLinkData();
+    void setConsent(bool given);
     bool isConsentGiven();
 
     /// <summary>Asks for consent, or answers at once with the answer already given.</summary>

@@ -16,8 +16,18 @@ public sealed class DesktopNotifications(string path, IDeviceClock clock, Log lo
 
     public IReadOnlyList<LocalNotification> Pending => pending;
 
-    public void Schedule(int id, long delayMilliseconds, string title, string message)
+    /// <summary>The look asked for by the last schedule; the desktop's toast has one look of its own.</summary>
+    public NotificationLook? LastLook { get; private set; }
+
+    public void Schedule(
+        int id,
+        long delayMilliseconds,
+        string title,
+        string message,
+        NotificationLook look
+    )
     {
+        LastLook = look;
         pending.RemoveAll(n => n.Id == id);
         pending.Add(
             new LocalNotification(

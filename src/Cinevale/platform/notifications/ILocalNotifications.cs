@@ -4,7 +4,13 @@ namespace Cinevale.Platform.Notifications;
 public interface ILocalNotifications
 {
     /// <summary>Schedules a reminder; one of the same id replaces it.</summary>
-    void Schedule(int id, long delayMilliseconds, string title, string message);
+    void Schedule(
+        int id,
+        long delayMilliseconds,
+        string title,
+        string message,
+        NotificationLook look
+    );
 
     void Cancel(int id);
 

@@ -4,7 +4,8 @@ namespace Cinevale;
 
 /// <summary>
 /// Decides the save winner: the first total, in list order, on which the two sides differ. A value that is no number
-/// sorts below every number and equals another such value.
+/// sorts below every number and equals another such value. Equal totals on every key are an ordinary outcome (the
+/// same save opened again on its own device) and keep the device save; they are no error.
 /// </summary>
 public static class ConflictResolver
 {
@@ -20,7 +21,7 @@ public static class ConflictResolver
             log?.Info($"Compare stop, result: {result} from {pair.keyName}");
             return result;
         }
-        log?.Error("Comparison return 0. This should not reach here...");
+        log?.Info("Comparison return 0: every total is equal, the device save stays.");
         return (int)SaveLocation.None;
     }
 }

@@ -41,7 +41,10 @@ public sealed class CloudDemo : Component
         }
     }
 
-    private ParseClient Parse => OnlineServices.Of(Runtime)!.Parse;
+    private static ParseAgent Backend => ParseAgent.Instance;
+
+    // Only the signed-in user's object id is read from the library itself: the agent keeps no user of its own.
+    private ParseClient? Parse => OnlineServices.Of(Runtime)?.Parse;
 
     private static GameAgent Agent => GameAgent.Instance;
 
@@ -99,7 +102,7 @@ public sealed class CloudDemo : Component
                 "Parse Signed In?",
                 () =>
                 {
-                    Log = $"Is Current User Available: {Flag(Parse.IsCurrentUserAvailable)}";
+                    Log = $"Is Current User Available: {Flag(Backend.IsCurrentUserAvailable)}";
                     RefreshObjectId();
                 }
             ),
@@ -109,10 +112,7 @@ public sealed class CloudDemo : Component
                 "signOutButton",
                 "Parse Sign Out",
                 () =>
-                    ParseCall.Run(
-                        Runtime,
-                        Parse,
-                        () => Parse.LogOutAsync(),
+                    Backend.logoutCurrentUser(
                         (c, e, t) => Log = $"Sign Out Parse, PFCode {c}, ErrorCode {e}, content {t}"
                     )
             ),
@@ -121,7 +121,7 @@ public sealed class CloudDemo : Component
             (
                 "syncCurrentUserButton",
                 "Sync User",
-                () => UserCall(() => Parse.FetchUserAsync(), "Sync Current User")
+                () => Backend.syncCurrentUser(Line("Sync Current User"))
             ),
             (
                 "getUserDataButton",
@@ -129,7 +129,7 @@ public sealed class CloudDemo : Component
                 () =>
                 {
                     Log = "Get User Data, Key " + key.Value;
-                    value.SetValueWithoutNotify(Parse.CurrentUser?.GetString(key.Value) ?? "");
+                    value.SetValueWithoutNotify(Backend.getUserData(key.Value)?.ToString() ?? "");
                 }
             ),
             (
@@ -139,13 +139,13 @@ public sealed class CloudDemo : Component
                 {
                     Log = "Set User Data, Key " + key.Value + ", Value " + value.Value;
                     if (key.Value.Length > 0)
-                        Parse.CurrentUser?.Set(key.Value, value.Value);
+                        Backend.setUserData(key.Value, value.Value);
                 }
             ),
             (
                 "saveUserDataButton",
                 "Save User Data",
-                () => UserCall(() => Parse.SaveUserAsync(), "Save User Data")
+                () => Backend.saveUserData(Line("Save User Data"))
             ),
             (
                 "autoConnectGSButton",
@@ -237,6 +237,7 @@ public sealed class CloudDemo : Component
     {
         authData = null;
         Log = Welcome;
+        InitParse();
         InitGameService();
     }
 
@@ -252,6 +253,8 @@ public sealed class CloudDemo : Component
         foreach (var (button, press) in bindings)
             button.Button.Clicked -= press;
     }
+
+    public void InitParse() => ParseAgent.createInstanceIfNeed();
 
     public void InitGameService() => Agent.setupClient();
 
@@ -275,7 +278,9 @@ public sealed class CloudDemo : Component
             (code, message) =>
             {
                 var read = code == GSCode.SUCCESS ? CloudAuthData.Read(message) : null;
-                Log = $"Get Auth Data , GSCode : {code} | message : {read?.ToString() ?? ""}";
+                // Only a success carries the auth code; any other answer is a plain text shown as it came.
+                var shown = code == GSCode.SUCCESS ? read?.ToString() ?? "" : message;
+                Log = $"Get Auth Data , GSCode : {code} | message : {shown}";
                 if (read is not null)
                     authData = read;
                 else if (
@@ -299,23 +304,15 @@ public sealed class CloudDemo : Component
             Done(PFCode.PF_CANCELLED, ParseErrorCode.OtherCause, ParseAuthenticator.AuthDataEmpty);
             return;
         }
-        var provider =
-            googleUsage == GoogleUsage.GPGS
-                ? ParseProviders.GooglePlayGames
-                : ParseProviders.Google;
-        var map =
-            googleUsage == GoogleUsage.GPGS
-                ? ParseAuthData.GooglePlayGames(id, code)
-                : ParseAuthData.Google(id, code);
-        if (link)
-            ParseCall.Run(Runtime, Parse, () => Parse.LinkWithAuthDataAsync(provider, map), Done);
+        var gpgs = googleUsage == GoogleUsage.GPGS;
+        if (link && gpgs)
+            Backend.linkUserGPGames(id, code, Done);
+        else if (link)
+            Backend.linkUserGoogle(id, code, Done);
+        else if (gpgs)
+            Backend.signInGPGames(id, code, Done);
         else
-            ParseCall.Run(
-                Runtime,
-                Parse,
-                () => Parse.LogInWithAuthDataAsync(provider, map),
-                (c, e, t, _) => Done(c, e, t)
-            );
+            Backend.signInGoogle(id, code, Done);
 
         // One more pass through the queue, as the scene's lines always take.
         void Done(PFCode c, int e, string t) =>
@@ -336,48 +333,26 @@ public sealed class CloudDemo : Component
             Log = "Cannot checkAccount, accountId is empty.";
             return;
         }
-        ParseCall.Run(
-            Runtime,
-            Parse,
-            () => Parse.CheckAccountIsNullAsync(ParseProviders.Google, accountId),
-            (c, e, t, free) =>
-            {
-                var code = c == PFCode.SUCCESS && !free ? PFCode.LOGIN_CREDENTIAL_USED : c;
-                Log = $"CheckAccountIsNull, PFCode {code}, ErrorCode {e}, content {t}";
-            }
-        );
+        Backend.checkAccountIsNull(ParseAccountType.GOOGLE, accountId, Line("CheckAccountIsNull"));
     }
 
-    private void UserCall(Func<Task> call, string label)
-    {
-        if (Parse.CurrentUser is null)
-        {
-            Log =
-                $"{label}, PFCode {PFCode.USER_NO_LOGIN}, ErrorCode {ParseErrorCode.SessionMissing}, content ";
-            return;
-        }
-        ParseCall.Run(
-            Runtime,
-            Parse,
-            call,
-            (c, e, t) => Log = $"{label}, PFCode {c}, ErrorCode {e}, content {t}"
-        );
-    }
+    private onPFDelegate Line(string label) =>
+        (c, e, t) => Log = $"{label}, PFCode {c}, ErrorCode {e}, content {t}";
 
     private string LinkedLine()
     {
-        if (Parse.CurrentUser is null)
+        if (!Backend.IsCurrentUserAvailable)
             return "There is no Current User";
-        var anonymous = Parse.IsLinked(ParseProviders.Anonymous);
-        var google = Parse.IsLinked(ParseProviders.Google);
+        var anonymous = Backend.isUserLinked(ParseAccountType.ANONYMOUS);
+        var google = Backend.isUserLinked(ParseAccountType.GOOGLE);
         return $"Parse Linked with ANONYMOUS? {Flag(anonymous)}"
-            + (anonymous ? " with ID : " + Parse.GetLinkedId(ParseProviders.Anonymous) : "")
+            + (anonymous ? " with ID : " + Backend.getLinkedID(ParseAccountType.ANONYMOUS) : "")
             + $"... and with {ParseAccountType.GOOGLE} ? {Flag(google)}"
-            + (google ? " with ID : " + Parse.GetLinkedId(ParseProviders.Google) : "");
+            + (google ? " with ID : " + Backend.getLinkedID(ParseAccountType.GOOGLE) : "");
     }
 
     private void RefreshObjectId() =>
-        ObjectIdText = "Object ID: " + (Parse.CurrentUser?.ObjectId ?? "");
+        ObjectIdText = "Object ID: " + (Parse?.CurrentUser?.ObjectId ?? "");
 
     private static string ConfigText(string name) =>
         Cloud.GetRemoteConfigData<JsonNode>(name) switch

@@ -22,7 +22,8 @@ public sealed class GameServiceDemo : Component
     /// <summary>The identity fetched by the auth-data button; empty until it succeeded.</summary>
     public GameServicePlayerModel playerModel { get; private set; } = new();
 
-    private ParseClient Parse => OnlineServices.Of(Runtime)!.Parse;
+    // Only the signed-in user's object id is read from the library itself: the agent keeps no user of its own.
+    private ParseClient? Parse => OnlineServices.Of(Runtime)?.Parse;
 
     private static GameAgent Agent => GameAgent.Instance;
 
@@ -149,20 +150,23 @@ public sealed class GameServiceDemo : Component
         );
 
     public void IsCurrentUserAvailableClicked() =>
-        Info("is Current User Available : " + Flag(Parse.IsCurrentUserAvailable));
+        Info("is Current User Available : " + Flag(ParseAgent.Instance.IsCurrentUserAvailable));
 
     public void IsUserLinkedGSClicked() =>
-        Info("isUserLinkGS : " + Flag(Parse.IsLinked(ParseProviders.GooglePlayGames)));
+        Info(
+            "isUserLinkGS : "
+                + Flag(ParseAgent.Instance.isUserLinked(ParseAccountType.GOOGLE_PLAY_GAMES))
+        );
 
     public void IsUserDataAuthenticatedClicked() =>
-        Info("is user data authenticated : " + Flag(Parse.IsAuthenticated));
+        Info("is user data authenticated : " + Flag(ParseAgent.Instance.IsUserDataAuthenticated));
 
     public void IsUserDataAvailable() =>
-        Info("is user data available : " + Flag(Parse.CurrentUser?.IsDataAvailable ?? false));
+        Info("is user data available : " + Flag(ParseAgent.Instance.IsUserDataAvailable));
 
     public void OnLinkedIDClicked() =>
         Info(
-            $"Linked GS ID : {Parse.GetLinkedId(ParseProviders.GooglePlayGames)}, Object ID : {Parse.CurrentUser?.ObjectId ?? ""} "
+            $"Linked GS ID : {ParseAgent.Instance.getLinkedID(ParseAccountType.GOOGLE_PLAY_GAMES)}, Object ID : {Parse?.CurrentUser?.ObjectId ?? ""} "
         );
 
     // Kept as buttons of the scene; the cloud copy moves only through the save store.

@@ -46,7 +46,10 @@ public sealed class ParseDemoScript : Component
 
     public string UserIdText { get; private set; } = "";
 
-    private ParseClient Parse => OnlineServices.Of(Runtime)!.Parse;
+    private static ParseAgent Agent => ParseAgent.Instance;
+
+    // Only the signed-in user's object id is read from the library itself: the agent keeps no user of its own.
+    private ParseClient? Parse => OnlineServices.Of(Runtime)?.Parse;
 
     public static void Build(Scene scene)
     {
@@ -131,7 +134,7 @@ public sealed class ParseDemoScript : Component
     protected override void Start()
     {
         needUpdateLogin = true;
-        needFetchData = Parse.IsCurrentUserAvailable;
+        needFetchData = Agent.IsCurrentUserAvailable;
     }
 
     protected override void Update()
@@ -169,96 +172,201 @@ public sealed class ParseDemoScript : Component
 
     public void OnSignUpClicked()
     {
+        var done = Result("Sign Up Result: ", refresh: true, fetch: true);
         switch (m_loginMethod)
         {
             case LoginMethod.Normal:
-                Account(
-                    "Sign Up Result: ",
-                    () => Parse.SignUpAsync(user.Value, password.Value, "")
-                );
+                Agent.signUp(user.Value, password.Value, "", done);
+                break;
+            case LoginMethod.Anonymous when id.Value.Length == 0:
+                Agent.signUpAnonymous(done);
                 break;
             case LoginMethod.Anonymous:
-                Account(
-                    "Sign Up Result: ",
-                    () => Parse.LogInAnonymousAsync(id.Value.Length == 0 ? null : id.Value)
+                Agent.signUpAnonymous(id.Value, done);
+                break;
+            case LoginMethod.Facebook:
+                Agent.signUpFacebook(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GooglePlayGames:
+                Agent.signUpGPGames(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GameCenter:
+                Agent.signUpGameCenter(
+                    id.Value,
+                    Extra(0),
+                    Extra(1),
+                    Extra(2),
+                    Extra(3),
+                    Extra(4),
+                    done
                 );
                 break;
+            case LoginMethod.XiaoMi:
+                Agent.signUpXiaoMi(id.Value, XiaoMiDebug, secret.Value, done);
+                break;
+            case LoginMethod.SignInWithApple:
+                Agent.signUpSignInWithApple(id.Value, secret.Value, done);
+                break;
             default:
-                Account(
-                    "Sign Up Result: ",
-                    () => Parse.SignUpWithAuthDataAsync(Provider, AuthData())
-                );
+                Agent.signUpGoogle(id.Value, secret.Value, done);
                 break;
         }
     }
 
     public void OnLoginClicked()
     {
+        var done = Result("Login Result: ", refresh: true, fetch: true);
         switch (m_loginMethod)
         {
             case LoginMethod.Normal:
-                Account("Login Result: ", () => Parse.LogInAsync(user.Value, password.Value));
+                Agent.signIn(user.Value, password.Value, done);
                 break;
             case LoginMethod.Anonymous when id.Value.Length == 0:
-                Account("Login Result: ", () => Parse.BecomeAsync(secret.Value));
+                Agent.signInWithSessionToken(secret.Value, done);
                 break;
             case LoginMethod.Anonymous:
-                Account("Login Result: ", () => Parse.LogInAnonymousAsync(id.Value));
+                Agent.signInAnonymous(id.Value, done);
+                break;
+            case LoginMethod.Facebook:
+                Agent.signInFacebook(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GooglePlayGames:
+                Agent.signInGPGames(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GameCenter:
+                Agent.signInGameCenter(
+                    id.Value,
+                    Extra(0),
+                    Extra(1),
+                    Extra(2),
+                    Extra(3),
+                    Extra(4),
+                    done
+                );
+                break;
+            case LoginMethod.XiaoMi:
+                Agent.signInXiaoMi(id.Value, XiaoMiDebug, secret.Value, done);
+                break;
+            case LoginMethod.SignInWithApple:
+                Agent.signInSignInWithApple(id.Value, secret.Value, done);
                 break;
             default:
-                Account("Login Result: ", () => Parse.LogInWithAuthDataAsync(Provider, AuthData()));
+                Agent.signInGoogle(id.Value, secret.Value, done);
                 break;
         }
     }
 
     public void OnLogoutClicked() =>
-        Account(
-            "Logout Result: ",
-            async () =>
-            {
-                await Parse.LogOutAsync();
-                return true;
-            }
-        );
+        Agent.logoutCurrentUser(Result("Logout Result: ", refresh: true, fetch: true));
 
     public void OnLinkedClicked()
     {
-        if (IsExternal)
-            Line(
-                "Linked Result: ",
-                () => Parse.LinkWithAuthDataAsync(Provider, AuthData()),
-                refresh: true
-            );
-        else
-            msg = NotSupported;
+        var done = Result("Linked Result: ", refresh: true);
+        switch (m_loginMethod)
+        {
+            case LoginMethod.Facebook:
+                Agent.linkUserFacebook(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GooglePlayGames:
+                Agent.linkUserGPGames(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GameCenter:
+                Agent.linkUserGameCenter(
+                    id.Value,
+                    Extra(0),
+                    Extra(1),
+                    Extra(2),
+                    Extra(3),
+                    Extra(4),
+                    done
+                );
+                break;
+            case LoginMethod.XiaoMi:
+                Agent.linkUserXiaoMi(id.Value, XiaoMiDebug, secret.Value, done);
+                break;
+            case LoginMethod.SignInWithApple:
+                Agent.linkUserSignInWithApple(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.Google:
+                Agent.linkUserGoogle(id.Value, secret.Value, done);
+                break;
+            default:
+                msg = NotSupported;
+                break;
+        }
     }
 
     public void OnUnlinkedClicked()
     {
-        if (IsExternal)
-            Line("Unlink Result: ", () => Parse.UnlinkAsync(Provider), refresh: true);
-        else
-            msg = NotSupported;
+        var done = Result("Unlink Result: ", refresh: true);
+        switch (m_loginMethod)
+        {
+            case LoginMethod.Facebook:
+                Agent.unlinkUserFacebook(done);
+                break;
+            case LoginMethod.GooglePlayGames:
+                Agent.unlinkUserGPGames(done);
+                break;
+            case LoginMethod.GameCenter:
+                Agent.unlinkUserGameCenter(done);
+                break;
+            case LoginMethod.XiaoMi:
+                Agent.unlinkUserXiaoMi(done);
+                break;
+            case LoginMethod.SignInWithApple:
+                Agent.unlinkUserSignInWithApple(done);
+                break;
+            case LoginMethod.Google:
+                Agent.unlinkUserGoogle(done);
+                break;
+            default:
+                msg = NotSupported;
+                break;
+        }
     }
 
-    // The protocol updates a linked account's auth data by linking it again.
     public void OnUpdateAuthDataClicked()
     {
-        if (IsExternal)
-            Line(
-                "Update AuthData Result: ",
-                () => Parse.LinkWithAuthDataAsync(Provider, AuthData()),
-                refresh: false
-            );
-        else
-            msg = NotSupported;
+        var done = Result("Update AuthData Result: ", refresh: false);
+        switch (m_loginMethod)
+        {
+            case LoginMethod.Facebook:
+                Agent.updateFacebookAuthData(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GooglePlayGames:
+                Agent.updateGPGamesAuthData(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.GameCenter:
+                Agent.updateGameCenterAuthData(
+                    id.Value,
+                    Extra(0),
+                    Extra(1),
+                    Extra(2),
+                    Extra(3),
+                    Extra(4),
+                    done
+                );
+                break;
+            case LoginMethod.XiaoMi:
+                Agent.updateXiaoMiAuthData(id.Value, XiaoMiDebug, secret.Value, done);
+                break;
+            case LoginMethod.SignInWithApple:
+                Agent.updateSignInWithAppleAuthData(id.Value, secret.Value, done);
+                break;
+            case LoginMethod.Google:
+                Agent.updateGoogleAuthData(id.Value, secret.Value, done);
+                break;
+            default:
+                msg = NotSupported;
+                break;
+        }
     }
 
     public void OnIsLinkedClicked() =>
         msg =
             m_loginMethod == LoginMethod.Normal
                 ? NotSupported
-                : $"Check if Account is Linked With {m_loginMethod} : {(Parse.IsLinked(Provider) ? "True" : "False")}";
+                : $"Check if Account is Linked With {m_loginMethod} : {(Agent.isUserLinked(Kind) ? "True" : "False")}";
 
     public void OnCheckAccountAvailableClicked()
     {
@@ -267,20 +375,12 @@ public sealed class ParseDemoScript : Component
             msg = NotSupported;
             return;
         }
-        ParseCall.Run(
-            Runtime,
-            Parse,
-            () => Parse.CheckAccountIsNullAsync(Provider, id.Value),
-            (code, error, text, free) =>
-            {
-                // A held account reads as the client's verdict, as the sign-up would meet it.
-                var verdict =
-                    code == PFCode.SUCCESS && free ? "Account is Null"
-                    : code == PFCode.SUCCESS ? PFCode.LOGIN_CREDENTIAL_USED.ToString()
-                    : code.ToString();
+        Agent.checkAccountIsNull(
+            Kind,
+            id.Value,
+            (code, error, text) =>
                 msg =
-                    $"Check Account Null Result: {verdict}, Parse Err Code: {error}, Message: {text}";
-            }
+                    $"Check Account Null Result: {(code == PFCode.SUCCESS ? "Account is Null" : code.ToString())}, Parse Err Code: {error}, Message: {text}"
         );
     }
 
@@ -291,49 +391,36 @@ public sealed class ParseDemoScript : Component
             msg = NotSupported;
             return;
         }
-        var linked = Parse.GetLinkedId(Provider);
+        var linked = Agent.getLinkedID(Kind);
         msg =
             "Your Linked Id: "
             + (linked.Length == 0 ? "You are not linked to current Service Yet!" : linked);
     }
 
     public void OnExtendSessionClicked() =>
-        Function(
-            "extendSessionToken",
-            null,
-            (code, error, text, result) =>
+        Agent.extendSessionToken(
+            (code, error, text, _) =>
                 msg =
-                    $"Extend Session Token Result: {code}, Parse Err Code: {error}, message: {Status(result, text)}"
+                    $"Extend Session Token Result: {code}, Parse Err Code: {error}, message: {text}"
         );
 
     public void OnFetchDataClicked() => FetchData(append: false);
 
     public void OnSaveDataClicked()
     {
-        if (Parse.CurrentUser is not { } current)
-        {
-            msg =
-                $"Save Data Result: {PFCode.USER_NO_LOGIN}, Parse Err Code: {ParseErrorCode.SessionMissing}, message: ";
-            return;
-        }
-        current.Set(DataField, data.Value);
-        Line("Save Data Result: ", () => Parse.SaveUserAsync(), refresh: false, fetch: false);
+        Agent.setUserData(DataField, data.Value);
+        Agent.saveUserData(Result("Save Data Result: ", refresh: false));
     }
 
     public void OnGetServerDateClicked()
     {
         msg = "OnGetServerDateClicked";
-        Function(
+        Agent.callCloudFunction<string>(
             "getServerTime",
-            null,
+            [],
             (code, error, text, result) =>
             {
-                var date =
-                    ParseClient.ParseServerTime(
-                        result?.GetValueKind() == System.Text.Json.JsonValueKind.String
-                            ? result.GetValue<string>()
-                            : null
-                    ) ?? DateTime.MinValue;
+                var date = ParseClient.ParseServerTime(result) ?? DateTime.MinValue;
                 msg =
                     $"Server Date Result: {code}, Parse Err Code: {error}, message: {text}, date: {date.ToString("u", CultureInfo.InvariantCulture)}";
             }
@@ -343,49 +430,38 @@ public sealed class ParseDemoScript : Component
     public void OnGetRandomUserIdClicked()
     {
         msg = "OnGetRandomUserIdClicked";
-        Function(
+        Agent.callCloudFunction<string>(
             "getRandomUserId",
-            null,
+            [],
             (code, error, text, result) =>
                 msg =
-                    $"Random User Result: {code}, Parse Err Code: {error}, message: {text}, id: {Text(result)}"
+                    $"Random User Result: {code}, Parse Err Code: {error}, message: {text}, id: {result}"
         );
     }
 
     public void OnCheckLinkageClicked()
     {
         msg = "OnCheckLinkageClicked";
-        Function(
-            "CheckAccountLinkage",
-            new JsonObject { ["userId"] = userId1.Value },
-            (code, error, text, result) =>
-            {
-                var content = result?["message"] is JsonArray names
-                    ? string.Join(",", names.Select(n => n?.ToString()))
-                    : "";
+        Agent.checkAccountLinkage(
+            userId1.Value,
+            (code, error, text, names) =>
                 msg =
-                    $"Check Linkage Result: {code}, Parse Err Code: {error}, message: {Status(result, text)}, Content: {content}";
-            }
+                    $"Check Linkage Result: {code}, Parse Err Code: {error}, message: {text}, Content: {string.Join(",", names ?? [])}"
         );
     }
 
     public void OnCheckMergeClicked()
     {
         msg = "OnCheckMergeClicked";
-        var arguments = new JsonObject
-        {
-            ["userId"] = userId1.Value,
-            ["facebookId"] = userId2.Value,
-            ["columnDatas"] = new JsonArray("data", "any field"),
-        };
-        Function(
-            "CheckAccountMerge",
-            arguments,
-            (code, error, text, result) =>
+        Agent.checkMergeAccount(
+            userId1.Value,
+            userId2.Value,
+            ["data", "any field"],
+            (code, error, text, map) =>
             {
                 var lines =
-                    $"Check Merge Result: {code}, Parse Err Code: {error}, message: {Status(result, text)}, Content:\n";
-                if (result?["message"] is JsonObject map)
+                    $"Check Merge Result: {code}, Parse Err Code: {error}, message: {text}, Content:\n";
+                if (map is not null)
                     foreach (var (key, value) in map)
                         lines += key + ": " + value + "\n";
                 msg = lines;
@@ -396,43 +472,34 @@ public sealed class ParseDemoScript : Component
     public void OnMergeClicked()
     {
         msg = "OnMergeClicked";
-        var arguments = new JsonObject
+        var values = new JsonObject
         {
-            ["primaryId"] = userId1.Value,
-            ["secondaryId"] = userId2.Value,
-            ["data"] = new JsonObject
-            {
-                [DataField] = Runtime.Random.Range(0, 180).ToString(CultureInfo.InvariantCulture),
-            },
+            [DataField] = Runtime.Random.Range(0, 180).ToString(CultureInfo.InvariantCulture),
         };
-        Function(
-            "MergeAccount",
-            arguments,
-            (code, error, text, result) =>
+        Agent.mergeAccount(
+            userId1.Value,
+            userId2.Value,
+            values,
+            (code, error, text) =>
             {
-                var status = StatusCode(result);
-                var message = result?["message"]?.ToString() ?? "";
                 msg =
-                    $"On Merge Result: {(code == PFCode.SUCCESS ? (PFCode)status : code)}, Parse Err Code: {error}, message: {Parse.Mask(message)}";
-                if (code != PFCode.SUCCESS || status != 0 || message.Length == 0)
+                    $"On Merge Result: {code}, Parse Err Code: {error}, message: {Parse?.Mask(text) ?? ""}";
+                if (code != PFCode.SUCCESS || text.Length == 0)
                     return;
-                var session = ReadSession(message, out var entries);
+                var session = ReadSession(text, out var entries);
                 if (entries == 0)
                 {
                     msg += "\nNo need relogin";
                     return;
                 }
                 msg += "\nNeed relogin";
-                // One after the other: a sign-in while the old user is still signed in would be refused.
-                ParseCall.Run(
-                    Runtime,
-                    Parse,
-                    async () =>
-                    {
-                        await Parse.LogOutAsync();
-                        return await Parse.BecomeAsync(session);
-                    },
-                    (c, e, t, _) => AccountDone("Login Result: ", c, e, t)
+                // The sign-in waits for the sign-out: while the old user is still signed in it would be refused.
+                Agent.logoutCurrentUser(
+                    (_, _, _) =>
+                        Agent.signInWithSessionToken(
+                            session,
+                            Result("Login Result: ", refresh: true, fetch: true)
+                        )
                 );
             }
         );
@@ -454,34 +521,18 @@ public sealed class ParseDemoScript : Component
             _ => ParseAccountType.GOOGLE,
         };
 
-    private string Provider => ParseProviders.NameOf(Kind);
-
-    private JsonObject AuthData()
+    private string Extra(int i)
     {
         var extras = extra.Value.Split(',');
-        string Extra(int i) => i < extras.Length ? extras[i].Trim() : "";
-        return m_loginMethod switch
-        {
-            LoginMethod.Facebook => ParseAuthData.Facebook(id.Value, secret.Value),
-            LoginMethod.GooglePlayGames => ParseAuthData.GooglePlayGames(id.Value, secret.Value),
-            LoginMethod.GameCenter => ParseAuthData.GameCenter(
-                id.Value,
-                Extra(0),
-                Extra(1),
-                Extra(2),
-                Extra(3),
-                Extra(4)
-            ),
-            LoginMethod.XiaoMi => ParseAuthData.XiaoMi(id.Value, Extra(0) == "Debug", secret.Value),
-            LoginMethod.SignInWithApple => ParseAuthData.SignInWithApple(id.Value, secret.Value),
-            _ => ParseAuthData.Google(id.Value, secret.Value),
-        };
+        return i < extras.Length ? extras[i].Trim() : "";
     }
+
+    private bool XiaoMiDebug => Extra(0) == "Debug";
 
     private void RefreshLogin()
     {
-        ObjectIdText = Parse.CurrentUser?.ObjectId ?? "";
-        UserIdText = m_loginMethod == LoginMethod.Normal ? "" : Parse.GetLinkedId(Provider);
+        ObjectIdText = Parse?.CurrentUser?.ObjectId ?? "";
+        UserIdText = m_loginMethod == LoginMethod.Normal ? "" : Agent.getLinkedID(Kind);
         id.SetValueWithoutNotify(
             m_loginMethod == LoginMethod.Normal ? id.Value
             : UserIdText.Length > 0 ? UserIdText
@@ -492,75 +543,39 @@ public sealed class ParseDemoScript : Component
     private void FetchData(bool append)
     {
         string next;
-        if (Parse.CurrentUser is not { } current)
+        if (!Agent.IsCurrentUserAvailable)
         {
             data.SetValueWithoutNotify("");
             next = "Please Login Before Fetch Data";
         }
-        else if (current.IsDataAvailable)
+        else if (Agent.IsUserDataAvailable)
         {
-            data.SetValueWithoutNotify(current.GetString(DataField) ?? "");
+            data.SetValueWithoutNotify(Agent.getUserData(DataField)?.ToString() ?? "");
             next = "Get Data Directly: " + data.Value;
         }
         else
         {
-            Line("SyncUser Result: ", () => Parse.FetchUserAsync(), refresh: false, fetch: true);
+            Agent.syncCurrentUser(
+                Result("SyncUser Result: ", refresh: false, fetch: true, fetchOnlyOnSuccess: true)
+            );
             next = "Sync User Before Get Data";
         }
         msg = append ? msg + next : next;
     }
 
-    private void Account<T>(string label, Func<Task<T>> call) =>
-        ParseCall.Run(
-            Runtime,
-            Parse,
-            call,
-            (code, error, text, _) => AccountDone(label, code, error, text)
-        );
-
-    private void AccountDone(string label, PFCode code, int error, string text)
-    {
-        msg = $"{label}{code}, Parse Err Code: {error}, message: {text}";
-        needUpdateLogin = true;
-        needFetchData = true;
-    }
-
-    private void Line(string label, Func<Task> call, bool refresh, bool fetch = false) =>
-        ParseCall.Run(
-            Runtime,
-            Parse,
-            call,
-            (code, error, text) =>
-            {
-                msg = $"{label}{code}, Parse Err Code: {error}, message: {text}";
-                needUpdateLogin |= refresh;
-                // Only a sync that worked fetches again: a failed one would ask for itself without end.
-                needFetchData |= fetch && code == PFCode.SUCCESS;
-            }
-        );
-
-    private void Function(
-        string name,
-        JsonObject? arguments,
-        Action<PFCode, int, string, JsonNode?> answer
+    /// <summary>A result line. A sync fetches again only when it worked: a failed one would ask for itself without end.</summary>
+    private onPFDelegate Result(
+        string label,
+        bool refresh,
+        bool fetch = false,
+        bool fetchOnlyOnSuccess = false
     ) =>
-        ParseCall.Run<JsonNode?>(
-            Runtime,
-            Parse,
-            () => Parse.CallFunctionAsync(name, arguments),
-            answer
-        );
-
-    private static int StatusCode(JsonNode? result) =>
-        result?["status"] is JsonValue value && value.TryGetValue<int>(out var status)
-            ? status
-            : (int)PFCode.CLOUDFUNC_ERROR;
-
-    private static string Status(JsonNode? result, string text) =>
-        result?["message"]?.ToString() ?? text;
-
-    private static string Text(JsonNode? result) =>
-        result is JsonValue v && v.TryGetValue<string>(out var s) ? s : result?.ToString() ?? "";
+        (code, error, text) =>
+        {
+            msg = $"{label}{code}, Parse Err Code: {error}, message: {text}";
+            needUpdateLogin |= refresh;
+            needFetchData |= fetch && (code == PFCode.SUCCESS || !fetchOnlyOnSuccess);
+        };
 
     /// <summary>The merge's session token and how many entries its message held; a message that is no object holds none.</summary>
     private static string ReadSession(string message, out int entries)

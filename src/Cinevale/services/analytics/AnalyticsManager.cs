@@ -211,6 +211,12 @@ public sealed class AnalyticsManager : Component
         userData.SetBuildVer(AppSettings.Of(Runtime).AppVersion);
     }
 
+    /// <summary>Keeps the mean level of the academy's slots in the record; written with the next store.</summary>
+    public void OnUpdateTalentLevel() =>
+        userData.SetAverageTalentLevel([
+            .. TalentTablePresenter.Talents.Select(t => t.level.Value),
+        ]);
+
     public void SaveUserProgression() =>
         SaveEntries.Save(Runtime, userKey, JsonSerializer.Serialize(userData, RecordJson));
 

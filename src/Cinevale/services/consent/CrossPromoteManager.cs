@@ -60,7 +60,10 @@ public static class CrossPromoteManager
 
     public static void ShowInterstitialPlayer() => ShowInterstitial(PlayerLocation);
 
-    public static void OnSetUserId(string id) => Promotion.Client.setCustomUserId(id);
+    public static void OnSetUserId(string id) => Promotion.setCustomUserId(id);
+
+    // The game reads no deep link from the promotion; the entry stays for the settings panel's test row.
+    public static void OnGetDeepLinkDataClicked() { }
 
     public static void OnSendDeepLinkDataClicked() =>
         ExternalLinks.Open(Promotion.Settings.testDeepLink);
@@ -83,6 +86,9 @@ public static class CrossPromoteManager
         return prefs.HasKey(ConsentKey) ? prefs.GetInt(ConsentKey) == 1 : null;
     }
 
+    internal static void KeepConsent(Runtime runtime, bool given) =>
+        DevicePreferences.Of(runtime).SetInt(ConsentKey, given ? 1 : 0);
+
     /// <summary>The desktop's consent question; <paramref name="answered"/> runs once with the answer.</summary>
     internal static void AskConsent(string privacyPolicyUrl, Action<bool> answered)
     {
@@ -104,7 +110,7 @@ public static class CrossPromoteManager
             done = true;
             input.KeyPressed -= OnKey;
             input.BackKey -= OnBack;
-            DevicePreferences.Of(runtime).SetInt(ConsentKey, accepted ? 1 : 0);
+            KeepConsent(runtime, accepted);
             runtime.Log.Info("Privacy consent " + (accepted ? "given" : "declined"));
             dialog.Destroy();
             answered(accepted);

@@ -46,10 +46,13 @@ public sealed class CrossPromotion : IRuntimeService
 
     public void initClient()
     {
-        Client.setInterstitialLocationList(Settings.InterstitialsLocationList);
+        Client.setMoreGameCacheOnStartOnly(Settings.isCacheMoreGameOnStartOnly);
         if (Settings.Interstitials.Count == 0)
             runtime.Log.Error("Please set at least 1 location for the interstitials");
+        Client.setInterstitialLocationList(Settings.InterstitialsLocationList);
         Client.initialize(Settings.gameId, Settings.isLoggingEnabled);
+        Client.setMoreGameAnimationType(Settings.moreGameAnimationType);
+        Client.setInterstitialAnimationType(Settings.interstitialAnimationType);
     }
 
     public void connect(Action<bool> callback)
@@ -74,17 +77,60 @@ public sealed class CrossPromotion : IRuntimeService
 
     public bool showInterstitial(string location, Action? callback)
     {
-        if (!Client.showInterstitial(Settings.getLocationKeyFromName(location, runtime.Log)))
+        if (!Client.showInterstitial(Key(location)))
             return false;
         interstitialCallback = callback;
         return true;
     }
 
+    public bool isMoreGameReady() => Client.isMoreGameCached();
+
+    public void cacheMoreGame() => Client.cacheMoreGames();
+
+    public void setMoreGameAnimationType(OVRNDefine.AnimationType type) =>
+        Client.setMoreGameAnimationType(type);
+
+    public bool isInterstitialReady(string location) => Client.isInterstitialCached(Key(location));
+
+    public void cacheInterstitial(string location) => Client.cacheInterstitial(Key(location));
+
+    public void cacheAllInterstitials() => Client.cacheAllInterstitials();
+
+    public void setInterstitialAnimationType(OVRNDefine.AnimationType type) =>
+        Client.setInterstitialAnimationType(type);
+
+    public void setCustomUserId(string id) => Client.setCustomUserId(id);
+
+    public void setCustomLanguage(string language) => Client.setCustomLanguage(language);
+
+    public string getDeepLinkData() => Client.getDeepLinkData();
+
+    public void removeDeepLinkData() => Client.removeDeepLinkData();
+
+    public bool isConsentGiven() => Client.isConsentGiven();
+
+    public void setConsent(bool given) => Client.setConsent(given);
+
+    public void setAutoCacheInterstitial(bool enabled)
+    {
+        Settings.setAutoCacheInterstitial(enabled);
+        Client.setInterstitialAutoCache(enabled);
+    }
+
+    public void setAutoCacheMoreGame(bool enabled)
+    {
+        Settings.setAutoCacheMoreGame(enabled);
+        Client.setMoreGameAutoCache(enabled);
+    }
+
+    private string Key(string location) => Settings.getLocationKeyFromName(location, runtime.Log);
+
     private IOVRNClient MakeClient()
     {
         var made = new DesktopPromoClient(
             CrossPromoteManager.AskConsent,
-            () => CrossPromoteManager.StoredConsent(runtime)
+            () => CrossPromoteManager.StoredConsent(runtime),
+            given => CrossPromoteManager.KeepConsent(runtime, given)
         );
         made.OnInitDone += () => Take(ref initCallback)?.Invoke(true);
         made.OnInitFailed += _ => Take(ref initCallback)?.Invoke(false);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Cinevale.Engine;
+using Cinevale.Platform.CrossPromo;
 
 namespace Cinevale;
 
@@ -10,13 +11,28 @@ public sealed record OVRNSetting
     public const string FileName = "ovrnSettings.json";
 
     [JsonPropertyName("isLoggingEnabled")]
-    public bool isLoggingEnabled { get; init; }
+    public bool isLoggingEnabled { get; set; }
 
     [JsonPropertyName("gameId")]
     public string gameId { get; init; } = "";
 
     [JsonPropertyName("urlScheme")]
     public string urlScheme { get; init; } = "";
+
+    [JsonPropertyName("isAutoCacheMoreGame")]
+    public bool isAutoCacheMoreGame { get; set; } = true;
+
+    [JsonPropertyName("isCacheMoreGameOnStartOnly")]
+    public bool isCacheMoreGameOnStartOnly { get; init; } = true;
+
+    [JsonPropertyName("isAutoCacheInterstitial")]
+    public bool isAutoCacheInterstitial { get; set; } = true;
+
+    [JsonPropertyName("moreGameAnimationType")]
+    public OVRNDefine.AnimationType moreGameAnimationType { get; init; }
+
+    [JsonPropertyName("interstitialAnimationType")]
+    public OVRNDefine.AnimationType interstitialAnimationType { get; init; }
 
     [JsonPropertyName("privacyPolicyUrl")]
     public string privacyPolicyUrl { get; init; } = "";
@@ -39,6 +55,12 @@ public sealed record OVRNSetting
         log.Warning("Location Name is not define: " + name);
         return "";
     }
+
+    public void setDebugMode(bool enabled) => isLoggingEnabled = enabled;
+
+    public void setAutoCacheMoreGame(bool enabled) => isAutoCacheMoreGame = enabled;
+
+    public void setAutoCacheInterstitial(bool enabled) => isAutoCacheInterstitial = enabled;
 
     public static OVRNSetting Read(string contentFolder, Log log)
     {

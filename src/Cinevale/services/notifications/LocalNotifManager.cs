@@ -115,7 +115,8 @@ public sealed class LocalNotifManager : Component
                 notification.id,
                 notification.delay,
                 notification.title,
-                notification.message
+                notification.message,
+                NotificationLook.Reminder
             );
     }
 
