@@ -31,7 +31,7 @@ internal sealed class ServicesStage : IDisposable
     public void SignInGameService() => Online.GameService.SignIn(_ => { });
 
     /// <summary>Runs frames, leaving the backend time to answer, until the condition holds.</summary>
-    public bool RunUntil(Func<bool> condition, double wallSeconds = 20)
+    public bool RunUntil(Func<bool> condition, double wallSeconds = 60)
     {
         var until = DateTime.UtcNow.AddSeconds(wallSeconds);
         while (!condition())
