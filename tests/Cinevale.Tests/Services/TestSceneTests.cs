@@ -75,7 +75,8 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         Skip.If(server.Unavailable is not null, server.Unavailable);
         using var run = Open(CloudDemo.SceneName);
         var demo = run.Runtime.Find<CloudDemo>()!;
-        string Message() => run.Runtime.Log.Recent[^1].Message;
+        // The bench's own answer: the log also takes the clients' lines, which may land after it on a busy machine.
+        string Message() => demo.Shown;
         run.Step();
 
         run.PressInScene("signInButton");

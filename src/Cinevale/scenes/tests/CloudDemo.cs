@@ -32,6 +32,9 @@ public sealed class CloudDemo : Component
 
     public string ObjectIdText { get; private set; } = "";
 
+    /// <summary>The answer the bench shows, which is also written to the log.</summary>
+    public string Shown => bench.Message.Content;
+
     public string Log
     {
         set
