@@ -87,7 +87,7 @@ public sealed class EvolvePopUpPresenter(EvolvePopUpView view)
             return;
         var lesson = tutorialCallback;
         tutorialCallback = null;
-        lesson?.Invoke();
+        LessonCallbacks.Run(lesson, this);
         slot.rollbackMoney.Value = 0;
         if (TalentPersistence.Instance is { starPoint: > 0 } found)
         {

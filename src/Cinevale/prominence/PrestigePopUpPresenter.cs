@@ -71,7 +71,7 @@ public sealed class PrestigePopUpPresenter(PrestigePopUpView view)
     {
         var lesson = tutorialCallback;
         tutorialCallback = null;
-        lesson?.Invoke();
+        LessonCallbacks.Run(lesson, this);
         var from = view.claimBtn.Node.WorldPosition / Canvas.UnitsPerWorldUnit;
         ProminenceRun.Claim(
             goldenTicket,

@@ -61,7 +61,7 @@ public sealed class ResearchPopUpPresenter : PopUpLargePresenter, InitializerAwa
         ClearBindings();
         var lesson = tutorialCallback;
         tutorialCallback = null;
-        lesson?.Invoke();
+        LessonCallbacks.Run(lesson, this);
         view?.Close();
     }
 

@@ -77,7 +77,7 @@ public sealed class TrophyPopUpPresenter(TrophyPopUpView view, Trophy trophy)
         claimPending = false;
         var lesson = tutorialCallback;
         tutorialCallback = null;
-        lesson?.Invoke();
+        LessonCallbacks.Run(lesson, this);
         trophy.SaveTrophy(false);
         var at = view.Confirm.Node.WorldPosition / Canvas.UnitsPerWorldUnit + new Vector2(0, 1);
         if (BonusPresenter.Instance is { } hub)

@@ -42,6 +42,7 @@ public sealed class ContentCheckTests
     [InlineData("wrong-type")]
     [InlineData("timer-arguments")]
     [InlineData("stray-picture")]
+    [InlineData("lesson-speaker-face")]
     public void A_broken_sample_gives_its_finding_line(string name)
     {
         var sample = BrokenSample.Read(name);

@@ -95,7 +95,7 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
         isOpen = false;
         var callback = tutorialCallback;
         tutorialCallback = null;
-        callback?.Invoke();
+        LessonCallbacks.Run(callback, this);
         LevelUpParking.Unpark(row);
         // The row's unlock, its level-up perk (once per row) and, the first time, its currency and stars.
         UnlockPersistence.Instance?.ApplyRow(index, reveal: false);

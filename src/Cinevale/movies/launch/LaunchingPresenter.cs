@@ -103,7 +103,7 @@ public sealed class LaunchingPresenter : PopUpLargePresenter, InitializerAwake
             return;
         var callback = tutorialCallback;
         tutorialCallback = null;
-        callback?.Invoke();
+        LessonCallbacks.Run(callback, this);
         ParkedShare.Remove(ParkedRewards.Coin, parked);
         ParkedShare.Remove(ParkedRewards.Exp, parked);
         var amount = paid.ClaimAmount();

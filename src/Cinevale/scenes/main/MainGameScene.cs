@@ -45,6 +45,8 @@ public static class MainGameScene
         TrophyObjects.Build(scene, initializer, parts);
         RewardObjects.BuildPopUps(scene, initializer);
         ResearchObjects.Build(scene, initializer, parts);
+        // Before every lesson view, whose overlays go under its root, and over every screen they point at.
+        TutorialObjects.Build(scene);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));

@@ -1,0 +1,20 @@
+namespace Cinevale;
+
+/// <summary>How one lesson view's bubble differs from the others'; everything else is the same for all.</summary>
+public sealed record BubbleOptions
+{
+    /// <summary>Canvas y of the conversation pair's centre (origin at the screen's centre, y up).</summary>
+    public float PairY { get; init; } = -470;
+
+    /// <summary>Canvas y of the bubble laid over a popup.</summary>
+    public float PopUpY { get; init; } = 560;
+
+    /// <summary>With the large opening dialogue on its full-screen panel.</summary>
+    public bool Big { get; init; }
+
+    /// <summary>The skip button shows while a swapped line pops in, not only once it types.</summary>
+    public bool SkipDuringPopIn { get; init; }
+
+    /// <summary>Opacity of the tap surface's dim; 0 leaves the game below in full view while it still blocks it.</summary>
+    public float SurfaceDim { get; init; }
+}

@@ -1,0 +1,438 @@
+using System.Collections;
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>
+/// The one dialogue bubble of every lesson view: a conversation pair that alternates line by line, a bubble laid
+/// over popups, the large opening dialogue, the tap surface that blocks the game and moves the dialogue on, the skip
+/// button and the "next" hands. A line pops in, types out over the presenter's <c>textSpeed</c>, and after
+/// <c>delayHand</c> shows its hand; <c>delaySkip</c> later a tap on the surface moves on. A line opened with
+/// <c>disableMasking</c> has no surface: the game stays usable and the line's callback runs once it is shown.
+/// Closing cancels the typing, the pending routines and the callback; a new line cancels a pending close.
+/// </summary>
+public sealed class DialogueBubble : Component
+{
+    public const string OpenTag = "opentext";
+    public const string SwapTag = "swaptext";
+    public const string SkipTag = "skip";
+
+    /// <summary>Seconds a closing bubble takes before it is hidden.</summary>
+    public const float CloseSeconds = 0.4f;
+
+    public const string StudioLine = "tutorial_37";
+    public const string AskNameLine = "tutorial_2";
+
+    private Routine? openRoutine;
+    private Routine? swapRoutine;
+    private Routine? skipRoutine;
+    private Routine? closeRoutine;
+    private int serial;
+    private bool askName;
+
+    public BubbleOptions options { get; init; } = new();
+
+    /// <summary>The conversation pair: entry 0 opens a dialogue, then the two take turns.</summary>
+    public required BubbleSlot[] pair { get; init; }
+
+    /// <summary>The bubble laid over a popup.</summary>
+    public required BubbleSlot popUp { get; init; }
+
+    /// <summary>The large opening dialogue's pair, on <see cref="bigPanel"/>; empty without <see cref="BubbleOptions.Big"/>.</summary>
+    public BubbleSlot[] big { get; init; } = [];
+
+    public Node? bigPanel { get; init; }
+
+    /// <summary>The full-screen surface: it swallows the game's input and, once a line is read, moves on.</summary>
+    public required Button smallConvoButton { get; init; }
+
+    public required Button skipTextBtn { get; init; }
+
+    /// <summary>The "next" hand of the bubble on screen.</summary>
+    public PointingHand? handTap { get; private set; }
+
+    public BubblePop? currentAnim { get; private set; }
+
+    public Text? currentText { get; private set; }
+
+    /// <summary>The whole line on screen.</summary>
+    public string currentcontent { get; private set; } = "";
+
+    /// <summary>The panel of the bubble on screen.</summary>
+    public Node? parent { get; private set; }
+
+    public bool disableMasking { get; private set; }
+
+    public Action? callback { get; private set; }
+
+    /// <summary>The typing in progress.</summary>
+    public Tween tween { get; private set; }
+
+    /// <summary>A tap on the surface of a line that has been read; the view's presenter moves on with it.</summary>
+    public event Action? Tapped;
+
+    /// <summary>A swapped line asks for a mask of the academy row (every kind but <c>NONE</c>).</summary>
+    public event Action<MaskingTalent>? Masking;
+
+    /// <summary>A line opened to ask the name has been typed: the name panel takes over.</summary>
+    public event Action? NameAsked;
+
+    /// <summary>True while the line on screen types.</summary>
+    public bool IsTyping => tween.IsActive;
+
+    /// <summary>True while a tap on the surface moves the dialogue on.</summary>
+    public bool TapReady =>
+        smallConvoButton.Node.ActiveInHierarchy && smallConvoButton.Interactable;
+
+    /// <summary>True while a bubble shows.</summary>
+    public bool IsShown =>
+        AllSlots().Any(slot => slot.panel.ActiveInHierarchy)
+        && closeRoutine is not { IsRunning: true };
+
+    private static TutorialPresenter? Shared => TutorialPresenter.Instance;
+
+    private float TextSpeed => Shared?.textSpeed ?? 1;
+
+    private float DelayHand => Shared?.delayHand ?? 0.3f;
+
+    private float DelaySkip => Shared?.delaySkip ?? 0.2f;
+
+    /// <summary>
+    /// Opens a dialogue's first line in the first bubble of its kind. With <paramref name="openStudio"/> the line's
+    /// placeholder is the second studio's free movies; <paramref name="args"/> fill any other placeholders.
+    /// </summary>
+    public void openText(
+        string line,
+        bool openStudio = false,
+        bool disableMasking = false,
+        Action? callback = null,
+        TutorialConvo kind = TutorialConvo.NORMAL,
+        bool director = false,
+        params object?[] args
+    )
+    {
+        CancelPendingClose();
+        this.callback = callback;
+        this.disableMasking = disableMasking;
+        askName = false;
+        var content = openStudio
+            ? LessonText.Line(line, Database.World.openStudioTutorial)
+            : LessonText.Line(line, args);
+        var slot = kind switch
+        {
+            TutorialConvo.POPUP => popUp,
+            TutorialConvo.BIG when big.Length > 0 => big[0],
+            _ => pair[0],
+        };
+        bigPanel?.SetActive(kind == TutorialConvo.BIG);
+        Dress(slot, line, director);
+        parent = slot.panel;
+        currentText = slot.text;
+        slot.text.Node.SetActive(true);
+        handTap = slot.handNext;
+        handTap.Hide();
+        slot.panel.SetActive(true);
+        StopOwn(ref openRoutine);
+        var at = ++serial;
+        openRoutine = Routines.Start(OpenRoutine(slot, content, at), OpenTag, this);
+    }
+
+    /// <summary>
+    /// Shows the next line in the other bubble of the dialogue on screen. <paramref name="mask"/> lifts a part of
+    /// the academy row; only an unmasked line offers the skip button. With <paramref name="name"/> the line's
+    /// placeholder is the player's name and it types over the question that asked for it; with
+    /// <paramref name="askname"/> the typed line hands over to the name panel.
+    /// </summary>
+    public void SwapText(
+        string line,
+        bool director = false,
+        MaskingTalent mask = MaskingTalent.NONE,
+        bool disableMasking = false,
+        Action? callback = null,
+        bool name = false,
+        bool askname = false,
+        TutorialConvo kind = TutorialConvo.NORMAL,
+        params object?[] args
+    )
+    {
+        CancelPendingClose();
+        this.disableMasking = disableMasking;
+        this.callback = callback;
+        askName = askname;
+        var content = name
+            ? LessonText.Line(line, LessonText.Literal(LessonText.DirectorName()))
+            : LessonText.Line(line, args);
+        var slots = DialogueSlots(kind);
+        BubbleSlot? outgoing = null;
+        BubbleSlot incoming;
+        if (kind == TutorialConvo.POPUP)
+            (outgoing, incoming) = (popUp.Shown ? popUp : null, popUp);
+        else if (slots[0].Shown)
+            (outgoing, incoming) = (slots[0], slots[1]);
+        else if (slots[1].Shown)
+            (outgoing, incoming) = (slots[1], slots[0]);
+        else
+            incoming = slots[1];
+        if (outgoing is not null)
+        {
+            outgoing.text.Node.SetActive(false);
+            outgoing.handNext.Hide();
+            outgoing.nameField.SetActive(false);
+        }
+        currentText = incoming.text;
+        currentText.Content = name ? LessonText.Line(AskNameLine) : "";
+        handTap = incoming.handNext;
+        handTap.Hide();
+        Dress(incoming, line, director);
+        StopOwn(ref swapRoutine);
+        StopOwn(ref openRoutine);
+        StopOwn(ref skipRoutine);
+        tween.Kill();
+        var at = ++serial;
+        swapRoutine = Routines.Start(
+            SwapRoutine(outgoing, incoming, content, mask, at),
+            SwapTag,
+            this
+        );
+    }
+
+    /// <summary>Shows the whole line at once, then goes on as if it had finished typing.</summary>
+    public void skipText()
+    {
+        skipTextBtn.Node.SetActive(false);
+        StopOwn(ref skipRoutine);
+        skipRoutine = Routines.Start(SkipRoutine(serial), SkipTag, this);
+    }
+
+    /// <summary>Closes the bubble on screen; nothing of its line runs after this.</summary>
+    public void CloseText()
+    {
+        CancelLine();
+        StopOwn(ref closeRoutine);
+        SetSurface(shown: smallConvoButton.Node.ActiveSelf, interactable: false);
+        if (currentAnim is null)
+        {
+            HideSurface();
+            return;
+        }
+        closeRoutine = Routines.Start(CloseRoutine(), null, this);
+    }
+
+    /// <summary>Hides every bubble, the surface, the skip button and the hands at once, and cancels the line.</summary>
+    public void BackToDefault()
+    {
+        CancelLine();
+        StopOwn(ref closeRoutine);
+        foreach (var slot in AllSlots())
+            slot.Hide();
+        bigPanel?.SetActive(false);
+        HideSurface();
+        handTap?.Hide();
+    }
+
+    protected override void Awake()
+    {
+        skipTextBtn.Clicked += skipText;
+        smallConvoButton.Clicked += OnSurface;
+    }
+
+    protected override void OnDestroy()
+    {
+        skipTextBtn.Clicked -= skipText;
+        smallConvoButton.Clicked -= OnSurface;
+    }
+
+    private void OnSurface()
+    {
+        if (!disableMasking && smallConvoButton.Interactable)
+            Tapped?.Invoke();
+    }
+
+    private IEnumerator OpenRoutine(BubbleSlot slot, string content, int at)
+    {
+        SetSurface(shown: !disableMasking || IsBig(slot), interactable: false);
+        currentText!.Content = "";
+        currentcontent = content;
+        slot.anim.Play(BubblePop.In);
+        currentAnim = slot.anim;
+        Shared?.playTextSound();
+        yield return Wait.Seconds(BubblePop.InSeconds);
+        slot.text.Node.SetActive(true);
+        slot.nameField.SetActive(true);
+        ShowSkip(slot);
+        StartTyping(at);
+    }
+
+    private IEnumerator SwapRoutine(
+        BubbleSlot? outgoing,
+        BubbleSlot incoming,
+        string content,
+        MaskingTalent mask,
+        int at
+    )
+    {
+        SetSurface(shown: !disableMasking || IsBig(incoming), interactable: false);
+        currentcontent = content;
+        incoming.panel.SetActive(true);
+        if (options.SkipDuringPopIn && mask == MaskingTalent.NONE && !askName)
+            ShowSkip(incoming);
+        else
+            skipTextBtn.Node.SetActive(false);
+        if (outgoing is not null && outgoing != incoming)
+        {
+            outgoing.anim.Play(BubblePop.Out);
+            outgoing.panel.SetActive(false);
+        }
+        incoming.anim.Play(BubblePop.In);
+        currentAnim = incoming.anim;
+        Shared?.playTextSound();
+        yield return Wait.Seconds(BubblePop.InSeconds);
+        incoming.text.Node.SetActive(true);
+        if (mask == MaskingTalent.NONE)
+        {
+            if (!askName)
+                ShowSkip(incoming);
+        }
+        else
+            Masking?.Invoke(mask);
+        parent = incoming.panel;
+        StartTyping(at);
+    }
+
+    private IEnumerator SkipRoutine(int at)
+    {
+        tween.Kill();
+        StopOwn(ref swapRoutine);
+        StopOwn(ref openRoutine);
+        if (currentText is { } text)
+            text.Content = currentcontent;
+        yield return Wait.Seconds(DelayHand);
+        if (disableMasking)
+        {
+            var next = callback;
+            callback = null;
+            next?.Invoke();
+            // The callback may have opened a line of its own, which now owns the bubble.
+            if (at != serial)
+                yield break;
+            if (!disableMasking)
+                handTap?.Show();
+        }
+        else
+            handTap?.Show();
+        yield return Wait.Seconds(DelaySkip);
+        if (at != serial)
+            yield break;
+        smallConvoButton.Interactable = true;
+    }
+
+    private IEnumerator CloseRoutine()
+    {
+        currentAnim!.Play(BubblePop.Out);
+        handTap?.Hide();
+        currentText?.Node.SetActive(false);
+        foreach (var slot in AllSlots())
+            slot.nameField.SetActive(false);
+        yield return Wait.Seconds(CloseSeconds);
+        parent?.SetActive(false);
+        if (parent is not null && big.Any(slot => slot.panel == parent))
+            bigPanel?.SetActive(false);
+        HideSurface();
+    }
+
+    private void StartTyping(int at)
+    {
+        if (currentText is not { } text)
+            return;
+        tween = text.TweenTyping(currentcontent, TextSpeed)
+            .OnComplete(() =>
+            {
+                if (at != serial)
+                    return;
+                if (askName)
+                {
+                    skipTextBtn.Node.SetActive(false);
+                    NameAsked?.Invoke();
+                }
+                else
+                    skipText();
+            });
+    }
+
+    /// <summary>The face, and the name plate with the guide's or the director's name.</summary>
+    private static void Dress(BubbleSlot slot, string line, bool director)
+    {
+        if (Shared is { } shared)
+            slot.icon.Sprite = shared.Icon(line);
+        else
+            slot.icon.Sprite = Utility.GetIcon(TutorialPresenter.IconFolder + line);
+        slot.name.Content = director ? LessonText.DirectorName() : LessonText.GuideName();
+        slot.nameField.SetActive(true);
+    }
+
+    private void ShowSkip(BubbleSlot slot)
+    {
+        var node = skipTextBtn.Node;
+        node.WorldPosition = SkipPlace(slot);
+        node.SetActive(true);
+    }
+
+    /// <summary>The skip button sits on the upper right corner of the bubble it skips.</summary>
+    private static System.Numerics.Vector2 SkipPlace(BubbleSlot slot)
+    {
+        var rect = slot.panel.Rect;
+        return System.Numerics.Vector2.Transform(
+            new System.Numerics.Vector2(rect.X + rect.Width - 130, rect.Y + rect.Height + 30),
+            slot.panel.WorldMatrix
+        );
+    }
+
+    private void SetSurface(bool shown, bool interactable)
+    {
+        smallConvoButton.Node.SetActive(shown);
+        smallConvoButton.Interactable = interactable;
+    }
+
+    private void HideSurface()
+    {
+        SetSurface(shown: false, interactable: false);
+        skipTextBtn.Node.SetActive(false);
+    }
+
+    private void CancelLine()
+    {
+        serial++;
+        tween.Kill();
+        StopOwn(ref openRoutine);
+        StopOwn(ref swapRoutine);
+        StopOwn(ref skipRoutine);
+        callback = null;
+        askName = false;
+    }
+
+    private void CancelPendingClose()
+    {
+        if (closeRoutine is { IsRunning: true })
+            StopOwn(ref closeRoutine);
+    }
+
+    private bool IsBig(BubbleSlot slot) => big.Contains(slot);
+
+    private BubbleSlot[] DialogueSlots(TutorialConvo kind) =>
+        kind == TutorialConvo.BIG && big.Length > 0 ? big : pair;
+
+    private IEnumerable<BubbleSlot> AllSlots()
+    {
+        foreach (var slot in pair)
+            yield return slot;
+        yield return popUp;
+        foreach (var slot in big)
+            yield return slot;
+    }
+
+    private static void StopOwn(ref Routine? routine)
+    {
+        routine?.Stop();
+        routine = null;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>
+/// A lesson's pointing hand. It points at a real node wherever the layout puts it, following the node's rectangle
+/// each frame it is shown, and shows the gesture wanted: a tap, a press held down, or a drag to a second node.
+/// Without a target it bobs where it stands, as the bubbles' "next" hands do. While its target is hidden it hides
+/// too, so it never points at nothing.
+/// </summary>
+public sealed class PointingHand : Component
+{
+    /// <summary>The fingertip's place in the hand's rectangle (from its lower left): the picture's index finger.</summary>
+    public static readonly Vector2 FingerTip = new(0.41f, 0.94f);
+
+    /// <summary>Seconds of one tap, one hold and one drag cycle.</summary>
+    public const float TapSeconds = 0.8f;
+
+    public const float HoldSeconds = 1.6f;
+    public const float DragSeconds = 1.8f;
+
+    /// <summary>How far the hand lifts off between presses, in canvas units.</summary>
+    public const float LiftUnits = 26;
+
+    /// <summary>The hand's size while pressing, as a share of its resting size.</summary>
+    public const float PressScale = 0.88f;
+
+    private float clock;
+    private Vector2 rest;
+
+    /// <summary>The node pointed at; null bobs in place.</summary>
+    public Node? Target { get; private set; }
+
+    /// <summary>Where a drag ends.</summary>
+    public Node? DragTo { get; private set; }
+
+    public HandGesture Gesture { get; private set; }
+
+    /// <summary>Canvas units from the target's centre to where the fingertip rests.</summary>
+    public Vector2 Offset { get; set; }
+
+    public CanvasGroup group { get; set; } = null!;
+
+    /// <summary>True while the hand shows on screen, pointing at a target that shows too.</summary>
+    public bool IsPointing => Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true };
+
+    /// <summary>The canvas point at the centre of a node's rectangle.</summary>
+    public static Vector2 CentreOf(Node node) =>
+        Vector2.Transform(node.Rect.Center, node.WorldMatrix);
+
+    /// <summary>Points at <paramref name="target"/> and shows the hand.</summary>
+    public void Point(Node target, HandGesture gesture = HandGesture.Tap, Node? dragTo = null)
+    {
+        Target = target;
+        Gesture = gesture;
+        DragTo = gesture == HandGesture.Drag ? dragTo : null;
+        Show();
+    }
+
+    public void Show()
+    {
+        clock = 0;
+        Node.SetActive(true);
+        Follow();
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    protected override void Awake() => rest = Node.LocalScale;
+
+    protected override void LateUpdate()
+    {
+        clock += Runtime.Time.UnscaledDeltaTime;
+        Follow();
+    }
+
+    private void Follow()
+    {
+        if (Target is null)
+        {
+            Bob();
+            return;
+        }
+        var shown = Target.ActiveInHierarchy && (DragTo is null || DragTo.ActiveInHierarchy);
+        group.Alpha = shown ? 1 : 0;
+        if (!shown)
+            return;
+        var from = CentreOf(Target) + Offset;
+        var (tip, press) = Gesture switch
+        {
+            HandGesture.Hold => (from + Lift(HoldPress(clock)), HoldPress(clock)),
+            HandGesture.Drag when DragTo is not null => DragPose(from, CentreOf(DragTo) + Offset),
+            _ => (from + Lift(TapPress(clock)), TapPress(clock)),
+        };
+        Node.LocalScale = rest * float.Lerp(1, PressScale, press);
+        PlaceTip(tip);
+    }
+
+    private void Bob()
+    {
+        group.Alpha = 1;
+        Node.LocalScale = rest * float.Lerp(1, PressScale, TapPress(clock));
+    }
+
+    private void PlaceTip(Vector2 tip)
+    {
+        var rect = Node.Rect;
+        var local = new Vector2(
+            rect.X + rect.Width * FingerTip.X,
+            rect.Y + rect.Height * FingerTip.Y
+        );
+        var pivotOnCanvas = Node.WorldPosition;
+        var tipOnCanvas = Vector2.Transform(local, Node.WorldMatrix);
+        Node.WorldPosition = pivotOnCanvas + tip - tipOnCanvas;
+    }
+
+    private static Vector2 DragPoseTip(Vector2 from, Vector2 to, float t) =>
+        Vector2.Lerp(from, to, t * t * (3 - 2 * t));
+
+    private (Vector2, float) DragPose(Vector2 from, Vector2 to)
+    {
+        // Press, slide, lift, and come back through the air.
+        var phase = clock % DragSeconds / DragSeconds;
+        if (phase < 0.15f)
+            return (from + Lift(phase / 0.15f), phase / 0.15f);
+        if (phase < 0.7f)
+            return (DragPoseTip(from, to, (phase - 0.15f) / 0.55f), 1);
+        if (phase < 0.8f)
+            return (to + Lift(1 - (phase - 0.7f) / 0.1f), 1 - (phase - 0.7f) / 0.1f);
+        return (DragPoseTip(to, from, (phase - 0.8f) / 0.2f) + Lift(0), 0);
+    }
+
+    /// <summary>How far down a tap is, 0 to 1, <paramref name="seconds"/> into the gesture.</summary>
+    public static float TapPress(float seconds)
+    {
+        var phase = seconds % TapSeconds / TapSeconds;
+        return phase < 0.5f ? Smooth(phase * 2) : Smooth(2 - phase * 2);
+    }
+
+    /// <summary>How far down a held press is: quickly down, held, then up.</summary>
+    public static float HoldPress(float seconds)
+    {
+        var phase = seconds % HoldSeconds / HoldSeconds;
+        if (phase < 0.15f)
+            return Smooth(phase / 0.15f);
+        if (phase < 0.8f)
+            return 1;
+        return Smooth(1 - (phase - 0.8f) / 0.2f);
+    }
+
+    /// <summary>The hand stands below its target, finger up: lifting off moves it down.</summary>
+    private static Vector2 Lift(float press) => new(0, -LiftUnits * (1 - press));
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
+}

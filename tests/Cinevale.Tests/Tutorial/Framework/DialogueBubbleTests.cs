@@ -1,0 +1,207 @@
+using Cinevale.Engine;
+
+namespace Cinevale.Tests.Tutorial.Framework;
+
+public sealed class DialogueBubbleTests
+{
+    // The presenter's pace: a line types in 1 s, its hand shows 0.3 s after, a tap counts 0.2 s after that.
+    private const double PopIn = BubblePop.InSeconds;
+    private const double Typing = 1.0;
+    private const double Hand = 0.3;
+    private const double TapDelay = 0.2;
+    private const double Frame = 2.0 / 60;
+
+    [Fact]
+    public void Skip_mid_typing_shows_the_whole_line_then_the_hand_then_lets_a_tap_through()
+    {
+        using var stage = new LessonStage();
+        var taps = 0;
+        stage.Do(() => stage.Bubble.Tapped += () => taps++);
+        stage.Do(() => stage.Bubble.openText("tutorial_10"));
+        Assert.True(stage.SurfaceShown);
+        stage.Wait(PopIn + Typing / 3);
+        var line = stage.Line("tutorial_10");
+        Assert.True(stage.Get(() => stage.Bubble.IsTyping));
+        Assert.InRange(stage.Shown.Length, 1, line.Length - 1);
+        Assert.True(stage.SkipShown);
+
+        stage.Do(() => stage.Bubble.skipTextBtn.Click());
+        Assert.Equal(line, stage.Shown);
+        Assert.False(stage.SkipShown);
+        stage.Wait(Hand - Frame);
+        Assert.False(stage.HandShown);
+        stage.Wait(2 * Frame);
+        Assert.True(stage.HandShown);
+
+        // Until the line has stood for the hand's pause and the tap's, a tap on the surface is swallowed.
+        stage.Do(() => stage.Bubble.smallConvoButton.Click());
+        Assert.Equal(0, taps);
+        stage.Wait(TapDelay);
+        Assert.True(stage.Get(() => stage.Bubble.TapReady));
+        stage.Do(() => stage.Bubble.smallConvoButton.Click());
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void A_line_without_masking_leaves_the_game_free_and_runs_its_callback_once_after_the_hand_pause()
+    {
+        using var stage = new LessonStage();
+        var runs = 0;
+        stage.Do(() =>
+            stage.Bubble.openText("tutorial_12", disableMasking: true, callback: () => runs++)
+        );
+        Assert.False(stage.SurfaceShown);
+        stage.Wait(PopIn + Typing + Hand - Frame);
+        Assert.Equal(stage.Line("tutorial_12"), stage.Shown);
+        Assert.Equal(0, runs);
+        stage.Wait(2 * Frame);
+        Assert.Equal(1, runs);
+        stage.Wait(3);
+        Assert.Equal(1, runs);
+        Assert.False(stage.SurfaceShown);
+        Assert.False(stage.HandShown);
+    }
+
+    [Fact]
+    public void Swapped_lines_alternate_between_the_two_bubbles_and_a_masked_line_offers_no_skip()
+    {
+        using var stage = new LessonStage();
+        var masks = new List<MaskingTalent>();
+        stage.Do(() => stage.Bubble.Masking += masks.Add);
+        bool Shown(int entry) => stage.Get(() => stage.Bubble.pair[entry].panel.ActiveInHierarchy);
+
+        stage.Do(() => stage.Bubble.openText("tutorial_16"));
+        stage.Wait(PopIn + Typing + Hand + TapDelay);
+        Assert.True(Shown(0));
+        Assert.False(Shown(1));
+
+        stage.Do(() => stage.Bubble.SwapText("tutorial_17"));
+        stage.Wait(PopIn + Frame);
+        Assert.False(Shown(0));
+        Assert.True(Shown(1));
+        Assert.True(stage.SkipShown);
+        stage.Wait(Typing + Hand + TapDelay);
+
+        stage.Do(() => stage.Bubble.SwapText("tutorial_18", mask: MaskingTalent.BUTTON));
+        for (var t = 0.0; t < PopIn + Typing; t += 0.1)
+        {
+            Assert.False(stage.SkipShown);
+            stage.Wait(0.1);
+        }
+        Assert.True(Shown(0));
+        Assert.False(Shown(1));
+        Assert.Equal([MaskingTalent.BUTTON], masks);
+        Assert.Equal(stage.Line("tutorial_18"), stage.Shown);
+    }
+
+    [Fact]
+    public void A_close_before_any_line_hides_the_surface_and_the_skip_button_at_once()
+    {
+        using var stage = new LessonStage();
+        stage.Do(() =>
+        {
+            stage.Bubble.smallConvoButton.Node.SetActive(true);
+            stage.Bubble.skipTextBtn.Node.SetActive(true);
+            stage.Bubble.CloseText();
+        });
+        Assert.False(stage.SurfaceShown);
+        Assert.False(stage.SkipShown);
+    }
+
+    [Theory]
+    [InlineData(0.5)] // while the line types
+    [InlineData(1.4)] // in the pause after it, before its callback
+    public void A_close_cancels_the_typing_the_routines_and_the_callback(double closeAt)
+    {
+        using var stage = new LessonStage();
+        var runs = 0;
+        stage.Do(() =>
+            stage.Bubble.openText("tutorial_12", disableMasking: true, callback: () => runs++)
+        );
+        stage.Wait(closeAt);
+        var shownAtClose = stage.Shown;
+        stage.Do(() => stage.Bubble.CloseText());
+        stage.Wait(3);
+        Assert.Equal(0, runs);
+        Assert.False(stage.HandShown);
+        Assert.False(stage.Get(() => stage.Bubble.IsShown));
+        Assert.Equal(shownAtClose, stage.Shown);
+        foreach (
+            var tag in new[]
+            {
+                DialogueBubble.OpenTag,
+                DialogueBubble.SwapTag,
+                DialogueBubble.SkipTag,
+            }
+        )
+            Assert.Equal(0, stage.Get(() => Routines.CountByTag(tag)));
+    }
+
+    [Fact]
+    public void A_new_line_cancels_a_pending_close()
+    {
+        using var stage = new LessonStage();
+        stage.Do(() => stage.Bubble.openText("tutorial_10"));
+        stage.Wait(PopIn + Typing + Hand + TapDelay);
+        stage.Do(() => stage.Bubble.CloseText());
+        stage.Wait(DialogueBubble.CloseSeconds / 2);
+        stage.Do(() => stage.Bubble.openText("tutorial_11"));
+        stage.Wait(DialogueBubble.CloseSeconds);
+        Assert.True(stage.Get(() => stage.Bubble.IsShown));
+        Assert.True(stage.SurfaceShown);
+        stage.Wait(Typing);
+        Assert.Equal(stage.Line("tutorial_11"), stage.Shown);
+    }
+
+    [Fact]
+    public void A_line_opened_by_a_callback_is_not_made_tappable_by_the_line_before_it()
+    {
+        using var stage = new LessonStage();
+        stage.Do(() =>
+            stage.Bubble.openText(
+                "tutorial_20",
+                disableMasking: true,
+                callback: () => stage.Bubble.SwapText("tutorial_21")
+            )
+        );
+        stage.Wait(PopIn + Typing + Hand + Frame);
+        // The second line now pops in and types; the first line's routine must not open its surface meanwhile.
+        for (var t = 0.0; t < PopIn + Typing; t += 0.05)
+        {
+            Assert.False(stage.Get(() => stage.Bubble.TapReady));
+            stage.Wait(0.05);
+        }
+        stage.Wait(Hand + TapDelay + Frame);
+        Assert.True(stage.Get(() => stage.Bubble.TapReady));
+        Assert.Equal(stage.Line("tutorial_21"), stage.Shown);
+    }
+
+    [Fact]
+    public void Back_to_default_hides_everything_and_nothing_of_the_line_runs_on()
+    {
+        using var stage = new LessonStage();
+        var runs = 0;
+        stage.Do(() =>
+            stage.Bubble.openText("tutorial_13", disableMasking: true, callback: () => runs++)
+        );
+        stage.Wait(PopIn + Typing / 2);
+        stage.Do(() => stage.Bubble.BackToDefault());
+        Assert.False(stage.Get(() => stage.Bubble.IsShown));
+        stage.Wait(3);
+        Assert.Equal(0, runs);
+        Assert.False(stage.SkipShown);
+        Assert.False(stage.HandShown);
+    }
+
+    [Fact]
+    public void Each_line_shows_the_face_of_its_speaker()
+    {
+        using var stage = new LessonStage();
+        stage.Do(() => stage.Bubble.openText("tutorial_1", director: true));
+        stage.Wait(PopIn);
+        var sprite = stage.Get(() => stage.Bubble.pair[0].icon.Sprite);
+        Assert.NotNull(sprite);
+        Assert.Equal(stage.Get(() => TutorialPresenter.IconPath("tutorial_1")), sprite.Name);
+        Assert.StartsWith(TutorialPresenter.IconFolder + "director_", sprite.Name);
+    }
+}
