@@ -47,6 +47,7 @@ public static class MainGameScene
         ResearchObjects.Build(scene, initializer, parts);
         // Before every lesson view, whose overlays go under its root, and over every screen they point at.
         TutorialObjects.Build(scene);
+        OnboardingLessonObjects.Build(scene, initializer);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));

@@ -1,0 +1,294 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Audio;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>
+/// The first-movie lesson: the guide shows the lot, hands lead through the studio's menu to the start button, the
+/// player taps the production along, and when the movie is done hands lead to the launch and the claim, where the
+/// guide explains the match meter. Claiming the first movie raises the director a level and ends the lesson.
+/// </summary>
+public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
+{
+    public const string StartKey = "startstudio";
+    public const string ProducingKey = "makemoviestudio";
+    public const string NameKey = "entername";
+
+    /// <summary>Taps on the lot that close the speed-up line.</summary>
+    public const int TapsToCloseLine = 4;
+
+    /// <summary>Canvas heights of the tap hand over the lot, with the menu strip open and closed.</summary>
+    public const float TapHandMenuY = 536;
+
+    public const float TapHandCityY = 49;
+
+    public const float TapHandMoveSeconds = 0.3f;
+
+    private readonly SerialDisposable newPage = new();
+    private readonly SerialDisposable finishMovie = new();
+    private readonly SerialDisposable makeMovie = new();
+    private readonly SerialDisposable levelUp = new();
+    private TapAnywhereDelegate? tapProgress;
+
+    public static MakeMovieTutorialPresenter? Instance =>
+        SceneSingleton<MakeMovieTutorialPresenter>.Instance;
+
+    public MakeMovieTutorialView view { get; set; } = null!;
+
+    /// <summary>The number of the line on screen.</summary>
+    public int counter { get; private set; } = 10;
+
+    public int tapCounter { get; private set; }
+
+    /// <summary>True while the lesson guides the result popup; the popup reads and clears it.</summary>
+    public bool tutorial { get; set; }
+
+    /// <summary>The hand over the cast list, hidden while a talent is picked.</summary>
+    public Node? handCast => view?.handCast.Node;
+
+    /// <summary>Whether the lesson's hands wait for the claim of the first result.</summary>
+    public bool WaitsForClaim { get; private set; }
+
+    /// <summary>The first studio, whose first production the lesson follows.</summary>
+    private static Studio? FirstStudio =>
+        SelectStudioPresenter.Instance is { studios.Count: > 0 } select ? select.studios[0] : null;
+
+    public void InitStart(Action callback)
+    {
+        if (PlayerPersistence.Instance is { movieCount.Value: 0 })
+            Arm();
+        callback?.Invoke();
+    }
+
+    private void Arm()
+    {
+        finishMovie.Disposable = null;
+        makeMovie.Disposable = null;
+        levelUp.Disposable = null;
+        var finish = new CompositeDisposable();
+        var make = new CompositeDisposable();
+        if (TutorialKeys.Exists(ProducingKey))
+            TutorialKeys.Save(ProducingKey);
+        else
+        {
+            var page = new CompositeDisposable();
+            tutorial = true;
+            view.TapSurface.Subscribe(this, static (_, self) => self.SecondLine()).AddTo(page);
+            if (FSM.Instance is { } fsm)
+            {
+                fsm.isMenuSection.Subscribe(this, static (open, self) => self.MoveTapHand(open))
+                    .AddTo(finish);
+                fsm.isMenuSection.Where(open => open)
+                    .Subscribe(this, static (_, self) => self.MenuOpened())
+                    .AddTo(page);
+            }
+            newPage.Disposable = page;
+        }
+        if (FirstStudio is { } studio)
+        {
+            // The start button's own click starts the movie; the lesson follows the studio, so any way of
+            // starting it leads on.
+            studio
+                .status.Where(s => s == StudioStatus.PROGRESS)
+                .Take(1)
+                .Subscribe(this, static (_, self) => self.MovieStarted())
+                .AddTo(make);
+            studio
+                .status.Where(s => s == StudioStatus.FINISH)
+                .Take(1)
+                .Subscribe(this, static (_, self) => self.MovieFinished())
+                .AddTo(finish);
+        }
+        makeMovie.Disposable = make;
+        finishMovie.Disposable = finish;
+        if (
+            !TutorialKeys.Exists(StartKey)
+            && TutorialKeys.Exists(NameKey)
+            && FirstStudio is { status.Value: StudioStatus.START }
+        )
+            LessonGate.Enter(ProgressionEvent.MakeMovie, Restart);
+    }
+
+    private void Restart()
+    {
+        StartTutorial();
+        // The opening plays the city's music once this lesson's key exists; the lesson's own stops here.
+        Mixer.Of(Runtime).StopMusic();
+    }
+
+    /// <summary>Opens the lesson at its first line; the name lesson calls it as it ends.</summary>
+    public void StartTutorial()
+    {
+        TopUIPresenter.Instance?.Open();
+        TutorialPresenter.Instance?.bgm.Play();
+        view.HideListed();
+        LessonReport.Start(ProgressionEvent.MakeMovie);
+        StudioBuildingView.Instance?.SpawnBuilding();
+        if (Director.Instance is { Node.ActiveSelf: false } director)
+            director.GoIntoScene();
+        counter = 10;
+        view.openText(Line(counter), TutorialConvo.SMALL, director: false, disableMasking: false);
+        TutorialKeys.Save(StartKey);
+    }
+
+    private void SecondLine()
+    {
+        if (counter != 10)
+            return;
+        counter = 11;
+        view.SwapText(
+            Line(counter),
+            TutorialConvo.SMALL,
+            director: false,
+            disableMasking: true,
+            callback: view.PointAtStudio
+        );
+    }
+
+    private void MenuOpened()
+    {
+        view.CloseText();
+        view.ShowMakeMovieHands();
+        view.HidePagePointer();
+        newPage.Disposable = null;
+    }
+
+    private void MovieStarted()
+    {
+        if (FSM.Instance is { } fsm)
+            fsm.isMenuSection.Value = false;
+        view.HideMakeMovieHands();
+        newPage.Disposable = null;
+        counter = 12;
+        tutorial = false;
+        view.openText(
+            Line(counter),
+            TutorialConvo.SMALL,
+            director: false,
+            disableMasking: true,
+            callback: ShowTapHand
+        );
+    }
+
+    private void ShowTapHand()
+    {
+        view.ShowTapHand(FSM.Instance?.isMenuSection.Value ?? false);
+        tapCounter = 0;
+        tapProgress ??= TapProgress;
+        TapAnywherePresenter.onTapE -= tapProgress;
+        TapAnywherePresenter.onTapE += tapProgress;
+        TutorialKeys.Save(ProducingKey);
+    }
+
+    private void TapProgress()
+    {
+        tapCounter++;
+        if (tapCounter < TapsToCloseLine)
+            return;
+        StopTapWatch();
+        view.CloseText();
+        makeMovie.Disposable = null;
+    }
+
+    private void StopTapWatch()
+    {
+        if (tapProgress is not null && Runtime.CurrentOrNull is not null)
+            TapAnywherePresenter.onTapE -= tapProgress;
+    }
+
+    private void MoveTapHand(bool menuOpen) => view.MoveTapHand(menuOpen);
+
+    private void MovieFinished()
+    {
+        StopTapWatch();
+        view.CloseText();
+        view.PointAtStudio();
+        view.HideTapHand();
+        // Set here and not only when the menu opens: a launch from the lot's circle skips the menu.
+        tutorial = true;
+        LessonLock.Hold(ProgressionEvent.MakeMovie);
+        if (FSM.Instance is not { } fsm)
+            return;
+        var finish = new CompositeDisposable();
+        fsm.isMenuSection.Where(open => open)
+            .Take(1)
+            .Subscribe(this, static (_, self) => self.MenuOpenedAfterFinish())
+            .AddTo(finish);
+        fsm.isMenuSection.Subscribe(this, static (open, self) => self.MoveTapHand(open))
+            .AddTo(finish);
+        finishMovie.Disposable = finish;
+    }
+
+    private void MenuOpenedAfterFinish()
+    {
+        view.CloseText();
+        view.HidePagePointer();
+        view.HideTapHand();
+        view.PointAtLaunch(FirstStudio);
+        tutorial = true;
+    }
+
+    /// <summary>The result popup opened for a movie without a match bonus: the hand moves to its claim.</summary>
+    public void claimTutorial()
+    {
+        view.CloseText();
+        view.HidePagePointer();
+        view.handLaunch.Hide();
+        view.PointAtClaim();
+        WaitsForClaim = true;
+        finishMovie.Disposable = null;
+    }
+
+    /// <summary>The result popup reached its last content: the guide explains the meter, then the popup goes on.</summary>
+    public void PotatoMeterTutorial(Action callback)
+    {
+        makeMovie.Disposable = null;
+        view.HidePagePointer();
+        view.handLaunch.Hide();
+        counter = 13;
+        view.openText(
+            Line(counter),
+            TutorialConvo.POPUP,
+            director: false,
+            disableMasking: true,
+            callback: callback
+        );
+        if (LaunchingPresenter.Instance is { } launch)
+            launch.tutorialCallback += finish;
+    }
+
+    /// <summary>The first result claimed: a free director level, and the game is the player's.</summary>
+    public void finish()
+    {
+        if (LaunchingPresenter.Instance is { } launch)
+            launch.tutorialCallback -= finish;
+        PlayerPersistence.Instance?.LevelUp();
+        LessonLock.Release(ProgressionEvent.MakeMovie);
+        view.handClaim.Hide();
+        view.HideTapHand();
+        view.HidePagePointer();
+        WaitsForClaim = false;
+        tutorial = false;
+        LessonReport.End(ProgressionEvent.MakeMovie);
+        view.CloseText();
+        StopTapWatch();
+        makeMovie.Disposable = null;
+        levelUp.Disposable = null;
+        finishMovie.Disposable = null;
+        newPage.Disposable = null;
+        LessonGate.Leave(ProgressionEvent.MakeMovie);
+    }
+
+    private static string Line(int n) =>
+        "tutorial_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    protected override void OnDestroy()
+    {
+        StopTapWatch();
+        newPage.Dispose();
+        finishMovie.Dispose();
+        makeMovie.Dispose();
+        levelUp.Dispose();
+    }
+}

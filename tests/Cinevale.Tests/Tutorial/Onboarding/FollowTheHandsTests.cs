@@ -1,0 +1,36 @@
+namespace Cinevale.Tests.Tutorial.Onboarding;
+
+public sealed class FollowTheHandsTests
+{
+    [Fact]
+    public void A_new_player_who_only_follows_the_hands_gets_from_the_first_movie_through_the_walk_back()
+    {
+        using var run = LessonRun.AfterName();
+        var followed = run.FollowUntil(
+            () =>
+                run.Has(EvolveTutorialPresenter.FinishKey)
+                && run.Studio(0).status.Value == StudioStatus.PROGRESS
+                && run.Line is null,
+            steps: 120
+        );
+
+        // The movie, the claim, the academy's row, nine physical steps, the evolution and the second movie.
+        Assert.Equal(2, run.Player.directorLevel.Value);
+        Assert.Equal("talent_037", run.Talents[0].model.G2U_ID);
+        Assert.Equal(GameStatus.NORMAL, run.Status);
+        Assert.True(run.DragOn);
+        Assert.Contains("HandLaunch", followed);
+        Assert.Contains("HandClaimMovie", followed);
+        Assert.Contains("HandLevelUpClaim", followed);
+        Assert.Contains("HandStat", followed);
+        Assert.Contains("HandEvolve", followed);
+        Assert.Contains("HandFinishEvolve", followed);
+        Assert.Contains("HandCard", followed);
+        Assert.Contains("HandClaimEvolve", followed);
+        Assert.Contains("HandWalkBackMake", followed);
+        Assert.All(
+            run.Find<SelectGenrePresenter>().genres,
+            g => Assert.True(g.view?.chooseBtn?.Interactable ?? true)
+        );
+    }
+}
