@@ -98,7 +98,7 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         foreach (var talent in TalentTablePresenter.Talents)
             if (talent.status.Value is TalentStatus.EVOLVING or TalentStatus.FINISHEVOLVING)
             {
-                view.PointAtFinish(talent);
+                view.PointAtFinishFromAnywhere(talent);
                 return;
             }
     }
@@ -109,10 +109,15 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         if (PlayerPersistence.Instance is not { } player)
             return;
         Watching = index;
-        disposableCheck.Disposable = player.coin.Subscribe(
+        var watch = player.coin.Subscribe(
             (self: this, index),
             static (coins, s) => s.self.CheckCoins(s.index, coins)
         );
+        // The coins answer at once: a watcher that has already opened its lesson is not kept.
+        if (Watching == index)
+            disposableCheck.Disposable = watch;
+        else
+            watch.Dispose();
     }
 
     private void StopWatch()
@@ -266,6 +271,7 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         this.second = second;
         view.handEvolve.Hide();
         view.handFinish.Hide();
+        view.handAcademy.Hide();
         LessonLock.Free();
         if (second)
         {

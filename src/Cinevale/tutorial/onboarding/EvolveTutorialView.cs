@@ -41,6 +41,9 @@ public sealed class EvolveTutorialView : Component
     /// <summary>At the finish button of a row whose first evolution's wait is over.</summary>
     public HandTarget handFinish { get; init; } = null!;
 
+    /// <summary>At the academy's page dot while a finished wait waits there for its hand.</summary>
+    public HandTarget handAcademy { get; init; } = null!;
+
     /// <summary>At the evolution popup's claim button.</summary>
     public PointingHand handClaim { get; init; } = null!;
 
@@ -127,6 +130,7 @@ public sealed class EvolveTutorialView : Component
         HidePagePointer();
         handEvolve.Hide();
         handFinish.Hide();
+        handAcademy.Hide();
         handClaim.Hide();
         handMovie.Hide();
         closeEvoAnim();
@@ -143,6 +147,28 @@ public sealed class EvolveTutorialView : Component
     {
         finishing = talent;
         handFinish.Show();
+    }
+
+    /// <summary>Also shows the way to the academy, whose menu holds the finish button.</summary>
+    public void PointAtFinishFromAnywhere(Talent talent)
+    {
+        PointAtFinish(talent);
+        handAcademy.Show();
+    }
+
+    /// <summary>The academy's page dot until its menu is open.</summary>
+    public static Node? AcademyDotWhileAway()
+    {
+        if (
+            FSM.Instance is
+            { buildingNumber.Value: EvolveTutorialPresenter.AcademyPage, isMenuSection.Value: true }
+        )
+            return null;
+        return
+            BuildingScrollSnap.Instance?.pageSelectionView is { } dots
+            && EvolveTutorialPresenter.AcademyPage < dots.buttons.Length
+            ? dots.buttons[EvolveTutorialPresenter.AcademyPage]?.Node
+            : null;
     }
 
     private Talent? finishing;
@@ -232,6 +258,7 @@ public sealed class EvolveTutorialView : Component
         handClaim.Hide();
         handEvolve.Hide();
         handFinish.Hide();
+        handAcademy.Hide();
     }
 
     public void backToStudio()

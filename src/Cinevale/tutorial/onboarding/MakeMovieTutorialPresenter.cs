@@ -28,7 +28,6 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
     private readonly SerialDisposable newPage = new();
     private readonly SerialDisposable finishMovie = new();
     private readonly SerialDisposable makeMovie = new();
-    private readonly SerialDisposable levelUp = new();
     private TapAnywhereDelegate? tapProgress;
 
     public static MakeMovieTutorialPresenter? Instance =>
@@ -63,16 +62,18 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
 
     private void Arm()
     {
-        finishMovie.Disposable = null;
-        makeMovie.Disposable = null;
-        levelUp.Disposable = null;
+        // The groups are in place before anything subscribes: a studio already finished answers at once.
         var finish = new CompositeDisposable();
         var make = new CompositeDisposable();
-        if (TutorialKeys.Exists(ProducingKey))
+        finishMovie.Disposable = finish;
+        makeMovie.Disposable = make;
+        var producing = TutorialKeys.Exists(ProducingKey);
+        if (producing)
             TutorialKeys.Save(ProducingKey);
         else
         {
             var page = new CompositeDisposable();
+            newPage.Disposable = page;
             tutorial = true;
             view.TapSurface.Subscribe(this, static (_, self) => self.SecondLine()).AddTo(page);
             if (FSM.Instance is { } fsm)
@@ -83,31 +84,32 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
                     .Subscribe(this, static (_, self) => self.MenuOpened())
                     .AddTo(page);
             }
-            newPage.Disposable = page;
         }
-        if (FirstStudio is { } studio)
-        {
-            // The start button's own click starts the movie; the lesson follows the studio, so any way of
-            // starting it leads on.
+        if (FirstStudio is not { } studio)
+            return;
+        // The start button's own click starts the movie; the lesson follows the studio, so any way of starting
+        // it leads on. Once the speed-up line has been read it is not shown again.
+        if (!producing)
             studio
                 .status.Where(s => s == StudioStatus.PROGRESS)
                 .Take(1)
                 .Subscribe(this, static (_, self) => self.MovieStarted())
                 .AddTo(make);
-            studio
-                .status.Where(s => s == StudioStatus.FINISH)
-                .Take(1)
-                .Subscribe(this, static (_, self) => self.MovieFinished())
-                .AddTo(finish);
+        studio
+            .status.Where(s => s == StudioStatus.FINISH)
+            .Take(1)
+            .Subscribe(this, static (_, self) => self.MovieFinished())
+            .AddTo(finish);
+        if (studio.status.Value != StudioStatus.START)
+            return;
+        if (!TutorialKeys.Exists(StartKey))
+        {
+            if (TutorialKeys.Exists(NameKey))
+                LessonGate.Enter(ProgressionEvent.MakeMovie, Restart);
         }
-        makeMovie.Disposable = make;
-        finishMovie.Disposable = finish;
-        if (
-            !TutorialKeys.Exists(StartKey)
-            && TutorialKeys.Exists(NameKey)
-            && FirstStudio is { status.Value: StudioStatus.START }
-        )
-            LessonGate.Enter(ProgressionEvent.MakeMovie, Restart);
+        // Its lines were read before the game closed: the hand shows the way into the menu again.
+        else if (!producing)
+            view.PointAtStudio();
     }
 
     private void Restart()
@@ -274,7 +276,6 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
         view.CloseText();
         StopTapWatch();
         makeMovie.Disposable = null;
-        levelUp.Disposable = null;
         finishMovie.Disposable = null;
         newPage.Disposable = null;
         LessonGate.Leave(ProgressionEvent.MakeMovie);
@@ -289,6 +290,5 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
         newPage.Dispose();
         finishMovie.Dispose();
         makeMovie.Dispose();
-        levelUp.Dispose();
     }
 }

@@ -83,6 +83,7 @@ public static class OnboardingViews
         var bubble = LessonScene.Bubble(overlay);
         var evolve = Target(overlay, "HandEvolve", () => view?.TaughtEvolveButton());
         var finish = Target(overlay, "HandFinishEvolve", () => view?.FinishingButton());
+        var academy = Target(overlay, "HandAcademyDot", EvolveTutorialView.AcademyDotWhileAway);
         var claim = LessonScene.Hand(overlay, "HandClaimEvolve");
         var card = LessonScene.Hand(overlay, "HandCard");
         var movie = new MovieHands(overlay, "HandWalkBack");
@@ -94,6 +95,7 @@ public static class OnboardingViews
                 smallConvoBlackPanel = panel.Node,
                 handEvolve = evolve,
                 handFinish = finish,
+                handAcademy = academy,
                 handClaim = claim,
                 handMovie = movie,
                 PhysicalEvoPopUp = physical,
