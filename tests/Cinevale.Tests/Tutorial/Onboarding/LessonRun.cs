@@ -82,7 +82,8 @@ internal sealed class LessonRun : IDisposable
         var target = hand.Target ?? hand.Node;
         var point = DesignPoint.FromCanvas(InputRouter.TapPoint(target));
         if (hand.Gesture == HandGesture.Hold && hand.Target is not null)
-            Using(() => driver.Hold(target.Name, holdSeconds));
+            // Held where the hand is, not by name: every row has a button of that name.
+            Using(() => driver.Drag(point.X, point.Y, point.X, point.Y, holdSeconds));
         else
             Using(() => driver.TapAt(point.X, point.Y));
         return hand.Name;
@@ -101,6 +102,12 @@ internal sealed class LessonRun : IDisposable
                 followed.Add(FollowHand());
             else if (Runtime.FindAll<DialogueBubble>().Any(b => b.TapReady))
                 Tap("TapSurface");
+            // A popup with no lesson on it is closed by its one button, as anyone would.
+            else if (Find<DirectorPopUpPresenter>() is { isOpen: true })
+            {
+                followed.Add("Okay");
+                Tap("Okay");
+            }
             Wait(1);
         }
         Assert.True(
@@ -109,6 +116,32 @@ internal sealed class LessonRun : IDisposable
         );
         return followed;
     }
+
+    /// <summary>The first run's end: the first evolution claimed, the game free and no line left up.</summary>
+    public bool FirstRunOver() =>
+        Has(EvolveTutorialPresenter.FinishKey)
+        && Talents[0].model.G2U_ID == "talent_037"
+        && Free
+        && Line is null;
+
+    /// <summary>Status <c>NORMAL</c> and no popup of the evolution open.</summary>
+    public bool Free =>
+        Status == GameStatus.NORMAL
+        && Find<FSM>() is { } fsm
+        && fsm.current != fsm.State(ScreenSlot.PopUpEvolve);
+
+    /// <summary>A new player led through the first run, to the movie after the first evolution.</summary>
+    public static LessonRun PastFirstRun()
+    {
+        var run = AfterName();
+        run.FollowUntil(run.FirstRunOver, steps: 120);
+        return run;
+    }
+
+    /// <summary>The director rises a level, and its popup opens over the city.</summary>
+    public void LevelUp() => Do(() => Player.LevelUp());
+
+    public void SetCoins(double coins) => Do(() => Player.coin.Value = coins);
 
     /// <summary>The lesson hand a player sees now: one on a shown button, or one tapping where it stands.</summary>
     public PointingHand? ShownHand() =>

@@ -37,15 +37,6 @@ public sealed class QuitAtEveryStepTests
             _ => throw new ArgumentOutOfRangeException(nameof(point)),
         };
 
-    /// <summary>The first run's end: the first evolution claimed, the game free and no line left up.</summary>
-    private static bool FirstRunOver(LessonRun run) =>
-        run.Has(EvolveTutorialPresenter.FinishKey)
-        && run.Talents[0].model.G2U_ID == "talent_037"
-        && run.Status == GameStatus.NORMAL
-        && run.Line is null
-        && run.Find<FSM>() is { } fsm
-        && fsm.current != fsm.State(ScreenSlot.PopUpEvolve);
-
     [Theory]
     [MemberData(nameof(QuitPoints))]
     public void A_kill_at_any_step_leaves_a_game_the_hands_lead_on_from(string point)
@@ -60,7 +51,7 @@ public sealed class QuitAtEveryStepTests
             run.Status == GameStatus.NORMAL || run.ShownHand() is not null || run.Line is not null,
             $"after a kill at '{point}' the game is locked with nothing to follow"
         );
-        run.FollowUntil(() => FirstRunOver(run), steps: 120);
+        run.FollowUntil(run.FirstRunOver, steps: 120);
         Assert.True(run.DragOn);
         Assert.Equal(UpgradeLock.None, run.Talents[0].upgradeLock.Value);
         Assert.All(
