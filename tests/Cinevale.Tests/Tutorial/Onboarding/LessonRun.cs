@@ -141,6 +141,9 @@ internal sealed class LessonRun : IDisposable
     /// <summary>The director rises a level, and its popup opens over the city.</summary>
     public void LevelUp() => Do(() => Player.LevelUp());
 
+    /// <summary>Saves a lesson key in the running game, as a lesson does.</summary>
+    public void SaveKey(string key) => Do(() => Persistence.SaveToString(true, key));
+
     public void SetCoins(double coins) => Do(() => Player.coin.Value = coins);
 
     /// <summary>The lesson hand a player sees now: one on a shown button, or one tapping where it stands.</summary>
