@@ -283,6 +283,12 @@ public sealed class PlaytestDriver : IDisposable
 
     public void Dispose() => Stop();
 
+    /// <summary>Whether a tap would reach the target now.</summary>
+    public bool CanTap(string target) => Reachable(Running("until").Runtime, target) is not null;
+
+    /// <summary>Presses at a canvas point, moves to another over <paramref name="seconds"/> (none: a tap), lets go.</summary>
+    public void PressAt(Vector2 down, double seconds, Vector2 up) => Press(down, seconds, up);
+
     private void Press(Vector2 down, double seconds, Vector2 up)
     {
         var router = Router("tap");

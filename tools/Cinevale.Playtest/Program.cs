@@ -16,11 +16,15 @@ public static class Program
           script FILE    run a script, one command a line (FILE '-' reads standard input)
           gallery DIR    write a picture of every gallery page and face into DIR
           check          check the content (tables, texts, pictures) with the game's own loader
+          follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
+                         --until saved:KEY | shows:TARGET  stop there (else once no hand shows for --idle S, 20)
+                         --steps N  fail after N steps without reaching the condition (400)
 
         Script commands:
           start | quit | kill | away S | wait S
           tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | type TEXT | key NAME | until TARGET [S]
           get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
+          follow-hands [CONDITION|-] [STEPS]   as the verb, in the running game
         TARGET is a widget's name or the text it shows; double quotes hold spaces.
         Positions are design units from the top left (1080 x 1920), y down.
         Without --data a fresh folder is used, so no real save is touched; it is removed at the end.
@@ -54,10 +58,12 @@ public static class Program
             output.WriteLine(Usage);
             return args.Length == 0 ? 1 : 0;
         }
-        var (verb, argument, options, freshFolder) = ParseArguments(args);
+        var (verb, argument, options, freshFolder, follow) = ParseArguments(args);
         try
         {
-            return RunVerb(verb, argument, options, input, output);
+            return verb == FollowVerb
+                ? FollowHands(options, follow, output)
+                : RunVerb(verb, argument, options, input, output);
         }
         finally
         {
@@ -98,9 +104,29 @@ public static class Program
                 return DevTools.ContentCheck.ExitCode(findings);
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check, follow-hands); --help lists them"
                 );
         }
+    }
+
+    public const string FollowVerb = "follow-hands";
+
+    /// <summary>How far a hand-following run goes.</summary>
+    private sealed record FollowSettings(string? Until, int Steps, double IdleSeconds);
+
+    private static int FollowHands(
+        PlaytestOptions options,
+        FollowSettings follow,
+        TextWriter output
+    )
+    {
+        var until = follow.Until is null ? null : FollowCondition.Parse(follow.Until);
+        using var driver = new PlaytestDriver(options);
+        driver.Start();
+        var follower = new HandFollower(driver, output);
+        follower.Run(until, follow.Steps, follow.IdleSeconds);
+        output.WriteLine($"ok: {follower.Steps.Count} steps");
+        return 0;
     }
 
     private static void TryDeleteFolder(string folder)
@@ -116,16 +142,20 @@ public static class Program
         string Verb,
         string Argument,
         PlaytestOptions Options,
-        bool FreshFolder
+        bool FreshFolder,
+        FollowSettings Follow
     ) ParseArguments(string[] args)
     {
         string? data = null,
             content = null,
             argument = null,
             backend = null,
-            scene = null;
+            scene = null,
+            until = null;
         var debug = false;
         var seed = 1;
+        var steps = HandFollower.DefaultSteps;
+        var idle = HandFollower.DefaultIdleSeconds;
         for (var i = 1; i < args.Length; i++)
         {
             string Value() =>
@@ -149,6 +179,15 @@ public static class Program
                 case "--debug":
                     debug = true;
                     break;
+                case "--until":
+                    until = Value();
+                    break;
+                case "--steps":
+                    steps = (int)PositiveNumber(args[i], Value());
+                    break;
+                case "--idle":
+                    idle = PositiveNumber(args[i], Value());
+                    break;
                 case "--seed":
                     var text = Value();
                     if (
@@ -168,7 +207,7 @@ public static class Program
                     break;
             }
         }
-        if (argument is null && args[0] != "check")
+        if (argument is null && args[0] is not ("check" or FollowVerb))
             throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
         var options = new PlaytestOptions
         {
@@ -184,9 +223,16 @@ public static class Program
             args[0],
             argument ?? "",
             content is null ? options : options with { ContentFolder = Path.GetFullPath(content) },
-            data is null
+            data is null,
+            new FollowSettings(until, steps, idle)
         );
     }
+
+    private static double PositiveNumber(string flag, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && value > 0
+            ? value
+            : throw new PlaytestFailure($"{flag} '{text}' is not a positive number");
 
     private static string ReadScript(string path)
     {

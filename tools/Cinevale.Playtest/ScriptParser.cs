@@ -37,9 +37,13 @@ public static class ScriptParser
         ["delete"] = new([Arg.Text], []),
         ["screen"] = new([], []),
         ["shot"] = new([Arg.Text], [Arg.Number, Arg.Number]),
+        ["follow-hands"] = new([], [Arg.Text, Arg.Number]),
     };
 
     public static IReadOnlyCollection<string> KnownVerbs => Verbs.Keys;
+
+    /// <summary>Stands for "no condition" where a later argument is given: <c>follow-hands - 50</c>.</summary>
+    public const string NoCondition = "-";
 
     /// <summary>Every command of a script, or a <see cref="PlaytestFailure"/> naming the first bad line.</summary>
     public static List<ScriptCommand> Parse(string script)
@@ -68,6 +72,15 @@ public static class ScriptParser
                 $"unknown command '{verb}' (known: {string.Join(", ", Verbs.Keys)})"
             );
         var args = words.Skip(1).ToList();
+        if (verb == "follow-hands" && args.Count > 0 && args[0] != NoCondition)
+            try
+            {
+                FollowCondition.Parse(args[0]);
+            }
+            catch (PlaytestFailure bad)
+            {
+                throw Fail(number, bad.Message);
+            }
         // "tap X Y" is the one command whose first argument may be a number or a target.
         if (verb == "tap" && args.Count == 2)
             signature = new Signature([Arg.Number, Arg.Number], []);

@@ -90,6 +90,14 @@ public sealed class ScriptRunner(PlaytestDriver driver, TextWriter output)
                 );
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {c.Text(0)}"));
                 break;
+            case "follow-hands":
+                new HandFollower(driver, output).Run(
+                    c.Has(0) && c.Text(0) != ScriptParser.NoCondition
+                        ? FollowCondition.Parse(c.Text(0))
+                        : null,
+                    c.Has(1) ? (int)c.Number(1) : HandFollower.DefaultSteps
+                );
+                break;
             default:
                 throw new PlaytestFailure($"'{c.Verb}' cannot run here");
         }

@@ -74,6 +74,7 @@ public static class GalleryPages
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
+        Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

@@ -19,6 +19,12 @@ public class ScriptParserTests
     [InlineData("drag 10 20 30.5 40 0.25", "drag", new[] { "10", "20", "30.5", "40", "0.25" })]
     [InlineData("until Skip 2.5", "until", new[] { "Skip", "2.5" })]
     [InlineData("shot out/a.png 270 480", "shot", new[] { "out/a.png", "270", "480" })]
+    [InlineData(
+        "follow-hands saved:tutorial/entername 50",
+        "follow-hands",
+        new[] { "saved:tutorial/entername", "50" }
+    )]
+    [InlineData("follow-hands - 50", "follow-hands", new[] { "-", "50" })]
     public void Splits_a_line_into_verb_and_arguments(string line, string verb, string[] args)
     {
         var command = ScriptParser.ParseLine(line, 1)!;
@@ -43,6 +49,9 @@ public class ScriptParserTests
     [InlineData("tap 540 high", "expects a number, not 'high'")]
     [InlineData("start now", "'start' takes 0 argument")]
     [InlineData("tap \"Studio 1", "a double quote is not closed")]
+    [InlineData("follow-hands tutorial/entername", "is no condition: use saved:KEY")]
+    [InlineData("follow-hands shows:", "is no condition")]
+    [InlineData("follow-hands - many", "expects a number, not 'many'")]
     public void Refuses_a_bad_line_naming_it(string line, string expected)
     {
         var failure = Assert.Throws<PlaytestFailure>(() => ScriptParser.ParseLine(line, 7));

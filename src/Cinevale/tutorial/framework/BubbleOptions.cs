@@ -12,8 +12,11 @@ public sealed record BubbleOptions
     /// <summary>With the large opening dialogue on its full-screen panel.</summary>
     public bool Big { get; init; }
 
-    /// <summary>The skip button shows while a swapped line pops in, not only once it types.</summary>
+    /// <summary>The skip button shows while a line pops in, not only once it types.</summary>
     public bool SkipDuringPopIn { get; init; }
+
+    /// <summary>A masked line lights its mask once it is typed out, rather than as soon as it has popped in.</summary>
+    public bool MaskWhenTyped { get; init; }
 
     /// <summary>Opacity of the tap surface's dim; 0 leaves the game below in full view while it still blocks it.</summary>
     public float SurfaceDim { get; init; }

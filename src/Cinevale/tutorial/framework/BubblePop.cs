@@ -36,6 +36,14 @@ public sealed class BubblePop : Component
         Apply();
     }
 
+    /// <summary>Jumps to the end of the state playing.</summary>
+    public void Finish()
+    {
+        elapsed = float.PositiveInfinity;
+        Node.LocalScale = new Vector2(popping ? 1 : OutScale);
+        group.Alpha = popping ? 1 : 0;
+    }
+
     protected override void Update()
     {
         if (!IsPlaying)

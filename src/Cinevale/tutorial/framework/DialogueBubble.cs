@@ -20,7 +20,6 @@ public sealed class DialogueBubble : Component
     /// <summary>Seconds a closing bubble takes before it is hidden.</summary>
     public const float CloseSeconds = 0.4f;
 
-    public const string StudioLine = "tutorial_37";
     public const string AskNameLine = "tutorial_2";
 
     private Routine? openRoutine;
@@ -29,14 +28,18 @@ public sealed class DialogueBubble : Component
     private Routine? closeRoutine;
     private int serial;
     private bool askName;
+    private Action? masked;
 
     public BubbleOptions options { get; init; } = new();
 
     /// <summary>The conversation pair: entry 0 opens a dialogue, then the two take turns.</summary>
     public required BubbleSlot[] pair { get; init; }
 
-    /// <summary>The bubble laid over a popup.</summary>
-    public required BubbleSlot popUp { get; init; }
+    /// <summary>The bubbles laid over a popup: entry 0 opens there, then the two take turns as the pair does.</summary>
+    public required BubbleSlot[] popUps { get; init; }
+
+    /// <summary>The popup bubble a dialogue over a popup opens in.</summary>
+    public BubbleSlot popUp => popUps[0];
 
     /// <summary>The large opening dialogue's pair, on <see cref="bigPanel"/>; empty without <see cref="BubbleOptions.Big"/>.</summary>
     public BubbleSlot[] big { get; init; } = [];
@@ -99,7 +102,9 @@ public sealed class DialogueBubble : Component
 
     /// <summary>
     /// Opens a dialogue's first line in the first bubble of its kind. With <paramref name="openStudio"/> the line's
-    /// placeholder is the second studio's free movies; <paramref name="args"/> fill any other placeholders.
+    /// placeholder is the second studio's free movies; <paramref name="args"/> fill any other placeholders. A line
+    /// with <paramref name="mask"/> offers no skip button and lights the view's mask (see
+    /// <see cref="BubbleOptions.MaskWhenTyped"/> for when).
     /// </summary>
     public void openText(
         string line,
@@ -108,6 +113,7 @@ public sealed class DialogueBubble : Component
         Action? callback = null,
         TutorialConvo kind = TutorialConvo.NORMAL,
         bool director = false,
+        Action? mask = null,
         params object?[] args
     )
     {
@@ -115,15 +121,20 @@ public sealed class DialogueBubble : Component
         this.callback = callback;
         this.disableMasking = disableMasking;
         askName = false;
+        masked = mask;
         var content = openStudio
             ? LessonText.Line(line, Database.World.openStudioTutorial)
             : LessonText.Line(line, args);
         var slot = kind switch
         {
-            TutorialConvo.POPUP => popUp,
+            TutorialConvo.POPUP => popUps[0],
             TutorialConvo.BIG when big.Length > 0 => big[0],
             _ => pair[0],
         };
+        // A new dialogue: whatever bubble the last one left goes.
+        foreach (var other in AllSlots())
+            if (other != slot)
+                other.Hide();
         bigPanel?.SetActive(kind == TutorialConvo.BIG);
         Dress(slot, line, director);
         parent = slot.panel;
@@ -138,10 +149,11 @@ public sealed class DialogueBubble : Component
     }
 
     /// <summary>
-    /// Shows the next line in the other bubble of the dialogue on screen. <paramref name="mask"/> lifts a part of
-    /// the academy row; only an unmasked line offers the skip button. With <paramref name="name"/> the line's
-    /// placeholder is the player's name and it types over the question that asked for it; with
-    /// <paramref name="askname"/> the typed line hands over to the name panel.
+    /// Shows the next line in the other bubble of the dialogue on screen (of the popup pair with
+    /// <see cref="TutorialConvo.POPUP"/>). <paramref name="mask"/> lifts a part of the academy row through
+    /// <see cref="Masking"/>, <paramref name="masking"/> lights any other mask of the view; a masked line offers no
+    /// skip button. With <paramref name="name"/> the line's placeholder is the player's name and it types over the
+    /// question that asked for it; with <paramref name="askname"/> the typed line hands over to the name panel.
     /// </summary>
     public void SwapText(
         string line,
@@ -152,6 +164,7 @@ public sealed class DialogueBubble : Component
         bool name = false,
         bool askname = false,
         TutorialConvo kind = TutorialConvo.NORMAL,
+        Action? masking = null,
         params object?[] args
     )
     {
@@ -159,15 +172,25 @@ public sealed class DialogueBubble : Component
         this.disableMasking = disableMasking;
         this.callback = callback;
         askName = askname;
+        masked =
+            mask == MaskingTalent.NONE
+                ? masking
+                : () =>
+                {
+                    Masking?.Invoke(mask);
+                    masking?.Invoke();
+                };
         var content = name
             ? LessonText.Line(line, LessonText.Literal(LessonText.DirectorName()))
             : LessonText.Line(line, args);
         var slots = DialogueSlots(kind);
+        // Moving between the popup's bubbles and the others, the bubble left behind goes at once.
+        foreach (var other in AllSlots())
+            if (other.Shown && Array.IndexOf(slots, other) < 0)
+                other.Hide();
         BubbleSlot? outgoing = null;
         BubbleSlot incoming;
-        if (kind == TutorialConvo.POPUP)
-            (outgoing, incoming) = (popUp.Shown ? popUp : null, popUp);
-        else if (slots[0].Shown)
+        if (slots[0].Shown)
             (outgoing, incoming) = (slots[0], slots[1]);
         else if (slots[1].Shown)
             (outgoing, incoming) = (slots[1], slots[0]);
@@ -189,11 +212,7 @@ public sealed class DialogueBubble : Component
         StopOwn(ref skipRoutine);
         tween.Kill();
         var at = ++serial;
-        swapRoutine = Routines.Start(
-            SwapRoutine(outgoing, incoming, content, mask, at),
-            SwapTag,
-            this
-        );
+        swapRoutine = Routines.Start(SwapRoutine(outgoing, incoming, content, at), SwapTag, this);
     }
 
     /// <summary>Shows the whole line at once, then goes on as if it had finished typing.</summary>
@@ -209,13 +228,10 @@ public sealed class DialogueBubble : Component
     {
         CancelLine();
         StopOwn(ref closeRoutine);
-        SetSurface(shown: smallConvoButton.Node.ActiveSelf, interactable: false);
-        if (currentAnim is null)
-        {
-            HideSurface();
-            return;
-        }
-        closeRoutine = Routines.Start(CloseRoutine(), null, this);
+        // The game answers at once: the lesson has moved on while the bubble still fades.
+        HideSurface();
+        if (currentAnim is not null)
+            closeRoutine = Routines.Start(CloseRoutine(), null, this);
     }
 
     /// <summary>Hides every bubble, the surface, the skip button and the hands at once, and cancels the line.</summary>
@@ -230,11 +246,45 @@ public sealed class DialogueBubble : Component
         handTap?.Hide();
     }
 
+    /// <summary>
+    /// Shows the line on screen as it stands once read: popped in, typed out, its hand up and its surface ready. For
+    /// pictures of the bubble; in play the line gets there by itself.
+    /// </summary>
+    public void Settle()
+    {
+        StopOwn(ref openRoutine);
+        StopOwn(ref swapRoutine);
+        StopOwn(ref skipRoutine);
+        tween.Kill();
+        if (currentText is { } text)
+        {
+            text.Content = currentcontent;
+            text.Node.SetActive(true);
+        }
+        foreach (var slot in AllSlots())
+            if (slot.Shown)
+            {
+                slot.anim.Finish();
+                slot.nameField.SetActive(slot.name.Content.Length > 0);
+            }
+        if (!disableMasking)
+        {
+            handTap?.Show();
+            smallConvoButton.Interactable = true;
+        }
+    }
+
     protected override void Awake()
     {
         skipTextBtn.Clicked += skipText;
         smallConvoButton.Clicked += OnSurface;
     }
+
+    /// <summary>
+    /// A view hidden mid-line (a lesson's overlay put away) keeps nothing of the line: shown again, it must not bring
+    /// back a surface that blocks the game and that no routine will ever make tappable.
+    /// </summary>
+    protected override void OnDisable() => BackToDefault();
 
     protected override void OnDestroy()
     {
@@ -256,10 +306,12 @@ public sealed class DialogueBubble : Component
         slot.anim.Play(BubblePop.In);
         currentAnim = slot.anim;
         Shared?.playTextSound();
+        if (options.SkipDuringPopIn && masked is null)
+            ShowSkip(slot);
         yield return Wait.Seconds(BubblePop.InSeconds);
         slot.text.Node.SetActive(true);
-        slot.nameField.SetActive(true);
-        ShowSkip(slot);
+        slot.nameField.SetActive(slot.name.Content.Length > 0);
+        Unveil(slot);
         StartTyping(at);
     }
 
@@ -267,14 +319,13 @@ public sealed class DialogueBubble : Component
         BubbleSlot? outgoing,
         BubbleSlot incoming,
         string content,
-        MaskingTalent mask,
         int at
     )
     {
         SetSurface(shown: !disableMasking || IsBig(incoming), interactable: false);
         currentcontent = content;
         incoming.panel.SetActive(true);
-        if (options.SkipDuringPopIn && mask == MaskingTalent.NONE && !askName)
+        if (options.SkipDuringPopIn && masked is null && !askName)
             ShowSkip(incoming);
         else
             skipTextBtn.Node.SetActive(false);
@@ -288,13 +339,8 @@ public sealed class DialogueBubble : Component
         Shared?.playTextSound();
         yield return Wait.Seconds(BubblePop.InSeconds);
         incoming.text.Node.SetActive(true);
-        if (mask == MaskingTalent.NONE)
-        {
-            if (!askName)
-                ShowSkip(incoming);
-        }
-        else
-            Masking?.Invoke(mask);
+        if (!askName)
+            Unveil(incoming);
         parent = incoming.panel;
         StartTyping(at);
     }
@@ -353,21 +399,36 @@ public sealed class DialogueBubble : Component
                 {
                     skipTextBtn.Node.SetActive(false);
                     NameAsked?.Invoke();
+                    return;
                 }
-                else
-                    skipText();
+                if (options.MaskWhenTyped)
+                    TakeMask()?.Invoke();
+                skipText();
             });
     }
 
     /// <summary>The face, and the name plate with the guide's or the director's name.</summary>
     private static void Dress(BubbleSlot slot, string line, bool director)
     {
-        if (Shared is { } shared)
-            slot.icon.Sprite = shared.Icon(line);
-        else
-            slot.icon.Sprite = Utility.GetIcon(TutorialPresenter.IconFolder + line);
+        slot.icon.Sprite = Shared?.Icon(line) ?? TutorialPresenter.IconOf(line);
         slot.name.Content = director ? LessonText.DirectorName() : LessonText.GuideName();
-        slot.nameField.SetActive(true);
+        slot.nameField.SetActive(slot.name.Content.Length > 0);
+    }
+
+    /// <summary>Once popped in, an unmasked line offers its skip button; a masked one lights its mask instead, now or once typed.</summary>
+    private void Unveil(BubbleSlot slot)
+    {
+        if (masked is null)
+            ShowSkip(slot);
+        else if (!options.MaskWhenTyped)
+            TakeMask()?.Invoke();
+    }
+
+    private Action? TakeMask()
+    {
+        var mask = masked;
+        masked = null;
+        return mask;
     }
 
     private void ShowSkip(BubbleSlot slot)
@@ -408,6 +469,7 @@ public sealed class DialogueBubble : Component
         StopOwn(ref skipRoutine);
         callback = null;
         askName = false;
+        masked = null;
     }
 
     private void CancelPendingClose()
@@ -419,13 +481,19 @@ public sealed class DialogueBubble : Component
     private bool IsBig(BubbleSlot slot) => big.Contains(slot);
 
     private BubbleSlot[] DialogueSlots(TutorialConvo kind) =>
-        kind == TutorialConvo.BIG && big.Length > 0 ? big : pair;
+        kind switch
+        {
+            TutorialConvo.BIG when big.Length > 0 => big,
+            TutorialConvo.POPUP => popUps,
+            _ => pair,
+        };
 
     private IEnumerable<BubbleSlot> AllSlots()
     {
         foreach (var slot in pair)
             yield return slot;
-        yield return popUp;
+        foreach (var slot in popUps)
+            yield return slot;
         foreach (var slot in big)
             yield return slot;
     }

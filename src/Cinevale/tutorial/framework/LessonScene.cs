@@ -27,6 +27,9 @@ public static class LessonScene
     /// <summary>The face on the large opening dialogue.</summary>
     public const float BigFaceSize = 300;
 
+    /// <summary>Canvas y of the large opening dialogue's centre.</summary>
+    public const float BigY = -120;
+
     public const float NamePlateHeight = 66;
     public const float SkipWidth = 200;
 
@@ -63,11 +66,19 @@ public static class LessonScene
         if (options.Big)
         {
             bigPanel = new Node("BigPanel").Stretch();
+            bigPanel.AddComponent(
+                new RoundedBox(Palette.Ink.WithAlpha(0xAE))
+                {
+                    CornerRadius = 0,
+                    OutlineWidth = 0,
+                    RaycastTarget = false,
+                }
+            );
             root.Add(bigPanel);
             big =
             [
-                Slot(bigPanel, "Big0", BigBubbleSize, BigFaceSize, -120, mirrored: false),
-                Slot(bigPanel, "Big1", BigBubbleSize, BigFaceSize, -120, mirrored: true),
+                Slot(bigPanel, "Big0", BigBubbleSize, BigFaceSize, BigY, mirrored: false),
+                Slot(bigPanel, "Big1", BigBubbleSize, BigFaceSize, BigY, mirrored: true),
             ];
         }
         var pair = new[]
@@ -75,7 +86,11 @@ public static class LessonScene
             Slot(root, "Convo0", SmallBubbleSize, FaceSize, options.PairY, mirrored: false),
             Slot(root, "Convo1", SmallBubbleSize, FaceSize, options.PairY, mirrored: true),
         };
-        var popUp = Slot(root, "ConvoPopUp", SmallBubbleSize, FaceSize, options.PopUpY, false);
+        var popUps = new[]
+        {
+            Slot(root, "ConvoPopUp0", SmallBubbleSize, FaceSize, options.PopUpY, mirrored: false),
+            Slot(root, "ConvoPopUp1", SmallBubbleSize, FaceSize, options.PopUpY, mirrored: true),
+        };
         var skip = Theme.QuietButton("Extra/SKIP");
         skip.Node.Name = "SkipText";
         skip.Node.SizeDelta = new(SkipWidth, Theme.SmallestTap + 8);
@@ -85,7 +100,7 @@ public static class LessonScene
             {
                 options = options,
                 pair = pair,
-                popUp = popUp,
+                popUps = popUps,
                 big = big,
                 bigPanel = bigPanel,
                 smallConvoButton = surface,
@@ -221,7 +236,11 @@ public static class LessonScene
         nameText.RaycastTarget = false;
         plate.Add(nameNode);
         panel.Add(plate);
-        var lineNode = Theme.Words(Theme.BodySize, Palette.Ink);
+        // The large opening dialogue speaks up.
+        var lineNode = Theme.Words(
+            face > FaceSize ? Theme.HeadingSize : Theme.BodySize,
+            Palette.Ink
+        );
         lineNode.Name = "Line";
         var textLeft = ringSize + 20;
         lineNode.AnchorMin = Vector2.Zero;

@@ -37,7 +37,10 @@ public sealed class TutorialPresenter : Component
             : null;
 
     /// <summary>The speaker face of a line; a line or expression without a picture falls back as every icon does.</summary>
-    public Sprite? Icon(string lineId) => Utility.GetIcon(IconPath(lineId) ?? IconFolder + lineId);
+    public Sprite? Icon(string lineId) => IconOf(lineId);
+
+    public static Sprite? IconOf(string lineId) =>
+        Utility.GetIcon(IconPath(lineId) ?? Utility.FallbackIcon);
 
     public void playTextSound() => SoundEffect.Instance?.PlaySound(swipeClip);
 }

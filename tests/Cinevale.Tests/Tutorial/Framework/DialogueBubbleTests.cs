@@ -46,6 +46,17 @@ public sealed class DialogueBubbleTests
     public void A_line_without_masking_leaves_the_game_free_and_runs_its_callback_once_after_the_hand_pause()
     {
         using var stage = new LessonStage();
+        // A button of the game right under the bubble, its hand and its face.
+        var under = stage.Get(() =>
+        {
+            var panel = stage.Bubble.pair[0].panel;
+            var node = new Node("UnderTheBubble") { SizeDelta = panel.SizeDelta };
+            node.AddComponent(new Cinevale.Ui.RoundedBox(Cinevale.Ui.Palette.Green));
+            node.AddComponent(new Button());
+            stage.Stage.Layer.Add(node);
+            node.WorldPosition = panel.WorldPosition;
+            return node;
+        });
         var runs = 0;
         stage.Do(() =>
             stage.Bubble.openText("tutorial_12", disableMasking: true, callback: () => runs++)
@@ -60,29 +71,40 @@ public sealed class DialogueBubbleTests
         Assert.Equal(1, runs);
         Assert.False(stage.SurfaceShown);
         Assert.False(stage.HandShown);
+        Assert.True(stage.Get(() => stage.Bubble.IsShown));
+        Assert.Contains(under, stage.Stage.Tappable());
     }
 
-    [Fact]
-    public void Swapped_lines_alternate_between_the_two_bubbles_and_a_masked_line_offers_no_skip()
+    [Theory]
+    [InlineData(TutorialConvo.NORMAL)]
+    [InlineData(TutorialConvo.POPUP)]
+    public void Swapped_lines_alternate_between_the_two_bubbles_and_a_masked_line_offers_no_skip(
+        TutorialConvo kind
+    )
     {
         using var stage = new LessonStage();
         var masks = new List<MaskingTalent>();
         stage.Do(() => stage.Bubble.Masking += masks.Add);
-        bool Shown(int entry) => stage.Get(() => stage.Bubble.pair[entry].panel.ActiveInHierarchy);
+        var slots = stage.Get(() =>
+            kind == TutorialConvo.POPUP ? stage.Bubble.popUps : stage.Bubble.pair
+        );
+        bool Shown(int entry) => stage.Get(() => slots[entry].panel.ActiveInHierarchy);
 
-        stage.Do(() => stage.Bubble.openText("tutorial_16"));
+        stage.Do(() => stage.Bubble.openText("tutorial_16", kind: kind));
         stage.Wait(PopIn + Typing + Hand + TapDelay);
         Assert.True(Shown(0));
         Assert.False(Shown(1));
 
-        stage.Do(() => stage.Bubble.SwapText("tutorial_17"));
+        stage.Do(() => stage.Bubble.SwapText("tutorial_17", kind: kind));
         stage.Wait(PopIn + Frame);
         Assert.False(Shown(0));
         Assert.True(Shown(1));
         Assert.True(stage.SkipShown);
         stage.Wait(Typing + Hand + TapDelay);
 
-        stage.Do(() => stage.Bubble.SwapText("tutorial_18", mask: MaskingTalent.BUTTON));
+        stage.Do(() =>
+            stage.Bubble.SwapText("tutorial_18", mask: MaskingTalent.BUTTON, kind: kind)
+        );
         for (var t = 0.0; t < PopIn + Typing; t += 0.1)
         {
             Assert.False(stage.SkipShown);
@@ -92,6 +114,49 @@ public sealed class DialogueBubbleTests
         Assert.False(Shown(1));
         Assert.Equal([MaskingTalent.BUTTON], masks);
         Assert.Equal(stage.Line("tutorial_18"), stage.Shown);
+    }
+
+    [Fact]
+    public void A_dialogue_that_moves_onto_a_popup_keeps_one_bubble_on_screen()
+    {
+        using var stage = new LessonStage();
+        int ShownCount() =>
+            stage.Get(() =>
+                stage
+                    .Bubble.pair.Concat(stage.Bubble.popUps)
+                    .Count(slot => slot.panel.ActiveInHierarchy)
+            );
+        stage.Do(() => stage.Bubble.openText("tutorial_32"));
+        stage.Wait(PopIn + Typing);
+        stage.Do(() => stage.Bubble.SwapText("tutorial_33", kind: TutorialConvo.POPUP));
+        stage.Wait(PopIn + Frame);
+        Assert.Equal(1, ShownCount());
+        Assert.True(stage.Get(() => stage.Bubble.popUps[1].panel.ActiveInHierarchy));
+        stage.Do(() => stage.Bubble.openText("tutorial_34"));
+        stage.Wait(PopIn + Frame);
+        Assert.Equal(1, ShownCount());
+        Assert.True(stage.Get(() => stage.Bubble.pair[0].panel.ActiveInHierarchy));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_masked_line_lights_its_mask_after_the_pop_in_or_once_typed_and_never_offers_a_skip(
+        bool whenTyped
+    )
+    {
+        using var stage = new LessonStage(new BubbleOptions { MaskWhenTyped = whenTyped });
+        var lit = 0;
+        stage.Do(() => stage.Bubble.openText("tutorial_35", mask: () => lit++));
+        stage.Wait(PopIn + Frame);
+        Assert.Equal(whenTyped ? 0 : 1, lit);
+        Assert.False(stage.SkipShown);
+        stage.Wait(Typing);
+        Assert.Equal(1, lit);
+        Assert.False(stage.SkipShown);
+        stage.Wait(Hand + TapDelay);
+        Assert.True(stage.Get(() => stage.Bubble.TapReady));
+        Assert.Equal(1, lit);
     }
 
     [Fact]
@@ -153,22 +218,27 @@ public sealed class DialogueBubbleTests
         Assert.Equal(stage.Line("tutorial_11"), stage.Shown);
     }
 
-    [Fact]
-    public void A_line_opened_by_a_callback_is_not_made_tappable_by_the_line_before_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_opened_by_a_callback_is_not_made_tappable_by_the_line_before_it(bool opened)
     {
         using var stage = new LessonStage();
-        stage.Do(() =>
-            stage.Bubble.openText(
-                "tutorial_20",
-                disableMasking: true,
-                callback: () => stage.Bubble.SwapText("tutorial_21")
-            )
-        );
+        void Next()
+        {
+            if (opened)
+                stage.Bubble.openText("tutorial_21");
+            else
+                stage.Bubble.SwapText("tutorial_21");
+        }
+        stage.Do(() => stage.Bubble.openText("tutorial_20", disableMasking: true, callback: Next));
         stage.Wait(PopIn + Typing + Hand + Frame);
-        // The second line now pops in and types; the first line's routine must not open its surface meanwhile.
+        // The second line now pops in and types; the first line's routine must neither open its surface nor show
+        // its hand meanwhile.
         for (var t = 0.0; t < PopIn + Typing; t += 0.05)
         {
             Assert.False(stage.Get(() => stage.Bubble.TapReady));
+            Assert.False(stage.HandShown);
             stage.Wait(0.05);
         }
         stage.Wait(Hand + TapDelay + Frame);
@@ -191,6 +261,24 @@ public sealed class DialogueBubbleTests
         Assert.Equal(0, runs);
         Assert.False(stage.SkipShown);
         Assert.False(stage.HandShown);
+    }
+
+    [Fact]
+    public void A_bubble_hidden_mid_line_comes_back_empty_and_never_blocks_the_game()
+    {
+        using var stage = new LessonStage();
+        var runs = 0;
+        stage.Do(() => stage.Bubble.openText("tutorial_10", callback: () => runs++));
+        stage.Wait(PopIn + Typing / 2);
+        var view = stage.Get(() => TutorialPresenter.Instance!.view);
+        stage.Do(() => view.BackToDefault(load: false));
+        stage.Wait(1);
+        stage.Do(() => view.BackToDefault(load: true));
+        stage.Do(() => stage.Bubble.Node.Parent!.SetActive(true));
+        stage.Wait(3);
+        Assert.False(stage.SurfaceShown);
+        Assert.False(stage.Get(() => stage.Bubble.IsShown));
+        Assert.Equal(0, runs);
     }
 
     [Fact]

@@ -116,4 +116,46 @@ public sealed class LessonFrameworkTests
         Assert.False(stage.Get(() => overlay.ActiveSelf));
         Assert.All(stage.Get(() => view.roots.ToList()), root => Assert.True(root.ActiveSelf));
     }
+
+    [Fact]
+    public void A_hand_follows_its_target_wherever_the_layout_moves_it_and_hides_with_it()
+    {
+        using var stage = new PopUpStage();
+        var (target, hand) = stage.Get(() =>
+        {
+            var node = new Node("Target")
+            {
+                SizeDelta = new(200, 100),
+                AnchoredPosition = new(-300, 200),
+            };
+            stage.Layer.Add(node);
+            var overlay = LessonScene.Overlay(TutorialPresenter.Instance!.view, "HandLesson");
+            var pointing = LessonScene.Hand(overlay, "HandTarget");
+            pointing.Point(node);
+            return (node, pointing);
+        });
+        float Miss() =>
+            stage.Get(() =>
+            {
+                var rect = hand.Node.Rect;
+                var tip = System.Numerics.Vector2.Transform(
+                    new System.Numerics.Vector2(
+                        rect.X + rect.Width * PointingHand.FingerTip.X,
+                        rect.Y + rect.Height * PointingHand.FingerTip.Y
+                    ),
+                    hand.Node.WorldMatrix
+                );
+                return System.Numerics.Vector2.Distance(tip, PointingHand.CentreOf(target));
+            });
+        stage.Driver.Step();
+        Assert.InRange(Miss(), 0, PointingHand.LiftUnits + 1);
+        stage.Do(() => target.AnchoredPosition = new(250, -400));
+        stage.Driver.Step();
+        Assert.InRange(Miss(), 0, PointingHand.LiftUnits + 1);
+
+        stage.Do(() => target.SetActive(false));
+        stage.Driver.Step();
+        Assert.False(stage.Get(() => hand.IsPointing));
+        Assert.Equal(0, stage.Get(() => hand.group.Alpha));
+    }
 }

@@ -1,0 +1,261 @@
+using System.Globalization;
+using System.Numerics;
+using Cinevale.Engine;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// Plays as a new player who only does what the lessons show: it finds the pointing hand on screen and taps, holds
+/// or drags what it points at; with no such hand it taps a bubble that waits for a tap. It repeats until its
+/// condition holds, or until no hand has shown for a while, and prints every step.
+/// </summary>
+public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
+{
+    /// <summary>How long a hand that shows a held press is held, in seconds.</summary>
+    public const double HoldSeconds = 1.5;
+
+    /// <summary>How long a hand that shows a drag takes for it, in seconds.</summary>
+    public const double DragSeconds = 0.6;
+
+    /// <summary>Seconds between looks while nothing shows the way.</summary>
+    public const double LookSeconds = 0.25;
+
+    /// <summary>Seconds without a hand after which the lessons are taken as over (or stuck, when a condition waits).</summary>
+    public const double DefaultIdleSeconds = 20;
+
+    public const int DefaultSteps = 400;
+
+    /// <summary>How long a hand's target may stay covered before the run fails on it, in seconds.</summary>
+    public const double SettleSeconds = 2;
+
+    /// <summary>The moves made, in order, as printed.</summary>
+    public List<string> Steps { get; } = [];
+
+    /// <summary>Whether the last run ended on its condition (or, without one, on an idle screen) rather than its step limit.</summary>
+    public bool Reached { get; private set; }
+
+    /// <summary>
+    /// Follows the hands until <paramref name="until"/> holds (null: until none shows for
+    /// <paramref name="idleSeconds"/>). Fails when the condition is still unmet after the last step or the idle
+    /// wait, or when a hand points at something the player cannot reach.
+    /// </summary>
+    public void Run(
+        FollowCondition? until = null,
+        int maxSteps = DefaultSteps,
+        double idleSeconds = DefaultIdleSeconds
+    )
+    {
+        if (!Follow(until, maxSteps, idleSeconds))
+            throw new PlaytestFailure(
+                $"follow-hands: {maxSteps} steps taken and {until?.ToString() ?? "the lessons' end"} not reached"
+            );
+    }
+
+    /// <summary>
+    /// Makes at most <paramref name="maxSteps"/> more moves; true when the condition (or the idle end) came first.
+    /// </summary>
+    public bool Follow(
+        FollowCondition? until = null,
+        int maxSteps = DefaultSteps,
+        double idleSeconds = DefaultIdleSeconds
+    )
+    {
+        var idle = 0.0;
+        var limit = Steps.Count + maxSteps;
+        Reached = false;
+        while (true)
+        {
+            var runtime = driver.Game!.Runtime;
+            if (until is not null && until.Holds(driver))
+            {
+                Report($"reached {until}");
+                return Reached = true;
+            }
+            if (Steps.Count >= limit)
+                return false;
+            var move = NextMove(runtime);
+            if (move is { Waits: false })
+            {
+                idle = 0;
+                Play(move);
+                continue;
+            }
+            if (idle >= idleSeconds && move is { Waits: true })
+                throw new PlaytestFailure(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap"
+                    )
+                );
+            if (idle >= idleSeconds)
+            {
+                if (until is null)
+                {
+                    Report(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"no hand for {idleSeconds:0.#} s: done after {Steps.Count} steps"
+                        )
+                    );
+                    return Reached = true;
+                }
+                throw new PlaytestFailure(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"follow-hands: no hand for {idleSeconds:0.#} s and {until} not reached; "
+                    ) + ScreenReport.TappableLine(runtime)
+                );
+            }
+            driver.Wait(LookSeconds);
+            idle += LookSeconds;
+        }
+    }
+
+    /// <summary>
+    /// What the screen asks for now, if anything: a tap on a bubble that blocks the game and waits for one (or a
+    /// wait while it types), else the top hand's gesture, else a hand a feature shows on its own button.
+    /// </summary>
+    public static HandMove? NextMove(Runtime runtime)
+    {
+        // A bubble's surface covers the whole game: while it shows, only it can be answered.
+        foreach (var bubble in runtime.FindAll<DialogueBubble>())
+            if (bubble.smallConvoButton.Node.ActiveInHierarchy)
+                return new HandMove(
+                    bubble.handTap?.Node.Name ?? "bubble",
+                    HandGesture.Tap,
+                    bubble.smallConvoButton.Node,
+                    null,
+                    Waits: !bubble.TapReady
+                );
+        PointingHand? top = null;
+        foreach (var hand in runtime.FindAll<PointingHand>())
+            // A hand over what takes no tap only shows where to look; the dialogue moves on by itself or by a tap.
+            if (
+                hand.IsPointing
+                && Receiver(hand.Target!) is not null
+                && (top is null || Above(hand.Node, top.Node))
+            )
+                top = hand;
+        if (top is not null)
+            return new HandMove(top.Node.Name, top.Gesture, top.Target!, top.DragTo);
+        // A hand a feature shows on its own button (a child of what it points at).
+        foreach (var node in Targets.ActiveNodes(runtime))
+            if (
+                IsFeatureHand(node)
+                && node.Parent is { } holder
+                && Targets.Receiver(holder) is { } button
+            )
+                return new HandMove(node.Name, HandGesture.Tap, button, null);
+        return null;
+    }
+
+    /// <summary>Why a finger following the move would not reach what the hand points at; null when it would.</summary>
+    public static string? Unreachable(Runtime runtime, HandMove move)
+    {
+        // The player's finger lands where the hand points: on the target, or on whatever covers it.
+        var hit = runtime.Services.Get<InputRouter>().HitTest(InputRouter.TapPoint(move.Target));
+        if (hit is not null && Receiver(hit) == Receiver(move.Target))
+            return null;
+        return $"{move.Hand} points at {Targets.Describe(move.Target)} ({move.Target.Path}), "
+            + (
+                hit is null
+                    ? "where nothing takes the tap"
+                    : $"but {Targets.Describe(hit)} ({hit.Path}) covers it"
+            );
+    }
+
+    private void Play(HandMove move)
+    {
+        var runtime = driver.Game!.Runtime;
+        // A screen still sliding or fading in may cover the target for a moment; a finger waits for it too.
+        for (var waited = 0.0; Unreachable(runtime, move) is { } problem; waited += LookSeconds)
+        {
+            if (waited >= SettleSeconds)
+                throw new PlaytestFailure("follow-hands: " + problem);
+            driver.Wait(LookSeconds);
+        }
+        var at = InputRouter.TapPoint(move.Target);
+        switch (move.Gesture)
+        {
+            case HandGesture.Hold:
+                Say($"hold {Describe(move)}");
+                driver.PressAt(at, HoldSeconds, at);
+                break;
+            case HandGesture.Drag when move.DragTo is not null:
+                Say($"drag {Describe(move)} to {Targets.Describe(move.DragTo)}");
+                driver.PressAt(at, DragSeconds, InputRouter.TapPoint(move.DragTo));
+                break;
+            default:
+                Say($"tap {Describe(move)}");
+                driver.PressAt(at, 0, at);
+                break;
+        }
+    }
+
+    private static string Describe(HandMove move)
+    {
+        var p = DesignPoint.FromCanvas(InputRouter.TapPoint(move.Target));
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Targets.Describe(move.Target)} at {p.X:0} {p.Y:0} ({move.Hand})"
+        );
+    }
+
+    private void Say(string line)
+    {
+        Steps.Add(line);
+        output.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"step {Steps.Count}: {line}")
+        );
+    }
+
+    private void Report(string line) => output.WriteLine(line);
+
+    /// <summary>What takes the finger at a node: the nearest node up its tree that answers a press or a drag.</summary>
+    private static Node? Receiver(Node node)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            foreach (var component in n.Components)
+                if (component is IPointerClickHandler or IPointerDownHandler or IBeginDragHandler)
+                    return n;
+        return null;
+    }
+
+    private static bool IsFeatureHand(Node node) =>
+        node.Name.StartsWith("hand", StringComparison.OrdinalIgnoreCase)
+        && node.GetComponent<PointingHand>() is null
+        && node.GetComponentInParent<PointingHand>() is null
+        && node.GetComponentInChildren<Graphic>() is { IsActiveAndEnabled: true };
+
+    /// <summary>Whether <paramref name="a"/> draws over <paramref name="b"/>: by lift first, then later in the tree.</summary>
+    private static bool Above(Node a, Node b)
+    {
+        var (la, lb) = (SortingLayer.EffectiveOrder(a), SortingLayer.EffectiveOrder(b));
+        return la != lb ? la > lb : TreeIndex(a) > TreeIndex(b);
+    }
+
+    private static int TreeIndex(Node node)
+    {
+        var index = 0;
+        foreach (var root in node.Scene!.Roots)
+        foreach (var n in root.Descendants(includeSelf: true))
+        {
+            if (n == node)
+                return index;
+            index++;
+        }
+        return index;
+    }
+}
+
+/// <summary>
+/// One move of a hand: the gesture, what it is made on and, for a drag, where it ends. A move that
+/// <see cref="Waits"/> is a bubble still typing: nothing is to be done but wait for it.
+/// </summary>
+public sealed record HandMove(
+    string Hand,
+    HandGesture Gesture,
+    Node Target,
+    Node? DragTo,
+    bool Waits = false
+);
