@@ -190,7 +190,16 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 driver.PressAt(at, 0, at);
                 break;
         }
+        // A hand on an empty text field asks for words: the player types a name of their own.
+        if (move.Target.GetComponent<TextField>() is { IsFocused: true, Value: "" })
+        {
+            Say($"type {TypedName}");
+            driver.Type(TypedName);
+        }
     }
+
+    /// <summary>What the follower types where a hand points at an empty text field.</summary>
+    public const string TypedName = "Robin";
 
     private static string Describe(HandMove move)
     {

@@ -82,6 +82,8 @@ public sealed class PlaytestDriver : IDisposable
             }
         );
         errorsSeen = log.ErrorCount;
+        if (!options.NewPlayer)
+            SkipOpening(Game.Runtime);
         var status = StartupStatus.Of(Game.Runtime);
         var limit = FramesFor(StartupTimeoutSeconds);
         // A test scene has no start-up, and with the debug flag the developer's menu waits for the script.
@@ -118,6 +120,16 @@ public sealed class PlaytestDriver : IDisposable
     }
 
     private const float OpeningTimeoutSeconds = 5;
+
+    // A save prepared by a script holds values of its own, so the keys are added to whatever is there.
+    private static void SkipOpening(Runtime runtime)
+    {
+        if (runtime.Services.Find<EntryStore>() is not { } store)
+            return;
+        foreach (var key in OpeningKeys.All)
+            if (!store.Exists(key))
+                store.Write(key, true);
+    }
 
     private static bool CurtainHangs(Runtime runtime) => runtime.FindAll<OpeningView>().Any();
 

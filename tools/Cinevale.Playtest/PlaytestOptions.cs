@@ -16,6 +16,12 @@ public sealed record PlaytestOptions
     /// <summary>A developer's test scene to open in place of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>
+    /// The game starts as a new player's, with the story comic and the name lesson; otherwise the save is put past the
+    /// opening (<see cref="OpeningKeys"/>) at every start, as most playtests of a feature want.
+    /// </summary>
+    public bool NewPlayer { get; init; }
+
     /// <summary>The device clock's first reading when the save holds no time of its own.</summary>
     public DateTime? StartTime { get; init; }
 }

@@ -4,13 +4,13 @@ using Cinevale.Engine.Hosting;
 namespace Cinevale.Playtest;
 
 /// <summary>
-/// <c>playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--scene NAME]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
+/// <c>playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--new-player] [--scene NAME]</c>. Verbs: <c>script FILE</c> (<c>-</c> reads the
 /// standard input), <c>gallery DIR</c> and <c>check</c>. Exits 0 when every step did what it said, 1 otherwise.
 /// </summary>
 public static class Program
 {
     public const string Usage = """
-        Usage: playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--scene NAME]
+        Usage: playtest VERB [--data DIR] [--content DIR] [--seed N] [--backend FILE] [--debug] [--new-player] [--scene NAME]
 
         Verbs:
           script FILE    run a script, one command a line (FILE '-' reads standard input)
@@ -30,6 +30,8 @@ public static class Program
         Without --data a fresh folder is used, so no real save is touched; it is removed at the end.
         --backend names the backend server's settings file; --debug turns on the developer's menus and panel;
         --scene opens a developer's test scene in place of the game.
+        A new save starts past the opening (the story comic and the naming of the director); --new-player starts
+        it as a new player's, from the comic.
         """;
 
     public static int Main(string[] args)
@@ -153,6 +155,7 @@ public static class Program
             scene = null,
             until = null;
         var debug = false;
+        var newPlayer = false;
         var seed = 1;
         var steps = HandFollower.DefaultSteps;
         var idle = HandFollower.DefaultIdleSeconds;
@@ -178,6 +181,9 @@ public static class Program
                     break;
                 case "--debug":
                     debug = true;
+                    break;
+                case "--new-player":
+                    newPlayer = true;
                     break;
                 case "--until":
                     until = Value();
@@ -217,6 +223,7 @@ public static class Program
             Seed = seed,
             BackendFile = backend,
             Debug = debug,
+            NewPlayer = newPlayer,
             Scene = scene,
         };
         return (

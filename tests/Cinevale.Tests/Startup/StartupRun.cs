@@ -18,7 +18,8 @@ internal sealed class StartupRun : IDisposable
         string? appVersion = null,
         bool debugger = false,
         bool consentAnswered = true,
-        Action<Runtime>? beforeFirstFrame = null
+        Action<Runtime>? beforeFirstFrame = null,
+        bool newPlayer = false
     )
     {
         Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
@@ -47,6 +48,10 @@ internal sealed class StartupRun : IDisposable
         if (consentAnswered)
             DevicePreferences.Of(Runtime).SetInt(CrossPromoteManager.ConsentKey, 1);
         Runtime.Find<SplashScreenManager>()!.isDebuggerOn = debugger;
+        // Past the opening unless asked, so the start-up ends on the city.
+        if (!newPlayer)
+            foreach (var key in OpeningKeys.All)
+                Runtime.Services.Find<Engine.Storage.EntryStore>()!.Write(key, true);
         beforeFirstFrame?.Invoke(Runtime);
         // The save store registers its own steps as the essentials make it; the recording replaces them after.
         RunUntil(() => Runtime.Find<Essentials>() is { IsInitialized: true });

@@ -221,19 +221,18 @@ public sealed class StartupSequenceTests
         string expected
     )
     {
-        using var run = new StartupRun(beforeFirstFrame: runtime =>
-        {
-            var story = new Node("StoryPanel");
-            story.SetActive(false);
-            runtime.Scenes.Active!.Add(story);
-            runtime.Find<SplashScreenManager>()!.storyPanel = story;
-            if (storySeen)
-                runtime
-                    .Services.Find<Engine.Storage.EntryStore>()!
-                    .Write(SplashScreenManager.StoryKey, "True");
-        });
+        using var run = new StartupRun(
+            newPlayer: true,
+            beforeFirstFrame: runtime =>
+            {
+                if (storySeen)
+                    runtime
+                        .Services.Find<Engine.Storage.EntryStore>()!
+                        .Write(SplashScreenManager.StoryKey, "True");
+            }
+        );
         Assert.True(run.RunUntil(() => run.Status.Ended));
-        var story = run.Runtime.Scenes.Persistent.Roots.Single(n => n.Name == "StoryPanel");
+        var story = run.Runtime.Scenes.Persistent.Roots.Single(n => n.Name == StoryComic.NodeName);
         Assert.Equal(expected, story.ActiveSelf ? "story shown" : run.Journal.Last());
         Assert.Equal(!storySeen, story.ActiveSelf);
     }

@@ -48,6 +48,7 @@ public static class MainGameScene
         // Before every lesson view, whose overlays go under its root, and over every screen they point at.
         TutorialObjects.Build(scene);
         OnboardingLessonObjects.Build(scene, initializer);
+        EnterNameLessonObjects.Build(scene, parts);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));

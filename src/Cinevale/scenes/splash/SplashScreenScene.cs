@@ -5,7 +5,7 @@ using Cinevale.Ui;
 namespace Cinevale.Scenes;
 
 /// <summary>
-/// The first scene: a cream ground, the audio controller, the essentials and the start-up sequencer.
+/// The first scene: a cream ground, the audio controller, the essentials, the opening comic and the start-up sequencer.
 /// </summary>
 public static class SplashScreenScene
 {
@@ -26,12 +26,17 @@ public static class SplashScreenScene
         essentials.objectsToLoad.AddRange(EssentialObjects);
         scene.Add(essentialsNode);
 
+        // Kept across scenes by the sequencer, over the city, until the game opens beneath it.
+        var story = StoryComic.Build();
+        scene.Add(story.Node);
+
         var sequencer = new Node(nameof(SplashScreenManager));
         sequencer.AddComponent(
             new SplashScreenManager
             {
                 essentials = essentials,
                 audioController = audio,
+                storyPanel = story.Node,
                 isDebuggerOn = AppSettings.Of(scene.Runtime).IsDebuggerOn,
             }
         );
