@@ -13,7 +13,14 @@ public sealed class FirstRunTests
     /// The save keys of a first run, in the order a new player reaches them; each lesson adds the key that shows
     /// its end. The run follows the hands from one to the next.
     /// </summary>
-    public static readonly string[] Milestones = [];
+    public static readonly string[] Milestones =
+    [
+        "tutorial/startstudio",
+        "tutorial/makemoviestudio",
+        "tutorial/upgradetalentstartkey",
+        "tutorial/evolvestart",
+        "tutorial/evolvefinish",
+    ];
 
     [Fact]
     public void A_new_player_gets_through_every_lesson_by_following_the_hands()

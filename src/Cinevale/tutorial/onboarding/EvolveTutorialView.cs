@@ -230,6 +230,26 @@ public sealed class EvolveTutorialView : Component
         skipAnimEvo();
     }
 
+    /// <summary>The card <paramref name="name"/> up at once, as it stands once its animation has played.</summary>
+    public void ShowCard(string name, TalentsModel current)
+    {
+        animName = name;
+        evoAnimPanel.Node.SetActive(true);
+        evoAnimPanel.Interactable = true;
+        var card = CardOf(name);
+        var second = name == SecondPop;
+        var texts = Engine.Localisation.TextTable.Of(Runtime);
+        var title = texts.Get(Talent.ClassTerm + (second ? CharismaClass : PhysicalClass));
+        card.Fill(
+            title.ToUpperInvariant(),
+            second ? CharismaTerm : PhysicalTerm,
+            second ? current.reqCHA : current.reqPHY
+        );
+        card.Node.SetActive(true);
+        card.Settle();
+        handCard.Point(card.Node);
+    }
+
     private EvolveCard CardOf(string name) =>
         name == SecondPop ? CharismaEvoPopUp : PhysicalEvoPopUp;
 

@@ -18,13 +18,6 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
     /// <summary>Taps on the lot that close the speed-up line.</summary>
     public const int TapsToCloseLine = 4;
 
-    /// <summary>Canvas heights of the tap hand over the lot, with the menu strip open and closed.</summary>
-    public const float TapHandMenuY = 536;
-
-    public const float TapHandCityY = 49;
-
-    public const float TapHandMoveSeconds = 0.3f;
-
     private readonly SerialDisposable newPage = new();
     private readonly SerialDisposable finishMovie = new();
     private readonly SerialDisposable makeMovie = new();
@@ -76,14 +69,9 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
             newPage.Disposable = page;
             tutorial = true;
             view.TapSurface.Subscribe(this, static (_, self) => self.SecondLine()).AddTo(page);
-            if (FSM.Instance is { } fsm)
-            {
-                fsm.isMenuSection.Subscribe(this, static (open, self) => self.MoveTapHand(open))
-                    .AddTo(finish);
-                fsm.isMenuSection.Where(open => open)
-                    .Subscribe(this, static (_, self) => self.MenuOpened())
-                    .AddTo(page);
-            }
+            FSM.Instance?.isMenuSection.Where(open => open)
+                .Subscribe(this, static (_, self) => self.MenuOpened())
+                .AddTo(page);
         }
         if (FirstStudio is not { } studio)
             return;
@@ -175,7 +163,7 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
 
     private void ShowTapHand()
     {
-        view.ShowTapHand(FSM.Instance?.isMenuSection.Value ?? false);
+        view.ShowTapHand();
         tapCounter = 0;
         tapProgress ??= TapProgress;
         TapAnywherePresenter.onTapE -= tapProgress;
@@ -199,8 +187,6 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
             TapAnywherePresenter.onTapE -= tapProgress;
     }
 
-    private void MoveTapHand(bool menuOpen) => view.MoveTapHand(menuOpen);
-
     private void MovieFinished()
     {
         StopTapWatch();
@@ -212,14 +198,10 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
         LessonLock.Hold(ProgressionEvent.MakeMovie);
         if (FSM.Instance is not { } fsm)
             return;
-        var finish = new CompositeDisposable();
-        fsm.isMenuSection.Where(open => open)
+        finishMovie.Disposable = fsm
+            .isMenuSection.Where(open => open)
             .Take(1)
-            .Subscribe(this, static (_, self) => self.MenuOpenedAfterFinish())
-            .AddTo(finish);
-        fsm.isMenuSection.Subscribe(this, static (open, self) => self.MoveTapHand(open))
-            .AddTo(finish);
-        finishMovie.Disposable = finish;
+            .Subscribe(this, static (_, self) => self.MenuOpenedAfterFinish());
     }
 
     private void MenuOpenedAfterFinish()

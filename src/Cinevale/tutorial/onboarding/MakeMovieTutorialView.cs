@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cinevale.Engine;
 using R3;
 
@@ -11,7 +10,6 @@ namespace Cinevale;
 public sealed class MakeMovieTutorialView : Component
 {
     private readonly Subject<Unit> tapSurface = new();
-    private Tween tweenMove;
 
     public DialogueBubble bubble { get; init; } = null!;
 
@@ -20,7 +18,7 @@ public sealed class MakeMovieTutorialView : Component
 
     public MovieHands movieHands { get; init; } = null!;
 
-    /// <summary>Taps the lot while the production runs; it points at nothing and rises with the menu strip.</summary>
+    /// <summary>Taps the lot while the production runs.</summary>
     public PointingHand handTapProgressing { get; init; } = null!;
 
     public HandTarget handLaunch { get; init; } = null!;
@@ -112,32 +110,16 @@ public sealed class MakeMovieTutorialView : Component
 
     public void HideMakeMovieHands() => movieHands.Hide();
 
-    public void ShowTapHand(bool menuOpen)
+    /// <summary>Taps the lot along the production, wherever the lot stands with the menu open or closed.</summary>
+    public void ShowTapHand()
     {
-        tweenMove.Kill();
-        handTapProgressing.Node.AnchoredPosition = new Vector2(0, TapHandY(menuOpen));
-        handTapProgressing.Show();
+        if (StudioBuildingView.Instance is { } lot)
+            handTapProgressing.Point(lot.Node);
+        else
+            handTapProgressing.Show();
     }
 
-    public void MoveTapHand(bool menuOpen)
-    {
-        tweenMove.Kill();
-        tweenMove = handTapProgressing.Node.TweenAnchoredY(
-            TapHandY(menuOpen),
-            MakeMovieTutorialPresenter.TapHandMoveSeconds
-        );
-    }
-
-    public void HideTapHand()
-    {
-        tweenMove.Kill();
-        handTapProgressing.Hide();
-    }
-
-    public static float TapHandY(bool menuOpen) =>
-        menuOpen
-            ? MakeMovieTutorialPresenter.TapHandMenuY
-            : MakeMovieTutorialPresenter.TapHandCityY;
+    public void HideTapHand() => handTapProgressing.Hide();
 
     public void PointAtLaunch(Studio? studio) => handLaunch.Show();
 

@@ -6,6 +6,12 @@ namespace Cinevale;
 /// <summary>Builds the onboarding lessons' views, each in its own overlay under the lessons' shared root.</summary>
 public static class OnboardingViews
 {
+    /// <summary>
+    /// Canvas y of the academy's and evolve lessons' bubbles: over the city, above the open menu strip whose rows and
+    /// buttons the lines talk about, and under the top bar.
+    /// </summary>
+    public const float AboveStrip = 420;
+
     public static MakeMovieTutorialView MakeMovie(Scene scene) =>
         MakeMovie(LessonScene.Overlay(scene, "MakeMovieTutorialView"));
 
@@ -40,7 +46,7 @@ public static class OnboardingViews
         var panel = LessonScene.Dim(overlay, "SmallBlackPanel");
         var item = TalentItemCopy.Build(overlay);
         var pointer = LessonScene.PagePointer(overlay, "AcademyPagePointer");
-        var bubble = LessonScene.Bubble(overlay);
+        var bubble = LessonScene.Bubble(overlay, new BubbleOptions { PairY = AboveStrip });
         var claim = LessonScene.Hand(overlay, "HandLevelUpClaim");
         var hire = LessonScene.Hand(overlay, "HandHire");
         var stat = LessonScene.Hand(overlay, "HandStat");
@@ -80,7 +86,7 @@ public static class OnboardingViews
         );
         cardPanel.Node.Add(physical.Node);
         cardPanel.Node.Add(charisma.Node);
-        var bubble = LessonScene.Bubble(overlay);
+        var bubble = LessonScene.Bubble(overlay, new BubbleOptions { PairY = AboveStrip });
         var evolve = Target(overlay, "HandEvolve", () => view?.TaughtEvolveButton());
         var finish = Target(overlay, "HandFinishEvolve", () => view?.FinishingButton());
         var academy = Target(overlay, "HandAcademyDot", EvolveTutorialView.AcademyDotWhileAway);

@@ -100,6 +100,14 @@ public sealed class TalentItemCopy : Component
         }
     }
 
+    /// <summary>Every stat button lit at once, where the lesson lights them one by one.</summary>
+    public void LightAllButtons()
+    {
+        StopEach();
+        foreach (var button in Buttons())
+            LessonMask.Raise(button);
+    }
+
     private IEnumerable<Node> Texts()
     {
         yield return item.nameTxt.Node;

@@ -103,7 +103,7 @@ internal sealed class LessonRun : IDisposable
             else if (Runtime.FindAll<DialogueBubble>().Any(b => b.TapReady))
                 Tap("TapSurface");
             // A popup with no lesson on it is closed by its one button, as anyone would.
-            else if (Find<DirectorPopUpPresenter>() is { isOpen: true })
+            else if (Line is null && Find<DirectorPopUpPresenter>() is { isOpen: true })
             {
                 followed.Add("Okay");
                 Tap("Okay");
