@@ -49,7 +49,11 @@ public sealed class FirstRunTests
             Milestones.Length == 0
                 ? null
                 : FollowCondition.Parse(FollowCondition.Saved + ":" + Milestones[^1]);
-        var restarts = LessonRestarts.AtEveryStep(last);
+        // The first premiere's reveal runs several seconds with no hand before its claim.
+        var restarts = LessonRestarts.AtEveryStep(
+            last,
+            idleSeconds: HandFollower.DefaultIdleSeconds
+        );
         Assert.NotEmpty(restarts);
     }
 }

@@ -184,10 +184,8 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
     private void OnAcademyPage()
     {
         changePageDisposable.Disposable = null;
+        // The dot's own tap has paged the city there.
         view.HidePagePointer();
-        // The pager refuses to move under a lesson's status, so the way is cleared before paging.
-        LessonLock.Free();
-        BuildingScrollSnap.Instance?.GotoBuilding(AcademyPage);
         if (FSM.Instance is { isMenuSection.Value: false } fsm)
             fsm.isMenuSection.Value = true;
         startEvolveTutorial();
@@ -396,7 +394,8 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         changePageDisposable.Disposable = null;
         view.CloseText();
         view.HidePagePointer();
-        LessonLock.Hold(ProgressionEvent.Evolve, StudioPage);
+        // The dot's own tap has paged the city; the lock follows it.
+        LessonLock.Hold(ProgressionEvent.Evolve);
         PlayActionMovie();
         if (FSM.Instance is { isMenuSection.Value: false } fsm)
             fsm.isMenuSection.Value = true;

@@ -180,7 +180,8 @@ public sealed class FirstAcademyLesson(UpgradeTalentTutorialPresenter owner) : I
         changePage.Disposable = null;
         view.HidePagePointer();
         view.smallBlackPanel.SetActive(false);
-        LessonLock.Hold(ProgressionEvent.Evolve, UpgradeTalentTutorialPresenter.AcademyPage);
+        // The dot's own tap has paged the city; paging again would close the menu it opened.
+        LessonLock.Hold(ProgressionEvent.Evolve);
         UpgradeTalentTutorialPresenter.OpenMenu();
         if (!Running)
             return;

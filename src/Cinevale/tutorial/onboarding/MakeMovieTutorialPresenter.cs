@@ -15,6 +15,13 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
     public const string ProducingKey = "makemoviestudio";
     public const string NameKey = "entername";
 
+    /// <summary>The keys of a player who has been through the lesson's lines: what a test of another screen puts.</summary>
+    public static readonly IReadOnlyList<string> PastLessonKeys =
+    [
+        TutorialKeys.Prefix + StartKey,
+        TutorialKeys.Prefix + ProducingKey,
+    ];
+
     /// <summary>Taps on the lot that close the speed-up line.</summary>
     public const int TapsToCloseLine = 4;
 

@@ -130,7 +130,8 @@ public sealed class SecondHireLesson(UpgradeTalentTutorialPresenter owner) : IDi
         changePage.Disposable = null;
         view.smallBlackPanel.SetActive(false);
         view.HidePagePointer();
-        LessonLock.Hold(ProgressionEvent.HireSecond, UpgradeTalentTutorialPresenter.AcademyPage);
+        // The dot's own tap has paged the city; paging again would close the menu it opened.
+        LessonLock.Hold(ProgressionEvent.HireSecond);
         UpgradeTalentTutorialPresenter.OpenMenu();
         UpgradeTalentTutorialPresenter.Slot(0)?.disableUpgrade();
         InAcademy();

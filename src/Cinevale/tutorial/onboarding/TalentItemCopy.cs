@@ -24,6 +24,12 @@ public sealed class TalentItemCopy : Component
     /// <summary>The real row the copy stands over.</summary>
     public Node? real { get; private set; }
 
+    /// <summary>The dim over the copy's stat buttons, leaving its name, class, income and price in the light.</summary>
+    public DimPanel buttonsMask { get; init; } = null!;
+
+    /// <summary>Canvas height of the band of stat buttons at the foot of a row.</summary>
+    public const float ButtonBand = TalentItemLayout.StatButtonHeight + 2 * TalentItemLayout.Margin;
+
     /// <summary>The dim over the game behind the copy.</summary>
     public DimPanel backdrop { get; init; } = null!;
 
@@ -43,11 +49,21 @@ public sealed class TalentItemCopy : Component
         mask.RaycastTarget = false;
         holder.Add(mask.Node);
         mask.Node.SetActive(false);
+        var band = DimPanel.Build("ButtonsMask");
+        band.RaycastTarget = false;
+        band.Node.AnchorMin = new(0, 0);
+        band.Node.AnchorMax = new(1, 0);
+        band.Node.Pivot = new(0.5f, 0);
+        band.Node.SizeDelta = new(-2 * TalentItemLayout.Margin, ButtonBand);
+        band.Node.AnchoredPosition = new(0, 0);
+        holder.Add(band.Node);
+        band.Node.SetActive(false);
         var copy = holder.AddComponent(
             new TalentItemCopy
             {
                 item = item,
                 mask = mask,
+                buttonsMask = band,
                 backdrop = backdrop,
             }
         );
@@ -73,6 +89,7 @@ public sealed class TalentItemCopy : Component
         StopEach();
         Lower();
         mask.Node.SetActive(false);
+        buttonsMask.Node.SetActive(false);
         backdrop.Node.SetActive(false);
         Node.SetActive(false);
         real = null;
@@ -86,16 +103,17 @@ public sealed class TalentItemCopy : Component
         switch (masking)
         {
             case MaskingTalent.BUTTON:
-                mask.FadeIn();
-                foreach (var node in Texts())
-                    LessonMask.Raise(node);
+                mask.Node.SetActive(false);
+                buttonsMask.FadeIn();
                 break;
             case MaskingTalent.UPGRADE:
+                buttonsMask.Node.SetActive(false);
                 mask.FadeIn();
                 eachButton = Routines.Start(EachButton(), EachButtonTag, this);
                 break;
             default:
                 mask.Node.SetActive(false);
+                buttonsMask.Node.SetActive(false);
                 break;
         }
     }
@@ -106,14 +124,6 @@ public sealed class TalentItemCopy : Component
         StopEach();
         foreach (var button in Buttons())
             LessonMask.Raise(button);
-    }
-
-    private IEnumerable<Node> Texts()
-    {
-        yield return item.nameTxt.Node;
-        yield return item.clasTxt.Node;
-        yield return item.incomeTxt.Node;
-        yield return item.costTxt;
     }
 
     private IEnumerable<Node> Buttons()
@@ -140,8 +150,6 @@ public sealed class TalentItemCopy : Component
 
     private void Lower()
     {
-        foreach (var node in Texts())
-            LessonMask.Lower(node);
         foreach (var node in Buttons())
             LessonMask.Lower(node);
     }

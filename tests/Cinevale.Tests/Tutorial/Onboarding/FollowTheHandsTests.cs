@@ -3,6 +3,21 @@ namespace Cinevale.Tests.Tutorial.Onboarding;
 public sealed class FollowTheHandsTests
 {
     [Fact]
+    public void The_academys_page_pointer_glides_the_city_there_although_the_lesson_locks_the_drag()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Academy.First.counter == 16, steps: 60);
+        run.Wait(3);
+
+        var pager = run.Find<BuildingScrollSnapRect>();
+        var page = -1;
+        run.Do(() => page = pager.GetNearestPage());
+        Assert.False(run.DragOn);
+        Assert.False(pager.IsGliding);
+        Assert.Equal(UpgradeTalentTutorialPresenter.AcademyPage, page);
+    }
+
+    [Fact]
     public void A_new_player_who_only_follows_the_hands_gets_from_the_first_movie_through_the_walk_back()
     {
         using var run = LessonRun.AfterName();

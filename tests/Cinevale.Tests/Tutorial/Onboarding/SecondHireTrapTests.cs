@@ -126,4 +126,26 @@ public sealed class SecondHireTrapTests
         Assert.True(run.Studio(1).tutorialBonus > 0);
         AssertFree(run);
     }
+
+    [Fact]
+    public void Two_lessons_due_at_a_start_take_the_screen_one_after_the_other()
+    {
+        using var run = LessonRun.PastFirstRun();
+        run.SaveKey(SecondHireKey);
+        run.SaveKey(EvolveTutorialPresenter.SecondStartKey);
+        run.SaveKey(EvolveTutorialPresenter.SecondFinishKey);
+        run.SetCoins(1e6);
+        run.Do(() => run.Talents[1].Hire());
+        run.Do(() => run.Talents[2].Hire());
+        run.Do(() => Persistence.Delete("tutorial/" + UpgradeTalentTutorialPresenter.StartKey));
+        run.Quit();
+        run.Start();
+        run.Wait(2);
+
+        // The academy's replay holds the screen; the third hire's gift waits for its end.
+        Assert.Contains("Academy is open", run.Line);
+        Assert.False(run.Academy.ThirdHire.Running);
+        run.FollowUntil(() => run.Academy.ThirdHire.Running, steps: 40);
+        Assert.Contains("free movies", run.Line);
+    }
 }

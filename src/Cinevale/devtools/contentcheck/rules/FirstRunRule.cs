@@ -34,8 +34,11 @@ public sealed class FirstRunRule : IContentRule
     /// <summary>From this summed affinity on, a movie pays a match bonus and the lessons' claim hand stays away.</summary>
     public const double MatchAffinity = 2;
 
-    /// <summary>The longest wait of the first evolution, sat out under the lesson's lock.</summary>
-    public const float LongestFirstEvolutionWait = 10;
+    /// <summary>
+    /// The longest wait of the first evolution, sat out under the lesson's lock with no hand to follow until the
+    /// finish button shows.
+    /// </summary>
+    public const float LongestFirstEvolutionWait = 4;
 
     public void Check(CheckContext content)
     {
