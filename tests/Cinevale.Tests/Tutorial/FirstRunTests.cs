@@ -28,7 +28,10 @@ public sealed class FirstRunTests
         var data = Directory.CreateTempSubdirectory("cinevale-firstrun-").FullName;
         try
         {
-            using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data });
+            using var driver = new PlaytestDriver(
+                new PlaytestOptions { DataFolder = data, NewPlayer = true }
+            );
+            PastTheOpening(driver);
             driver.Start();
             var follower = new HandFollower(driver, TextWriter.Null);
             foreach (var key in Milestones)
@@ -52,8 +55,16 @@ public sealed class FirstRunTests
         // The first premiere's reveal runs several seconds with no hand before its claim.
         var restarts = LessonRestarts.AtEveryStep(
             last,
+            PastTheOpening,
             idleSeconds: HandFollower.DefaultIdleSeconds
         );
         Assert.NotEmpty(restarts);
+    }
+
+    /// <summary>The story seen and the director named: the run begins with the first movie's lesson.</summary>
+    private static void PastTheOpening(PlaytestDriver driver)
+    {
+        foreach (var key in OpeningKeys.All)
+            driver.Put(key, "true");
     }
 }

@@ -270,26 +270,16 @@ public class ScrollSnapRect : ScrollView
     {
         var t = MathF.Min(GlideRate * seconds, 1);
         var position = Vector2.Lerp(ContentPosition, lerpTo, t);
-        GlideTo(position);
+        ContentPosition = position;
         if (Vector2.DistanceSquared(position, lerpTo) < SnapDistanceSquared)
         {
-            GlideTo(lerpTo);
+            ContentPosition = lerpTo;
             lerp = false;
             Velocity = Vector2.Zero;
         }
         DoneLerping();
         if (showPageSelection)
             SetPageSelection(GetNearestPage());
-    }
-
-    /// <summary>
-    /// Moves the pages along the glide even while the player's dragging is switched off: a lesson pages the city
-    /// first and locks the drag at once, and the glide must still arrive.
-    /// </summary>
-    private void GlideTo(Vector2 position)
-    {
-        if (Content is { } content)
-            content.AnchoredPosition = position;
     }
 
     private Rect ViewRect() => (Viewport ?? Node).Rect;

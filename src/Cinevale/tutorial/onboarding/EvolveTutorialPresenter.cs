@@ -193,9 +193,10 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
 
     private void startEvolveTutorial()
     {
-        LessonLock.Hold(
+        OnboardingLock.Hold(
             Owner(second),
-            status: second ? GameStatus.TUTORIALSECONDEVOLVE : GameStatus.TUTORIALEVOLVE
+            this,
+            second ? GameStatus.TUTORIALSECONDEVOLVE : GameStatus.TUTORIALEVOLVE
         );
         view.HidePagePointer();
         if (second)
@@ -395,7 +396,7 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         view.CloseText();
         view.HidePagePointer();
         // The dot's own tap has paged the city; the lock follows it.
-        LessonLock.Hold(ProgressionEvent.Evolve);
+        OnboardingLock.Hold(ProgressionEvent.Evolve, this);
         PlayActionMovie();
         if (FSM.Instance is { isMenuSection.Value: false } fsm)
             fsm.isMenuSection.Value = true;

@@ -181,7 +181,7 @@ public sealed class FirstAcademyLesson(UpgradeTalentTutorialPresenter owner) : I
         view.HidePagePointer();
         view.smallBlackPanel.SetActive(false);
         // The dot's own tap has paged the city; paging again would close the menu it opened.
-        LessonLock.Hold(ProgressionEvent.Evolve);
+        OnboardingLock.Hold(ProgressionEvent.Evolve, owner);
         UpgradeTalentTutorialPresenter.OpenMenu();
         if (!Running)
             return;

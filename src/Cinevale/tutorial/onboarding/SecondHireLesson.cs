@@ -131,7 +131,7 @@ public sealed class SecondHireLesson(UpgradeTalentTutorialPresenter owner) : IDi
         view.smallBlackPanel.SetActive(false);
         view.HidePagePointer();
         // The dot's own tap has paged the city; paging again would close the menu it opened.
-        LessonLock.Hold(ProgressionEvent.HireSecond);
+        OnboardingLock.Hold(ProgressionEvent.HireSecond, owner);
         UpgradeTalentTutorialPresenter.OpenMenu();
         UpgradeTalentTutorialPresenter.Slot(0)?.disableUpgrade();
         InAcademy();

@@ -18,7 +18,12 @@ internal sealed class LessonRun : IDisposable
     public LessonRun()
     {
         driver = new PlaytestDriver(
-            new PlaytestOptions { DataFolder = folder.Path, ContentFolder = ContentFolders.Content }
+            new PlaytestOptions
+            {
+                DataFolder = folder.Path,
+                ContentFolder = ContentFolders.Content,
+                NewPlayer = true,
+            }
         );
     }
 

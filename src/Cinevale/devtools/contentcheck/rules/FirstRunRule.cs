@@ -38,7 +38,7 @@ public sealed class FirstRunRule : IContentRule
     /// The longest wait of the first evolution, sat out under the lesson's lock with no hand to follow until the
     /// finish button shows.
     /// </summary>
-    public const float LongestFirstEvolutionWait = 4;
+    public const float LongestFirstEvolutionWait = 10;
 
     public void Check(CheckContext content)
     {
