@@ -72,13 +72,8 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
             TutorialKeys.Save(ProducingKey);
         else
         {
-            var page = new CompositeDisposable();
-            newPage.Disposable = page;
             tutorial = true;
-            view.TapSurface.Subscribe(this, static (_, self) => self.SecondLine()).AddTo(page);
-            FSM.Instance?.isMenuSection.Where(open => open)
-                .Subscribe(this, static (_, self) => self.MenuOpened())
-                .AddTo(page);
+            WatchNewPage();
         }
         if (FirstStudio is not { } studio)
             return;
@@ -107,10 +102,23 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
             view.PointAtStudio();
     }
 
+    /// <summary>The lot's first lines and the menu's opening, which leads into the studio's hands.</summary>
+    private void WatchNewPage()
+    {
+        var page = new CompositeDisposable();
+        newPage.Disposable = page;
+        view.TapSurface.Subscribe(this, static (_, self) => self.SecondLine()).AddTo(page);
+        FSM.Instance?.isMenuSection.Where(open => open)
+            .Subscribe(this, static (_, self) => self.MenuOpened())
+            .AddTo(page);
+    }
+
     private void Restart()
     {
         StartTutorial();
-        // The opening plays the city's music once this lesson's key exists; the lesson's own stops here.
+        // After a restart the lot comes in with its spawn, and the opening plays the city's music once this
+        // lesson's key exists: the lesson's own stops here.
+        StudioBuildingView.Instance?.Node.SetActive(false);
         Mixer.Of(Runtime).StopMusic();
     }
 
@@ -121,12 +129,20 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
         TutorialPresenter.Instance?.bgm.Play();
         view.HideListed();
         LessonReport.Start(ProgressionEvent.MakeMovie);
-        StudioBuildingView.Instance?.SpawnBuilding();
+        // The lot the opening dialogue had cleared is back at once, and springs up as it spawns.
+        if (StudioBuildingView.Instance is { } building)
+        {
+            building.Node.SetActive(true);
+            building.SpawnBuilding();
+        }
         if (Director.Instance is { Node.ActiveSelf: false } director)
             director.GoIntoScene();
         counter = 10;
-        view.openText(Line(counter), TutorialConvo.SMALL, director: false, disableMasking: false);
         TutorialKeys.Save(StartKey);
+        // Whatever opened the menu before the lesson began (the opening dialogue does) must not have ended it.
+        tutorial = true;
+        WatchNewPage();
+        view.openText(Line(counter), TutorialConvo.SMALL, director: false, disableMasking: false);
     }
 
     private void SecondLine()
@@ -145,6 +161,8 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
 
     private void MenuOpened()
     {
+        if (!TutorialKeys.Exists(StartKey))
+            return;
         view.CloseText();
         view.ShowMakeMovieHands();
         view.HidePagePointer();
