@@ -118,7 +118,7 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
         StartTutorial();
         // After a restart the lot comes in with its spawn, and the opening plays the city's music once this
         // lesson's key exists: the lesson's own stops here.
-        StudioBuildingView.Instance?.Node.SetActive(false);
+        Runtime.Find<StudioBuildingView>(includeInactive: true)?.Node.SetActive(false);
         Mixer.Of(Runtime).StopMusic();
     }
 
@@ -130,12 +130,13 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
         view.HideListed();
         LessonReport.Start(ProgressionEvent.MakeMovie);
         // The lot the opening dialogue had cleared is back at once, and springs up as it spawns.
-        if (StudioBuildingView.Instance is { } building)
+        // Both may be hidden by the opening dialogue, where a scene look-up of active objects would miss them.
+        if (Runtime.Find<StudioBuildingView>(includeInactive: true) is { } building)
         {
             building.Node.SetActive(true);
             building.SpawnBuilding();
         }
-        if (Director.Instance is { Node.ActiveSelf: false } director)
+        if (Runtime.Find<Director>(includeInactive: true) is { Node.ActiveSelf: false } director)
             director.GoIntoScene();
         counter = 10;
         TutorialKeys.Save(StartKey);
