@@ -117,16 +117,23 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     /// </summary>
     public static HandMove? NextMove(Runtime runtime)
     {
-        // A bubble's surface covers the whole game: while it shows, only it can be answered.
+        // A bubble's surface covers the whole game: while it shows, only it can be answered, or a hand on what lies
+        // over it (the name panel over the opening dialogue).
+        HandMove? surface = null;
         foreach (var bubble in runtime.FindAll<DialogueBubble>())
             if (bubble.smallConvoButton.Node.ActiveInHierarchy)
-                return new HandMove(
+            {
+                surface = new HandMove(
                     bubble.handTap?.Node.Name ?? "bubble",
                     HandGesture.Tap,
                     bubble.smallConvoButton.Node,
                     null,
                     Waits: !bubble.TapReady
                 );
+                break;
+            }
+        if (surface is { Waits: false })
+            return surface;
         PointingHand? top = null;
         foreach (var hand in runtime.FindAll<PointingHand>())
             // A hand over what takes no tap only shows where to look; the dialogue moves on by itself or by a tap.
@@ -137,7 +144,13 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             )
                 top = hand;
         if (top is not null)
-            return new HandMove(top.Node.Name, top.Gesture, top.Target!, top.DragTo);
+        {
+            var pointed = new HandMove(top.Node.Name, top.Gesture, top.Target!, top.DragTo);
+            if (surface is null || Unreachable(runtime, pointed) is null)
+                return pointed;
+        }
+        if (surface is not null)
+            return surface;
         // A hand a feature shows on its own button (a child of what it points at).
         foreach (var node in Targets.ActiveNodes(runtime))
             if (

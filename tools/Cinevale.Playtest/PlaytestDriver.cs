@@ -86,10 +86,12 @@ public sealed class PlaytestDriver : IDisposable
             SkipOpening(Game.Runtime);
         var status = StartupStatus.Of(Game.Runtime);
         var limit = FramesFor(StartupTimeoutSeconds);
-        // A test scene has no start-up, and with the debug flag the developer's menu waits for the script.
+        // A test scene has no start-up, with the debug flag the developer's menu waits for the script, and with a
+        // backend the question which account to use does.
         bool Up() =>
             status.Ended
             || options.Scene is not null
+            || OnlineServices.IsAskingIn(Game!.Runtime)
             || (options.Debug && Reachable(Game!.Runtime, DebuggerNext) is not null);
         for (var frames = 0; !Up(); frames++)
         {

@@ -70,6 +70,7 @@ public static class GalleryPages
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
+        Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
         Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
@@ -78,6 +79,16 @@ public static class GalleryPages
         Register(OnboardingGallery.Name, OnboardingGallery.Faces, OnboardingGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
         Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
+        Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
+        Register(MatchLessonPage.Name, MatchLessonPage.Faces, MatchLessonPage.Build);
+        Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
+        Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
+        Register(DecorLessonPage.Name, DecorLessonPage.Faces, DecorLessonPage.Build);
+        Register(
+            BuildingLessonsGallery.Name,
+            BuildingLessonsGallery.Faces,
+            BuildingLessonsGallery.Build
+        );
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

@@ -102,7 +102,15 @@ public sealed class MoviesScene
         var markers = new Node(nameof(TapEffectCollection)).Stretch();
         for (var i = 0; i < MarkerCount; i++)
             markers.Add(TapMarker.Build(i).Node);
-        scene.Taps = markers.AddComponent(new TapEffectCollection { studios = studioNodes });
+        var finger = GoldenFingerFigure.Build(lotNode);
+        scene.Taps = markers.AddComponent(
+            new TapEffectCollection
+            {
+                studios = studioNodes,
+                goldenFinger = finger,
+                coinParticle = finger.burst,
+            }
+        );
         root.Add(markers);
 
         root.Add(new Node(nameof(StudioNotifPresenter)).With(new StudioNotifPresenter()));

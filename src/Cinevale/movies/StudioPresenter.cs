@@ -36,14 +36,16 @@ public sealed class StudioPresenter : BuildingPresenter
     private readonly List<Talent> castChosenToMovie = [];
 
     /// <summary>While a movie is in production a tap on the lot makes the movie, so it neither opens the strip nor bounces the lot.</summary>
-    public override bool TapOpensMenu => !AnyInProduction();
+    public override bool TapOpensMenu => !AnyStudioIn(StudioStatus.PROGRESS, StudioStatus.PROGRESS);
 
-    public override bool MenuButtonBlocked => AnyInProduction();
+    /// <summary>The lot's button stays shut while a movie runs and while a finished one waits for its premiere.</summary>
+    public override bool MenuButtonBlocked =>
+        AnyStudioIn(StudioStatus.PROGRESS, StudioStatus.FINISH);
 
-    private static bool AnyInProduction()
+    private static bool AnyStudioIn(StudioStatus one, StudioStatus other)
     {
         foreach (var studio in SelectStudioPresenter.Instance?.studios ?? [])
-            if (studio.status.Value == StudioStatus.PROGRESS)
+            if (studio.status.Value == one || studio.status.Value == other)
                 return true;
         return false;
     }

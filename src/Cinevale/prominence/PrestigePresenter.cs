@@ -57,6 +57,7 @@ public sealed class PrestigePresenter(PrestigeView view, PrestigeEffect effect)
     {
         if (PlayerPersistence.Instance is not { } player || effect.Running)
             return;
+        ProminenceRun.LockShows();
         player.gameStatus = GameStatus.PRESTIGE;
         SoundEffect.Instance?.PlaySound(PrestigeConfirm);
         prominenceLevel = player.directorLevel.Value;

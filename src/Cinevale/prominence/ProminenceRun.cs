@@ -6,6 +6,16 @@ namespace Cinevale;
 /// </summary>
 public static class ProminenceRun
 {
+    /// <summary>
+    /// Every show of the station stops where it stands before the reset takes it away: no tick, tap or save reaches
+    /// it any more and its badge goes out.
+    /// </summary>
+    public static void LockShows()
+    {
+        foreach (var show in TVShowTablePresenter.Instance?.shows ?? [])
+            show.status.Value = ShowStatus.LOCKED;
+    }
+
     /// <summary>Parks the reward of the ending run, resets, and returns the golden tickets it pays.</summary>
     public static double Take()
     {

@@ -31,7 +31,7 @@ public sealed class AwardCeremonyView : Component
 
     /// <summary>Degrees that turn the back arrow to point up the screen.</summary>
     public const float ArrowTurn = -90;
-    public const float TrophyRestY = -60;
+    public const float TrophyRestY = -210;
     public const float TrophyStartY = -700;
 
     public string? AnnouncerFX { get; set; } = "award_announcer";
@@ -92,7 +92,7 @@ public sealed class AwardCeremonyView : Component
             AnchorMin = new(0.5f, 1),
             AnchorMax = new(0.5f, 1),
             SizeDelta = new(860, 150),
-            AnchoredPosition = new(0, -330),
+            AnchoredPosition = new(0, -370),
         };
         speaker.AddComponent(new RoundedBox(Palette.Cream) { RaycastTarget = false });
         var line = Theme.Words(Theme.TitleSize, Palette.Ink);
@@ -127,7 +127,7 @@ public sealed class AwardCeremonyView : Component
         skip.Node.AnchorMin = new(1, 1);
         skip.Node.AnchorMax = new(1, 1);
         skip.Node.Pivot = new(1, 1);
-        skip.Node.AnchoredPosition = new(-40, -200);
+        skip.Node.AnchoredPosition = new(-40, -140);
         root.Add(skip.Node);
         var view = root.AddComponent(new AwardCeremonyView());
         view.Stage = stage;
@@ -168,7 +168,7 @@ public sealed class AwardCeremonyView : Component
     public void Pose(CeremonyStep step, string team)
     {
         Step = step;
-        TrophyImg.Picture = TrophyTerms.Icon + team;
+        TrophyImg.Picture = TrophyTerms.Display + team;
         SwipeUpText.Content = TextTable.Of(Runtime).Get(SwipeTerm);
         announcerLine.Content = TextTable.Of(Runtime).Get(AnnouncerTerm);
         swipeup.SetActive(step == CeremonyStep.Waiting);

@@ -75,11 +75,18 @@ public sealed class Trophy : Component, IBuyable
     {
         SoundEffect.Instance?.PlaySound(ButtonClick);
         this.reroll = reroll;
-        Buy();
+        TryBuy();
     }
 
-    /// <summary>Pays for a draw and parks it; a refused payment changes nothing.</summary>
-    public void Buy() => TryBuy();
+    /// <summary>
+    /// The exchange as a bought item, from the shared confirmation: always paid in golden tickets, whatever the
+    /// last reroll left behind; a refused payment changes nothing.
+    /// </summary>
+    public void Buy()
+    {
+        reroll = false;
+        TryBuy();
+    }
 
     /// <summary>Pays for a draw and parks it; false when the payment was refused.</summary>
     public bool TryBuy()

@@ -11,12 +11,9 @@ namespace Cinevale;
 /// </summary>
 public sealed class TrophyBuildingView : Component
 {
-    public const string BuildingFx = "building_action";
     public const string UnlockTerm = "Extra/UNLOCK";
     public const string UpgradeTerm = "Extra/UPGRADE";
     public const float DisplaySize = 78;
-    public const float BounceSeconds = 0.35f;
-    public const float BounceScale = 1.06f;
 
     /// <summary>Seconds of a display's effect: the pop and the rising word.</summary>
     public const float EffectSeconds = 1.1f;
@@ -29,12 +26,22 @@ public sealed class TrophyBuildingView : Component
     public Node? building { get; private set; }
     public List<Node> animEffect { get; } = [];
     public List<Text> effectText { get; } = [];
-    public bool canAnim { get; set; } = true;
+
+    /// <summary>The hall's bounce and its grey-to-colour reveal.</summary>
+    public BuildingMotion motion { get; private set; } = null!;
+
+    public bool canAnim => motion.canAnim;
 
     /// <summary>Lays a display for every row of <paramref name="table"/> before <paramref name="hall"/>.</summary>
     public static TrophyBuildingView Build(Node hall, IReadOnlyList<TrophyModel> table)
     {
-        var view = hall.AddComponent(new TrophyBuildingView { building = hall });
+        var view = hall.AddComponent(
+            new TrophyBuildingView
+            {
+                building = hall,
+                motion = BuildingMotion.On(hall, UnlockKeys.Trophy),
+            }
+        );
         for (var i = 0; i < table.Count; i++)
         {
             var place = Place(i);
@@ -107,21 +114,7 @@ public sealed class TrophyBuildingView : Component
     }
 
     /// <summary>Bounces the hall; a second tap waits until the bounce is over.</summary>
-    public void PlayAnimation(SpotView[] spots)
-    {
-        if (!canAnim || building is null)
-            return;
-        canAnim = false;
-        building.LocalScale = Vector2.One;
-        building
-            .TweenScale(BounceScale, BounceSeconds / 2)
-            .SetLoops(2, LoopType.Yoyo)
-            .OnComplete(AnimAgain);
-        SoundEffect.Instance?.PlaySound(BuildingFx);
-        foreach (var spot in spots)
-            if (spot.Figure is not null)
-                spot.CharacterJump();
-    }
+    public void PlayAnimation(SpotView[] spots) => motion.PlayAnimation(spots);
 
-    public void AnimAgain() => canAnim = true;
+    public void AnimAgain() => motion.AnimAgain();
 }

@@ -81,7 +81,7 @@ public static class TrophyGallery
         var fsm = new FSM();
         scene.Add(new Node(nameof(FSM)).With(fsm));
         var city = City.Build();
-        city.Rect.StartingPage = 0;
+        city.Rect.startingPage = 0;
         scene.Add(city.Root);
         var strip = MenuStrip.Build(city.Rect);
         scene.Add(strip.Root);

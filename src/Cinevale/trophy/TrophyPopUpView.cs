@@ -150,7 +150,7 @@ public sealed class TrophyPopUpView : PopUpView
     public void Fill(TrophyModel shown)
     {
         var table = TextTable.Of(Runtime);
-        TrophyIcon.Picture = TrophyTerms.Icon + shown.teamID;
+        TrophyIcon.Picture = TrophyTerms.Display + shown.teamID;
         AwardTxt.Content = table.Get(TrophyTerms.Name + shown.G2U_ID);
         AnnouncerComment.Content = table.Get(TrophyTerms.Commentary + shown.G2U_ID);
         announcerName.Content = table.Get(AnnouncerTerm);

@@ -28,6 +28,7 @@ public sealed class TrophyPresenter : BuildingPresenter
             step.InitStart(static () => { });
         base.InitStart(() => { });
         StampSpots();
+        viewBuilding?.motion.SetBuilding();
         InitializeDisplayTrophy();
         foreach (var owned in PerkPersistence.SavedTrophy)
             UnlockTrophy(TrophyClaim.DisplayNumber(Database.Trophies, owned.G2U_ID));
@@ -55,8 +56,7 @@ public sealed class TrophyPresenter : BuildingPresenter
     {
         if (!Persistence.Exists(ProminenceTutorialPresenter.startTutorialKey))
             ProminenceTutorialPresenter.Instance?.StartTutorial();
-        if (cause != TransitionCause.Pop)
-            AnimBuilding();
+        viewBuilding?.motion.Visit(uncovered: cause == TransitionCause.Pop, spots);
         if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.TrophyTable) is { } table)
             fsm.PushState(table, TransitionType.Building);
     }

@@ -131,6 +131,14 @@ public sealed class TrophyTablePresenter(TrophyTableView view, Trophy trophy)
 
     public void GotoGoldenTicket() => view.GotoGoldenTicket();
 
+    /// <summary>Offers the exchange through the shared confirmation, with the exchange item as its subject.</summary>
+    public void Confirm()
+    {
+        SoundEffect.Instance?.PlaySound(ButtonClick);
+        if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpBuyConfirmation) is { } question)
+            fsm.PushState(question, TransitionType.PopUp, trophy);
+    }
+
     protected override void OnDestroy()
     {
         trophy.Claimed -= OnClaimed;

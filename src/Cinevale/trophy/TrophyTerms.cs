@@ -8,4 +8,7 @@ public static class TrophyTerms
     public const string Ability = "Abilities/";
     public const string RevealAbility = "Abilities Trophy/";
     public const string Icon = "Icon/Trophy/";
+
+    /// <summary>The prize in the light, large: the reveal popup and the ceremony show it.</summary>
+    public const string Display = "Trophy Display/";
 }

@@ -12,7 +12,6 @@ namespace Cinevale;
 /// </summary>
 public sealed class TVShowBuildingView : Component
 {
-    public const string BuildingFx = "building_action";
     public const string UnlockTerm = "Extra/UNLOCK";
     public const string LevelUpTerm = "Extra/LEVELUP";
 
@@ -24,8 +23,6 @@ public sealed class TVShowBuildingView : Component
     /// <summary>Where the row of screens sits, from the building picture's centre (960 x 900, y up).</summary>
     public static readonly Vector2 DisplayRow = new(0, -262);
 
-    public const float BounceSeconds = 0.35f;
-    public const float BounceScale = 1.06f;
     public const float PopSeconds = 0.15f;
     public const float CaptionRise = 90;
     public const float CaptionSeconds = 1.4f;
@@ -35,7 +32,10 @@ public sealed class TVShowBuildingView : Component
     /// <summary>The caption that rises over a display.</summary>
     public Text EffectText { get; set; } = null!;
 
-    public bool canAnim { get; set; } = true;
+    /// <summary>The building's bounce and its grey-to-colour reveal.</summary>
+    public BuildingMotion motion { get; private set; } = null!;
+
+    public bool canAnim => motion.canAnim;
 
     public static TVShowBuildingView On(Node building, IReadOnlyList<TVShowModel> rows)
     {
@@ -73,6 +73,7 @@ public sealed class TVShowBuildingView : Component
             {
                 showDisplay = displays,
                 EffectText = caption.RequireComponent<Text>(),
+                motion = BuildingMotion.On(building, UnlockKeys.TVShow),
             }
         );
     }
@@ -100,6 +101,9 @@ public sealed class TVShowBuildingView : Component
         display.LocalScale = Vector2.Zero;
         display.TweenScale(1, PopSeconds);
     }
+
+    /// <summary>Writes the caption without playing it.</summary>
+    public void WriteText(string text) => EffectText.Content = text;
 
     public void UpgradeShow(int order)
     {
@@ -133,20 +137,7 @@ public sealed class TVShowBuildingView : Component
     }
 
     /// <summary>The tap reaction: a bounce with its sound and a jump of every figure on the spots.</summary>
-    public void PlayAnimation(IReadOnlyList<SpotView> spots)
-    {
-        if (!canAnim)
-            return;
-        canAnim = false;
-        Node.LocalScale = Vector2.One;
-        Node.TweenScale(BounceScale, BounceSeconds / 2)
-            .SetLoops(2, LoopType.Yoyo)
-            .OnComplete(AnimAgain);
-        SoundEffect.Instance?.PlaySound(BuildingFx);
-        foreach (var spot in spots)
-            if (spot.Figure is not null)
-                spot.CharacterJump();
-    }
+    public void PlayAnimation(IReadOnlyList<SpotView> spots) => motion.PlayAnimation(spots);
 
-    public void AnimAgain() => canAnim = true;
+    public void AnimAgain() => motion.AnimAgain();
 }

@@ -24,6 +24,7 @@ public sealed class TVShowPresenter : BuildingPresenter
         base.InitStart(() => { });
         buildingNumber = TVShowTablePresenter.TvPage;
         StampSpots();
+        viewBuilding?.motion.SetBuilding();
         OnCloseMenu();
         callback?.Invoke();
     }
@@ -37,8 +38,7 @@ public sealed class TVShowPresenter : BuildingPresenter
     {
         if (!Persistence.Exists(TvShowTutorialPresenter.startTutorialKey))
             TvShowTutorialPresenter.Instance?.StartTutorial();
-        if (cause != TransitionCause.Pop)
-            AnimBuilding();
+        viewBuilding?.motion.Visit(uncovered: cause == TransitionCause.Pop, spots);
         if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.TVShowTable) is { } table)
             fsm.PushState(table, TransitionType.Building);
     }

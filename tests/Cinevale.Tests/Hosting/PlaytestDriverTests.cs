@@ -31,7 +31,7 @@ public sealed class PlaytestDriverTests : IDisposable
 
         driver.Tap("Dot Studio");
         Assert.True(menu.Value);
-        driver.TapAt(626, 1820);
+        driver.TapAt(540, 1805); // alone in a first run, the studio's dot stands in the middle
         Assert.False(menu.Value);
         driver.TapAt(540, 200); // the sky is the city's tap surface: a click there opens the strip
         Assert.True(menu.Value);
@@ -96,7 +96,8 @@ public sealed class PlaytestDriverTests : IDisposable
         // Past the first movie the director stands on the street among the city's children.
         Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, ", screen);
         Assert.Contains("LevelBar at 263 187", screen);
-        Assert.Contains("Dot Trophy at 110 1820", screen);
+        // A first run has only the studio lot open: its dot stands alone in the middle.
+        Assert.Contains("Dot Studio at 540 1805", screen);
 
         var file = Path.Combine(data.Path, "shots", "city.png");
         driver.Shot(file, 270, 480);

@@ -10,7 +10,7 @@ public class ScriptRunnerTests
         using var data = new TempFolder();
         var output = new StringWriter();
         var script =
-            "start\ntap \"Dot Studio\"\nuntil \"Dot Store\" 1\nquit\nput script/count 7\nget script/count\nget script/absent\n";
+            "start\ntap \"Dot Studio\"\nuntil \"Dot Studio\" 1\nquit\nput script/count 7\nget script/count\nget script/absent\n";
         var code = Program.Run(
             ["script", "-", "--data", data.Path],
             new StringReader(script),

@@ -36,14 +36,15 @@ public sealed class MakeAMovieByTapsTests
             ["studio/0/status=1", "studio/0/status=2", "studio/0/status=0", "studio/0/status=0"],
             statuses
         );
-        // Two ticks of the clock, then four taps of a second each; the clock may tick once more among the taps.
+        // Two seconds of ticks, then four taps of a second each. Where the start falls in the clock's second decides
+        // whether a third tick lands in the wait, or one more among the taps.
         var progress = lines
             .Where(l => l.StartsWith("studio/0/durationProgress=", StringComparison.Ordinal))
             .Select(l =>
                 int.Parse(l.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture)
             )
             .ToList();
-        Assert.Equal(2, progress[0]);
+        Assert.InRange(progress[0], 2, 3);
         Assert.InRange(progress[1] - progress[0], 4, 5);
         Assert.Equal(2, coins.Count);
         Assert.NotEqual("player/coin=0", coins[0]);

@@ -25,6 +25,32 @@ public sealed class TapFeedbackTests
         Assert.Equal(coins + worth, game.Player.coin.Value);
     }
 
+    [Fact]
+    public void The_golden_finger_bobs_while_its_perk_is_on_taps_once_at_a_golden_tap_and_bursts_by_the_special_taps()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        game.Hired(1)[0].income.Value = 2;
+        var finger = game.Movies.Taps.goldenFinger!;
+        Assert.False(finger.Node.ActiveSelf);
+        game.Perks.savedPerk.Add(new PerkModel(PerkType.FINGER_OF_GOLD, 30, [""]) { chance = 100 });
+        game.Movies.Studios.CheckFingerofGold();
+        Assert.True(finger.Node.ActiveInHierarchy);
+        Assert.Equal(GoldenFingerFigure.Idle, finger.anim.CurrentState);
+        // The store counts its special taps; the second one bought plays the middle burst.
+        StoreTablePresenter.Instance!.specialTap.SetValue(6);
+
+        game.Movies.Taps.playEffect(coinChance: true);
+        Assert.Equal(GoldenFingerFigure.ActionPose, finger.anim.CurrentState);
+        game.Game.Run(0.2f, 0.05f);
+        Assert.Equal(
+            [false, true, false],
+            finger.burst.bursts.Select(b => b.IsEmitting || b.AliveCount > 0)
+        );
+        game.Game.Run(GoldenFingerFigure.TapSeconds, 0.05f);
+        Assert.Equal(GoldenFingerFigure.Idle, finger.anim.CurrentState);
+    }
+
     [Theory]
     [InlineData(0f, 20f, 0f, 20f)]
     [InlineData(5f, 20f, 0.25f, 15f)]

@@ -19,10 +19,6 @@ internal sealed class CloudBackend : IGameServiceBackend
             ? Task.FromResult(now())
             : Task.FromException<DateTime>(new IOException("no server clock here"));
 
-    public Task<bool> SignInGameServiceAsync(CancellationToken cancel) => Task.FromResult(true);
-
-    public Task<bool> SignInServerAsync(CancellationToken cancel) => Task.FromResult(true);
-
     public Task UploadUserDataAsync(string key, string value, CancellationToken cancel)
     {
         lock (Uploads)

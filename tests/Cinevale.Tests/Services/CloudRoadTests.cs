@@ -67,6 +67,65 @@ public sealed class CloudRoadTests(ParseServerFixture server) : IDisposable
     }
 
     [SkippableFact]
+    public async Task A_server_dying_in_the_middle_of_an_upload_loses_neither_save()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var proxy = new CuttingProxy(server.Settings);
+        var folder = Install("a");
+        string objectId;
+        string session;
+        using (var a = new OnlineRun(folder, proxy.Settings))
+        {
+            a.Start(run =>
+            {
+                run.Press(SignInDialogView.NewName);
+                run.Press(SignInDialogView.StartName);
+            });
+            objectId = a.Services.Parse.CurrentUser!.ObjectId;
+            session = a.Services.Parse.CurrentUser!.SessionToken;
+            SaveEntries.Save(a.Runtime, Revenue, 1000.0);
+            a.Close();
+        }
+
+        proxy.CutUploads = true;
+        using (var a = new OnlineRun(folder, proxy.Settings))
+        {
+            a.Start(_ => { });
+            SaveEntries.Save(a.Runtime, Revenue, 2000.0);
+            a.Close();
+            Assert.True(proxy.Cut > 0, "no upload went out to be cut");
+            Assert.Equal(2000.0, SaveEntries.Load(a.Runtime, Revenue, 0.0));
+        }
+        // The server still holds the whole copy sent before.
+        Assert.Equal(1000, await CloudRevenue(session));
+
+        // Back up: the richer device save wins and reaches the server.
+        proxy.CutUploads = false;
+        using (var a = new OnlineRun(folder, proxy.Settings))
+        {
+            a.Start(_ => { });
+            Assert.Equal(2000.0, SaveEntries.Load(a.Runtime, Revenue, 0.0));
+            a.Close();
+        }
+        Assert.Equal(2000, await CloudRevenue(session));
+    }
+
+    /// <summary>The revenue in the save the server holds for the user of that session, read as that user.</summary>
+    private async Task<double> CloudRevenue(string session)
+    {
+        using var reader = new Cinevale.Platform.Parse.ParseClient(
+            server.Settings,
+            new MemorySessionStore()
+        );
+        await reader.BecomeAsync(session);
+        await reader.FetchUserAsync();
+        var copy = System.Text.Json.Nodes.JsonNode.Parse(
+            reader.CurrentUser!.GetString(GlobalConfigurationData.CloudSaveDataKey)!
+        )!;
+        return double.Parse(copy[Revenue]!.ToString(), CultureInfo.InvariantCulture);
+    }
+
+    [SkippableFact]
     public void A_cancelled_question_plays_offline_and_text_that_is_no_code_signs_nothing_in()
     {
         Skip.If(server.Unavailable is not null, server.Unavailable);

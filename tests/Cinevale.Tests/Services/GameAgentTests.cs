@@ -50,6 +50,32 @@ public sealed class GameAgentTests
     }
 
     [Fact]
+    public void Scores_keep_the_best_and_a_leaderboard_asked_for_while_signed_out_opens_after_the_sign_in()
+    {
+        using var s = new ServicesStage();
+        var agent = GameAgent.Instance;
+        var answers = new List<(GSCode, long)>();
+        agent.submitScore("box_office", 500, (code, _, score) => answers.Add((code, score)));
+        Assert.Equal([(GSCode.NOT_LOGINED, 500L)], answers);
+
+        var opened = new List<string>();
+        agent.LeaderboardScreenRequested += opened.Add;
+        agent.showLeaderBoardUI("box_office");
+        Assert.Empty(opened);
+        s.Stage.Frame();
+        Assert.Equal(["box_office"], opened);
+
+        agent.submitScore("box_office", 900, (code, _, score) => answers.Add((code, score)));
+        agent.submitScore("box_office", 700, (code, _, score) => answers.Add((code, score)));
+        s.Stage.Frame();
+        Assert.Equal([(GSCode.SUCCESS, 900L), (GSCode.SUCCESS, 700L)], answers[1..]);
+        Assert.Equal(900, ((LocalGameService)s.Online.GameService).BestScore("box_office"));
+        var refused = GSCode.SUCCESS;
+        agent.resetAchievement(code => refused = code);
+        Assert.Equal(GSCode.NOT_SUPPORTED, refused);
+    }
+
+    [Fact]
     public void Achievements_are_sent_only_above_their_kept_progress_and_auth_data_needs_an_account()
     {
         using var s = new ServicesStage();

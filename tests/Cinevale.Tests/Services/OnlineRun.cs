@@ -124,6 +124,8 @@ internal sealed class OnlineRun : IDisposable
 
     public void Dispose()
     {
+        // Requests still under way would write into the folder while it is being removed.
+        Game.DrainPendingWork(TimeSpan.FromSeconds(5));
         Game.Quit();
         scope.Dispose();
     }

@@ -74,7 +74,6 @@ public sealed class SignInTreeTests(ParseServerFixture server)
         using var s = new ServicesStage(server.Settings, prompt);
         var tree = s.Stage.Add(new CloudInstance()).ParseAuthenticator;
         var manager = GameServiceManager.Of(s.Runtime);
-        manager.Backend = new OnlineBackend(s.Runtime, s.Online);
         var key = GlobalConfigurationData.CloudSaveDataKey;
         s.SignInGameService();
         Connect(s, tree);

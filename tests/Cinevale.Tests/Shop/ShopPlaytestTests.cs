@@ -54,4 +54,32 @@ public sealed class ShopPlaytestTests
         Assert.Contains("store/Clickedstore_04=true", lines);
         Assert.Contains("store/fingeroftime=True", lines);
     }
+
+    [Fact]
+    public void By_taps_alone_the_offer_circle_sells_the_bundle_once_and_is_gone_after_a_restart()
+    {
+        using var data = new TempFolder();
+        var lines = Run("bundle.playtest", data);
+        // The discounted row pays 500 gems and one box, whose three boosters are claimed card by card.
+        Assert.Contains("player/gem=500", lines);
+        Assert.Contains("bundle/pack_00/bought=True", lines);
+        var restarted = lines
+            .Split('\n')
+            .Last(l => l.StartsWith("tappable:", StringComparison.Ordinal));
+        Assert.DoesNotContain("Bundle Offer", restarted);
+    }
+
+    [Fact]
+    public void By_taps_alone_the_store_sells_a_booster_box_a_golden_tap_and_a_mentor()
+    {
+        using var data = new TempFolder();
+        var lines = Run("store.playtest", data);
+        // 30 gems for the box, whose three boosters are owned; the ladder moves past the bought tap.
+        Assert.Contains("player/gem=70", lines);
+        Assert.Contains("player/TotalBooster=3", lines);
+        Assert.Contains("store/specialTap=5", lines);
+        Assert.Contains("Mentor/0/id=mentor_02", lines);
+        var last = lines.Split('\n').Last(l => l.StartsWith("tappable:", StringComparison.Ordinal));
+        Assert.DoesNotContain("Buy IAP mentor_02", last);
+    }
 }

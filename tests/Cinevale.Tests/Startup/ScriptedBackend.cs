@@ -17,10 +17,6 @@ internal sealed class ScriptedBackend : IGameServiceBackend
     public Task<DateTime> GetServerTimeAsync(CancellationToken cancel) =>
         HeldServerTime?.Task ?? Task.FromResult(ServerTime);
 
-    public Task<bool> SignInGameServiceAsync(CancellationToken cancel) => Task.FromResult(false);
-
-    public Task<bool> SignInServerAsync(CancellationToken cancel) => Task.FromResult(false);
-
     public Task UploadUserDataAsync(string key, string value, CancellationToken cancel) =>
         Task.CompletedTask;
 

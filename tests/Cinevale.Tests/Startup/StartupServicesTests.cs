@@ -17,10 +17,6 @@ public sealed class StartupServicesTests
         public Task<DateTime> GetServerTimeAsync(CancellationToken cancel) =>
             Task.FromException<DateTime>(new IOException("offline"));
 
-        public Task<bool> SignInGameServiceAsync(CancellationToken cancel) => Task.FromResult(true);
-
-        public Task<bool> SignInServerAsync(CancellationToken cancel) => Task.FromResult(true);
-
         public Task UploadUserDataAsync(string key, string value, CancellationToken cancel) =>
             Task.CompletedTask;
 
@@ -114,10 +110,19 @@ public sealed class StartupServicesTests
         });
         Assert.Empty(ran);
         stage.Frame();
-        Assert.Equal([0, 1, 2, 3], ran);
+        // What an action queues runs in the same drain, after what was queued before.
+        Assert.Equal([0, 1, 2, 3, 99], ran);
         Assert.Equal([thread], threads);
+
+        // A throwing action ends the drain; the actions behind it wait for the next frame.
+        stage.ExpectedErrors = 1;
+        dispatcher.Post(() => throw new InvalidOperationException("broken answer"));
+        dispatcher.Post(() => ran.Add(7));
         stage.Frame();
         Assert.Equal(99, ran[^1]);
+        Assert.Equal(1, dispatcher.Pending);
+        stage.Frame();
+        Assert.Equal(7, ran[^1]);
     }
 
     [Fact]

@@ -112,6 +112,15 @@ public sealed class TrophyExchangeTests
                 Persistence.LoadFromString<string>(TrophyKeys.Parked)
             );
             Assert.Empty(game.Perks.savedTrophy);
+
+            // The exchange bought as an item, after that reroll, is paid in golden tickets and never in gems.
+            exchange.SaveTrophy(false);
+            game.Player.gem.Value = reroll;
+            game.Player.goldenTicket.Value = exchange.costAmount;
+            exchange.Buy();
+            Assert.Equal(reroll, game.Player.gem.Value);
+            Assert.Equal(0, game.Player.goldenTicket.Value);
+            Assert.False(exchange.reroll);
         }
     }
 

@@ -240,8 +240,9 @@ public sealed class ShowLifeTests
             first.RaiseTo(first.First, Database.ShowMilestone[1].levelCap);
             first.Coins(first.First.EvolvePrice);
             first.First.StartNextSeason();
-            foreach (var show in first.Shows)
-                show.status.Value = ShowStatus.LOCKED;
+            var before = first.Shows.ToList();
+            ProminenceRun.LockShows();
+            Assert.All(before, s => Assert.Equal(ShowStatus.LOCKED, s.status.Value));
             Prestige.OnPrestige();
             first.Frame();
             var only = Assert.Single(first.Shows);

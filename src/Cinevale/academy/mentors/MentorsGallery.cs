@@ -19,7 +19,7 @@ public static class MentorsGallery
     public static void Build(Scene scene, string face)
     {
         var city = City.Build();
-        city.Rect.StartingPage = AcademyPage;
+        city.Rect.startingPage = AcademyPage;
         scene.Add(city.Root);
         city.StartAlone();
         var popUps = new Node("PopUps").Stretch();

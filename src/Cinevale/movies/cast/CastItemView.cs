@@ -12,6 +12,10 @@ public sealed class CastItemView : Component
     public const float CheckSeconds = 0.4f;
     public const float FaceSize = 112;
 
+    /// <summary>The marks over a busy talent's portrait: in a studio, or in a training or an evolution.</summary>
+    public const string OnProduction = "ui/clapper";
+    public const string OnEvolving = "ui/cap";
+
     public Node? available { get; init; }
     public Node? used { get; init; }
     public Image? iconImg { get; init; }
@@ -26,6 +30,7 @@ public sealed class CastItemView : Component
     public Button? chooseBtn_available { get; init; }
     public Text? usedTxt_used { get; init; }
     public Text? usedTxt_info { get; init; }
+    public Image? iconCover_used { get; init; }
     public Node? handMakeMovie { get; init; }
 
     private Tween tween;
@@ -58,20 +63,26 @@ public sealed class CastItemView : Component
                 usedTxt_used,
                 Terms.Format("UI/MENU_STUDIO_MAKINGMOVIE_TITLESTUDIO", studio.studioNumber + 1)
             );
+            Cover(OnProduction);
             return;
         }
-        var milestones = Database.TalentMilestone;
-        var next = t.perkModelList.Count;
-        var evolving = next < milestones.Count && milestones[next].perkTypes == PerkType.EVO;
+        // The academy's own rule: an evolution owed after a rollback reads as an evolution, not as a training.
         Write(
             usedTxt_info,
             Terms.Get(
-                evolving
+                t.NextIsEvolution
                     ? "UI/MENU_STUDIO_CAST_UNLOCKED_EVOLVECASTINFO"
                     : "UI/MENU_STUDIO_CAST_UNLOCKED_TRAINCASTINFO"
             )
         );
         Write(usedTxt_used, "");
+        Cover(OnEvolving);
+    }
+
+    private void Cover(string picture)
+    {
+        if (iconCover_used is not null)
+            iconCover_used.Picture = picture;
     }
 
     private void WriteTalent(Talent t)

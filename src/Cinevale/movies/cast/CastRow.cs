@@ -72,6 +72,7 @@ public static class CastRow
         where.Node.Stretch();
         where.Node.SizeDelta = new(-2 * Card.Margin, -CastItemView.Height / 2);
         where.Node.AnchoredPosition = new(0, -CastItemView.Height / 4 + Card.Margin);
+        var cover = Cover(used);
         used.SetActive(false);
         root.Add(used);
 
@@ -95,9 +96,35 @@ public static class CastRow
                 chooseBtn_available = button,
                 usedTxt_used = where,
                 usedTxt_info = info,
+                iconCover_used = cover,
                 handMakeMovie = hand,
             }
         );
+    }
+
+    /// <summary>The busy face dims the portrait and marks it with what keeps the talent busy.</summary>
+    private static Image Cover(Node used)
+    {
+        var frame = new Node("Cover")
+        {
+            AnchorMin = new(0, 0.5f),
+            AnchorMax = new(0, 0.5f),
+            SizeDelta = new(CastItemView.FaceSize, CastItemView.FaceSize),
+            AnchoredPosition = new(Card.Margin + CastItemView.FaceSize / 2, 0),
+        };
+        frame.AddComponent(
+            new RoundedBox(Palette.Ink.WithAlpha(0x88))
+            {
+                CornerRadius = 24,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
+        var mark = new Node("Mark").Stretch(CastItemView.FaceSize / 4);
+        var image = mark.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        frame.Add(mark);
+        used.Add(frame);
+        return image;
     }
 
     private static Image Portrait(Node root)

@@ -27,10 +27,10 @@ public static class Lessons
         if (!removed || SecondSlotTalentTutorialPresenter.Instance is not { tutorial: true } second)
             return;
         second.talentSelect--;
-        if (
-            second.talentSelect >= PicksForNext
-            || (TalentTablePresenter.Instance?.talents.Count ?? 0) <= 2
-        )
+        if (second.talentSelect >= PicksForNext)
+            return;
+        second.handMakeMovie?.SetActive(false);
+        if ((TalentTablePresenter.Instance?.talents.Count ?? 0) <= 2)
             return;
         foreach (var cast in select?.casts ?? [])
             cast.view?.ShowHand();

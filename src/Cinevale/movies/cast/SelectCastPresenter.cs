@@ -74,6 +74,7 @@ public sealed class SelectCastPresenter : Component, IGFSMState, InitializerAwak
     {
         if (type == TransitionType.SidePanel)
             return;
+        SecondSlotTalentTutorialPresenter.Instance?.CastLeft(cause);
         if (type == TransitionType.Building)
             view?.Close();
         disposables.Clear();

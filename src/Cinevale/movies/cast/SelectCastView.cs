@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Ui;
 using R3;
+using SkiaSharp;
 
 namespace Cinevale;
 
@@ -12,6 +13,16 @@ public sealed class SelectCastView : SubMenuView
     public const float NextBounceSeconds = 0.1f;
     public const string NextTerm = "UI/MENU_STUDIO_CAST_NEXT";
     public const float CountHeight = 44;
+
+    /// <summary>The next button's glow: still while the cast has room, a wave once it is full.</summary>
+    public const string GlowIdle = "idle";
+    public const string GlowWave = "button_wave_talent_select";
+
+    /// <summary>One wave of the glow, in seconds, and how far past the button it spreads.</summary>
+    public const float WaveSeconds = 0.9f;
+    public const float WaveScale = 1.12f;
+    public const float GlowMargin = 10;
+    public const float GlowWidth = 8;
 
     /// <summary>A page's go-ahead button, at the right of its back button's row.</summary>
     public static ThemedButton BarButton(MenuPage page, string term, string name = "Next")
@@ -33,6 +44,7 @@ public sealed class SelectCastView : SubMenuView
     public Button? previousBtn { get; init; }
     public Button? nextBtn { get; init; }
     public Node? nextObject { get; init; }
+    public Animator? glowingNextObject { get; init; }
     public Text? titleStudio { get; init; }
     public Node? redirectItemView { get; init; }
     public Button? redirectBtn { get; init; }
@@ -64,6 +76,7 @@ public sealed class SelectCastView : SubMenuView
         {
             titleCast.Node.KillTweens(complete: true);
             titleCast.Node.TweenScaleY(TitleBounce, TitleBounceSeconds).SetLoops(2, LoopType.Yoyo);
+            glowingNextObject?.Play(count < maximum ? GlowIdle : GlowWave);
         }
         titleCast.Content = Terms.Format("UI/MENU_STUDIO_CAST_TITLECAST", count, maximum);
     }
@@ -90,6 +103,38 @@ public sealed class SelectCastView : SubMenuView
                 .AddTo(group);
     }
 
+    /// <summary>
+    /// A gold ring just outside the next button that ripples outward while the cast is full. It rides on the button,
+    /// so it hides with it.
+    /// </summary>
+    private static Animator Glow(Node button)
+    {
+        var halo = new Node("Glow").Stretch(-GlowMargin);
+        halo.AddComponent(
+            new RoundedBox(SKColors.Transparent)
+            {
+                CornerRadius = Theme.CornerRadius + GlowMargin,
+                OutlineWidth = GlowWidth,
+                OutlineColor = Palette.Gold,
+                RaycastTarget = false,
+            }
+        );
+        button.Add(halo);
+        var animator = halo.AddComponent<Animator>();
+        animator.AddState(new ClipBuilder(GlowIdle, 0).Alpha("", 0, 0).Scale("", 0, 1).Build());
+        animator.AddState(
+            new ClipBuilder(GlowWave, WaveSeconds)
+                .Looping()
+                .Alpha("", 0, 0.85f)
+                .Alpha("", WaveSeconds, 0, Ease.OutQuad)
+                .Scale("", 0, 1)
+                .Scale("", WaveSeconds, WaveScale, Ease.OutQuad)
+                .Build()
+        );
+        animator.Play(GlowIdle);
+        return animator;
+    }
+
     public static SelectCastView Build()
     {
         var page = new MenuPage("SelectCast", withBack: true);
@@ -114,6 +159,7 @@ public sealed class SelectCastView : SubMenuView
         redirect.SetActive(false);
         rows.Add(redirect);
         var next = BarButton(page, NextTerm);
+        var glow = Glow(next.Node);
         return page.Root.AddComponent(
             new SelectCastView
             {
@@ -122,6 +168,7 @@ public sealed class SelectCastView : SubMenuView
                 previousBtn = page.Back,
                 nextBtn = next,
                 nextObject = next.Node,
+                glowingNextObject = glow,
                 titleStudio = page.Title,
                 redirectItemView = redirect,
                 redirectBtn = redirect.Action,

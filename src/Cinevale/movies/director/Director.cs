@@ -30,6 +30,9 @@ public sealed class Director : Component
 
     public required CharacterFigure anim { get; init; }
 
+    /// <summary>The cat at his heels; shown while the finger of time is owned, and then it mirrors him.</summary>
+    public CatFigure? animCat { get; init; }
+
     /// <summary>The pose played now: idle, action or move.</summary>
     public string Pose => walking ? Move : anim.Rig.CurrentAnimation(0) ?? Idle;
 
@@ -41,7 +44,13 @@ public sealed class Director : Component
         node.LocalPosition = node.LocalPosition with { X = EntryX };
         node.SetActive(true);
         Play(ActionPose, loop: true);
-        node.TweenLocalX(0, EntrySeconds).OnComplete(() => Play(Idle, loop: true));
+        animCat?.Restart(CatFigure.ActionPose);
+        node.TweenLocalX(0, EntrySeconds)
+            .OnComplete(() =>
+            {
+                Play(Idle, loop: true);
+                animCat?.Play(CatFigure.Idle);
+            });
     }
 
     /// <summary>The tap handler: acts only when the tap did something on the page shown, and never mid-walk.</summary>
@@ -55,6 +64,7 @@ public sealed class Director : Component
         // The wave plays out its cycle, then the idle queued behind it follows.
         Play(ActionPose, loop: false);
         anim.Rig.AddAnimation(0, Idle, loop: true);
+        animCat?.Restart(CatFigure.ActionOnce);
     }
 
     public void Walk(float previous, float next)
@@ -63,23 +73,32 @@ public sealed class Director : Component
             return;
         var moving = DirectorGait.IsMoving(previous, next);
         if (moving)
-            anim.Rig.TimeScale = DirectorGait.TimeScale(previous, next);
+            SetSpeed(DirectorGait.TimeScale(previous, next));
         else if (walking)
         {
-            anim.Rig.TimeScale = 1;
+            SetSpeed(1);
             walking = false;
             Play(Idle, loop: true);
+            animCat?.Play(CatFigure.Idle);
             Lift(0);
         }
         if (moving && !walking)
         {
             walking = true;
             Play(Idle, loop: true);
+            animCat?.Play(CatFigure.Walk);
         }
         if (moving)
             Step();
         var scale = Node.LocalScale;
         Node.LocalScale = scale with { X = DirectorGait.Facing(previous, next, scale.X) };
+    }
+
+    private void SetSpeed(float scale)
+    {
+        anim.Rig.TimeScale = scale;
+        if (animCat is not null)
+            animCat.anim.Speed = scale;
     }
 
     private void Step()

@@ -22,8 +22,13 @@ public static class DirectorFigure
             AnchoredPosition = new(X, Feet),
         };
         var figure = CharacterFactory.Build(CharacterLooks.Director, "Figure");
+        // Behind him, so that he is in front where the two meet.
+        var cat = CatFigure.Build();
+        holder.Add(cat.Node);
         holder.Add(figure);
-        return holder.AddComponent(new Director { anim = figure.GetComponent<CharacterFigure>()! });
+        return holder.AddComponent(
+            new Director { anim = figure.GetComponent<CharacterFigure>()!, animCat = cat }
+        );
     }
 
     /// <summary>Whether the director is on the street when the game starts.</summary>

@@ -4,8 +4,9 @@ using Cinevale.Menu;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the lot as the director grows: bare, half-way, and with every decoration and every upgrade;
-/// and the trophy hall with its ticket booth at its last step.
+/// The gallery page of the lot as the director grows: bare, half-way, and with every decoration and every upgrade
+/// (with the cat at the director's heels and the golden finger over the lot); and the trophy hall with its ticket
+/// booth at its last step.
 /// </summary>
 public static class LotGallery
 {
@@ -26,7 +27,7 @@ public static class LotGallery
     {
         var city = City.Build();
         var page = face == "trophy" ? 0 : FSM.StudioPage;
-        city.Rect.StartingPage = page;
+        city.Rect.startingPage = page;
         scene.Add(city.Root);
         city.StartAlone();
         city.Dots.ScaleDown(FSM.StudioPage);
@@ -43,6 +44,16 @@ public static class LotGallery
         city.Root.Add(director.Node);
         director.Node.SetSiblingIndex(city.Root.Find("Pager")!.SiblingIndex + 1);
         director.Node.SetActive(face != "new");
+        // The full lot is a player who owns the finger of time and a golden finger: the cat and the hand are out.
+        var full = face == "complete";
+        director.animCat?.Node.SetActive(full);
+        var lot = city
+            .Root.GetComponentsInChildren<BuildingPicture>(includeInactive: true)
+            .FirstOrDefault(p =>
+                p.openPicture == CityPages.BuildingPicture(FSM.StudioPage, locked: false)
+            );
+        if (full && lot is not null)
+            GoldenFingerFigure.Build(lot.Node).Show();
         var reached = Reached[face];
         scene.Add(
             new Node("Pose").With(

@@ -27,6 +27,7 @@ public sealed class PropsPresenter : Component, InitializerStart
             if (
                 !Persistence.Exists(UnlockKeys.Row + row.G2U_ID)
                 && !Persistence.Exists(UnlockKeys.Row + row.unlocks)
+                && !(prop.reachKey is { } reach && Persistence.Exists(reach))
             )
                 prop.Close();
             else if (RowRewards.LevelUpPerk(row.RewardType) is null)

@@ -19,10 +19,21 @@ public sealed class PropsView : Component
     /// <summary>The pause between a building's page animation and its button, in seconds.</summary>
     public const float ButtonDelay = 0.1f;
 
+    /// <summary>How long a building's page button takes to spring up, in seconds.</summary>
+    public const float ButtonSpringSeconds = 0.4f;
+
+    public const string ButtonSound = "pop";
+
     /// <summary>A building's page button; none for a decoration.</summary>
     public Node? BuildingButton { get; init; }
 
     public Node? pageAnim { get; init; }
+
+    /// <summary>
+    /// A building prop's own unlock entry, the one the city pager reads: a building the pager lets the player reach
+    /// keeps its dot, whichever of its entries the save holds.
+    /// </summary>
+    public string? reachKey { get; init; }
 
     /// <summary>Scenery that the prop stands in place of.</summary>
     public Node? objectToBeReplaced { get; init; }
@@ -45,7 +56,9 @@ public sealed class PropsView : Component
     {
         Node.SetActive(true);
         isUnlock = true;
-        Spring();
+        // A building's prop has nothing of its own to spring: its button shows in its page animation.
+        if (BuildingButton is null)
+            Spring();
         objectToBeReplaced?.SetActive(false);
         if (skins is not null)
         {
@@ -82,6 +95,9 @@ public sealed class PropsView : Component
         pageAnim?.SetActive(true);
         yield return Wait.Seconds(ButtonDelay);
         button.SetActive(true);
+        button.LocalScale = new Vector2(SpawnFrom);
+        button.TweenScale(1, ButtonSpringSeconds).SetEase(Ease.OutBack);
+        SoundEffect.Instance?.PlaySound(ButtonSound);
     }
 
     private void Spring()

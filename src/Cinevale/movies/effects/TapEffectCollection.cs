@@ -37,7 +37,7 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     public string goldTap { get; set; } = "golden_tap";
 
     /// <summary>The golden finger's figure, shown while a golden-finger perk is active.</summary>
-    public Node? goldenFinger { get; set; }
+    public GoldenFingerFigure? goldenFinger { get; set; }
 
     public FingerOfGoldParticleEffect? coinParticle { get; set; }
 
@@ -148,13 +148,17 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     /// <summary>The lucky coin is paid whether or not a marker is free to show it.</summary>
     private void GoldenTap()
     {
-        var seconds = (float)(SelectStudioPresenter.Instance?.goldfingerPerk?.amount ?? 0);
-        var worth = StoreTablePresenter.GetWorthCoin(seconds);
-        GoldenCoin.Pay(worth);
+        GoldenCoin.Pay(GoldenCoinWorth());
         SoundEffect.Instance?.PlaySound(goldTap);
         coinParticle?.Play();
-        goldenFinger?.TweenPunchScale(new Vector2(0.2f, 0.2f), 0.4f);
+        goldenFinger?.Action();
     }
+
+    /// <summary>What one lucky tap pays: the golden finger's seconds of income.</summary>
+    public static double GoldenCoinWorth() =>
+        StoreTablePresenter.GetWorthCoin(
+            (float)(SelectStudioPresenter.Instance?.goldfingerPerk?.amount ?? 0)
+        );
 
     private Vector2 CoinPoint()
     {
@@ -164,5 +168,5 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
         return Node.FromWorld(from) + new Vector2(0, rise * Canvas.UnitsPerWorldUnit);
     }
 
-    public void ShowGoldenFinger() => goldenFinger?.SetActive(true);
+    public void ShowGoldenFinger() => goldenFinger?.Show();
 }

@@ -5,46 +5,125 @@ using Cinevale.Ui;
 
 namespace Cinevale;
 
-/// <summary>The number that floats up from a tap: the seconds it took off, gold for a lucky one.</summary>
+/// <summary>
+/// The label that floats up from a tap: the seconds it took off a timer with the page's icon, or for a lucky tap the
+/// coins it paid. A running tap boost makes it bolder and makes it swell.
+/// </summary>
 public sealed class TapMarker : Component
 {
-    public const float RiseUnits = 120;
-    public const float Seconds = 0.8f;
-    public const float Enlarge = 1.25f;
+    /// <summary>The swell out, then back to rest, in seconds.</summary>
+    public const float PopOutSeconds = 0.15f;
+
+    public const float PopBackSeconds = 0.45f;
+
+    /// <summary>How long a marker lingers, past its motion, before it hides.</summary>
+    public const float HideAfter = 0.1f;
+
+    /// <summary>The farthest a marker drifts to the right while it rises, in world units.</summary>
+    public const float DriftMax = 0.2f;
+
+    public const float PlainSize = Theme.TitleSize;
+    public const float BoostSize = Theme.TitleSize + 12;
+
+    private TapLook look = TapLook.Start;
 
     public Text? label { get; init; }
+
+    public Image? icon { get; init; }
+
+    /// <summary>A marker built with its own picture keeps it on every page.</summary>
+    public bool keepsIcon { get; init; }
+
+    public CanvasGroup? fade { get; init; }
+
+    /// <summary>The look chosen at the last play.</summary>
+    public TapLook CurrentLook => look;
 
     public void Initialize() => Node.SetActive(false);
 
     public bool IsActive => Node.ActiveSelf;
 
-    /// <summary>Shows the tap's seconds at a point of the marker layer.</summary>
+    /// <summary>Shows a tap at a point of the marker layer; a point on either axis' zero keeps the marker's place.</summary>
     public void Play(Vector2 at, float seconds, bool lucky)
     {
         Node.KillTweens();
-        label?.KillTweens();
+        Routines.StopAll(this);
         Node.SetActive(true);
-        Node.AnchoredPosition = at;
+        if (at.X != 0 && at.Y != 0)
+            Node.AnchoredPosition = at;
         Node.LocalScale = Vector2.One;
+        look = TapLook.Of(
+            Boosted(),
+            lucky,
+            FSM.Instance?.buildingNumber.Value ?? FSM.StudioPage,
+            look
+        );
         if (label is not null)
         {
-            label.Content = "-" + Invariant.Format("{0:F1}", seconds);
-            label.Color = lucky ? Palette.Gold : Palette.White;
-            label.TweenFade(0, Seconds).SetEase(Ease.InQuad);
+            label.Content = lucky
+                ? "+" + ShortAmount.Of(TapEffectCollection.GoldenCoinWorth())
+                : "-" + Invariant.Format("{0:F1}", seconds);
+            label.Color = look.Color;
+            label.FontSize = look.BoostFont ? BoostSize : PlainSize;
         }
-        Node.TweenScale(Enlarge, Seconds / 2).SetLoops(2, LoopType.Yoyo);
-        Node.TweenAnchoredY(at.Y + RiseUnits, Seconds).OnComplete(() => Node.SetActive(false));
+        if (icon is not null && !keepsIcon && look.Icon is { } picture)
+            icon.Picture = picture;
+        if (fade is not null)
+        {
+            fade.Alpha = 1;
+            // A long fade holds the coins in view before it lets them go.
+            fade.TweenFade(0, look.LongFade ? look.Seconds / 2 : look.Seconds)
+                .SetDelay(look.LongFade ? look.Seconds / 2 : 0)
+                .SetEase(Ease.InQuad);
+        }
+        if (look.Pop > 1)
+            Node.TweenScale(look.Pop, PopOutSeconds)
+                .OnComplete(() => Node.TweenScale(1, PopBackSeconds));
+        var random = Runtime.Random;
+        var rise = random.Range(look.RiseMin, look.RiseMax) * Canvas.UnitsPerWorldUnit;
+        var drift = random.Range(0f, DriftMax) * Canvas.UnitsPerWorldUnit;
+        var from = Node.AnchoredPosition;
+        Node.TweenAnchoredY(from.Y + rise, look.Seconds);
+        Node.TweenAnchoredX(from.X + drift, look.Seconds);
+        Routines.Delay(look.Seconds + HideAfter, () => Node.SetActive(false), owner: this);
     }
 
-    public static TapMarker Build(int index)
+    private static bool Boosted() => BonusPresenter.Instance?.Drone.tapBonusFinish == false;
+
+    /// <summary>A marker; with <paramref name="icon"/>, that picture stands left of the number whatever the page.</summary>
+    public static TapMarker Build(int index, string? icon = null)
     {
-        var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(220, 80) };
-        var words = Theme.Words(Theme.TitleSize, Palette.White, outlined: true);
-        words.Stretch();
+        var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(300, 96) };
+        var group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        var words = Theme.Words(PlainSize, Palette.White, outlined: true);
+        words.Anchor(new(0, 0), new(1, 1));
+        words.SizeDelta = Vector2.Zero;
+        words.AnchoredPosition = Vector2.Zero;
+        var text = words.RequireComponent<Text>();
+        text.Alignment = TextAlign.Left;
         // A marker floats over the city: taps go through it to the city, as the next tap must.
-        words.RequireComponent<Text>().RaycastTarget = false;
+        text.RaycastTarget = false;
+        var picture = new Image(icon ?? TapLook.Start.Icon!)
+        {
+            RaycastTarget = false,
+            PreserveAspect = true,
+        };
+        var iconNode = new Node("Icon").With(picture);
+        iconNode.Anchor(new(0, 0.5f), new(0, 0.5f), new(1, 0.5f));
+        iconNode.Place(-8, 0, IconSize, IconSize);
+        node.Add(iconNode);
         node.Add(words);
-        var marker = node.AddComponent(new TapMarker { label = words.RequireComponent<Text>() });
-        return marker;
+        return node.AddComponent(
+            new TapMarker
+            {
+                label = text,
+                icon = picture,
+                keepsIcon = icon is not null,
+                fade = group,
+            }
+        );
     }
+
+    /// <summary>The icon's side, in canvas units, at the label's left.</summary>
+    public const float IconSize = 72;
 }

@@ -4,7 +4,10 @@ using Cinevale.Ui;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the premiere: the result of each rank, from a fine match to a masterpiece.</summary>
+/// <summary>
+/// The gallery page of the premiere: the result of each rank, from a fine match to a masterpiece, and the first-match
+/// lesson's two highlights over a superb result.
+/// </summary>
 public static class LaunchGallery
 {
     public const string Name = "launch";
@@ -17,6 +20,8 @@ public static class LaunchGallery
         "spectacular",
         "phenomenal",
         "masterpiece",
+        "lesson-meter",
+        "lesson-bonus",
     ];
 
     /// <summary>A cast for each rank: class, affinity and how much each earns.</summary>
@@ -55,7 +60,8 @@ public static class LaunchGallery
     {
         scene.Add(new Node("Dim").Stretch().With(new Image { Color = PopUpFrames.DeepDim }));
         var root = scene.Add(LaunchingLayout.Build(out var view));
-        var (genreId, cast, income) = Casts[face];
+        var lesson = face.StartsWith("lesson-", StringComparison.Ordinal);
+        var (genreId, cast, income) = Casts[lesson ? "superb" : face];
         var genres = Database.Genre;
         var genre = genres.First(g => g.G2U_ID == genreId);
         var movie = new LaunchedMovie
@@ -77,6 +83,12 @@ public static class LaunchGallery
                     view.Initialize();
                     view.Open(movie);
                     view.Skip();
+                    if (!lesson)
+                        return;
+                    view.MaskingPotatoMeter();
+                    if (face == "lesson-bonus")
+                        view.MaskingMultiplierBonus();
+                    view.highlight.masking.KillTweens(complete: true);
                 })
             )
         );

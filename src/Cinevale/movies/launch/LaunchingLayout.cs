@@ -58,10 +58,22 @@ public static class LaunchingLayout
         matchTitle.SizeDelta = new(280, 50);
         matchTitle.AnchoredPosition = new(285, 0);
         meterGroup.Add(matchTitle);
-        var (castRow, castValue) = Row("UI/POPUP_LAUNCHING_TALENTINCOME", 0, Palette.Ink);
-        var (matchRow, matchValue) = Row("UI/POPUP_LAUNCHING_POTATOMULTIPLIER", 1, Palette.Ink);
-        var (timeRow, timeValue) = Row("UI/POPUP_LAUNCHING_PRODUCTIONTIME", 2, Palette.Ink);
-        var (totalRow, totalValue) = Row(
+        var (castRow, castCaption, castValue) = Row(
+            "UI/POPUP_LAUNCHING_TALENTINCOME",
+            0,
+            Palette.Ink
+        );
+        var (matchRow, matchCaption, matchValue) = Row(
+            "UI/POPUP_LAUNCHING_POTATOMULTIPLIER",
+            1,
+            Palette.Ink
+        );
+        var (timeRow, timeCaption, timeValue) = Row(
+            "UI/POPUP_LAUNCHING_PRODUCTIONTIME",
+            2,
+            Palette.Ink
+        );
+        var (totalRow, _, totalValue) = Row(
             "UI/POPUP_LAUNCHING_TOTAL",
             3,
             Palette.Shade(Palette.Gold)
@@ -102,6 +114,33 @@ public static class LaunchingLayout
         var rain = CoinRain();
         root.Add(rain.Node);
 
+        // Last in the window, so that lifting a part over it leaves every other part's place as it was.
+        var masking = new Node("Masking").Stretch();
+        var dim = masking.AddComponent(
+            new RoundedBox(Palette.Ink.WithAlpha(0)) { OutlineWidth = 0, CornerRadius = 40 }
+        );
+        window.Add(masking);
+        var matchTitleText = matchTitle.RequireComponent<Text>();
+        var highlight = new ResultHighlight
+        {
+            masking = dim,
+            meterGroup = meterGroup,
+            // The rank title rides in the meter's group, so it stands out with the meter.
+            meterWords = [meter.Caption, percent, matchTitleText],
+            rankIcon = rankIcon,
+            texts = texts,
+            bonusWords =
+            [
+                castValue,
+                timeCaption,
+                matchCaption,
+                matchTitleText,
+                timeValue,
+                castCaption,
+                matchValue,
+            ],
+        };
+
         view = root.AddComponent(
             new LaunchingView
             {
@@ -115,13 +154,14 @@ public static class LaunchingLayout
                 potatoMeterText = percent,
                 potatoMeterImg = rankIcon,
                 texts = texts,
-                matchMeterTitleTxt = matchTitle.RequireComponent<Text>(),
+                matchMeterTitleTxt = matchTitleText,
                 talentIncomeTxt = castValue,
                 matchMeterTxt = matchValue,
                 productionTimeText = timeValue,
                 incomeTotalTxt = totalValue,
                 stamp = stamp,
                 coinRain = rain,
+                highlight = highlight,
                 popupContent = [castRow, matchRow, timeRow, totalRow, claimRow],
             }
         );
@@ -279,6 +319,7 @@ public static class LaunchingLayout
         var parts = new MeterParts
         {
             Group = group,
+            Caption = caption.RequireComponent<Text>(),
             Fill = fill,
             Markers = markers,
             Upper = upper,
@@ -299,7 +340,11 @@ public static class LaunchingLayout
         return icon;
     }
 
-    private static (Node Row, Text Value) Row(string term, int index, SKColor valueColor)
+    private static (Node Row, Text Caption, Text Value) Row(
+        string term,
+        int index,
+        SKColor valueColor
+    )
     {
         var row = new Node(term.Replace("UI/POPUP_LAUNCHING_", "", StringComparison.Ordinal))
         {
@@ -330,7 +375,7 @@ public static class LaunchingLayout
         var text = value.RequireComponent<Text>();
         text.Alignment = TextAlign.Right;
         row.Add(value);
-        return (row, text);
+        return (row, label.RequireComponent<Text>(), text);
     }
 
     private static ParticleEmitter CoinRain()

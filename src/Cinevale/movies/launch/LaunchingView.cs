@@ -72,6 +72,9 @@ public sealed class LaunchingView : Component
     public required RankStamp stamp { get; init; }
     public required ParticleEmitter coinRain { get; init; }
 
+    /// <summary>The first-match lesson's dimming and highlighted words.</summary>
+    public required ResultHighlight highlight { get; init; }
+
     /// <summary>The parts of the result revealed one after another; the last holds the claim button.</summary>
     public required Node[] popupContent { get; init; }
 
@@ -88,6 +91,7 @@ public sealed class LaunchingView : Component
 
     public void Initialize()
     {
+        highlight.Initialize();
         BacktoNormal(false);
         Node.SetActive(false);
     }
@@ -350,7 +354,11 @@ public sealed class LaunchingView : Component
                 {
                     for (var k = 0; k < popupContent.Length - 1; k++)
                         popupContent[k].LocalScale = Vector2.One;
-                    firstMatch.Initialize(popUpLast, [() => { }, () => { }], movie);
+                    firstMatch.Initialize(
+                        popUpLast,
+                        [MaskingPotatoMeter, MaskingMultiplierBonus],
+                        movie
+                    );
                     yield break;
                 }
             }
@@ -371,11 +379,18 @@ public sealed class LaunchingView : Component
             RainCoins();
     }
 
+    /// <summary>The first-match lesson's first step: the meter stands out of the dimmed result.</summary>
+    public void MaskingPotatoMeter() => highlight.MaskingPotatoMeter();
+
+    /// <summary>The first-match lesson's second step: the income breakdown stands out in its turn.</summary>
+    public void MaskingMultiplierBonus() => highlight.MaskingMultiplierBonus();
+
     /// <summary>The reveal's last step; the lessons call it when they end.</summary>
     public void popUpLast()
     {
         if (MakeMovieTutorialPresenter.Instance is { tutorial: true } lesson)
             lesson.tutorial = false;
+        highlight.Restore();
         if (popupContent.Length == 0)
             return;
         var last = popupContent[^1];

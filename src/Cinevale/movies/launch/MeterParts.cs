@@ -10,6 +10,7 @@ public sealed class MeterParts
     public const float LowerY = -113.2f;
 
     public required Node Group { get; init; }
+    public required Text Caption { get; init; }
     public required Node Fill { get; init; }
     public required Node[] Markers { get; init; }
     public required CastPortrait[] Upper { get; init; }

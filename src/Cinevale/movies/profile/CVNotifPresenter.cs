@@ -18,6 +18,8 @@ public sealed class CVNotifPresenter : Component, InitializerStart
     public void CheckNotif()
     {
         var achievements = AchievementPresenter.Instance;
+        // Badge 0 also stands for the achievements, so their own badge is brought up to date first.
+        achievements?.CheckNotif();
         var lit = ProfileDetailPresenter.Instance?.NewEntries() > 0;
         foreach (var badge in view)
             if (lit)

@@ -13,8 +13,11 @@ public static class ProfileLayout
         Node Root,
         ProfilePanelView Panel,
         ProfileDetailView Cv,
-        Node CvList
+        Node CvList,
+        Node LoadingCover
     );
+
+    public const float SpinnerSize = 160;
 
     public static Parts Build()
     {
@@ -23,7 +26,20 @@ public static class ProfileLayout
         root.Add(panel);
         var cv = BuildCv(out var cvView, out var list);
         root.Add(cv);
-        return new Parts(root, panelView, cvView, list);
+        var cover = LoadingCover();
+        root.Add(cover);
+        return new Parts(root, panelView, cvView, list, cover);
+    }
+
+    /// <summary>Covers the screen with the loading wheel while the manual backend sign-in runs.</summary>
+    private static Node LoadingCover()
+    {
+        var cover = InputBlocker.Backdrop("LoadingCover");
+        var wheel = new Node("Wheel") { SizeDelta = new(SpinnerSize, SpinnerSize) };
+        wheel.AddComponent(new SpinnerWheel());
+        cover.Add(wheel);
+        cover.SetActive(false);
+        return cover;
     }
 
     private static Node Sheet(string name, float x)

@@ -1,6 +1,8 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
+using Cinevale.Platform.GameService;
+using Cinevale.Platform.Parse;
 using Galvorn.FSM;
 using R3;
 
@@ -20,19 +22,40 @@ public sealed class ProfilePanelPresenter
     /// <summary>How long the tabs take to slide away, in seconds.</summary>
     public const float TabSlideSeconds = 0.5f;
 
+    /// <summary>How long an error popup of the manual backend sign-in holds off another one, in seconds.</summary>
+    public const float ErrorHoldSeconds = 5;
+
     private readonly CompositeDisposable revenue = new();
     private bool signingIn;
 
     public required ProfilePanelView view { get; init; }
     public required ProfileDetailView profile { get; init; }
 
-    /// <summary>The achievements tab, when the achievements are in the game.</summary>
+    /// <summary>A tab of its own that slides away with the CV; the achievements close through their presenter.</summary>
     public Node? achievement { get; init; }
 
     public Func<double, string> Format { get; set; } = ShortAmount.Of;
 
     /// <summary>Signs the game service in or out; the answer says whether it worked. Null leaves the block hidden.</summary>
     public Action<bool, Action<bool>>? SignInOrOut { get; set; }
+
+    /// <summary>The manual backend sign-in succeeded: the cloud record is to be fetched at the next fixed step.</summary>
+    public bool fetchdata { get; private set; }
+
+    /// <summary>The manual backend sign-in has answered; the next fixed step acts on it.</summary>
+    public bool logindone { get; private set; }
+
+    /// <summary>The cover shown while the manual backend sign-in runs.</summary>
+    public Node? LoadingScreen { get; init; }
+
+    /// <summary>The director-level row applied last, kept by the player record.</summary>
+    public int currentRewardIndex { get; set; }
+
+    /// <summary>An error popup of the manual sign-in is held; no second one is raised meanwhile.</summary>
+    public ReactiveProperty<bool> error { get; } = new(false);
+
+    /// <summary>Signs the backend in as the build's game-service account; answers with the result, code and message.</summary>
+    public Action<Action<PFCode, int, string>>? BackendSignIn { get; set; }
 
     public static ProfilePanelPresenter? Instance => SceneSingleton<ProfilePanelPresenter>.Instance;
 
@@ -76,8 +99,7 @@ public sealed class ProfilePanelPresenter
         CloseView(view);
         profile.Close();
         // Leaving the panel closes an open achievements tab as well as the CV.
-        if (achievement is { ActiveSelf: true } tab)
-            tab.SetActive(false);
+        AchievementPresenter.Instance?.Close();
     }
 
     /// <summary>Shows the panel and sends the tabs out of the way; the tabs' back buttons call it.</summary>
@@ -93,6 +115,7 @@ public sealed class ProfilePanelPresenter
             {
                 cv.SetActive(false);
                 tab?.SetActive(false);
+                AchievementPresenter.Instance?.Close();
                 view.previousBtn.Node.SetActive(true);
                 view.Node.TweenAnchoredX(0, TabSlideSeconds);
             });
@@ -173,5 +196,81 @@ public sealed class ProfilePanelPresenter
         );
     }
 
-    protected override void OnDestroy() => revenue.Dispose();
+    // ------------------------------------------------------------------ the manual backend sign-in
+
+    /// <summary>Starts the backend sign-in under the loading cover.</summary>
+    public void loginGooglePlayServices()
+    {
+        error.Value = false;
+        StartBackendSignIn();
+        LoadingScreen?.SetActive(true);
+    }
+
+    /// <summary>The answer of a game-service request: a success goes on to the backend, anything else ends here.</summary>
+    public void signInCloud(GSCode result, string auth)
+    {
+        if (result != GSCode.SUCCESS)
+        {
+            logindone = true;
+            return;
+        }
+        StartBackendSignIn();
+    }
+
+    public void onLoginGpDone(PFCode result, int errorCode, string message)
+    {
+        if (result is PFCode.SUCCESS or PFCode.USER_ALREADY_LOGIN)
+            fetchdata = true;
+        logindone = true;
+    }
+
+    private void StartBackendSignIn()
+    {
+        if (BackendSignIn is { } signIn)
+            signIn(onLoginGpDone);
+        else
+            onLoginGpDone(
+                PFCode.NO_CONNECTION,
+                ParseErrorCode.OtherCause,
+                BackendAccountSignIn.NoBackend
+            );
+    }
+
+    protected override void FixedUpdate() => CheckSignIn();
+
+    /// <summary>
+    /// Acts on the manual sign-in's answer: a signed-in account refreshes the cloud record; any other answer shows
+    /// the error popup over a cleared stack, at most once in <see cref="ErrorHoldSeconds"/>. The cover goes either way.
+    /// </summary>
+    public void CheckSignIn()
+    {
+        if (!logindone)
+            return;
+        logindone = false;
+        LoadingScreen?.SetActive(false);
+        if (fetchdata)
+        {
+            fetchdata = false;
+            CloudSavePersistence.Instance.Load();
+            return;
+        }
+        if (error.Value)
+            return;
+        if (FSM.Instance is { statePopUpError: { } popup } fsm)
+            fsm.GoToClearState(popup, TransitionType.PopUp);
+        error.Value = true;
+        Routines.Start(HoldError(), owner: this);
+    }
+
+    private System.Collections.IEnumerator HoldError()
+    {
+        yield return Wait.Seconds(ErrorHoldSeconds);
+        error.Value = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        revenue.Dispose();
+        error.Dispose();
+    }
 }

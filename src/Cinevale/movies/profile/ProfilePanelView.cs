@@ -43,8 +43,8 @@ public sealed class ProfilePanelView : Component, ISidePanelView
     /// <summary>Whether the game service is signed in; the panel shows the signed-out look without one.</summary>
     public Func<bool>? SignedIn { get; set; }
 
-    /// <summary>Starts the house advertisement that may follow the panel's closing.</summary>
-    public Action? AfterClose { get; set; }
+    /// <summary>How long after the panel starts to leave a house advert may show, in seconds.</summary>
+    public const float InterstitialDelaySeconds = 0.15f;
 
     public void Initialize()
     {
@@ -73,7 +73,16 @@ public sealed class ProfilePanelView : Component, ISidePanelView
             .TweenAnchoredX(BackgroundClosedX, CloseSeconds)
             .SetEase(Ease.InQuad)
             .OnComplete(() => node.SetActive(false));
-        AfterClose?.Invoke();
+        // A house advert may follow the panel, once the panel has begun to leave.
+        Routines.Delay(
+            InterstitialDelaySeconds,
+            static () =>
+            {
+                if (CrossPromoteManager.ready)
+                    CrossPromoteManager.ShowInterstitialPlayer();
+            },
+            owner: this
+        );
     }
 
     public Button PreviousBtn() => previousBtn;
@@ -107,6 +116,9 @@ public sealed class ProfilePanelView : Component, ISidePanelView
         googlePlayLoginStatusText.Content = texts.Get(status);
         googlePlayLoginStatusText.Color = color;
         googlePlayBtn.Style = style;
-        googlePlayBtnText.Color = style == Ui.ButtonStyle.Quiet ? Ui.Palette.Ink : Ui.Palette.White;
+        // The label takes the new style's look whole: ink words on the quiet face carry no ink outline.
+        googlePlayBtnText.Color = style.Label;
+        googlePlayBtnText.OutlineColor = Ui.Palette.Ink;
+        googlePlayBtnText.OutlineWidth = style.OutlinedLabel ? Ui.Theme.TextOutline : 0;
     }
 }

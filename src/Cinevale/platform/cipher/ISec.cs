@@ -8,7 +8,7 @@ namespace Cinevale.Platform;
 /// from the password, salted with each message's own random IV. A message is the 16-byte IV followed by the
 /// ciphertext, so it carries everything but the password. It proves secrecy, not integrity: there is no MAC.
 /// </summary>
-public sealed class ISec
+public sealed class ISec : IAS
 {
     public const int Iterations = 1000;
     public const int BlockBytes = 16;

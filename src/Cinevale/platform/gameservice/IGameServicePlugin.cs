@@ -34,6 +34,9 @@ public interface IGameServicePlugin
     /// <summary>Every achievement as "id,percent,True|False,yyyy MM dd HH mm ss", comma-joined.</summary>
     void LoadAchievements(Action<string> done);
 
+    /// <summary>Sends a score to a leaderboard, which keeps the best one; false while signed out.</summary>
+    void SubmitScore(string leaderboard, long score, Action<bool> done);
+
     void WriteData(string slot, string data, Action<bool> done);
 
     /// <summary>The slot's text, or null when it holds none.</summary>

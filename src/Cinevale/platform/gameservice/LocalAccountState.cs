@@ -17,6 +17,10 @@ public sealed class LocalAccountState
     [JsonPropertyName("achievements")]
     public Dictionary<string, Dictionary<string, LocalAchievement>> Achievements { get; set; } = [];
 
+    /// <summary>Per account id: leaderboard id to the best score sent.</summary>
+    [JsonPropertyName("scores")]
+    public Dictionary<string, Dictionary<string, long>> Scores { get; set; } = [];
+
     /// <summary>Per account id: data slot to its text.</summary>
     [JsonPropertyName("slots")]
     public Dictionary<string, Dictionary<string, string>> Slots { get; set; } = [];

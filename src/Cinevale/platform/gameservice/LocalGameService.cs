@@ -134,6 +134,35 @@ public sealed class LocalGameService : IGameServicePlugin
         done(true);
     }
 
+    public void SubmitScore(string leaderboard, long score, Action<bool> done)
+    {
+        if (Current is not { } code || string.IsNullOrEmpty(leaderboard))
+        {
+            done(false);
+            return;
+        }
+        lock (gate)
+        {
+            var mine = ForAccount(state.Scores, code);
+            if (!mine.TryGetValue(leaderboard, out var best) || best < score)
+                mine[leaderboard] = score;
+        }
+        Persist();
+        done(true);
+    }
+
+    /// <summary>The signed-in account's best score on a leaderboard; null while signed out or before any.</summary>
+    public long? BestScore(string leaderboard)
+    {
+        lock (gate)
+            return
+                Current is { } code
+                && state.Scores.TryGetValue(AccountCode.IdOf(code), out var mine)
+                && mine.TryGetValue(leaderboard, out var best)
+                ? best
+                : null;
+    }
+
     public void LoadAchievements(Action<string> done) =>
         done(AchievementText.Format(Achievements()));
 

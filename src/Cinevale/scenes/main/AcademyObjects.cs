@@ -32,7 +32,10 @@ public static class AcademyObjects
         academy.Add(badge);
         academy.Add(building);
         scene.Add(academy);
-        if (SceneLookup.BuildingPicture(scene, TalentTablePresenter.AcademyPage) is { } picture)
+        var effects = TalentLevelUpEffectCollection.Build();
+        var picture = SceneLookup.BuildingPicture(scene, TalentTablePresenter.AcademyPage);
+        (picture ?? academy).Add(effects.Node);
+        if (picture is not null)
         {
             presenter.viewBuilding = picture;
             presenter.spots =
@@ -53,7 +56,7 @@ public static class AcademyObjects
         var fsm = initializer.interfaceAwake.IndexOf(parts.Fsm);
         initializer.interfaceAwake.InsertRange(
             fsm < 0 ? initializer.interfaceAwake.Count : fsm,
-            [table, badge]
+            [table, badge, effects.Node]
         );
         // Last: the store has loaded the finger of time before the table asks for it.
         initializer.interfaceStart.Add(building);

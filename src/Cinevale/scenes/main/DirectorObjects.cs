@@ -29,7 +29,13 @@ public static class DirectorObjects
             props.AddComponent(
                 new PropsPresenter
                 {
-                    decors = pages.Count == FSM.BuildingCount ? LotDecorations.Dress(pages) : [],
+                    decors =
+                    [
+                        .. pages.Count == FSM.BuildingCount ? LotDecorations.Dress(pages) : [],
+                        .. city.GetComponentInChildren<DotRow>(includeInactive: true) is { } dots
+                            ? PageButtonProps.Build(dots)
+                            : [],
+                    ],
                 }
             );
             var director = DirectorFigure.Build();
@@ -60,6 +66,7 @@ public static class DirectorObjects
         var holder = new Node(nameof(ProfilePanelPresenter)).Stretch();
         holder.Add(layout.Root);
         layout.Panel.SignedIn = static () => GameAgent.Instance.isLogined;
+        layout.Cv.PlayerId = static () => GameServiceManager.Instance.ObjectID;
         holder.AddComponent(
             new ProfilePanelPresenter
             {
@@ -71,6 +78,17 @@ public static class DirectorObjects
                         GameAgent.Instance.logout(code => done(code == GSCode.SUCCESS));
                     else
                         GameServiceManager.Instance.LoginGameService(done);
+                },
+                LoadingScreen = layout.LoadingCover,
+                BackendSignIn = done =>
+                {
+                    var settings = OnlineServices.Of(scene.Runtime)?.Settings;
+                    BackendAccountSignIn.SignIn(
+                        scene.Runtime,
+                        settings?.ManualSignInAccountId ?? "",
+                        settings?.ManualSignInPassword ?? "",
+                        done
+                    );
                 },
             }
         );

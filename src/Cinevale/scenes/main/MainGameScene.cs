@@ -31,7 +31,7 @@ public static class MainGameScene
         var city = CityObjects.Build(scene, initializer);
         StripObjects.Build(scene, initializer, city);
         RewardObjects.Build(scene, initializer, parts);
-        ShellObjects.Build(scene, initializer);
+        ShellObjects.Build(scene, initializer, city);
         MoviesObjects.Build(scene, initializer, parts);
         PopUpObjects.Build(scene, parts, initializer);
         AcademyObjects.Build(scene, initializer, parts);
@@ -49,6 +49,8 @@ public static class MainGameScene
         TutorialObjects.Build(scene);
         OnboardingLessonObjects.Build(scene, initializer);
         EnterNameLessonObjects.Build(scene, parts);
+        SecondMovieLessonObjects.Build(scene, initializer);
+        BuildingLessonObjects.Build(scene, initializer);
         // Last, so the level-up burst and the opening curtain cover popups too.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));

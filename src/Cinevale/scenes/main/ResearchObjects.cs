@@ -25,9 +25,6 @@ public static class ResearchObjects
         var research = new Node("Research");
         var booster = new Node(nameof(Booster)).With(new Booster());
         var badge = new Node(nameof(ResearchNotifPresenter)).With(new ResearchNotifPresenter());
-        var lesson = new Node(nameof(ResearchFactoryTutorialPresenter)).With(
-            new ResearchFactoryTutorialPresenter()
-        );
         var building = new Node(nameof(ResearchPresenter));
         var presenter = building.AddComponent(new ResearchPresenter());
         var tableView = ResearchTableView.Build();
@@ -40,14 +37,13 @@ public static class ResearchObjects
         );
         research.Add(booster);
         research.Add(badge);
-        research.Add(lesson);
         research.Add(building);
         research.Add(table);
         research.Add(profile);
         scene.Add(research);
         if (SceneLookup.BuildingPicture(scene, (int)BuildingType.RESEARCH) is { } picture)
         {
-            presenter.viewBuilding = picture;
+            presenter.viewBuilding = BuildingMotion.On(picture, UnlockKeys.Research);
             presenter.spots =
             [
                 .. SpotPlaces.Select(

@@ -8,9 +8,11 @@ namespace Cinevale.Scenes;
 /// </summary>
 public static class ShellObjects
 {
-    public static void Build(Scene scene, InitializeManager initializer)
+    public static void Build(Scene scene, InitializeManager initializer, City city)
     {
         var bar = TopBar.Build(ShortAmount.Of);
+        // The page dots come and go with the currency bar.
+        bar.RequireComponent<TopUIPresenter>().primaryView.pageSelectionBottom = city.Dots.Node;
         scene.Add(bar);
         scene.Add(new Node(nameof(BackButton)).With(new BackButton()));
         scene.Add(ToastPanels.Build());

@@ -15,23 +15,39 @@ public static class ShopObjects
         var building = new Node(nameof(StorePresenter));
         var presenter = building.AddComponent(new StorePresenter());
         var bundle = new Node(nameof(Bundle)).With(new Bundle());
-        var lesson = new Node(nameof(StoreTutorialPresenter)).With(new StoreTutorialPresenter());
         var achievements = new Node(nameof(AchievementPresenter));
         var panel = AchievementView.Build();
         achievements.AddComponent(new AchievementPresenter { view = panel });
         shop.Add(table);
         shop.Add(building);
         shop.Add(bundle);
-        shop.Add(lesson);
         shop.Add(achievements);
         scene.Add(shop);
-        presenter.viewBuilding = SceneLookup.BuildingPicture(scene, StorePresenter.Page);
+        if (SceneLookup.BuildingPicture(scene, StorePresenter.Page) is { } picture)
+            presenter.viewBuilding = BuildingMotion.On(picture, UnlockKeys.Store);
 
         var list = StoreTableView.Build();
         SceneLookup.StripSlot(scene, BuildingType.STORE)?.Add(list.Node);
         table.RequireComponent<StoreTablePresenter>().view = list;
+        // The video item's cooldown ring waits, hidden, in the list's corner until something opens it.
+        var adsCircle = StoreAdsCircleView.Build();
+        adsCircle.Node.AnchorMin = adsCircle.Node.AnchorMax = new(1, 1);
+        adsCircle.Node.AnchoredPosition = new(-StoreAdsCircleView.Size, -StoreAdsCircleView.Size);
+        list.Node.Add(adsCircle.Node);
+        table.RequireComponent<StoreTablePresenter>().cat = SceneLookup.Find(
+            scene,
+            CatFigure.NodeName
+        );
         var bundleView = BundlePopUpView.Build();
         PopUpHolder.Add(PopUpLayer(scene), new BundlePopUpPresenter(bundleView), bundleView);
+        // The offer's circle is one of the city's buttons: first in the popups' layer, under every popup.
+        if (Database.Bundle.Count > 0)
+        {
+            var circle = BundleCircleView.Build(StoreIcons.For(Database.Bundle[0].G2U_ID));
+            PopUpLayer(scene).Add(circle.Node);
+            circle.Node.SetAsFirstSibling();
+            bundle.RequireComponent<Bundle>().circleView = circle;
+        }
         LaunchObjects.InPopUpLayer(scene, panel.Node);
         scene
             .Roots.FirstOrDefault(r => r.Name == nameof(BackButton))
@@ -43,6 +59,7 @@ public static class ShopObjects
         var awake = initializer.interfaceAwake;
         awake.Insert(Math.Max(0, awake.IndexOf(parts.Perks)), achievements);
         LaunchObjects.BeforeFsm(initializer, bundle);
+        LaunchObjects.BeforeFsm(initializer, adsCircle.Node);
         // Before the academy: the finger of time is loaded before the academy asks for it.
         var start = initializer.interfaceStart;
         var academy = start.FindIndex(n => n.GetComponent<AcademyPresenter>() is not null);

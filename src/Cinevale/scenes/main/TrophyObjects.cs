@@ -18,10 +18,6 @@ public static class TrophyObjects
         var hall = new Node("TrophyHall");
         var exchange = new Node(nameof(Trophy)).With(new Trophy()).RequireComponent<Trophy>();
         hall.Add(exchange.Node);
-        var lesson = new Node(nameof(ProminenceTutorialPresenter)).With(
-            new ProminenceTutorialPresenter()
-        );
-        hall.Add(lesson);
         var badge = new Node(nameof(TrophyNotifPresenter)).With(new TrophyNotifPresenter());
         hall.Add(badge);
         if (SceneLookup.Find(scene, "Dot " + CityPages.BuildingNames[0]) is { } dot)

@@ -23,7 +23,6 @@ public static class TvObjects
         var station = new Node("TV Station");
         var table = new Node(nameof(TVShowTablePresenter)).With(new TVShowTablePresenter());
         var badge = new Node(nameof(TVShowNotifPresenter)).With(new TVShowNotifPresenter());
-        var lesson = new Node(nameof(TvShowTutorialPresenter)).With(new TvShowTutorialPresenter());
         var building = new Node(nameof(TVShowPresenter));
         var presenter = building.AddComponent(new TVShowPresenter());
         var slot = SceneLookup.StripSlot(scene, BuildingType.TVSHOW);
@@ -33,7 +32,6 @@ public static class TvObjects
         );
         station.Add(table);
         station.Add(badge);
-        station.Add(lesson);
         station.Add(building);
         station.Add(profile);
         scene.Add(station);

@@ -96,7 +96,7 @@ public sealed class OnlineServices : IDisposable
 
     public void Dispose() => Parse.Dispose();
 
-    /// <summary>Makes the run's clients and points the game service manager at the backend, when there is one.</summary>
+    /// <summary>Makes the run's clients; the game service manager reaches them through the runtime's services.</summary>
     public static OnlineServices Install(Runtime runtime, GameOptions options)
     {
         var online = Create(
@@ -119,8 +119,6 @@ public sealed class OnlineServices : IDisposable
                 runtime.Log
             )
         );
-        if (online.HasBackend)
-            GameServiceManager.Of(runtime).Backend = new OnlineBackend(runtime, online);
         return online;
     }
 

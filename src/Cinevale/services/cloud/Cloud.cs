@@ -55,6 +55,5 @@ public static class Cloud
 
     /// <summary>True while a backend user is signed in.</summary>
     public static bool IsSignedIn =>
-        Runtime.CurrentOrNull is { } runtime
-        && GameServiceManager.Of(runtime).Backend is { IsUserSignedIn: true };
+        Runtime.CurrentOrNull is { } runtime && GameServiceManager.Of(runtime).IsUserSignedIn;
 }

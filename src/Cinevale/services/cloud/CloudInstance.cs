@@ -10,7 +10,7 @@ namespace Cinevale;
 /// remote configuration. Each timed operation has its own time limit in game time, held while the player is asked
 /// which account to use, and calls its own callback exactly once.
 /// </summary>
-public sealed class CloudInstance : Component
+public sealed class CloudInstance : Component, ICloudService
 {
     public const string NodeName = "CloudInstance";
 
@@ -25,6 +25,7 @@ public sealed class CloudInstance : Component
     private Lazy<GameServiceAuthenticator>? gameService;
     private Lazy<ParseAuthenticator>? backend;
     private CloudLogger? logger;
+    private ParseManager? parseManager;
 
     public GoogleGameServiceType gameServiceType { get; set; } = GoogleGameServiceType.GoogleSignIn;
 
@@ -102,6 +103,7 @@ public sealed class CloudInstance : Component
                 logger
             )
         );
+        parseManager = new ParseManager(runtime, logger);
         _ = MainThreadDispatcher.Of(Runtime);
     }
 
@@ -187,79 +189,41 @@ public sealed class CloudInstance : Component
 
     public void DownloadRemoteConfig(Action? callback)
     {
-        if (Services is not { HasBackend: true } services)
+        if (Services is not { HasBackend: true })
         {
             callback?.Invoke();
             return;
         }
         var operation = StartTimed(callback, TIMEOUT_REMOTE_CONFIG);
-        logger!.PrintLog("Getting Remote Config...");
-        var dispatcher = MainThreadDispatcher.Of(Runtime);
-        _ = FetchConfig();
-
-        async Task FetchConfig()
-        {
-            var ok = true;
-            try
-            {
-                await services.Parse.FetchConfigAsync().ConfigureAwait(false);
-            }
-            catch (Exception)
-            {
-                ok = false;
-            }
-            dispatcher.Post(() =>
-            {
-                logger!.PrintLog($"Get remote config done... success? {ok}");
-                Complete(operation);
-            });
-        }
+        parseManager!.DownloadRemoteConfig(() => Complete(operation));
     }
 
     /// <summary>Refreshes the signed-in user; the flag says whether the cloud data came down.</summary>
     public void DownloadCloudData(Action<bool>? callback)
     {
         logger!.PrintLog("Download Cloud data...");
-        RunUserCall(
-            parse => parse.FetchUserAsync(),
-            "Download user data done... success? {0}",
-            ok =>
-            {
-                onDownloadUserDataE?.Invoke(ok);
-                callback?.Invoke(ok);
-            }
-        );
+        parseManager!.DownloadUserData(ok =>
+        {
+            onDownloadUserDataE?.Invoke(ok);
+            callback?.Invoke(ok);
+        });
     }
 
     /// <summary>Sends the fields written through <see cref="CloudData"/>.</summary>
     public void UploadCloudData(Action<bool>? callback)
     {
         logger!.PrintLog("Uploading Cloud Data...");
-        RunUserCall(
-            parse => parse.SaveUserAsync(),
-            "Upload user data done... success? {0}",
-            callback
-        );
+        parseManager!.UploadUserData(callback);
     }
 
     /// <summary>The configuration's value under the key as a T; T's default when absent or of another kind.</summary>
-    public T? GetRemoteConfigData<T>(string key)
-    {
-        if (Services?.Parse.CurrentConfig[key] is not { } node)
-            return default;
-        try
-        {
-            return node.GetValue<T>();
-        }
-        catch (Exception ex) when (ex is InvalidOperationException or FormatException)
-        {
-            return default;
-        }
-    }
+    public T? GetRemoteConfigData<T>(string key) =>
+        parseManager is null ? default : parseManager.GetRemoteConfigData<T>(key);
 
     /// <summary>True when the configuration names a lowest version above this build's.</summary>
     public bool IsGameRequireUpdate()
     {
+        logger!.PrintLog("Version Config Key : " + VersionConfigKey);
         var cloud = AppVersionText.Parse(GetRemoteConfigData<string>(VersionConfigKey) ?? "");
         var app = AppVersionText.Parse(AppSettings.Of(Runtime).AppVersion);
         var require = cloud is not null && app is not null && app < cloud;
@@ -287,39 +251,5 @@ public sealed class CloudInstance : Component
                 operation.Answer();
                 running.Remove(operation);
             });
-    }
-
-    private void RunUserCall(Func<ParseClient, Task> call, string line, Action<bool>? callback)
-    {
-        if (Services is not { HasBackend: true } services || !services.Parse.IsAuthenticated)
-        {
-            logger!.PrintLog(
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, line, false)
-            );
-            callback?.Invoke(false);
-            return;
-        }
-        var dispatcher = MainThreadDispatcher.Of(Runtime);
-        _ = Run();
-
-        async Task Run()
-        {
-            var ok = true;
-            try
-            {
-                await call(services.Parse).ConfigureAwait(false);
-            }
-            catch (Exception)
-            {
-                ok = false;
-            }
-            dispatcher.Post(() =>
-            {
-                logger!.PrintLog(
-                    string.Format(System.Globalization.CultureInfo.InvariantCulture, line, ok)
-                );
-                callback?.Invoke(ok);
-            });
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Cinevale.Engine;
 using Cinevale.Platform.Parse;
 
@@ -125,7 +124,8 @@ public sealed class ParseAuthenticator(
     public void ReloginParse(Action<PFCode>? callback)
     {
         logger.PrintLog("Logout Current Parse Account");
-        Run(parse.LogOutAsync, (_, _, _) => SignInParseWithGameService(callback));
+        // Whatever the sign-out says, the sign-in is tried: it is refused while the old user is still in.
+        Agent.logoutCurrentUser((_, _, _) => Post(() => SignInParseWithGameService(callback)));
     }
 
     public void SignInParse(Action<PFCode>? callback) => SignInParseWithGameService(callback);
@@ -136,119 +136,113 @@ public sealed class ParseAuthenticator(
         logger.PrintLog("Getting Auth Data...");
         gameServiceAuthenticator.GetAuthData(data =>
         {
-            if (data is null)
+            if (data is not { id: { } id, auth_code: { } code })
             {
-                OnDone(
-                    "Sign in Done...",
+                OnParseSignInDone(
                     PFCode.PF_CANCELLED,
                     ParseErrorCode.OtherCause,
-                    AuthDataEmpty
+                    AuthDataEmpty,
+                    callback
                 );
-                callback?.Invoke(PFCode.PF_CANCELLED);
                 return;
             }
             logger.PrintLog("Signing in Parse with the Auth Data provided...");
-            Run(
-                cancel => parse.LogInWithAuthDataAsync(Provider, AuthMap(data), cancel),
-                (code, error, content) =>
-                {
-                    OnDone("Sign in Done...", code, error, content);
-                    callback?.Invoke(code);
-                }
-            );
+            onPFDelegate done = (c, e, t) => OnParseSignInDone(c, e, t, callback);
+            if (GetParseAccountType == ParseAccountType.GOOGLE_PLAY_GAMES)
+                Agent.signInGPGames(id, code, done);
+            else
+                Agent.signInGoogle(id, code, done);
         });
     }
+
+    /// <summary>Signs in as the anonymous user of this device's identifier; the game never does.</summary>
+    public void SignInParseWithUniqueIdentifier(Action<PFCode>? callback)
+    {
+        var id = GlobalConfigurationData
+            .DeviceId(runtime)
+            .Replace("-", "", StringComparison.Ordinal);
+        // The identifier is the account's only credential: it never reaches the log.
+        logger.PrintLog("Signing In Parse with Unique Identifier: " + SecretMask.Hidden);
+        Agent.signInAnonymous(id, (c, e, t) => OnParseSignInDone(c, e, t, callback));
+    }
+
+    /// <summary>The answer of a sign-in, handed to the engine's next frame.</summary>
+    public void OnParseSignInDone(
+        PFCode code,
+        int error,
+        string content,
+        Action<PFCode>? callback
+    ) =>
+        Post(() =>
+        {
+            OnDone("Sign in Done...", code, error, content);
+            callback?.Invoke(code);
+        });
 
     public void LinkToParse(Action<PFCode, int>? callback)
     {
         logger.PrintLog("Link GService ID to Parse Acc");
         gameServiceAuthenticator.GetAuthData(data =>
         {
-            if (data is null)
+            if (data is not { id: { } id, auth_code: { } code })
             {
-                OnDone(
-                    "Link done..",
-                    PFCode.PF_CANCELLED,
-                    ParseErrorCode.OtherCause,
-                    AuthDataEmpty
-                );
-                callback?.Invoke(PFCode.PF_CANCELLED, ParseErrorCode.OtherCause);
+                OnLinkDone(PFCode.PF_CANCELLED, ParseErrorCode.OtherCause, AuthDataEmpty, callback);
                 return;
             }
-            Run(
-                cancel => parse.LinkWithAuthDataAsync(Provider, AuthMap(data), cancel),
-                (code, error, content) =>
-                {
-                    OnDone("Link done..", code, error, content);
-                    callback?.Invoke(code, error);
-                }
-            );
+            onPFDelegate done = (c, e, t) => OnLinkDone(c, e, t, callback);
+            if (GetParseAccountType == ParseAccountType.GOOGLE_PLAY_GAMES)
+                Agent.linkUserGPGames(id, code, done);
+            else
+                Agent.linkUserGoogle(id, code, done);
         });
     }
 
-    /// <summary>True only when the server says another user holds the account; a failed check counts as unused.</summary>
-    public void CheckIsGameServiceAccountUsed(Action<bool> callback)
+    /// <summary>The answer of a link, used as it arrives: the agent answers on the engine's thread already.</summary>
+    public void OnLinkDone(PFCode code, int error, string content, Action<PFCode, int>? callback)
     {
-        var id = gameServiceAuthenticator.AccountId;
-        if (id.Length == 0)
-        {
-            callback(false);
-            return;
-        }
-        var used = false;
-        Run(
-            async cancel =>
-                used = !await parse
-                    .CheckAccountIsNullAsync(Provider, id, cancel)
-                    .ConfigureAwait(false),
-            (code, error, content) =>
-            {
-                logger.PrintLog(
-                    $"CheckAccountIsNull, PFCode {code}, ErrorCode {error}, content {content}"
-                );
-                callback(code == PFCode.SUCCESS && used);
-            }
-        );
+        OnDone("Link done..", code, error, content);
+        callback?.Invoke(code, error);
     }
+
+    /// <summary>True only when a user holds the account; a failed check counts as unused.</summary>
+    public void CheckIsGameServiceAccountUsed(Action<bool> callback) =>
+        Agent.checkAccountIsNull(
+            GetParseAccountType,
+            gameServiceAuthenticator.AccountId,
+            (code, error, content) =>
+                Post(() =>
+                {
+                    logger.PrintLog(
+                        $"CheckAccountIsNull, PFCode {code}, ErrorCode {error}, content {content}"
+                    );
+                    callback(code is PFCode.USER_ALREADY_LINKED or PFCode.LOGIN_CREDENTIAL_USED);
+                })
+        );
 
     /// <summary>Signs up a new anonymous user with a fresh id.</summary>
     public void SignUpAnonymousLogin(Action<PFCode>? callback) =>
-        Run(
-            cancel => parse.LogInAnonymousAsync(null, cancel),
+        Agent.signUpAnonymous(
             (code, error, content) =>
-            {
-                OnDone("Sign in Done...", code, error, content);
-                callback?.Invoke(code);
-            }
+                Post(() =>
+                {
+                    OnDone("Sign in Done...", code, error, content);
+                    callback?.Invoke(code);
+                })
         );
 
-    private JsonObject AuthMap(CloudAuthData data) =>
-        GetParseAccountType == ParseAccountType.GOOGLE_PLAY_GAMES
-            ? ParseAuthData.GooglePlayGames(data.id!, data.auth_code!)
-            : ParseAuthData.Google(data.id!, data.auth_code!);
-
-    private void OnDone(string what, PFCode code, int error, string content) =>
-        logger.PrintLog($"{what} _code {code}, parseerrcode {error}, _content {content}");
-
-    /// <summary>Runs a backend call and hands its outcome to the engine's thread.</summary>
-    private void Run(Func<CancellationToken, Task> call, Action<PFCode, int, string> answer)
+    private ParseAgent Agent
     {
-        var dispatcher = MainThreadDispatcher.Of(runtime);
-        _ = RunAsync();
-
-        async Task RunAsync()
+        get
         {
-            try
-            {
-                await call(CancellationToken.None).ConfigureAwait(false);
-                dispatcher.Post(() => answer(PFCode.SUCCESS, 0, ""));
-            }
-            catch (Exception ex)
-            {
-                var (code, error) = PFCodes.From(ex);
-                var message = parse.Mask(ex.Message);
-                dispatcher.Post(() => answer(code, error, message));
-            }
+            using (runtime.Enter())
+                return ParseAgent.Instance;
         }
     }
+
+    private void Post(Action action) => MainThreadDispatcher.Of(runtime).Post(action);
+
+    private void OnDone(string what, PFCode code, int error, string content) =>
+        logger.PrintLog(
+            $"{what} _code {code}, parseerrcode {StreamFailure.NameOf(error)}, _content {content}"
+        );
 }

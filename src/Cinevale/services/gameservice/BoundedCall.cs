@@ -4,16 +4,16 @@ using R3;
 namespace Cinevale;
 
 /// <summary>
-/// One call to the backend that answers exactly once, on the engine's thread: with the backend's answer, or with a
-/// failure when the backend fails or the time limit (real time, held while the player is asked which account to use)
-/// passes first. A late answer is dropped.
+/// Runs a chain of service streams that answers exactly once, on the engine's thread: with the chain's value, or with
+/// a failure when a step fails or the time limit (real time, held while the player is asked which account to use)
+/// passes first. The chain is torn down then, and a late answer is dropped.
 /// </summary>
 internal sealed class BoundedCall<T>
 {
     private readonly Action<T> success;
     private readonly Action<string> failure;
-    private readonly CancellationTokenSource cancel = new();
     private IDisposable? timer;
+    private IDisposable? chain;
     private bool answered;
     private TimeSpan waited;
 
@@ -26,16 +26,16 @@ internal sealed class BoundedCall<T>
         this.failure = failure;
     }
 
+    /// <param name="limit">Zero for a chain that waits as long as its services take.</param>
     public static void Run(
         Runtime runtime,
-        Func<CancellationToken, Task<T>> call,
+        Observable<T> steps,
         TimeSpan limit,
         Action<T> success,
         Action<string> failure
     )
     {
         var bounded = new BoundedCall<T>(success, failure);
-        var dispatcher = MainThreadDispatcher.Of(runtime);
         if (limit > TimeSpan.Zero)
             bounded.timer = Observable
                 .Interval(Tick, EngineReactive.Of(runtime).RealTime)
@@ -43,41 +43,33 @@ internal sealed class BoundedCall<T>
                     (bounded, runtime, limit),
                     static (_, state) =>
                     {
-                        // While the player is asked which account to use, the call waits for them, not the clock.
+                        // While the player is asked which account to use, the chain waits for them, not the clock.
                         if (!OnlineServices.IsAskingIn(state.runtime))
                             state.bounded.waited += Tick;
                         if (state.bounded.waited >= state.limit)
                             state.bounded.Fail("timed out");
                     }
                 );
-        Task<T> task;
-        try
-        {
-            task = call(bounded.cancel.Token);
-        }
-        catch (Exception ex)
-        {
-            bounded.Fail(ex.Message);
-            return;
-        }
-        _ = bounded.AwaitAnswer(task, dispatcher);
-    }
-
-    private async Task AwaitAnswer(Task<T> task, MainThreadDispatcher dispatcher)
-    {
-        try
-        {
-            var answer = await task.ConfigureAwait(false);
-            dispatcher.Post(() =>
+        var subscription = steps.Subscribe(
+            bounded,
+            static (value, b) =>
             {
-                if (TakeAnswer())
-                    success(answer);
-            });
-        }
-        catch (Exception ex)
-        {
-            dispatcher.Post(() => Fail(ex.Message));
-        }
+                if (b.TakeAnswer())
+                    b.success(value);
+            },
+            static (result, b) =>
+            {
+                if (result.IsFailure)
+                    b.Fail(result.Exception.Message);
+                else
+                    b.Fail("no answer");
+            }
+        );
+        // A chain that answered while it was being subscribed is over already.
+        if (bounded.answered)
+            subscription.Dispose();
+        else
+            bounded.chain = subscription;
     }
 
     private void Fail(string message)
@@ -92,8 +84,7 @@ internal sealed class BoundedCall<T>
             return false;
         answered = true;
         timer?.Dispose();
-        cancel.Cancel();
-        cancel.Dispose();
+        chain?.Dispose();
         return true;
     }
 }

@@ -19,6 +19,8 @@ public sealed class GameAgent : Component
 
     /// <summary>What to open after the next successful sign-in.</summary>
     public const int NoLoginAction = -1;
+    public const int ShowDefaultLeaderboardAction = 1;
+    public const int ShowLeaderboardAction = 2;
     public const int ShowAchievementsAction = 3;
 
     private readonly Dictionary<string, double> achievementList = new(StringComparer.Ordinal);
@@ -32,6 +34,9 @@ public sealed class GameAgent : Component
 
     public bool isLoggingIn { get; private set; }
 
+    /// <summary>True once <see cref="setupClient"/> has run in this run.</summary>
+    public bool IsConfigured => isConfigured;
+
     public int loginAction { get; private set; } = NoLoginAction;
 
     public bool isSameAccount { get; private set; }
@@ -41,6 +46,22 @@ public sealed class GameAgent : Component
 
     /// <summary>Raised as the achievements screen opens.</summary>
     public event Action? AchievementScreenRequested;
+
+    /// <summary>Raised with the leaderboard whose screen opens; empty for the default one.</summary>
+    public event Action<string>? LeaderboardScreenRequested;
+
+    /// <summary>Raised by <see cref="invokeiCloudChanged"/>; nothing raises it on this platform.</summary>
+    public event Action<Platform.OtherPlatform.iCloudDataChanged>? m_oniCloudDataExternalChanged;
+
+    /// <summary>The leaderboard to open after the next sign-in; empty otherwise.</summary>
+    public string leaderboardId { get; private set; } = "";
+
+    /// <summary>True while a live client exists in the running engine.</summary>
+    public static bool getIsInitialized =>
+        Runtime.CurrentOrNull?.Find<GameAgent>(includeInactive: true) is { IsDestroyed: false };
+
+    /// <summary>The cipher shared by the game-service code and its files.</summary>
+    public Platform.ISec? Sec => OnlineServices.Of(Runtime)?.Sec;
 
     public static GameAgent Instance
     {
@@ -189,7 +210,7 @@ public sealed class GameAgent : Component
                 Dispatcher.Post(() =>
                 {
                     if (ok)
-                        achievementList[id] = percent;
+                        setAchievementProgress(id, percent);
                     callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL, id);
                 })
         );
@@ -218,7 +239,7 @@ public sealed class GameAgent : Component
             Runtime.Log.Error(problem);
         foreach (var record in records)
             achievementList.TryAdd(record.Id, record.PercentCompleted);
-        onAchievementLoaded?.Invoke(records);
+        invokeAchievementLoaded(records);
     }
 
     /// <summary>Opens the achievements screen, signing in first when needed.</summary>
@@ -232,6 +253,56 @@ public sealed class GameAgent : Component
         connect();
         loginAction = ShowAchievementsAction;
     }
+
+    /// <summary>Opens the default leaderboard, signing in first when needed.</summary>
+    public void showDefaultLeaderBoardUI() => ShowLeaderboard(ShowDefaultLeaderboardAction, "");
+
+    /// <summary>Opens one leaderboard, signing in first when needed.</summary>
+    public void showLeaderBoardUI(string id) => ShowLeaderboard(ShowLeaderboardAction, id);
+
+    private void ShowLeaderboard(int action, string id)
+    {
+        if (isLogined)
+        {
+            LeaderboardScreenRequested?.Invoke(id);
+            return;
+        }
+        connect();
+        loginAction = action;
+        leaderboardId = id;
+    }
+
+    public void submitScore(string id, long score, Action<GSCode, string, long>? callback = null)
+    {
+        if (!isLogined)
+        {
+            callback?.Invoke(GSCode.NOT_LOGINED, id, score);
+            return;
+        }
+        Plugin!.SubmitScore(
+            id,
+            score,
+            ok =>
+                Dispatcher.Post(() =>
+                    callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL, id, score)
+                )
+        );
+    }
+
+    public void resetAchievement(Action<GSCode>? callback = null) =>
+        callback?.Invoke(GSCode.NOT_SUPPORTED);
+
+    public void deleteAllCloudData(Action<GSCode>? callback = null) =>
+        callback?.Invoke(GSCode.NOT_SUPPORTED);
+
+    /// <summary>Sets, or adds, the kept progress of an achievement.</summary>
+    public void setAchievementProgress(string id, double percent) => achievementList[id] = percent;
+
+    public void invokeAchievementLoaded(IReadOnlyList<AchievementRecord> records) =>
+        onAchievementLoaded?.Invoke(records);
+
+    public void invokeiCloudChanged(Platform.OtherPlatform.iCloudDataChanged change) =>
+        m_oniCloudDataExternalChanged?.Invoke(change);
 
     /// <summary>
     /// Writes a saved game; while one write is out a newer one is ignored and never answered. With the setting on,
@@ -330,8 +401,11 @@ public sealed class GameAgent : Component
         isLoggingIn = false;
         if (ok)
         {
+            // The screen asked for before the sign-in opens now; the request stays until a sign-out.
             if (loginAction == ShowAchievementsAction)
                 OpenAchievements();
+            else if (loginAction is ShowLeaderboardAction or ShowDefaultLeaderboardAction)
+                LeaderboardScreenRequested?.Invoke(leaderboardId);
             if (Settings.IsAutoRetrieveAchievements)
                 getAchievements();
         }
@@ -359,7 +433,11 @@ public sealed class GameAgent : Component
         {
             isSameAccount =
                 !File.Exists(path)
-                || (services.Sec.TryDecrypt(File.ReadAllBytes(path), out var kept) && kept == id);
+                // An id kept by an older build may be the player id: the same account too.
+                || (
+                    services.Sec.TryDecrypt(File.ReadAllBytes(path), out var kept)
+                    && (kept == id || kept == getAccountId)
+                );
             Platform.OwnerOnlyFile.WriteBytes(path, services.Sec.Encrypt(id));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -377,5 +455,6 @@ public sealed class GameAgent : Component
         isSameAccount = false;
         isLoggingIn = false;
         loginAction = NoLoginAction;
+        leaderboardId = "";
     }
 }

@@ -39,8 +39,29 @@ public sealed record GameServiceSettings
     [JsonPropertyName("isUseCloudSaveEncrypted")]
     public bool IsCloudSaveEncrypted { get; init; }
 
+    /// <summary>The game-service account of the profile's manual backend sign-in; none ships with the game.</summary>
+    [JsonPropertyName("manualSignInAccountId")]
+    public string ManualSignInAccountId { get; init; } = "";
+
+    /// <summary>The backend's password for that account; none ships with the game, and it is never logged.</summary>
+    [JsonPropertyName("manualSignInPassword")]
+    public string ManualSignInPassword { get; init; } = "";
+
     [JsonPropertyName("isLogEnabled")]
     public bool IsLogEnabled { get; init; }
+
+    // The printed form leaves the secrets out, so that no log line can carry them.
+    private bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        builder.Append(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"IsEnableAuthData = {IsEnableAuthData}, IsUseAutoLogin = {IsUseAutoLogin}, "
+                + $"IsAutoRetrieveAchievements = {IsAutoRetrieveAchievements}, "
+                + $"IsUsingMockAuthCode = {IsUsingMockAuthCode}, IsCloudSaveEncrypted = {IsCloudSaveEncrypted}, "
+                + $"IsLogEnabled = {IsLogEnabled}"
+        );
+        return true;
+    }
 
     public static GameServiceSettings Read(string contentFolder, Log log)
     {

@@ -1,8 +1,9 @@
 namespace Cinevale;
 
 /// <summary>
-/// The online services behind <see cref="GameServiceManager"/>. Calls may answer on any thread; the manager hands
-/// every answer to the engine's thread and bounds each call by its time limit.
+/// Services standing in for the backend behind <see cref="GameServiceManager"/>: its user data, configuration and
+/// clock. Calls may answer on any thread; the manager hands every answer to the engine's thread and bounds each call
+/// by its time limit.
 /// </summary>
 public interface IGameServiceBackend
 {
@@ -14,12 +15,6 @@ public interface IGameServiceBackend
 
     /// <summary>The backend's clock, in universal time.</summary>
     Task<DateTime> GetServerTimeAsync(CancellationToken cancel);
-
-    /// <summary>Signs in to the phone's game service; false when the player is not signed in.</summary>
-    Task<bool> SignInGameServiceAsync(CancellationToken cancel);
-
-    /// <summary>Signs the backend in with the game-service account.</summary>
-    Task<bool> SignInServerAsync(CancellationToken cancel);
 
     /// <summary>Stores a text in a field of the signed-in user.</summary>
     Task UploadUserDataAsync(string key, string value, CancellationToken cancel);

@@ -10,6 +10,12 @@ public sealed class PushNotifManager
 {
     public bool IsStarted { get; private set; }
 
+    /// <summary>True once notifications that arrive while the game is in front show as system notifications.</summary>
+    public bool ShowsInFront { get; private set; }
+
+    /// <summary>The handler registered for an opened notification.</summary>
+    public Action<string>? OpenedHandler { get; private set; }
+
     public static PushNotifManager Of(Runtime runtime) => runtime.Services.Get<PushNotifManager>();
 
     /// <summary>Starts push notifications once per run; later calls change nothing.</summary>
@@ -21,5 +27,10 @@ public sealed class PushNotifManager
             return;
         push.IsStarted = true;
         runtime.Log.Info("Push notifications started for " + GlobalConfigurationData.PushAppId);
+        push.OpenedHandler = HandleNotificationOpened;
+        push.ShowsInFront = true;
     }
+
+    /// <summary>An opened notification changes nothing: the game opens where the player left it.</summary>
+    public static void HandleNotificationOpened(string notification) { }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Cinevale.Engine;
 using Cinevale.Platform.Parse;
 using R3;
@@ -5,8 +6,9 @@ using R3;
 namespace Cinevale;
 
 /// <summary>
-/// The backend client's operations as cold streams: each subscription runs its operation once and the stream emits
-/// one value and completes, or fails with the name of the code that refused it.
+/// The backend agent's operations as cold streams: each subscription runs its operation on the engine's thread,
+/// and the stream emits one value and completes, or fails with the name of the code that refused it. Unsubscribing
+/// does not stop a request already made.
 /// </summary>
 public static class ParseStream
 {
@@ -14,26 +16,52 @@ public static class ParseStream
         Observable.Defer(() =>
         {
             runtime.Log.Info("Init Stream");
-            var parse = OnlineServices.Of(runtime)?.Parse;
-            runtime.Log.Info(
-                "Initialize Parse , is current user available : "
-                    + (parse?.IsCurrentUserAvailable == true ? "True" : "False")
-            );
+            if (runtime.Services.Find<InitializedMark>() is null)
+            {
+                runtime.Services.Set(new InitializedMark());
+                using (runtime.Enter())
+                    ParseAgent.createInstanceIfNeed();
+                runtime.Log.Info(
+                    "Initialize Parse , is current user available : "
+                        + (
+                            OnlineServices.Of(runtime)?.Parse.IsCurrentUserAvailable == true
+                                ? "True"
+                                : "False"
+                        )
+                );
+            }
             return Observable.Return(Unit.Default);
         });
 
+    /// <summary>The server's clock; an answer that is no universal date is a failure, so callers use the device's.</summary>
     public static Observable<DateTime> GetServerTimeStream(Runtime runtime) =>
-        Call(runtime, parse => parse.GetServerTimeAsync());
+        Queued<DateTime>(
+            runtime,
+            (agent, emit, fail) =>
+                agent.callCloudFunction<string>(
+                    "getServerTime",
+                    new JsonObject(),
+                    (code, _, text, content) =>
+                    {
+                        if (code != PFCode.SUCCESS)
+                            fail(text);
+                        else if (ParseClient.ParseServerTime(content) is { } time)
+                            emit(time);
+                        else
+                            fail("The server time is not a date.");
+                    }
+                )
+        );
 
     public static Observable<string> SignUpStream(Runtime runtime, GameServicePlayerModel model) =>
-        Call(
+        Queued<string>(
             runtime,
-            async parse =>
-                (
-                    await parse
-                        .SignUpWithAuthDataAsync(ParseProviders.GooglePlayGames, Proof(model))
-                        .ConfigureAwait(false)
-                ).ObjectId
+            (agent, emit, fail) =>
+                agent.signUpGPGames(
+                    model.id,
+                    model.gpAccessToken,
+                    Answer(agent, emit, fail, ObjectId)
+                )
         );
 
     public static Observable<string> SignInStream(Runtime runtime, GameServicePlayerModel model) =>
@@ -44,85 +72,172 @@ public static class ParseStream
                 runtime.Log.Info("Sign In : Current User is already available!");
                 return Observable.Return(user.ObjectId);
             }
-            return Call(
+            return Queued<string>(
                 runtime,
-                async parse =>
-                    (
-                        await parse
-                            .LogInWithAuthDataAsync(ParseProviders.GooglePlayGames, Proof(model))
-                            .ConfigureAwait(false)
-                    ).ObjectId
+                (agent, emit, fail) =>
+                    agent.signInGPGames(
+                        model.id,
+                        model.gpAccessToken,
+                        (code, error, text) =>
+                        {
+                            runtime.Log.Info(
+                                $"Parse SignIn Code {code} | errCode {StreamFailure.NameOf(error)} | content {text}"
+                            );
+                            Answer(agent, emit, fail, ObjectId)(code, error, text);
+                        }
+                    )
             );
         });
 
+    /// <summary>Links the identity to the signed-in user and emits the id now linked.</summary>
     public static Observable<string> LinkStream(Runtime runtime, GameServicePlayerModel model) =>
-        Call(
+        Queued<string>(
             runtime,
-            async parse =>
-            {
-                await parse
-                    .LinkWithAuthDataAsync(ParseProviders.GooglePlayGames, Proof(model))
-                    .ConfigureAwait(false);
-                return parse.GetLinkedId(ParseProviders.GooglePlayGames);
-            }
+            (agent, emit, fail) =>
+                agent.linkUserGPGames(
+                    model.id,
+                    model.gpAccessToken,
+                    Answer(
+                        agent,
+                        emit,
+                        fail,
+                        a => a.getLinkedID(ParseAccountType.GOOGLE_PLAY_GAMES)
+                    )
+                )
         );
 
     public static Observable<Unit> LogoutStream(Runtime runtime) =>
-        Call(runtime, parse => Done(parse.LogOutAsync()));
+        Queued<Unit>(
+            runtime,
+            (agent, emit, fail) =>
+                agent.logoutCurrentUser(Answer(agent, emit, fail, _ => Unit.Default))
+        );
 
     public static Observable<Unit> Unlink(Runtime runtime) =>
-        Call(runtime, parse => Done(parse.UnlinkAsync(ParseProviders.GooglePlayGames)));
+        Queued<Unit>(
+            runtime,
+            (agent, emit, fail) =>
+                agent.unlinkUserGPGames(Answer(agent, emit, fail, _ => Unit.Default))
+        );
 
+    /// <summary>Refreshes the signed-in user's fields from the backend; read them from the agent afterwards.</summary>
     public static Observable<Unit> DownloadUserDataStream(Runtime runtime) =>
-        Call(runtime, parse => Done(parse.FetchUserAsync()));
-
-    public static Observable<Unit> UploadUserDataStream(Runtime runtime) =>
-        Call(runtime, parse => Done(parse.SaveUserAsync()));
-
-    public static Observable<ParseConfig> SyncConfigFileStream(Runtime runtime) =>
-        Call(runtime, parse => parse.FetchConfigAsync());
-
-    private static System.Text.Json.Nodes.JsonObject Proof(GameServicePlayerModel model) =>
-        ParseAuthData.GooglePlayGames(model.id, model.gpAccessToken);
-
-    private static async Task<Unit> Done(Task work)
-    {
-        await work.ConfigureAwait(false);
-        return Unit.Default;
-    }
-
-    private static Observable<T> Call<T>(Runtime runtime, Func<ParseClient, Task<T>> call) =>
-        Observable.Create<T, (Runtime Runtime, Func<ParseClient, Task<T>> Call)>(
-            (runtime, call),
-            static (observer, state) =>
+        Queued<Unit>(
+            runtime,
+            (agent, emit, fail) =>
             {
-                if (OnlineServices.Of(state.Runtime)?.Parse is not { } parse)
-                {
-                    observer.OnCompleted(
-                        Result.Failure(
-                            new StreamFailure(StreamFailure.NameOf(ParseErrorCode.OtherCause))
-                        )
-                    );
-                    return Disposable.Empty;
-                }
-                ParseCall.Run(
-                    state.Runtime,
-                    parse,
-                    () => state.Call(parse),
-                    (code, error, _, value) =>
+                runtime.Log.Info("Syncing current user...");
+                agent.syncCurrentUser(
+                    (code, error, text) =>
                     {
-                        if (code == PFCode.SUCCESS)
-                        {
-                            observer.OnNext(value!);
-                            observer.OnCompleted();
-                        }
-                        else
-                            observer.OnCompleted(
-                                Result.Failure(new StreamFailure(StreamFailure.NameOf(error)))
-                            );
+                        runtime.Log.Info(
+                            $"Sync user complete. Code {code}, errCode {StreamFailure.NameOf(error)}, content {text}"
+                        );
+                        Answer(agent, emit, fail, _ => Unit.Default)(code, error, text);
                     }
                 );
+            }
+        );
+
+    /// <summary>Saves the signed-in user with the fields set on it beforehand.</summary>
+    public static Observable<Unit> UploadUserDataStream(Runtime runtime) =>
+        Observable.Defer(() =>
+        {
+            runtime.Log.Info("Upload user data steam...");
+            return Queued<Unit>(
+                runtime,
+                (agent, emit, fail) =>
+                {
+                    runtime.Log.Info("Saving user data steam...");
+                    agent.saveUserData(
+                        (code, error, text) =>
+                        {
+                            runtime.Log.Info(
+                                $"SAVE USER DATA {code} | {StreamFailure.NameOf(error)} | {text}"
+                            );
+                            Answer(agent, emit, fail, _ => Unit.Default)(code, error, text);
+                        }
+                    );
+                }
+            );
+        });
+
+    /// <summary>Fetches the remote configuration on every subscription and emits the one the agent then holds.</summary>
+    public static Observable<ParseConfig> SyncConfigFileStream(Runtime runtime) =>
+        Queued<ParseConfig>(
+            runtime,
+            (agent, emit, fail) =>
+                agent.syncConfigFile(
+                    (code, error, text) =>
+                    {
+                        if (code == PFCode.SUCCESS)
+                            emit(agent.currentParseConfig);
+                        else
+                            fail($"{code} - {StreamFailure.NameOf(error)} - {text}");
+                    }
+                )
+        );
+
+    private static string ObjectId(ParseAgent agent) =>
+        OnlineServices.Of(agent.Runtime)?.Parse.CurrentUser?.ObjectId ?? "";
+
+    /// <summary>An operation's answer: its value on success, else the name of the backend's error code.</summary>
+    private static onPFDelegate Answer<T>(
+        ParseAgent agent,
+        Action<T> emit,
+        Action<string> fail,
+        Func<ParseAgent, T> value
+    ) =>
+        (code, error, _) =>
+        {
+            if (code == PFCode.SUCCESS)
+                emit(value(agent));
+            else
+                fail(StreamFailure.NameOf(error));
+        };
+
+    /// <summary>
+    /// A stream whose operation starts at once on the engine's thread, where every chain is subscribed, and answers
+    /// once. Not deferred to the next frame: an upload raised by closing the window must be under way before the
+    /// window goes.
+    /// </summary>
+    private static Observable<T> Queued<T>(
+        Runtime runtime,
+        Action<ParseAgent, Action<T>, Action<string>> run
+    ) =>
+        Observable.Create<T, (Runtime Runtime, Action<ParseAgent, Action<T>, Action<string>> Run)>(
+            (runtime, run),
+            static (observer, state) =>
+            {
+                var runtime = state.Runtime;
+                {
+                    var answered = false;
+                    ParseAgent agent;
+                    using (runtime.Enter())
+                        agent = ParseAgent.Instance;
+                    state.Run(
+                        agent,
+                        value =>
+                        {
+                            if (answered)
+                                return;
+                            answered = true;
+                            observer.OnNext(value);
+                            observer.OnCompleted();
+                        },
+                        message =>
+                        {
+                            if (answered)
+                                return;
+                            answered = true;
+                            observer.OnCompleted(Result.Failure(new StreamFailure(message)));
+                        }
+                    );
+                }
                 return Disposable.Empty;
             }
         );
+
+    /// <summary>Marks a run whose backend agent the start stream has made.</summary>
+    private sealed class InitializedMark;
 }

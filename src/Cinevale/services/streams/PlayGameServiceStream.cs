@@ -14,42 +14,72 @@ public static class PlayGameServiceStream
         Observable.Defer(() =>
         {
             using (runtime.Enter())
-                GameAgent.Instance.setupClient();
+            {
+                var agent = GameAgent.Instance;
+                if (agent.IsConfigured)
+                    runtime.Log.Info("Already initialized");
+                else
+                {
+                    runtime.Log.Info("Initializing Game Service...");
+                    agent.setupClient();
+                }
+            }
             return Observable.Return(Unit.Default);
         });
 
-    /// <summary>Signs in (asking only when forced or never asked before) and emits the player id.</summary>
-    public static Observable<string> LoginStream(Runtime runtime) =>
+    /// <summary>
+    /// Signs in and emits the player id; signed in already, emits it at once. A sign-in under way fails with
+    /// LOGGING_IN. <paramref name="forceLogin"/> changes nothing: the client asks only when it must.
+    /// </summary>
+    public static Observable<string> LoginStream(Runtime runtime, bool forceLogin = true) =>
         Answer<string>(
             runtime,
             (agent, emit, fail) =>
+            {
+                runtime.Log.Info("Login Game Service..");
                 agent.connect(code =>
                 {
+                    runtime.Log.Info("Login: " + code);
                     if (code == GSCode.SUCCESS)
                         emit(agent.getAccountId);
                     else
                         fail(code);
-                })
+                });
+            }
         );
 
     public static Observable<Unit> LogoutStream(Runtime runtime) =>
         Answer<Unit>(
             runtime,
             (agent, emit, fail) =>
+            {
+                runtime.Log.Info("Logout...");
                 agent.logout(code =>
                 {
+                    runtime.Log.Info("Logout: " + code);
                     if (code == GSCode.SUCCESS)
                         emit(Unit.Default);
                     else
                         fail(code);
-                })
+                });
+            }
         );
 
-    /// <summary>The signed-in player's identity with the code that proves it to the backend.</summary>
+    /// <summary>
+    /// The signed-in player's identity with the code that proves it to the backend; signed out, an identity whose id
+    /// is empty, for the backend to refuse.
+    /// </summary>
     public static Observable<GameServicePlayerModel> GetAuthDataStream(Runtime runtime) =>
         Answer<GameServicePlayerModel>(
             runtime,
             (agent, emit, fail) =>
+            {
+                runtime.Log.Info("Get Auth...");
+                if (!agent.isLogined)
+                {
+                    emit(new GameServicePlayerModel());
+                    return;
+                }
                 agent.getAuthData(
                     (code, json) =>
                     {
@@ -62,7 +92,8 @@ public static class PlayGameServiceStream
                             fail(code == GSCode.SUCCESS ? GSCode.FAIL : code);
                     },
                     isGPGames: true
-                )
+                );
+            }
         );
 
     public static Observable<Unit> ShowAchievementStream(Runtime runtime) =>

@@ -37,23 +37,20 @@ public sealed class MenuScrollSnap : Component, InitializerStart
         view.Initialize();
         if (FSM.Instance is { } fsm && disposables is { } group)
         {
-            var first = true;
-            fsm.isMenuSection.Subscribe(open =>
-                {
-                    if (open)
-                        view.OpenMenu();
-                    else
-                        view.CloseMenu();
-                    // The first report only settles the strip closed: a swish while the city loads would be noise.
-                    if (!first)
-                        SoundEffect.Instance?.PlaySound(open ? SwipeIn : SwipeOut);
-                    first = false;
-                })
-                .AddTo(group);
+            fsm.isMenuSection.Subscribe(this, static (open, self) => self.Slide(open)).AddTo(group);
             fsm.buildingNumber.Subscribe(this, static (page, self) => self.ChangePage(page))
                 .AddTo(group);
         }
         callback?.Invoke();
+    }
+
+    private void Slide(bool open)
+    {
+        if (open)
+            view.OpenMenu();
+        else
+            view.CloseMenu();
+        SoundEffect.Instance?.PlaySound(open ? SwipeIn : SwipeOut);
     }
 
     /// <summary>Lines the row up with the city's current page at once, with no slide.</summary>

@@ -31,7 +31,7 @@ public sealed class MenuScrollSnapRect : ScrollSnapRect
         if (FSM.Instance is not { } fsm)
             return;
         // The strip is out of the tree while closed: it picks up the city's page each time it opens.
-        StartingPage = fsm.buildingNumber.Value;
+        startingPage = fsm.buildingNumber.Value;
         following = fsm.buildingNumber.Subscribe(this, static (page, self) => self.Follow(page));
     }
 
@@ -44,7 +44,7 @@ public sealed class MenuScrollSnapRect : ScrollSnapRect
 
     protected override void Start()
     {
-        previousPageSelectionIndex = StartingPage;
+        previousPageSelectionIndex = startingPage;
         base.Start();
     }
 
@@ -76,8 +76,7 @@ public sealed class MenuScrollSnapRect : ScrollSnapRect
 
     public override void SetPageSelection(int page)
     {
-        if (page != previousPageSelectionIndex)
-            BuildingScrollSnapRect.OnChangePage(previousPageSelectionIndex, page);
+        BuildingScrollSnapRect.OnChangePage(previousPageSelectionIndex, page);
         base.SetPageSelection(page);
     }
 

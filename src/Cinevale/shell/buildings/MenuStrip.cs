@@ -105,12 +105,19 @@ public sealed class MenuStrip
                 Vertical = false,
                 Movement = ScrollMovement.Unrestricted,
                 Inertia = false,
-                BuildingName = CityPages.BuildingNames,
+                buildingName = CityPages.BuildingNames,
                 menuRow = row,
                 buildingSnap = city,
             }
         );
-        var view = root.AddComponent(new MenuScrollSnapView { container = row });
+        // Over the menus and as tall as the strip: the lessons put their masks and hands for the menus in here.
+        var lessons = new Node("Lesson Panel");
+        lessons.Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0));
+        lessons.Place(0, 0, 0, MenuStripLayout.Height);
+        root.Add(lessons);
+        var view = root.AddComponent(
+            new MenuScrollSnapView { container = row, tutorialContainer = lessons }
+        );
         // On the holder, which stays active: the strip itself is out of the tree while it is closed.
         var snap = holder.AddComponent(new MenuScrollSnap { view = view, slots = slots });
         root.SetActive(false);

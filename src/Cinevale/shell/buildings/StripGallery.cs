@@ -29,7 +29,7 @@ public static class StripGallery
         var fsm = new FSM();
         scene.Add(new Node(nameof(FSM)).With(fsm));
         var city = City.Build();
-        city.Rect.StartingPage = page;
+        city.Rect.startingPage = page;
         scene.Add(city.Root);
         var strip = MenuStrip.Build(city.Rect);
         scene.Add(strip.Root);

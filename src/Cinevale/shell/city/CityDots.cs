@@ -4,7 +4,10 @@ using Cinevale.Ui;
 
 namespace Cinevale;
 
-/// <summary>Builds the row of page dots along the bottom of the screen, one per building, with their arrows.</summary>
+/// <summary>
+/// Builds the row of page dots along the bottom of the screen, one per building, with their arrows; the row keeps
+/// itself centred over the dots shown.
+/// </summary>
 public static class CityDots
 {
     /// <summary>Height of the dot bar, in canvas units.</summary>
@@ -25,6 +28,9 @@ public static class CityDots
 
     public const float ArrowSize = 48;
 
+    /// <summary>How far the bar's ground reaches below it, in canvas units: the bar rests a little above the edge.</summary>
+    public const float SkirtHeight = 60;
+
     /// <summary>The arrow glyph points left as drawn; turned, it points down at the dot.</summary>
     private const float ArrowTurnDegrees = 90;
 
@@ -41,20 +47,35 @@ public static class CityDots
                 OutlineWidth = 0,
             }
         );
+        var skirt = new Node("Skirt");
+        skirt.Anchor(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1));
+        skirt.Place(0, 0, 0, SkirtHeight);
+        skirt.AddComponent(
+            new RoundedBox
+            {
+                Color = Palette.Night,
+                CornerRadius = 0,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
+        bar.Add(skirt);
         var count = FSM.BuildingCount;
         var buttons = new Button?[count];
         var images = new Graphic?[count];
         var arrows = new Node?[count];
         var dots = new Graphic?[count];
+        var slots = new Node[count];
         for (var i = 0; i < count; i++)
         {
             var slot = new Node("Dot Slot " + CityPages.BuildingNames[i]).Place(
-                (i - (count - 1) / 2f) * Spacing,
+                DotRow.ColumnX(i, count, Spacing),
                 0,
                 DotSize + RingWidth,
                 DotSize + RingWidth
             );
             bar.Add(slot);
+            slots[i] = slot;
             var ring = new RoundedBox
             {
                 Color = Palette.Night,
@@ -88,6 +109,7 @@ public static class CityDots
             holder.Add(arrow);
             arrows[i] = arrow;
         }
+        bar.AddComponent(new DotRow(slots, Spacing));
         var view = bar.AddComponent(
             new PageSelectionView
             {

@@ -25,7 +25,7 @@ public static class CityGallery
     {
         var (page, open) = Parse(face);
         var city = City.Build();
-        city.Rect.StartingPage = page;
+        city.Rect.startingPage = page;
         scene.Add(city.Root);
         city.StartAlone();
         // The pager reports only changes of page, and a start elsewhere than the studio lot is not one.

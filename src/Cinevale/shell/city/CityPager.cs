@@ -45,8 +45,8 @@ public static class CityPager
                 // Page 0 lies past the content's end: the pager, not the scroll view, keeps it on a page.
                 Movement = ScrollMovement.Unrestricted,
                 Inertia = false,
-                StartingPage = FSM.StudioPage,
-                BuildingName = CityPages.BuildingNames,
+                startingPage = FSM.StudioPage,
+                buildingName = CityPages.BuildingNames,
             }
         );
         return (root, rect, view, pages);

@@ -46,23 +46,23 @@ public class ScrollSnapRect : ScrollView
     private bool[] openPages = [];
 
     /// <summary>The page shown at start.</summary>
-    public int StartingPage { get; set; }
+    public int startingPage { get; set; }
 
     /// <summary>Longest drag, in seconds, that can count as a fast swipe.</summary>
-    public float FastSwipeThresholdTime { get; set; } = 0.3f;
+    public float fastSwipeThresholdTime { get; set; } = 0.3f;
 
     /// <summary>Shortest drag, in canvas units, that can count as a fast swipe.</summary>
-    public int FastSwipeThresholdDistance { get; set; } = 100;
+    public int fastSwipeThresholdDistance { get; set; } = 100;
 
     /// <summary>Speed of the glide to a page: the share of the way covered per second, capped at all of it.</summary>
-    public float GlideRate { get; set; } = 10;
+    public float decelerationRate { get; set; } = 10;
 
-    public Button? PrevButton { get; set; }
+    public Button? prevButton { get; set; }
 
-    public Button? NextButton { get; set; }
+    public Button? nextButton { get; set; }
 
     /// <summary>Each page's building name; a page's unlock entry is <see cref="UnlockKeyPrefix"/> and its name.</summary>
-    public string[] BuildingName { get; set; } = [];
+    public string[] buildingName { get; set; } = [];
 
     /// <summary>Longest drag, in canvas units, that still counts as a fast swipe: one screen.</summary>
     public int FastSwipeThresholdMaxLimit { get; private set; }
@@ -91,16 +91,16 @@ public class ScrollSnapRect : ScrollView
             horizontal = true;
         }
         // Made once: the nearest page is asked for on every frame of a glide.
-        unlockKeys = [.. BuildingName.Select(name => UnlockKeyPrefix + name)];
+        unlockKeys = [.. buildingName.Select(name => UnlockKeyPrefix + name)];
         openPages = new bool[unlockKeys.Length];
         RefreshOpenPages();
         lerp = false;
         SetPagePositions();
-        SetPage(StartingPage);
+        SetPage(startingPage);
         InitPageSelection();
-        SetPageSelection(StartingPage);
-        NextButton?.OnClick.Subscribe(this, static (_, self) => self.NextScreen()).AddTo(this);
-        PrevButton?.OnClick.Subscribe(this, static (_, self) => self.PreviousScreen()).AddTo(this);
+        SetPageSelection(startingPage);
+        nextButton?.OnClick.Subscribe(this, static (_, self) => self.NextScreen()).AddTo(this);
+        prevButton?.OnClick.Subscribe(this, static (_, self) => self.PreviousScreen()).AddTo(this);
     }
 
     /// <summary>Whether a page may be shown: the centre page always, another once its unlock entry is saved.</summary>
@@ -160,7 +160,7 @@ public class ScrollSnapRect : ScrollView
         if (pageCount == 0)
             return;
         page = Math.Clamp(page, 0, pageCount - 1);
-        ContentPosition = pagePositions[page];
+        PlaceContent(pagePositions[page]);
         currentPage = page;
     }
 
@@ -254,8 +254,8 @@ public class ScrollSnapRect : ScrollView
 
     /// <summary>A flick: quick, longer than a nudge and shorter than a screen.</summary>
     public bool IsFastSwipe(double seconds, float distance) =>
-        seconds < FastSwipeThresholdTime
-        && MathF.Abs(distance) > FastSwipeThresholdDistance
+        seconds < fastSwipeThresholdTime
+        && MathF.Abs(distance) > fastSwipeThresholdDistance
         && MathF.Abs(distance) < FastSwipeThresholdMaxLimit;
 
     protected override void Settle(float seconds)
@@ -268,18 +268,27 @@ public class ScrollSnapRect : ScrollView
 
     private void Glide(float seconds)
     {
-        var t = MathF.Min(GlideRate * seconds, 1);
+        var t = MathF.Min(decelerationRate * seconds, 1);
         var position = Vector2.Lerp(ContentPosition, lerpTo, t);
-        ContentPosition = position;
+        PlaceContent(position);
         if (Vector2.DistanceSquared(position, lerpTo) < SnapDistanceSquared)
         {
-            ContentPosition = lerpTo;
+            PlaceContent(lerpTo);
             lerp = false;
             Velocity = Vector2.Zero;
         }
         DoneLerping();
         if (showPageSelection)
             SetPageSelection(GetNearestPage());
+    }
+
+    /// <summary>
+    /// Moves the pages even while swiping is switched off: a lesson stops the finger, not the glide it asked for.
+    /// </summary>
+    private void PlaceContent(Vector2 position)
+    {
+        if (Content is { } content)
+            content.AnchoredPosition = position;
     }
 
     private Rect ViewRect() => (Viewport ?? Node).Rect;

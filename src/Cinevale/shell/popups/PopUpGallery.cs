@@ -2,6 +2,7 @@ using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
 using Cinevale.Menu;
 using Cinevale.Scenes.Title;
+using Galvorn.FSM;
 
 namespace Cinevale;
 
@@ -43,6 +44,26 @@ public static class PopUpGallery
                         BuyConfirmationPresenter.StudioType,
                         Database.Studio[BuyConfirmationPresenter.GemStudioRow].gemPrice
                     )
+            ),
+        ["buy-booster"] = layer =>
+            Open(
+                layer,
+                BuyConfirmationView.Build(),
+                view => view.Open(BuyConfirmationPresenter.BoosterType, 50)
+            ),
+        ["watch-studio"] = layer =>
+            Open(
+                layer,
+                WatchAdsView.Build(),
+                shown =>
+                {
+                    var presenter = new WatchAdsPresenter(shown)
+                    {
+                        adsType = WatchAdsPresenter.StudioMode,
+                    };
+                    shown.Node.Parent!.AddComponent(presenter);
+                    presenter.OnEnter(null, null, TransitionCause.Push, TransitionType.PopUp);
+                }
             ),
         ["cloud"] = layer =>
         {

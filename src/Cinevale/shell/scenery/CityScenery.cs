@@ -14,6 +14,9 @@ public static class CityScenery
 
     public const float StreetHeight = 240;
 
+    /// <summary>Height of the near pavement under the street: it reaches past the screen's bottom edge.</summary>
+    public const float NearPavementHeight = 220;
+
     /// <summary>Depth of the pavement, the street picture's top band, in canvas units: the kerb runs along its front.</summary>
     public const float PavementDepth = 84;
     public const float BuildingWidth = 960;
@@ -76,6 +79,17 @@ public static class CityScenery
         for (var i = 0; i < pages.Length; i++)
         {
             var page = pages[i];
+            // The ground goes on under the street to the screen's edge, where the page dots come and go.
+            page.Add(
+                Picture(
+                    "Near Pavement",
+                    "city/near_pavement",
+                    0,
+                    Ground - StreetHeight - NearPavementHeight / 2,
+                    ScrollSnapRect.PageSpacingAtScreenWidth,
+                    NearPavementHeight
+                )
+            );
             page.Add(
                 Picture(
                     "Street",

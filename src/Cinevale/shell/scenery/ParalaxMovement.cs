@@ -32,7 +32,7 @@ public sealed class ParalaxMovement : Component
 
     public float calculatedPosition { get; private set; }
 
-    /// <summary>Raised with the page when the layer's glide to it completes (the trophy hall and the studio play an effect).</summary>
+    /// <summary>Raised with the page when the layer's glide to it completes.</summary>
     public event Action<int>? Arrived;
 
     /// <summary>The layer's resting offset on a page, in canvas units.</summary>
@@ -74,7 +74,23 @@ public sealed class ParalaxMovement : Component
         tween.Kill();
         tween = Node.TweenAnchoredX(PageOffset(paralaxAmount, page, startPosIndex), speed)
             .SetEase(Ease.OutQuad)
-            .OnComplete(() => Arrived?.Invoke(page));
+            .OnComplete(() =>
+            {
+                Arrive(page);
+                Arrived?.Invoke(page);
+            });
+    }
+
+    /// <summary>
+    /// The trophy hall and the studio lot each run what waits for the city to settle on them; each runs it once and
+    /// forgets it, so the other layers arriving after this one run nothing.
+    /// </summary>
+    public static void Arrive(int page)
+    {
+        if (page == (int)BuildingType.TROPHY)
+            TrophyPresenter.Instance?.SpawnProminenceFame();
+        else if (page == FSM.StudioPage)
+            SelectStudioPresenter.Instance?.SpawnSpeakerTap();
     }
 
     public void OnTargetMoves(float x)

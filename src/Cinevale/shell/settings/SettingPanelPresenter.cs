@@ -71,6 +71,7 @@ public sealed class SettingPanelPresenter(SettingPanelView view, CreditPanelView
         Bind(view.moreGamesBtn, static _ => CrossPromoteManager.OnShowMoreGameClicked());
         Bind(view.supportBtn, static self => self.SendSupportEmail());
         Bind(view.rateUs, static self => self.RateUs());
+        Bind(view.restorePurchase, static self => self.RestorePurchase());
         Bind(
             view.creditSetting,
             static self =>
@@ -79,6 +80,13 @@ public sealed class SettingPanelPresenter(SettingPanelView view, CreditPanelView
                 SoundEffect.Instance?.PlaySound(self.ButtonClick);
             }
         );
+    }
+
+    /// <summary>The store's own restore, as its page's button runs it.</summary>
+    public void RestorePurchase()
+    {
+        SoundEffect.Instance?.PlaySound(ButtonClick);
+        StoreTablePresenter.Instance?.Restore();
     }
 
     public void OnExit(TransitionCause cause, TransitionType type)

@@ -16,6 +16,7 @@ public sealed class SettingPanelView : Component, ISidePanelView
     public const string RateTerm = "UI/SIDEPANEL_SETTING_RATEUS";
     public const string MoreGamesTerm = "UI/SIDEPANEL_SETTING_MOREGAMES";
     public const string CreditsTerm = "UI/SIDEPANEL_SETTING_CREDITS";
+    public const string RestoreTerm = "Purchase/RESTORE";
 
     /// <summary>The rows' pictures in their order: effects, music, reminders, support.</summary>
     public static readonly string[] RowPictures =
@@ -43,6 +44,9 @@ public sealed class SettingPanelView : Component, ISidePanelView
     public ThemedButton supportBtn { get; private set; } = null!;
 
     public ThemedButton rateUs { get; private set; } = null!;
+
+    /// <summary>Grants again what the platform's store remembers buying on this device.</summary>
+    public ThemedButton restorePurchase { get; private set; } = null!;
 
     public Text SFXText { get; private set; } = null!;
 
@@ -113,11 +117,13 @@ public sealed class SettingPanelView : Component, ISidePanelView
         var rate = Wide(Theme.PrimaryButton(RateTerm), "RateUs");
         var more = Wide(Theme.QuietButton(MoreGamesTerm), "MoreGames");
         var credits = Wide(Theme.QuietButton(CreditsTerm), "Credits");
+        var restore = Wide(Theme.QuietButton(RestoreTerm), "RestorePurchases");
         var grid = new Node("Buttons") { SizeDelta = new(0, gridHeight) };
         grid.AddComponent(new LayoutElement { PreferredHeight = gridHeight });
         Corner(grid, rate, 0, 0);
         Corner(grid, more, 1, 0);
-        Corner(grid, credits, 0.5f, 1);
+        Corner(grid, credits, 0, 1);
+        Corner(grid, restore, 1, 1);
         body.Add(grid);
 
         var view = root.AddComponent(new SettingPanelView());
@@ -130,6 +136,7 @@ public sealed class SettingPanelView : Component, ISidePanelView
         view.rateUs = rate;
         view.moreGamesBtn = more;
         view.creditSetting = credits;
+        view.restorePurchase = restore;
         view.SFXText = sfx.Label!;
         view.BGMText = bgm.Label!;
         view.NotifText = notif.Label!;

@@ -213,10 +213,11 @@ public sealed class TopUIPresenter : Component, InitializerStart
             .AddTo(disposablesPrimary);
     }
 
+    /// <summary>Pages the city as its dots do, locks and lessons included; on that page already, nothing.</summary>
     private static void PageTo(int page)
     {
         if (FSM.Instance is { } fsm && fsm.buildingNumber.Value != page)
-            fsm.buildingNumber.Value = page;
+            BuildingScrollSnap.Instance?.GotoBuilding(page);
     }
 
     private static void OpenPanel(ScreenSlot slot)

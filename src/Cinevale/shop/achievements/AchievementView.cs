@@ -14,6 +14,10 @@ public sealed class AchievementView : Component, IAchievementPanel
 {
     public const string TitleTerm = "UI/SIDEPANEL_ACHIEVEMENTDETAIL_TITLE";
     public const string BackTerm = "Achievement/BACK";
+    public const string GameServiceTerm = "UI/SIDEPANEL_ACHIEVEMENTDETAIL_GOOGLEACHIEVEMENT";
+
+    /// <summary>The two buttons under the list, from the panel's centre line.</summary>
+    public const float FooterButtonX = 230;
     public static readonly Vector2 Size = new(1000, 1560);
     public const float ToastPop = 1.25f;
     public const float ToastPopSeconds = 0.3f;
@@ -42,6 +46,9 @@ public sealed class AchievementView : Component, IAchievementPanel
     public Node itemViewList { get; private set; } = null!;
     public ScrollView scroll { get; private set; } = null!;
     public ThemedButton previousBtn { get; private set; } = null!;
+
+    /// <summary>Opens the game service's own achievements screen, signing in first when needed.</summary>
+    public ThemedButton GoogleAchievementBtn { get; private set; } = null!;
     public CurrencyPill DiamondToast { get; private set; } = null!;
 
     /// <summary>Keeps taps off the list while the gems of a claim fly.</summary>
@@ -95,8 +102,13 @@ public sealed class AchievementView : Component, IAchievementPanel
         panel.Add(viewport);
         var back = Theme.QuietButton(BackTerm);
         back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0.5f, 0);
-        back.Node.AnchoredPosition = new Vector2(0, 80);
+        back.Node.AnchoredPosition = new Vector2(-FooterButtonX, 80);
         panel.Add(back.Node);
+        var service = Theme.PrimaryButton(GameServiceTerm);
+        service.Node.Name = "Game Service Achievements";
+        service.Node.AnchorMin = service.Node.AnchorMax = new Vector2(0.5f, 0);
+        service.Node.AnchoredPosition = new Vector2(FooterButtonX, 80);
+        panel.Add(service.Node);
         var blocker = InputBlocker.Backdrop("CannotSkipPanel");
         blocker.SetActive(false);
         shown.Add(blocker);
@@ -109,6 +121,7 @@ public sealed class AchievementView : Component, IAchievementPanel
                 itemViewList = list,
                 scroll = scroll,
                 previousBtn = back,
+                GoogleAchievementBtn = service,
                 DiamondToast = toast,
                 CannotSkipPanel = blocker,
             }
@@ -149,6 +162,9 @@ public sealed class AchievementView : Component, IAchievementPanel
         }
         Arrange(presenter.SortingAchievement());
         previousBtn.OnClick.Subscribe(this, static (_, self) => self.Back()).AddTo(bindings);
+        GoogleAchievementBtn
+            .OnClick.Subscribe(static _ => GameAgent.Instance.showAchievementUI())
+            .AddTo(bindings);
         presenter.Claimed += Pop;
         Disposable
             .Create((this, presenter), static s => s.presenter.Claimed -= s.Item1.Pop)

@@ -11,7 +11,10 @@ namespace Cinevale;
 /// </summary>
 public sealed class Bundle : Component, InitializerAwake
 {
+    public const string CircleEvent = "BUTTON:BUNDLE:BUNDLE_CIRCLE";
+
     private readonly CompositeDisposable bindings = new();
+    private IDisposable? strip;
     private TimeManager.TimeTickDelegate? tick;
     private bool ticking;
 
@@ -37,11 +40,25 @@ public sealed class Bundle : Component, InitializerAwake
 
     public bool Running => init && !bought.Value && !expired;
 
+    /// <summary>The offer's circle on the city's edge; none in a scene without it.</summary>
+    public BundleCircleView? circleView { get; set; }
+
     public void InitAwake(Action callback)
     {
         expired = false;
+        circleView?.Initialize();
+        strip?.Dispose();
+        strip = FSM
+            .Instance?.isMenuSection.Skip(1)
+            .Subscribe(this, static (open, self) => self.Slide(open));
         callback?.Invoke();
     }
+
+    public void OpenMenu() => Slide(true);
+
+    public void CloseMenu() => Slide(false);
+
+    private void Slide(bool open) => circleView?.Slide(open);
 
     /// <summary>Starts the offer, or resumes it, from row 0 of the bundle table.</summary>
     public void Initialize(BundleModel row)
@@ -64,11 +81,26 @@ public sealed class Bundle : Component, InitializerAwake
             return;
         }
         expiryTime = row.timeDiscount;
+        if (circleView is { } circle)
+            circle
+                .Claim.OnClick.Subscribe(
+                    this,
+                    static (_, self) =>
+                    {
+                        self.OpenPopUp();
+                        AnalyticsManager.SendCustomEvent(CircleEvent);
+                    }
+                )
+                .AddTo(bindings);
         LoadCountdown();
         expiryProgress
             .Subscribe(
                 this,
-                static (value, self) => Persistence.SaveToString(value, self.expiryProgressKey)
+                static (value, self) =>
+                {
+                    Persistence.SaveToString(value, self.expiryProgressKey);
+                    self.circleView?.WriteTime(self.SecondsLeft);
+                }
             )
             .AddTo(bindings);
         StartTicking();
@@ -84,6 +116,8 @@ public sealed class Bundle : Component, InitializerAwake
             return;
         expiryProgress.Value = Math.Min(expiryTime, expiryProgress.Value + seconds);
         CheckExpiry();
+        if (Running && circleView is { IsShown: false } circle)
+            circle.Open();
     }
 
     /// <summary>The row the popup shows and grants: the discount while it runs, the regular pack after.</summary>
@@ -105,12 +139,14 @@ public sealed class Bundle : Component, InitializerAwake
         bought.Value = true;
         Persistence.SaveToString(true, bundleBoughtKey);
         StopTicking();
+        circleView?.Close();
         Changed?.Invoke();
     }
 
     protected override void OnDestroy()
     {
         StopTicking();
+        strip?.Dispose();
         bindings.Dispose();
     }
 
@@ -136,6 +172,7 @@ public sealed class Bundle : Component, InitializerAwake
             return;
         expired = true;
         StopTicking();
+        circleView?.Close();
         Changed?.Invoke();
     }
 

@@ -67,6 +67,9 @@ public sealed class BundlePopUpView : PopUpView
             "Buy",
             PopUpButtons.SingleWidth
         );
+        // The buy button shows the price of the row on offer, not its term.
+        if (buy.Label?.Node.GetComponent<LocalisedText>() is { } term)
+            term.Enabled = false;
         window.Buttons.Add(later.Node);
         window.Buttons.Add(buy.Node);
         view.CancelBtn = later;

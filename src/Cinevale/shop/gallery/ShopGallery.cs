@@ -30,6 +30,7 @@ public static class ShopGallery
         ["bundle-regular"] = (scene, layer) => BundlePopUp(scene, layer, expired: true),
         ["achievements"] = (scene, layer) => Achievements(scene, claim: false),
         ["achievement-claim"] = (scene, layer) => Achievements(scene, claim: true),
+        ["circles"] = (scene, layer) => Circles(scene, layer),
     };
 
     public static IReadOnlyList<string> Faces => [.. poses.Keys];
@@ -119,5 +120,27 @@ public static class ShopGallery
         owner.Open();
         if (claim)
             owner.Claim(rows[1]);
+    }
+
+    /// <summary>The offer's circle on the city's edge with its time left, and the video cooldown ring half spent.</summary>
+    private static void Circles(Scene scene, Node layer)
+    {
+        var bundle = new Bundle();
+        scene.Add(new Node(nameof(Bundle)).With(bundle));
+        var circle = BundleCircleView.Build(StoreIcons.For(Database.Bundle[0].G2U_ID));
+        layer.Add(circle.Node);
+        bundle.circleView = circle;
+        bundle.Initialize(Database.Bundle[0]);
+        bundle.Progressing(3_725);
+        var ring = StoreAdsCircleView.Build();
+        ring.Node.AnchorMin = ring.Node.AnchorMax = new(1, 0);
+        ring.Node.AnchoredPosition = new(
+            -BundleCircleView.Left - StoreAdsCircleView.Size / 2,
+            BundleCircleView.BaseY + BundleCircleView.Size / 2
+        );
+        layer.Add(ring.Node);
+        ring.Initialize();
+        ring.Open();
+        ring.progress.Value = ring.time / 2;
     }
 }

@@ -51,6 +51,7 @@ public static class ComicGallery
         var panels = comic.animSequence;
         var page2 = face != "page-1";
         comic.Node.Find("Page1")!.SetActive(!page2);
+        comic.Node.Find("Page1")!.RequireComponent<CanvasGroup>().Alpha = 1;
         comic.page2!.SetActive(page2);
         comic.skipBtn!.Node.SetActive(face is "page-1" or "page-2");
         for (var i = 0; i < panels.Count; i++)

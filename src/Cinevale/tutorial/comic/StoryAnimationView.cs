@@ -20,6 +20,9 @@ public sealed class StoryAnimationView : Component
     /// <summary>The panel's picture; its node is what pops or fades.</summary>
     public Image? img { get; set; }
 
+    /// <summary>The panel's words; on a fading panel they come up with the picture.</summary>
+    public CanvasGroup? words { get; set; }
+
     /// <summary>A pointer shown once the panel has popped in, when it has one.</summary>
     public Node? HandNext { get; set; }
 
@@ -42,19 +45,29 @@ public sealed class StoryAnimationView : Component
             tween = sequence.Tween;
         }
         else
-            tween = img.TweenFade(1f, FadeSeconds);
+        {
+            var sequence = Tween.Sequence();
+            sequence.Append(img.TweenFade(1f, FadeSeconds));
+            if (words is not null)
+                sequence.Join(words.TweenFade(1f, FadeSeconds));
+            tween = sequence.Tween;
+        }
     }
 
     /// <summary>Stops the animation where it is and puts the panel in its final look at once.</summary>
     public void Skip()
     {
         tween.Kill();
+        // The way on moves to the next panel with the player.
+        HandNext?.SetActive(false);
         if (img is null)
             return;
         if (AnimType == AnimationType.SCALE)
             img.Node.LocalScale = System.Numerics.Vector2.One;
         else
             img.Color = SKColors.White;
+        if (words is not null)
+            words.Alpha = 1;
     }
 
     /// <summary>Puts the panel back before its entrance: hidden, and faded out or at rest.</summary>
@@ -66,7 +79,11 @@ public sealed class StoryAnimationView : Component
         {
             img.Node.LocalScale = System.Numerics.Vector2.One;
             if (AnimType == AnimationType.FADE)
+            {
                 img.Color = SKColors.White.WithAlpha(0);
+                if (words is not null)
+                    words.Alpha = 0;
+            }
         }
         Node.SetActive(false);
     }

@@ -15,7 +15,7 @@ public static class StoryComic
     public const string NodeName = "StoryPanel";
     public const string SkipButtonName = "SkipStory";
     public const string FlashName = "Lightning";
-    public const string HandName = "HandNextPage";
+    public const string HandName = "HandNextPanel";
 
     /// <summary>Seconds the first page takes to give way to the second.</summary>
     public const float Page1CloseSeconds = 0.45f;
@@ -39,14 +39,15 @@ public static class StoryComic
         comic.page2 = page2;
         for (var i = 0; i < ComicPanels.All.Count; i++)
         {
-            var spec = ComicPanels.All[i];
-            var (panel, frame) = Panel(i, spec);
+            var entry = ComicPanels.All[i];
+            var (panel, frame) = Panel(i, entry);
             (i < StoryAnimation.FirstOfPage2 ? page1 : page2).Add(panel.Node);
             comic.animSequence.Add(panel);
             comic.border.Add(frame);
+            // A popping panel shows the way on once it has settled; a fading one is too slow to point from.
+            if (entry.Entrance == AnimationType.SCALE)
+                panel.HandNext = TapHand(panel.Node);
         }
-        var lastOfPage1 = comic.animSequence[StoryAnimation.LastOfPage1];
-        lastOfPage1.HandNext = TapHand(lastOfPage1.Node);
 
         var general = new Node("HandNext") { SizeDelta = new(96, 96) };
         general.AddComponent(new Image("academy/hand") { RaycastTarget = false });
@@ -78,6 +79,8 @@ public static class StoryComic
         animator.AddState(Page1Open());
         animator.AddState(Page1Close());
         animator.AddState(Lighting());
+        // Faded out, the first page leaves the tree: nothing under it is drawn or updated any more.
+        animator.On(Page1ClosedEvent, () => page1.SetActive(false));
         comic.anim = animator;
         root.AddComponent(comic);
         root.SetActive(false);
@@ -91,20 +94,23 @@ public static class StoryComic
         return page;
     }
 
-    private static (StoryAnimationView Panel, Node Frame) Panel(int index, ComicPanel spec)
+    private static (StoryAnimationView Panel, Node Frame) Panel(int index, ComicPanel entry)
     {
         var node = new Node(PanelName(index))
         {
             AnchorMin = new(0, 1),
             AnchorMax = new(0, 1),
             Pivot = new(0.5f, 0.5f),
-            SizeDelta = new(spec.Width, spec.Height),
-            AnchoredPosition = new(spec.X + spec.Width / 2, -(spec.Y + spec.Height / 2)),
+            SizeDelta = new(entry.Width, entry.Height),
+            AnchoredPosition = new(entry.X + entry.Width / 2, -(entry.Y + entry.Height / 2)),
         };
         var picture = new Node("Picture").Stretch();
-        var image = picture.AddComponent(new Image(spec.Picture) { RaycastTarget = false });
-        foreach (var line in spec.Lines)
-            picture.Add(ComicWords.Build(line));
+        var image = picture.AddComponent(new Image(entry.Picture) { RaycastTarget = false });
+        var words = new Node("Words").Stretch();
+        var group = words.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        foreach (var line in entry.Lines)
+            words.Add(ComicWords.Build(line));
+        picture.Add(words);
         node.Add(picture);
         var frame = new Node("Frame").Stretch();
         frame.SizeDelta = new(ComicWords.FrameOverhang * 2, ComicWords.FrameOverhang * 2);
@@ -113,7 +119,12 @@ public static class StoryComic
         );
         picture.Add(frame);
         var view = node.AddComponent(
-            new StoryAnimationView { AnimType = spec.Entrance, img = image }
+            new StoryAnimationView
+            {
+                AnimType = entry.Entrance,
+                img = image,
+                words = group,
+            }
         );
         return (view, frame);
     }
@@ -142,6 +153,8 @@ public static class StoryComic
         var button = ThemedButton
             .Create(ButtonStyle.Quiet, 220, 96, Theme.ButtonRadius, SkipButtonName)
             .WithLabel(Theme.Words(Theme.ButtonTextSize, Palette.White, content: "Skip"));
+        // One word on one line: measuring a wrapped label allocates, and the game beneath lays out while the comic is up.
+        button.Label!.Wrap = false;
         var node = button.Node;
         node.AnchorMin = new(1, 1);
         node.AnchorMax = new(1, 1);
@@ -172,7 +185,10 @@ public static class StoryComic
             .Alpha("Page2", Page1CloseSeconds, 1, Ease.OutQuad)
             .Position("Page2", 0, new Vector2(0, -Page2Rise))
             .Position("Page2", Page1CloseSeconds, Vector2.Zero, Ease.OutCubic)
+            .Event(Page1CloseSeconds, Page1ClosedEvent)
             .Build();
+
+    private const string Page1ClosedEvent = "Page1Closed";
 
     // Two strikes, the second the brighter, then the white holds and thins out as the game opens beneath it.
     private static AnimationClip Lighting() =>

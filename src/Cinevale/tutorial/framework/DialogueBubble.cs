@@ -381,6 +381,8 @@ public sealed class DialogueBubble : Component
             slot.nameField.SetActive(false);
         yield return Wait.Seconds(CloseSeconds);
         parent?.SetActive(false);
+        // A line closed while it popped in has not become the parent yet.
+        currentAnim?.Node.SetActive(false);
         if (parent is not null && big.Any(slot => slot.panel == parent))
             bigPanel?.SetActive(false);
         HideSurface();

@@ -147,4 +147,44 @@ public sealed class LaunchingPresenterTests
     [InlineData(5, 0, false)]
     public void A_rating_is_asked_every_so_many_movies(int movies, int multiplier, bool due) =>
         Assert.Equal(due, RateUsCadence.IsDue(movies, multiplier));
+
+    [Fact]
+    public void The_first_match_highlights_lift_the_meter_then_the_breakdown_over_the_dimming_and_the_end_restores_all()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(LaunchStage.Movie(10, ("talent_000", 3)));
+        stage.Driver.Wait(0.2);
+        var view = launch.Presenter.view;
+        var masking = view.highlight.masking.Node;
+        var window = masking.Parent!;
+        var order = stage.Get(() => window.Children.Select(c => c.Name).ToList());
+        var percentColour = stage.Get(() => view.potatoMeterText.Color);
+        var valueColour = stage.Get(() => view.talentIncomeTxt.Color);
+
+        stage.Do(view.MaskingPotatoMeter);
+        stage.Driver.Wait(0.3);
+        Assert.True(stage.Get(() => masking.ActiveSelf));
+        Assert.Equal(
+            ResultHighlight.DimAlpha,
+            stage.Get(() => view.highlight.masking.Color.Alpha / 255f),
+            2
+        );
+        Assert.Equal(stage.Get(() => window.Children[^1]), view.meter.Group);
+        Assert.Equal(SkiaSharp.SKColors.White, stage.Get(() => view.potatoMeterText.Color));
+
+        stage.Do(view.MaskingMultiplierBonus);
+        stage.Driver.Wait(0.3);
+        Assert.Equal(stage.Get(() => window.Children[^1]), view.texts);
+        Assert.Equal(stage.Get(() => window.Children[^2]), masking);
+        Assert.Equal(SkiaSharp.SKColors.White, stage.Get(() => view.talentIncomeTxt.Color));
+        Assert.Equal(percentColour, stage.Get(() => view.potatoMeterText.Color));
+
+        stage.Do(view.popUpLast);
+        stage.Driver.Wait(0.3);
+        Assert.False(stage.Get(() => masking.ActiveSelf));
+        Assert.Equal(order, stage.Get(() => window.Children.Select(c => c.Name).ToList()));
+        Assert.Equal(valueColour, stage.Get(() => view.talentIncomeTxt.Color));
+        Assert.True(stage.Get(() => view.claimBtn.Node.ActiveInHierarchy));
+    }
 }

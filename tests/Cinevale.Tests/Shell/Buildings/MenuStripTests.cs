@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 using Cinevale.Tests.Shell.City;
 
 namespace Cinevale.Tests.Shell.Buildings;
@@ -21,12 +22,19 @@ public sealed class MenuStripTests
     )
     {
         using var city = new CityStage();
+        var played = Mixer.Of(city.Runtime).Played;
+        // The strip settles closed at start with the same swish as any close.
+        Assert.Equal(1, played.Count(play => play.Name == MenuScrollSnap.DefaultSwipeOut));
         city.Driver.Tap("Dot Studio");
         city.Settle();
+        Assert.Equal(MenuScrollSnap.DefaultSwipeIn, played[^1].Name);
         Assert.True(city.Fsm.isMenuSection.Value);
         Assert.True(Panel(city).ActiveInHierarchy);
         Assert.Equal(0, Panel(city).AnchoredPosition.Y, 0.01f);
         Assert.Equal(CloseMenuIcon.OpenY, Icon(city).AnchoredPosition.Y, 0.01f);
+        var lessons = Strip(city).view.tutorialContainer!;
+        Assert.Equal(Panel(city).SizeDelta.Y, lessons.SizeDelta.Y);
+        Assert.Same(Panel(city), lessons.Parent);
         // A toast now rests with its lower edge on the strip's top, clear of the building's name.
         var toast = city.Runtime.Find<ToastItemView>(includeInactive: true)!;
         var stripTop = CityDots.BarHeight + MenuStripLayout.Height;
@@ -38,6 +46,7 @@ public sealed class MenuStripTests
 
         city.Driver.Tap(closer);
         city.Settle();
+        Assert.Equal(MenuScrollSnap.DefaultSwipeOut, played[^1].Name);
         Assert.False(city.Fsm.isMenuSection.Value);
         Assert.False(Panel(city).ActiveInHierarchy);
         Assert.Equal(-MenuStripLayout.Height, Panel(city).AnchoredPosition.Y, 0.01f);

@@ -12,7 +12,11 @@ public sealed class CityFrameCostTests
         using var city = new CityStage("Trophy", "Research", "Academy", "Store", "TV Show");
         var game = city.Driver.Game!;
         using (city.Enter())
+        {
+            // A city at rest: the store's lesson, which would start on this first visit, is behind the player.
+            Persistence.SaveToString(true, StoreTutorialPresenter.startTutorialKey);
             city.Rect.LerpToPage(4);
+        }
         city.Settle();
         // The game's once-a-second tick saves the moment of play (so a kill counts no play as time away); that save
         // is no frame's cost, so the window starts just after a tick and ends well before the next.

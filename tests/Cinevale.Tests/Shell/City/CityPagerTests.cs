@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Xunit;
 
 namespace Cinevale.Tests.Shell.City;
@@ -137,8 +138,10 @@ public sealed class CityPagerTests
         Assert.Equal(0, pager.AnchoredPosition.Y, 0.01f);
         Assert.Equal(1, pager.LocalScale.X, 0.001f);
 
-        // A locked building's dot opens the strip and pages nowhere.
-        city.Driver.Tap("Dot Store");
+        // A locked building has no dot to tap; asked for all the same, it opens the strip and pages nowhere.
+        Assert.Throws<PlaytestFailure>(() => city.Driver.Tap("Dot Store"));
+        using (city.Enter())
+            city.Controller.GotoBuilding((int)BuildingType.STORE);
         city.Settle();
         Assert.True(menu.Value);
         AssertOn(city, FSM.StudioPage);
@@ -157,9 +160,26 @@ public sealed class CityPagerTests
         using var city = new CityStage();
         var environment = city.Runtime.Find<EnvironmentView>()!.Node;
         var closedScale = environment.LocalScale.X;
+        // The walking figures stand on the buildings' spots, so the shrinking city is their holder too.
+        var spots = city.All<SpotView>().Select(spot => spot.Node).ToList();
+        Assert.NotEmpty(spots);
+        var closedY = spots.Select(spot => spot.WorldPosition.Y).ToList();
         using (city.Enter())
             city.Fsm.isMenuSection.Value = true;
         city.Settle();
+        Assert.All(
+            spots,
+            (spot, i) =>
+            {
+                Assert.Equal(BuildingScrollSnapView.OpenScale, spot.WorldScale.X, 0.001f);
+                Assert.Equal(BuildingScrollSnapView.OpenScale, spot.WorldScale.Y, 0.001f);
+                Assert.Equal(
+                    BuildingScrollSnapView.OpenY + closedY[i] * BuildingScrollSnapView.OpenScale,
+                    spot.WorldPosition.Y,
+                    0.5f
+                );
+            }
+        );
         Assert.Equal(
             EnvironmentView.OpenWorldY * Canvas.UnitsPerWorldUnit,
             environment.WorldPosition.Y,
@@ -171,6 +191,69 @@ public sealed class CityPagerTests
         city.Settle();
         Assert.Equal(0, environment.WorldPosition.Y, 0.01f);
         Assert.Equal(closedScale, environment.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void The_trophy_hall_and_the_lot_run_what_waits_for_the_city_to_settle_on_them_once()
+    {
+        using var city = new CityStage("Trophy");
+        var (fame, speaker) = (0, 0);
+        using (city.Enter())
+        {
+            TrophyPresenter.Instance!.prominenceFameCallback = () => fame++;
+            SelectStudioPresenter.Instance!.SpeakerTapCallback = () => speaker++;
+            city.Controller.GotoBuilding((int)BuildingType.TROPHY);
+        }
+        city.Settle();
+        Assert.Equal((1, 0), (fame, speaker));
+
+        using (city.Enter())
+            city.Controller.GotoBuilding(FSM.StudioPage);
+        city.Settle();
+        using (city.Enter())
+            city.Controller.GotoBuilding((int)BuildingType.TROPHY);
+        city.Settle();
+        Assert.Equal((1, 1), (fame, speaker));
+    }
+
+    [Fact]
+    public void A_balance_pages_the_city_to_where_it_is_earned_only_once_that_building_is_open()
+    {
+        using var city = new CityStage("Store");
+        city.Driver.Tap("TicketPill");
+        city.Settle();
+        AssertOn(city, FSM.StudioPage);
+
+        city.Driver.Tap("CoinPill");
+        city.Settle();
+        AssertOn(city, (int)BuildingType.STORE);
+        Assert.True(city.Fsm.isMenuSection.Value);
+
+        // On its own page the balance does nothing: the strip stays as it is.
+        city.Driver.Tap("GemPill");
+        city.Settle();
+        AssertOn(city, (int)BuildingType.STORE);
+        Assert.True(city.Fsm.isMenuSection.Value);
+    }
+
+    [Fact]
+    public void The_page_dots_leave_with_the_currency_bar_and_a_touch_brings_both_back()
+    {
+        using var city = new CityStage();
+        var dots = city.Dots.Node;
+        var bar = city.Runtime.Find<TopUIPrimaryView>(includeInactive: true)!.Node;
+        Assert.Equal(TopBarSlide.DotsShownY, dots.AnchoredPosition.Y, 0.01f);
+
+        city.Driver.Wait(TopBarSlide.HideDelaySeconds + 1);
+        Assert.False(dots.ActiveSelf);
+        Assert.False(bar.ActiveSelf);
+
+        city.Press(540);
+        city.Release(540);
+        city.Settle();
+        Assert.True(dots.ActiveSelf);
+        Assert.True(bar.ActiveSelf);
+        Assert.Equal(TopBarSlide.DotsShownY, dots.AnchoredPosition.Y, 0.01f);
     }
 
     [Theory]
@@ -221,17 +304,24 @@ public sealed class CityPagerTests
     public void A_building_turns_from_grey_to_colour_when_its_entry_is_saved()
     {
         using var city = new CityStage();
+        var academy = city.All<BuildingPicture>()
+            .Single(b => b.unlockKey == CityPages.UnlockKey(2));
         var store = city.All<BuildingPicture>().Single(b => b.unlockKey == CityPages.UnlockKey(4));
         var studio = city.All<BuildingPicture>().Single(b => b.unlockKey is null);
-        Assert.False(store.IsOpen);
+        Assert.False(academy.IsOpen);
         Assert.True(studio.IsOpen);
-        var image = store.Node.GetComponent<Image>()!;
+        var image = academy.Node.GetComponent<Image>()!;
         var pictures = Pictures.Of(city.Runtime);
-        Assert.Same(pictures.Get(CityPages.BuildingPicture(4, locked: true)), image.Sprite);
+        Assert.Same(pictures.Get(CityPages.BuildingPicture(2, locked: true)), image.Sprite);
         using (city.Enter())
+        {
+            Persistence.SaveToString("1", CityPages.UnlockKey(2)!);
             Persistence.SaveToString("1", CityPages.UnlockKey(4)!);
+        }
         city.Driver.Wait(BuildingPicture.RecheckSeconds);
-        Assert.True(store.IsOpen);
-        Assert.Same(pictures.Get(CityPages.BuildingPicture(4, locked: false)), image.Sprite);
+        Assert.True(academy.IsOpen);
+        Assert.Same(pictures.Get(CityPages.BuildingPicture(2, locked: false)), image.Sprite);
+        // The store keeps its grey until its reveal, on the first visit of its page.
+        Assert.False(store.IsOpen);
     }
 }

@@ -18,10 +18,16 @@ internal sealed class CityStage : IDisposable
     public CityStage(params string[] openBuildings)
     {
         Driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data });
+        // Saved before the start: a building opened in play shows its dot only through its level's reveal.
+        foreach (var name in openBuildings)
+            Driver.Put(ScrollSnapRect.UnlockKeyPrefix + name, "1");
+        // The buildings' first-visit lessons are behind this player: the city is tested here, not its lessons.
+        foreach (
+            var lesson in (string[])
+                ["storestart", "tvshowstart", "researchstart", "prominencetutorial"]
+        )
+            Driver.Put("tutorial/" + lesson, "true");
         Driver.Start();
-        using (Enter())
-            foreach (var name in openBuildings)
-                Persistence.SaveToString("1", ScrollSnapRect.UnlockKeyPrefix + name);
         Settle();
     }
 

@@ -1,5 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Audio;
+using Cinevale.Engine.Preferences;
 using Cinevale.Platform.Notifications;
 using Cinevale.Tests.Shell.Popups;
 
@@ -40,6 +41,24 @@ public sealed class SettingsTests
         Assert.True(MixerOf(stage).IsMuted(MixerChannel.Effects));
         Assert.True(MixerOf(stage).IsMuted(MixerChannel.Music));
         stage.Do(() => Assert.Equal("Off", settings.view.BGMText.Content));
+    }
+
+    [Fact]
+    public void The_panel_s_restore_grants_again_what_the_device_s_store_remembers()
+    {
+        using var stage = new PopUpStage();
+        var store = stage.Get(() => StoreTablePresenter.Instance!);
+        var lasting = stage.Get(() => store.iaps.First(item => item.Lasting && item.CanBuy));
+        var id = lasting.model.iapID.Length > 0 ? lasting.model.iapID : lasting.itemID;
+        stage.Do(() =>
+            DevicePreferences.Of(stage.Runtime).SetString(DesktopPurchaseService.LastingKey, id)
+        );
+        Assert.True(stage.Get(() => lasting.CanBuy));
+
+        OpenSettings(stage);
+        stage.Driver.Tap("RestorePurchases");
+
+        Assert.False(stage.Get(() => lasting.CanBuy));
     }
 
     [Fact]

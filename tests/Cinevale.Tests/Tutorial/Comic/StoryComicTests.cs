@@ -29,6 +29,7 @@ public sealed class StoryComicTests
         Assert.Equal(StoryAnimation.LastOfPage1, stage.Counter);
         Assert.False(stage.Comic.page2!.ActiveSelf);
         Assert.True(stage.Comic.animSequence[9].HandNext!.ActiveSelf);
+        Assert.False(stage.Comic.animSequence[8].HandNext!.ActiveSelf);
         Assert.Equal(0, stage.Comic.OpenedGames);
     }
 
@@ -48,6 +49,7 @@ public sealed class StoryComicTests
         fresh.Press();
         Assert.Equal(1, fresh.Counter);
         Assert.Equal(SKColors.White, fresh.Comic.animSequence[0].img!.Color);
+        Assert.Equal(1, fresh.Comic.animSequence[0].words!.Alpha);
 
         fresh.Driver.Hold(StoryComic.NodeName, 2);
         Assert.Equal(2, fresh.Counter);
@@ -73,8 +75,10 @@ public sealed class StoryComicTests
             Assert.False(stage.Comic.animSequence[i].Node.ActiveSelf);
         Assert.True(stage.Comic.animSequence[5].Node.ActiveSelf);
         Assert.Equal(StoryAnimation.Page1CloseState, stage.Comic.anim!.CurrentState);
+        stage.Wait(StoryComic.Page1CloseSeconds);
+        Assert.False(stage.Comic.Node.Find("Page1")!.ActiveSelf);
         // The second page goes on by itself.
-        stage.Wait(StoryAnimation.PanelSeconds + 0.1);
+        stage.Wait(StoryAnimation.PanelSeconds - StoryComic.Page1CloseSeconds + 0.1);
         Assert.Equal(StoryAnimation.FirstOfPage2 + 1, stage.Counter);
     }
 
@@ -156,5 +160,28 @@ public sealed class StoryComicTests
         Assert.True(stage.Comic.story!.ActiveInHierarchy);
         Assert.Equal(0, stage.Counter);
         Assert.False(stage.Exists(PlayerKeys.Story));
+    }
+
+    [Fact]
+    public void While_the_first_page_waits_for_its_press_a_frame_allocates_nothing()
+    {
+        StoryAnimation? comic = null;
+        // On a stage of its own, so that only the comic's frames are counted.
+        using var driver = Cinevale.Tests.Ui.UiStage.Start(root =>
+        {
+            comic = StoryComic.Build();
+            comic.OpenGame = static () => { };
+            root.Add(comic.Node);
+            comic.Node.SetActive(true);
+        });
+        while (comic!.counter < StoryAnimation.LastOfPage1)
+            driver.TapAt(300, 80);
+        driver.Wait(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Longer than a swell of the pointing hand, so its loop wraps too.
+        driver.Wait(2 * Cinevale.Ui.Blink.PeriodSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

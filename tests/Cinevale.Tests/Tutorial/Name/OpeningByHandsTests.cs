@@ -14,10 +14,8 @@ public sealed class OpeningByHandsTests
         );
         driver.Start();
         var follower = new HandFollower(driver, TextWriter.Null);
-        // The first page plays by itself up to its hand, so the wait for a hand covers nine panels.
         follower.Run(
-            FollowCondition.Parse(FollowCondition.Saved + ":" + EnterNameTutorialPresenter.DoneKey),
-            idleSeconds: StoryAnimation.LastOfPage1 * StoryAnimation.PanelSeconds + 5
+            FollowCondition.Parse(FollowCondition.Saved + ":" + EnterNameTutorialPresenter.DoneKey)
         );
         Assert.Contains($"type {HandFollower.TypedName}", follower.Steps);
         var lesson = driver.Game!.Runtime.Find<EnterNameTutorialPresenter>(includeInactive: true)!;

@@ -1,0 +1,79 @@
+using System.Collections;
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>
+/// The store lesson's screen: its bubble, the page hint, and the scroll hint (a hand dragging the list up beside a
+/// swipe arrow) that plays after the last line until the lesson ends, at most <see cref="HintSeconds"/>.
+/// </summary>
+public sealed class StoreTutorialView : BuildingLessonView
+{
+    public const string EndScrollTag = "endscroll";
+
+    /// <summary>Seconds the scroll hint plays before the lesson ends by itself.</summary>
+    public const float HintSeconds = 5f;
+
+    /// <summary>Canvas height the hand drags the list up to, from the list's middle.</summary>
+    public const float HandEndY = 124;
+
+    private Routine? endScroll;
+
+    public PointingHand handStore { get; init; } = null!;
+
+    public Node swipeUpAnim { get; init; } = null!;
+
+    /// <summary>The store's list, which the hand drags.</summary>
+    public Node? list { get; init; }
+
+    /// <summary>Where the hand's drag ends, over the list's upper part.</summary>
+    public Node scrollTo { get; init; } = null!;
+
+    /// <summary>The menu opened and the first line up; the city's drag stops while the lesson shows.</summary>
+    public void movetoStoreTutorial()
+    {
+        Prepare();
+        LessonLock.SetDrag(false);
+        openText(LineIds.Of(StoreTutorialPresenter.FirstLine), director: false);
+    }
+
+    /// <summary>
+    /// The last line leaves the store usable: once it is read, the scroll hint plays and, unless the player acts,
+    /// <paramref name="callback"/> ends the lesson <see cref="HintSeconds"/> later.
+    /// </summary>
+    public void SwapText(string msg, bool director, bool disableMasking, Action? callback)
+    {
+        overlay.SetActive(true);
+        bubble.SwapText(
+            msg,
+            director,
+            disableMasking: disableMasking,
+            callback: disableMasking ? () => ScrollTutorial(callback) : callback
+        );
+    }
+
+    public void ScrollTutorial(Action? done)
+    {
+        if (list is { } items)
+            handStore.Point(items, HandGesture.Drag, scrollTo);
+        swipeUpAnim.SetActive(true);
+        Routines.Stop(endScroll);
+        endScroll = Routines.Start(EndAfterHint(done), EndScrollTag, this);
+    }
+
+    private static IEnumerator EndAfterHint(Action? done)
+    {
+        yield return Wait.Seconds(HintSeconds);
+        done?.Invoke();
+    }
+
+    /// <summary>The hint and the bubble go; nothing of the last line runs after this.</summary>
+    public void Finish()
+    {
+        Routines.Stop(endScroll);
+        endScroll = null;
+        swipeUpAnim.SetActive(false);
+        handStore.Hide();
+        CloseText();
+    }
+}

@@ -1,0 +1,102 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
+
+namespace Cinevale;
+
+/// <summary>
+/// The TV lesson's screen: its bubble, the page hint, the hand that shows the first show's unlock and then its
+/// upgrade, and the lighter dim under which the first show's row is lifted while its yield is explained.
+/// </summary>
+public sealed class TvShowTutorialView : BuildingLessonView
+{
+    /// <summary>The line whose placeholders are the first show's yield and its collect time.</summary>
+    public const int YieldLine = 43;
+
+    public PointingHand handTvTutor { get; init; } = null!;
+
+    /// <summary>The dim under the lifted row.</summary>
+    public DimPanel mask { get; init; } = null!;
+
+    /// <summary>The station's show list, whose first row the lesson points at and lifts.</summary>
+    public TVShowTableView? table { get; init; }
+
+    /// <summary>The row lifted above the dim, while it is.</summary>
+    public Node? showitem { get; private set; }
+
+    /// <summary>The first show's row in the list, or null before the list has it.</summary>
+    public ShowItemView? FirstRow =>
+        TvShowTutorialPresenter.FirstShow is { } show
+            ? table?.views.FirstOrDefault(row => row.show == show)
+            : null;
+
+    public void movetoTvShowTutorial()
+    {
+        Prepare();
+        openText(LineIds.Of(TvShowTutorialPresenter.FirstLine), director: false);
+    }
+
+    public void SwapText(string msg, bool director, bool disableMasking, Action? callback)
+    {
+        overlay.SetActive(true);
+        bubble.SwapText(msg, director, disableMasking: disableMasking, callback: callback);
+    }
+
+    /// <summary>The hand on the first show's unlock button.</summary>
+    public void newTvShowTutorial()
+    {
+        if (FirstRow is { } row)
+            handTvTutor.Point(row.unlockBtn_locked.Node);
+    }
+
+    /// <summary>The hand holds the first show's upgrade button down, as its hold buys level after level.</summary>
+    public void upgradeTvShowHand()
+    {
+        if (FirstRow is { } row)
+            handTvTutor.Point(row.upgradeBtn_unlocked.Node, HandGesture.Hold);
+    }
+
+    /// <summary>Line 43 with the first show's yield, over its lifted row.</summary>
+    public void upgradeTvShowTutorial()
+    {
+        handTvTutor.Hide();
+        if (TvShowTutorialPresenter.FirstShow is not { } show)
+            return;
+        show.CalculateYield();
+        overlay.SetActive(true);
+        bubble.SwapText(
+            LineIds.Of(YieldLine),
+            masking: Masking,
+            args:
+            [
+                Utility.ToAbbreviation(show.yieldPerCollect.Value),
+                Invariant.Text(show.collectTime),
+            ]
+        );
+    }
+
+    /// <summary>The dim fades in under the first show's row, which is lifted over it.</summary>
+    public void Masking()
+    {
+        mask.FadeIn(DimPanel.LightAlpha);
+        if (FirstRow is not { } row)
+            return;
+        showitem = row.Node;
+        LessonMask.Raise(showitem);
+    }
+
+    public void Unmask()
+    {
+        if (showitem is { } row)
+            LessonMask.Lower(row);
+        showitem = null;
+        if (mask.Node.ActiveSelf)
+            mask.TweenFade(0, DimPanel.FadeSeconds).OnComplete(() => mask.Node.SetActive(false));
+    }
+
+    public void Finish()
+    {
+        handTvTutor.Hide();
+        Unmask();
+        CloseText();
+    }
+}

@@ -1,0 +1,107 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>
+/// The overlay of the first-match and training lessons: one bubble, laid over the premiere for the match lines and
+/// over the city for the training line; the spotlight that lights the premiere's rating meter, then its multipliers;
+/// and the page pointer to the academy.
+/// </summary>
+public sealed class FirstMatchingTutorialView : Component
+{
+    public required DialogueBubble bubble { get; init; }
+    public required LessonSpotlight spotlight { get; init; }
+    public required PagePointer pagePointer { get; init; }
+
+    /// <summary>After the lines: the hand on the premiere's claim button, until the premiere closes.</summary>
+    public required PointingHand handClaim { get; init; }
+
+    public Button skipTextBtn => bubble.skipTextBtn;
+
+    public static FirstMatchingTutorialView Build(TutorialView root)
+    {
+        var overlay = LessonScene.Overlay(root, "FirstMatchingLesson");
+        var spotlight = LessonSpotlight.Build(overlay, "Spotlight");
+        var bubble = LessonScene.Bubble(
+            overlay,
+            new BubbleOptions { PopUpY = LessonPlaces.OverPopUp }
+        );
+        var pointer = LessonScene.PagePointer(overlay);
+        return overlay.AddComponent(
+            new FirstMatchingTutorialView
+            {
+                bubble = bubble,
+                spotlight = spotlight,
+                pagePointer = pointer,
+                handClaim = LessonScene.Hand(overlay, "HandClaimMatch"),
+            }
+        );
+    }
+
+    /// <summary>A tap on the surface of a line that has been read.</summary>
+    public event Action? Tapped
+    {
+        add => bubble.Tapped += value;
+        remove => bubble.Tapped -= value;
+    }
+
+    /// <summary>Opens a line in the bubble over a popup, or in the first bubble of the pair.</summary>
+    public void openText(
+        string msg,
+        bool director,
+        bool disableMasking,
+        Action? callback = null,
+        TutorialConvo convo = TutorialConvo.POPUP
+    )
+    {
+        Node.SetActive(true);
+        bubble.openText(
+            msg,
+            disableMasking: disableMasking,
+            callback: callback,
+            kind: convo == TutorialConvo.POPUP ? TutorialConvo.POPUP : TutorialConvo.NORMAL,
+            director: director
+        );
+    }
+
+    /// <summary>The match line, naming the cast's first class and the genre.</summary>
+    public void SwapText(string msg, LaunchedMovie? movie, bool director) =>
+        bubble.SwapText(
+            msg,
+            director,
+            kind: TutorialConvo.POPUP,
+            args: [MatchWords.ClassOf(movie), MatchWords.GenreOf(movie)]
+        );
+
+    public void skipText() => bubble.skipText();
+
+    public void CloseText() => bubble.CloseText();
+
+    /// <summary>Lights the premiere's rating meter (step 0) or its multipliers (step 1).</summary>
+    public void Highlight(int step)
+    {
+        if (LaunchingPresenter.Instance?.view is not { } premiere)
+            return;
+        spotlight.Light(step == 0 ? premiere.meter.Group : premiere.texts);
+    }
+
+    /// <summary>The lines are read: the spotlight goes and a hand shows the claim.</summary>
+    public void Unmask()
+    {
+        spotlight.Off();
+        if (LaunchingPresenter.Instance?.view.claimBtn is { } claim)
+            handClaim.Point(claim.Node);
+    }
+
+    /// <summary>The premiere closed mid-lesson: everything goes at once.</summary>
+    public void Abandon()
+    {
+        spotlight.Off();
+        handClaim.Hide();
+        bubble.BackToDefault();
+    }
+
+    public bool ShowPagePointer(int page, Action tapped) => pagePointer.Show(page, tapped);
+
+    public void HidePagePointer() => pagePointer.Hide();
+}

@@ -1,0 +1,165 @@
+using Cinevale.Engine;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>
+/// The training lesson, offered only at a start once the first good match was taught, while the first talent is at
+/// level 10 to 24: a line, a pointer to the academy, and hints over the three stat buttons until level 25. The
+/// academy is locked only while the next raise can be paid (<see cref="TrainingLock"/>); once it cannot, the lock
+/// goes for the rest of the run and the level watch alone ends the lesson.
+/// </summary>
+public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
+{
+    public const string KeyName = "secondtraining";
+    public const int Line = 29;
+    public const int LowestLevel = 10;
+    public const int HighestLevel = 24;
+
+    /// <summary>Above this level the line has done its work and closes.</summary>
+    public const int LineCloseLevel = 13;
+
+    private CompositeDisposable disposable = new();
+    private Talent? talent;
+
+    /// <summary>True from the line until level 25.</summary>
+    public bool running { get; private set; }
+
+    /// <summary>True while the academy is locked for the training.</summary>
+    public bool locked { get; private set; }
+
+    public static bool IsDue(int level) => level is >= LowestLevel and <= HighestLevel;
+
+    /// <summary>The start-up's look at the saved state: runs the lesson when it is due.</summary>
+    public void CheckAtStart()
+    {
+        if (TutorialKeys.Exists(KeyName))
+        {
+            TutorialKeys.Save(KeyName);
+            return;
+        }
+        if (Due() is not null)
+            LessonGate.Enter(ProgressionEvent.Training, Start);
+    }
+
+    private static Talent? Due() =>
+        TalentTablePresenter.Instance?.talents is { Count: > 0 } talents
+        && IsDue(talents[0].level.Value)
+        && !TutorialKeys.Exists(KeyName)
+            ? talents[0]
+            : null;
+
+    private void Start()
+    {
+        // The gate may hand the screen over long after the start: the level is looked at again.
+        if (running || Due() is not { } first || owner.view is not { } view)
+        {
+            LessonGate.Leave(ProgressionEvent.Training);
+            return;
+        }
+        talent = first;
+        running = true;
+        LessonReport.Start(ProgressionEvent.Training);
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+        view.openText(
+            LessonLines.Of(Line),
+            director: false,
+            disableMasking: true,
+            BacktoAcademy,
+            TutorialConvo.POPUP
+        );
+    }
+
+    /// <summary>The pointer to the academy, once the line has been read.</summary>
+    public void BacktoAcademy()
+    {
+        if (!running || owner.view is not { } view)
+            return;
+        if (!view.ShowPagePointer(AcademyPage, AcademyStep))
+            AcademyStep();
+    }
+
+    private const int AcademyPage = (int)BuildingType.ACADEMY;
+
+    private void AcademyStep()
+    {
+        if (!running || talent is not { } t || owner.view is not { } view)
+            return;
+        t.UpgradeAll(false);
+        view.HidePagePointer();
+        if (FSM.Instance is { } fsm)
+        {
+            // The dot's own tap has paged the city; without a dot to tap the lesson pages it here.
+            if (fsm.buildingNumber.Value != AcademyPage)
+                BuildingScrollSnap.Instance?.GotoBuilding(AcademyPage);
+            if (!fsm.isMenuSection.Value)
+                fsm.isMenuSection.Value = true;
+        }
+        if (PlayerPersistence.Instance is { } player && TrainingLock.CanTrain(t, player.coin.Value))
+        {
+            LessonLock.Hold(ProgressionEvent.Training);
+            locked = true;
+            WatchAffordable(t, player);
+        }
+        else
+            LetGo();
+        t.level.Where(static level => level > LineCloseLevel)
+            .Take(1)
+            .Subscribe(view, static (_, v) => v.CloseText())
+            .AddTo(disposable);
+        t.level.Where(static level => level > HighestLevel)
+            .Take(1)
+            .Subscribe(this, static (_, self) => self.End())
+            .AddTo(disposable);
+    }
+
+    private void WatchAffordable(Talent t, PlayerPersistence player) =>
+        player
+            .coin.CombineLatest(
+                t.upgradePrice,
+                t.status,
+                t.isEvolvable,
+                static (coins, price, status, evolvable) =>
+                    TrainingLock.CanTrain(status, evolvable, price, coins)
+            )
+            .Where(static can => !can)
+            .Take(1)
+            .Subscribe(this, static (_, self) => self.Release())
+            .AddTo(disposable);
+
+    /// <summary>The next raise cannot be paid: the academy is freed and the screen handed on, the watch stays.</summary>
+    private void Release()
+    {
+        if (!locked)
+            return;
+        locked = false;
+        LessonLock.Release(ProgressionEvent.Training);
+        LetGo();
+    }
+
+    private void LetGo()
+    {
+        owner.view?.CloseText();
+        LessonGate.Leave(ProgressionEvent.Training);
+    }
+
+    private void End()
+    {
+        if (!running)
+            return;
+        running = false;
+        talent?.UpgradeAll(true);
+        TutorialKeys.Save(KeyName);
+        LessonReport.End(ProgressionEvent.Training);
+        if (locked)
+        {
+            locked = false;
+            LessonLock.Release(ProgressionEvent.Training);
+        }
+        owner.view?.HidePagePointer();
+        LetGo();
+        disposable.Dispose();
+        talent = null;
+    }
+}

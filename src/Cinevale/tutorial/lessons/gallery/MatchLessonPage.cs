@@ -1,0 +1,35 @@
+using Cinevale.Engine;
+
+namespace Cinevale;
+
+/// <summary>The first good match's two lines over the premiere, the rating meter lit, then the multipliers.</summary>
+public static class MatchLessonPage
+{
+    public const string Name = "lesson-first-match";
+
+    public static readonly IReadOnlyList<string> Faces = ["line27", "line28"];
+
+    public static void Build(Scene scene, string face)
+    {
+        LaunchGallery.Build(scene, "superb");
+        var view = FirstMatchingTutorialView.Build(LessonPages.Root(scene));
+        LessonPages.Pose(
+            scene,
+            () =>
+            {
+                if (LessonPages.Find<LaunchingView>(scene) is not { } premiere)
+                    return;
+                // The claim row waits for the lesson.
+                premiere.popupContent[^1].SetActive(false);
+                view.openText("tutorial_27", director: false, disableMasking: false);
+                view.spotlight.Light(premiere.meter.Group);
+                if (face == "line28")
+                {
+                    view.SwapText("tutorial_28", premiere.Movie, director: false);
+                    view.spotlight.Light(premiere.texts);
+                }
+                view.bubble.Settle();
+            }
+        );
+    }
+}

@@ -1,0 +1,50 @@
+using Cinevale.Engine;
+using Cinevale.Playtest;
+using Cinevale.Tests.Hosting;
+
+namespace Cinevale.Tests.Shell.Buildings;
+
+public sealed class BuildingRevealTests
+{
+    [Theory]
+    [InlineData(0, "Dot Trophy")]
+    [InlineData(1, "Dot Research")]
+    [InlineData(4, "Dot Store")]
+    [InlineData(5, "Dot TV Show")]
+    public void A_building_unlocked_in_play_stays_grey_until_its_page_is_visited_then_stands_in_colour(
+        int page,
+        string dot
+    )
+    {
+        using var data = new TempFolder();
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        driver.Start();
+        var runtime = driver.Game!.Runtime;
+        var key = CityPages.UnlockKey(page)!;
+        BuildingPicture picture;
+        BuildingMotion motion;
+        using (runtime.Enter())
+        {
+            picture = runtime
+                .Scenes.Loaded.SelectMany(s => s.Roots)
+                .SelectMany(r => r.GetComponentsInChildren<BuildingPicture>(includeInactive: true))
+                .Single(b => b.unlockKey == key);
+            motion = picture.Node.GetComponent<BuildingMotion>()!;
+            Assert.False(motion.unlocked);
+            // As a level-up opens it: the row saves the entry and reveals the building's dot.
+            var unlock = PageButtonProps.Buildings.Single(b => b.Page == page).Unlock;
+            UnlockPersistence.Instance!.ApplyRow(
+                Database.DirectorLevel.ToList().FindIndex(r => r.unlocks == unlock)
+            );
+            Assert.True(Persistence.Exists(key));
+        }
+        driver.Wait(BuildingPicture.RecheckSeconds * 4);
+        Assert.False(picture.IsOpen);
+
+        driver.Tap(dot);
+        driver.Wait(BuildingMotion.DespawnSeconds + BuildingMotion.SpawnSeconds + 1.5);
+        Assert.True(picture.IsOpen);
+        Assert.True(motion.unlocked);
+        Assert.True(motion.canAnim);
+    }
+}

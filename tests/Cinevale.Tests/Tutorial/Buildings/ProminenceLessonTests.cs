@@ -1,0 +1,208 @@
+namespace Cinevale.Tests.Tutorial.Buildings;
+
+public sealed class ProminenceLessonTests
+{
+    private static ProminenceTutorialPresenter Lesson(BuildingLessonStage stage) =>
+        stage.Find<ProminenceTutorialPresenter>();
+
+    [Fact]
+    public void The_first_visit_lights_the_ticket_figures_then_the_prominence_button_and_three_taps_free_the_hall()
+    {
+        using var stage = new BuildingLessonStage("Trophy");
+        stage.Put(PlayerKeys.DirectorLevel, 23);
+        stage.Start();
+        var lesson = Lesson(stage);
+        var view = lesson.view;
+        stage.GoTo("Trophy");
+        Assert.Equal(stage.Text("tutorial_50"), stage.Line(view));
+        Assert.Equal(GameStatus.TUTORIAL, stage.Status);
+        Assert.False(stage.DragOn);
+        Assert.True(view.pageSelectionAnim!.Wanted);
+
+        stage.Next();
+        Assert.Equal(stage.Text("tutorial_51"), stage.Line(view));
+        stage.Wait(1.5);
+        Assert.True(view.maskingGoldenDetail.Node.ActiveInHierarchy);
+        Assert.True(LessonMask.IsRaised(view.GoldenTicketDetail!));
+        stage.Next();
+        stage.Wait(1.5);
+        Assert.False(LessonMask.IsRaised(view.GoldenTicketDetail!));
+        Assert.True(LessonMask.IsRaised(view.ButtonProminence!));
+        // The lit button only shows the way: the tap surface over it moves the lesson on.
+        stage.Wait(1.8);
+        stage.Tap("TapSurface");
+        stage.Wait(0.5);
+
+        Assert.False(lesson.prominenceRunning);
+        Assert.False(view.maskingParent.ActiveInHierarchy);
+        Assert.False(LessonMask.IsRaised(view.ButtonProminence!));
+        Assert.False(view.pageSelectionAnim.Wanted);
+        Assert.True(stage.Free);
+        Assert.Equal(1, stage.Count(ProminenceStep, finish: false));
+        Assert.Equal(1, stage.Count(ProminenceStep, finish: true));
+        stage.Restart();
+        stage.GoTo("Trophy");
+        Assert.False(Lesson(stage).prominenceRunning);
+    }
+
+    private const ProgressionEvent ProminenceStep = ProgressionEvent.Prominence;
+    private const ProgressionEvent TicketStep = ProgressionEvent.GoldenTicket;
+
+    /// <summary>A player at the hall who has seen the prominence lesson, taking the first prominence.</summary>
+    private static BuildingLessonStage Prominent(double trophyCost = 0)
+    {
+        var stage = new BuildingLessonStage("Trophy");
+        if (trophyCost > 0)
+            stage.Put(TrophyKeys.Cost, trophyCost);
+        stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
+        stage.Put(PlayerKeys.DirectorLevel, 23);
+        stage.Start();
+        stage.GoTo("Trophy");
+        stage.Driver.Drag(540, 1650, 540, 1350, 0.4);
+        stage.Wait(0.5);
+        stage.Tap("Prominence Offer");
+        stage.Wait(0.6);
+        stage.Tap("Confirm Prominence");
+        stage.WaitFor(() => Lesson(stage).goldenTicketRunning, seconds: 30);
+        return stage;
+    }
+
+    [Fact]
+    public void By_its_hands_the_first_prominence_is_claimed_its_tickets_buy_a_trophy_and_its_claim_ends_the_lesson()
+    {
+        using var stage = Prominent();
+        var lesson = Lesson(stage);
+        var view = lesson.view;
+        Assert.Equal(stage.Text("tutorial_53"), stage.Line(view));
+        stage.Wait(1.8);
+        Assert.True(view.handClaimGoldenTicket.IsPointing);
+
+        stage.Tap("Claim Prominence");
+        stage.Wait(1.5);
+        Assert.False(view.handClaimGoldenTicket.Node.ActiveInHierarchy);
+        if (stage.Fsm.buildingNumber.Value != ProminenceTutorialPresenter.Page)
+        {
+            Assert.True(view.pagePointer.handPage.IsPointing);
+            Assert.Equal("Dot Trophy", view.pagePointer.handPage.Target!.Name);
+            stage.Tap("Dot Trophy");
+            stage.Wait(1.5);
+        }
+        Assert.Equal(ProminenceTutorialPresenter.Page, stage.Fsm.buildingNumber.Value);
+        Assert.Equal(stage.Text("tutorial_54"), stage.Line(view));
+        stage.Wait(1.8);
+        Assert.Equal(GameStatus.TUTORIAL, stage.Status);
+        Assert.Equal("Exchange Trophy", view.handExchangeTrophy[0].Target!.Name);
+
+        stage.Tap("Exchange Trophy");
+        Assert.True(lesson.BuyTrophyDone);
+        Assert.False(view.handExchangeTrophy[0].Node.ActiveInHierarchy);
+        stage.Wait(0.5);
+        stage.Driver.Drag(540, 1300, 540, 700, 0.3);
+        stage.WaitFor(() => stage.Line(view) == stage.Text("tutorial_55"));
+        stage.Wait(1.8);
+        Assert.True(view.handClaimTrophy.IsPointing);
+
+        stage.Tap("Claim Trophy");
+        stage.Wait(1);
+        Assert.False(lesson.goldenTicketRunning);
+        Assert.False(lesson.BuyTrophyDone);
+        Assert.Equal("", stage.Line(view));
+        Assert.False(view.handClaimTrophy.Node.ActiveInHierarchy);
+        Assert.True(stage.Free);
+        Assert.Equal(1, stage.Count(TicketStep, finish: false));
+        Assert.Equal(1, stage.Count(TicketStep, finish: true));
+    }
+
+    /// <summary>Claims the prominence and follows the page pointer to the hall, where line 54 starts.</summary>
+    private static void ClaimAndWalkToTheHall(BuildingLessonStage stage)
+    {
+        stage.Tap("Claim Prominence");
+        stage.Wait(1.5);
+        if (stage.Fsm.buildingNumber.Value != ProminenceTutorialPresenter.Page)
+        {
+            stage.Tap("Dot Trophy");
+            stage.Wait(1.5);
+        }
+    }
+
+    [Fact]
+    public void A_trophy_the_tickets_cannot_pay_ends_the_lesson_unlocked_when_line_54_is_read()
+    {
+        using var stage = Prominent(trophyCost: 1_000_000);
+        var view = Lesson(stage).view;
+        stage.Wait(1.8);
+        ClaimAndWalkToTheHall(stage);
+        stage.Wait(1.8);
+
+        Assert.False(Lesson(stage).goldenTicketRunning);
+        Assert.True(stage.Free);
+        Assert.False(view.handExchangeTrophy[0].Node.ActiveInHierarchy);
+        Assert.Equal("", stage.Line(view));
+        Assert.Equal(1, stage.Count(TicketStep, finish: true));
+    }
+
+    [Fact]
+    public void An_exchange_pressed_while_line_54_types_counts_and_nothing_locks_after_it()
+    {
+        using var stage = Prominent();
+        var lesson = Lesson(stage);
+        stage.Wait(1.8);
+        ClaimAndWalkToTheHall(stage);
+        Assert.Equal(stage.Text("tutorial_54"), stage.Line(lesson.view));
+
+        stage.Tap("Exchange Trophy");
+        Assert.True(lesson.BuyTrophyDone);
+        stage.Wait(2);
+        Assert.True(stage.Free);
+        Assert.False(lesson.view.handExchangeTrophy[0].Node.ActiveInHierarchy);
+        stage.Driver.Drag(540, 1300, 540, 700, 0.3);
+        stage.WaitFor(() => stage.Line(lesson.view) == stage.Text("tutorial_55"));
+    }
+
+    [Fact]
+    public void A_claim_before_line_53_is_read_leaves_no_hand_on_the_closed_popup()
+    {
+        using var stage = Prominent();
+        var view = Lesson(stage).view;
+        stage.Tap("Claim Prominence");
+        stage.Wait(2);
+        Assert.False(view.handClaimGoldenTicket.Node.ActiveInHierarchy);
+        Assert.True(Lesson(stage).goldenTicketRunning);
+    }
+
+    public static TheoryData<int> QuitPoints => [0, 1, 2, 3];
+
+    [Theory]
+    [MemberData(nameof(QuitPoints))]
+    public void A_quit_at_any_step_of_the_golden_ticket_lesson_frees_the_next_run_for_good(int step)
+    {
+        using var stage = Prominent();
+        stage.Wait(1.8);
+        if (step >= 1)
+            stage.Tap("Claim Prominence");
+        if (step >= 2)
+        {
+            stage.Wait(1.5);
+            if (stage.Fsm.buildingNumber.Value != ProminenceTutorialPresenter.Page)
+                stage.Tap("Dot Trophy");
+            stage.Wait(3.5);
+            Assert.Equal(GameStatus.TUTORIAL, stage.Status);
+        }
+        if (step >= 3)
+        {
+            stage.Tap("Exchange Trophy");
+            stage.Wait(0.5);
+            stage.Driver.Drag(540, 1300, 540, 700, 0.3);
+            stage.WaitFor(() => stage.Line(Lesson(stage).view) == stage.Text("tutorial_55"));
+        }
+
+        stage.Restart(kill: step % 2 == 0);
+
+        Assert.True(stage.Free);
+        Assert.False(Lesson(stage).goldenTicketRunning);
+        Assert.False(Lesson(stage).BuyTrophyDone);
+        stage.Wait(3);
+        Assert.Equal(0, stage.Count(TicketStep, finish: false));
+        Assert.Equal("", stage.Line(Lesson(stage).view));
+    }
+}

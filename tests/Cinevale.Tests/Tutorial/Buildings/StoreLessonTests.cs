@@ -1,0 +1,105 @@
+namespace Cinevale.Tests.Tutorial.Buildings;
+
+public sealed class StoreLessonTests
+{
+    private const ProgressionEvent Step = ProgressionEvent.Store;
+
+    private static StoreTutorialPresenter Lesson(BuildingLessonStage stage) =>
+        stage.Find<StoreTutorialPresenter>();
+
+    private static PageHint Hint(BuildingLessonStage stage) =>
+        Lesson(stage).view.pageSelectionAnim!;
+
+    [Fact]
+    public void The_hint_calls_only_once_the_store_stands_and_never_again_once_the_lesson_began()
+    {
+        using var stage = new BuildingLessonStage().Start();
+        Assert.True(Hint(stage).Wanted);
+        Assert.False(Hint(stage).ring.ActiveInHierarchy);
+
+        // What the level that opens the store does: its entry, then its dot's reveal.
+        stage.Put("director/unlockStore", true);
+        using (stage.Enter())
+            PropsPresenter.Instance!.DecorPopUp("Store", false);
+        stage.Wait(1.2);
+        Assert.True(Hint(stage).ring.ActiveInHierarchy);
+
+        stage.GoTo("Store");
+        Assert.False(Hint(stage).Wanted);
+        stage.Restart();
+        Assert.False(Hint(stage).Wanted);
+        Assert.Equal(0, stage.Count(Step, finish: false));
+    }
+
+    public static TheoryData<string> Endings => ["scroll", "leave", "wait"];
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Two_lines_and_the_scroll_hint_end_once_by_a_scroll_a_page_change_or_the_hints_time(
+        string ending
+    )
+    {
+        using var stage = new BuildingLessonStage("Store", "TV Show").Start();
+        var view = Lesson(stage).view;
+        stage.GoTo("Store");
+        Assert.Equal(stage.Text("tutorial_39"), stage.Line(view));
+        Assert.False(stage.DragOn);
+        Assert.Equal(GameStatus.NORMAL, stage.Status);
+        stage.Next();
+        Assert.Equal(stage.Text("tutorial_40"), stage.Line(view));
+        stage.Wait(1.8);
+        Assert.True(stage.Shown("HandStore"));
+        switch (ending)
+        {
+            case "scroll":
+                stage.Driver.Drag(540, 1500, 540, 700, 0.3);
+                stage.Wait(0.5);
+                break;
+            case "leave":
+                stage.Tap("Dot Studio");
+                stage.Wait(1.5);
+                break;
+            default:
+                stage.Wait(StoreTutorialView.HintSeconds + 0.5);
+                break;
+        }
+
+        Assert.False(Lesson(stage).running);
+        Assert.False(stage.Shown("HandStore"));
+        Assert.Equal("", stage.Line(view));
+        Assert.True(stage.Free);
+        // Nothing of the hint runs on after the end: one start, one end.
+        stage.Wait(StoreTutorialView.HintSeconds + 1);
+        Assert.Equal(1, stage.Count(Step, finish: false));
+        Assert.Equal(1, stage.Count(Step, finish: true));
+    }
+
+    [Fact]
+    public void Paging_from_the_last_line_straight_to_the_tv_station_leaves_its_lesson_locked()
+    {
+        using var stage = new BuildingLessonStage("Store", "TV Show").Start();
+        stage.GoTo("Store");
+        stage.Next();
+        stage.Wait(0.5);
+
+        stage.GoTo("TV Show");
+
+        Assert.False(Lesson(stage).running);
+        Assert.True(stage.Find<TvShowTutorialPresenter>().running);
+        Assert.Equal(GameStatus.TUTORIAL, stage.Status);
+        Assert.False(stage.DragOn);
+        Assert.Equal(1, stage.Count(Step, finish: true));
+    }
+
+    [Fact]
+    public void A_quit_on_the_first_line_frees_the_game_and_the_lesson_is_over_for_good()
+    {
+        using var stage = new BuildingLessonStage("Store").Start();
+        stage.GoTo("Store");
+        stage.Restart();
+        Assert.True(stage.Free);
+        stage.GoTo("Store");
+        Assert.False(Lesson(stage).running);
+        Assert.Equal(0, stage.Count(Step, finish: false));
+    }
+}

@@ -1,0 +1,155 @@
+using Galvorn.FSM;
+
+namespace Cinevale.Tests.Tutorial.Lessons;
+
+/// <summary>The first good match, taught inside the premiere, and the premiere left while it is taught.</summary>
+public sealed class FirstMatchingLessonTests
+{
+    private static LessonsGame Game() => new(["firstmatch"]);
+
+    /// <summary>A premiere of the evolved class in the action genre, or of the base class for a plain match.</summary>
+    private static void Premiere(
+        LessonsGame game,
+        string classId = "talent_037",
+        double affinity = 2.5
+    )
+    {
+        game.Do(() =>
+        {
+            var genre = Database.Genre[0];
+            var movie = new LaunchedMovie
+            {
+                StudioNumber = 0,
+                Genre = genre,
+                GenreIndex = 0,
+                Cast = [new CastMember("Rex Ryder", classId, affinity, 100)],
+                DurationTime = 20,
+                Income = 100,
+            };
+            var fsm = FSM.Instance!;
+            fsm.PushState(fsm.State(ScreenSlot.PopUpLaunching)!, TransitionType.PopUp, movie);
+        });
+        // The meter, the reveal up to its second-to-last part, and a line read.
+        game.Wait(7);
+    }
+
+    private static LaunchingView Popup(LessonsGame game) =>
+        game.Get(() => LaunchingPresenter.Instance!.view);
+
+    private static string Line(LessonsGame game) =>
+        game.Get(() =>
+            game.Stage.Runtime.Find<FirstMatchingTutorialView>()!.bubble.currentText?.Marked.Plain
+            ?? ""
+        );
+
+    [Fact]
+    public void Two_taps_read_the_match_lines_and_hand_the_claim_back()
+    {
+        using var game = Game();
+        Premiere(game);
+        var premiere = Popup(game);
+        Assert.False(game.Get(() => premiere.claimBtn.Node.ActiveInHierarchy));
+        Assert.True(game.Get(() => LessonMask.IsRaised(premiere.meter.Group)));
+        Assert.Equal(game.Get(() => LessonText.Line("tutorial_27")), Line(game));
+
+        game.Tap("TapSurface");
+        game.Wait(2);
+        Assert.True(game.Get(() => LessonMask.IsRaised(premiere.texts)));
+        Assert.False(game.Get(() => LessonMask.IsRaised(premiere.meter.Group)));
+        var expected = game.Get(() =>
+            LessonText.Line(
+                "tutorial_28",
+                Engine
+                    .Localisation.TextTable.Of(Engine.Runtime.Current)
+                    .Get("Talent Class/talent_037")
+                    .ToUpperInvariant(),
+                "Action"
+            )
+        );
+        Assert.Equal(expected, Line(game));
+        Assert.Contains("Action", expected, StringComparison.Ordinal);
+        Assert.False(game.KeySaved("firstmatch"));
+
+        game.Tap("TapSurface");
+        game.Wait(1);
+        Assert.True(game.Get(() => premiere.claimBtn.Node.ActiveInHierarchy));
+        Assert.False(game.Get(() => LessonMask.IsRaised(premiere.texts)));
+        Assert.False(game.Shown("SpotlightDim"));
+        Assert.True(game.KeySaved("firstmatch"));
+        Assert.Equal(
+            [(ProgressionEvent.FirstMatching, false), (ProgressionEvent.FirstMatching, true)],
+            game.Reports
+        );
+        Assert.Contains("(HandClaimMatch)", game.FollowHand());
+        game.Wait(1);
+        Assert.Null(game.Get(() => LaunchingPresenter.Instance!.movie));
+        Assert.False(game.Shown("HandClaimMatch"));
+        game.AssertFree();
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.9)]
+    public void A_plain_match_shows_the_claim_without_a_lesson(double affinity)
+    {
+        using var game = Game();
+        Premiere(game, "talent_000", affinity);
+        Assert.True(game.Get(() => Popup(game).claimBtn.Node.ActiveInHierarchy));
+        Assert.False(game.Shown("ConvoPopUp0"));
+        Assert.Empty(game.Reports);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_premiere_mid_lesson_strands_nothing_and_the_lesson_comes_back(
+        bool secondLine
+    )
+    {
+        using var game = Game();
+        Premiere(game);
+        if (secondLine)
+        {
+            game.Tap("TapSurface");
+            game.Wait(2);
+        }
+        game.Driver.Key("Escape");
+        game.Wait(1);
+
+        Assert.Null(game.Get(() => LaunchingPresenter.Instance!.movie));
+        Assert.False(
+            game.Shown("ConvoPopUp0")
+                || game.Shown("ConvoPopUp1")
+                || game.Shown("TapSurface")
+                || game.Shown("SpotlightDim")
+        );
+        Assert.False(game.Get(() => LessonMask.IsRaised(Popup(game).texts)));
+        Assert.False(game.KeySaved("firstmatch"));
+        game.AssertFree();
+
+        // The next good match teaches it again, from its first line.
+        Premiere(game);
+        Assert.Equal(game.Get(() => LessonText.Line("tutorial_27")), Line(game));
+        game.Tap("TapSurface");
+        game.Wait(2);
+        game.Tap("TapSurface");
+        game.Wait(1);
+        Assert.True(game.KeySaved("firstmatch"));
+        Assert.Equal(
+            [(ProgressionEvent.FirstMatching, false), (ProgressionEvent.FirstMatching, true)],
+            game.Reports
+        );
+    }
+
+    [Fact]
+    public void A_quit_mid_lesson_brings_it_back_at_the_next_good_match()
+    {
+        using var game = Game();
+        Premiere(game);
+        game.Restart(kill: true);
+        game.AssertFree();
+        Assert.False(game.KeySaved("firstmatch"));
+        Premiere(game);
+        Assert.Equal(game.Get(() => LessonText.Line("tutorial_27")), Line(game));
+    }
+}
