@@ -170,8 +170,21 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
         newPage.Disposable = null;
     }
 
+    /// <summary>Shows the lot if it is hidden, springing up as it spawns.</summary>
+    private void BringLotBack()
+    {
+        if (Runtime.Find<StudioBuildingView>(includeInactive: true) is { Node.ActiveSelf: false } building)
+        {
+            building.Node.SetActive(true);
+            building.SpawnBuilding();
+        }
+    }
+
     private void MovieStarted()
     {
+        // A restart hides the lot until its page is entered; a movie started from the strip never enters it, and
+        // the speed-up hand points at the lot.
+        BringLotBack();
         if (FSM.Instance is { } fsm)
             fsm.isMenuSection.Value = false;
         view.HideMakeMovieHands();
