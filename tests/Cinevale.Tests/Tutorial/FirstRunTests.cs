@@ -36,7 +36,9 @@ public sealed class FirstRunTests
             var follower = new HandFollower(driver, TextWriter.Null);
             foreach (var key in Milestones)
                 follower.Run(FollowCondition.Parse(FollowCondition.Saved + ":" + key));
-            follower.Run(idleSeconds: LessonRestarts.IdleSeconds);
+            // The walk back's movie ends in a first good match, whose premiere reveals the meter for several
+            // seconds with no hand before its lines.
+            follower.Run(idleSeconds: HandFollower.DefaultIdleSeconds);
             FreeGame.Assert(driver, $"after {follower.Steps.Count} steps");
         }
         finally

@@ -173,7 +173,10 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
     /// <summary>Shows the lot if it is hidden, springing up as it spawns.</summary>
     private void BringLotBack()
     {
-        if (Runtime.Find<StudioBuildingView>(includeInactive: true) is { Node.ActiveSelf: false } building)
+        if (
+            Runtime.Find<StudioBuildingView>(includeInactive: true) is
+            { Node.ActiveSelf: false } building
+        )
         {
             building.Node.SetActive(true);
             building.SpawnBuilding();

@@ -21,16 +21,20 @@ public sealed class FollowTheHandsTests
     public void A_new_player_who_only_follows_the_hands_gets_from_the_first_movie_through_the_walk_back()
     {
         using var run = LessonRun.AfterName();
+        // The walk back's movie is skipped by the gem-skip lesson and claimed through the first good match.
         var followed = run.FollowUntil(
             () =>
                 run.Has(EvolveTutorialPresenter.FinishKey)
-                && run.Studio(0).status.Value == StudioStatus.PROGRESS
-                && run.Line is null,
+                && run.Has(FirstMatchingTutorialPresenter.Key)
+                && run.Studio(0).status.Value == StudioStatus.START
+                && run.Free
+                && run.Line is null
+                && run.Hands.Count == 0,
             steps: 120
         );
 
         // The movie, the claim, the academy's row, nine physical steps, the evolution and the second movie.
-        Assert.Equal(2, run.Player.directorLevel.Value);
+        Assert.Equal(2, run.Player.movieCount.Value);
         Assert.Equal("talent_037", run.Talents[0].model.G2U_ID);
         Assert.Equal(GameStatus.NORMAL, run.Status);
         Assert.True(run.DragOn);
@@ -43,6 +47,8 @@ public sealed class FollowTheHandsTests
         Assert.Contains("HandCard", followed);
         Assert.Contains("HandClaimEvolve", followed);
         Assert.Contains("HandWalkBackMake", followed);
+        Assert.Contains("HandSkip", followed);
+        Assert.Contains("HandClaimMatch", followed);
         Assert.All(
             run.Find<SelectGenrePresenter>().genres,
             g => Assert.True(g.view?.chooseBtn?.Interactable ?? true)
