@@ -21,17 +21,7 @@ public sealed class FollowTheHandsTests
     public void A_new_player_who_only_follows_the_hands_gets_from_the_first_movie_through_the_walk_back()
     {
         using var run = LessonRun.AfterName();
-        // The walk back's movie is skipped by the gem-skip lesson and claimed through the first good match.
-        var followed = run.FollowUntil(
-            () =>
-                run.Has(EvolveTutorialPresenter.FinishKey)
-                && run.Has(FirstMatchingTutorialPresenter.Key)
-                && run.Studio(0).status.Value == StudioStatus.START
-                && run.Free
-                && run.Line is null
-                && run.Hands.Count == 0,
-            steps: 120
-        );
+        var followed = run.FollowUntil(run.WalkBackOver, steps: 120);
 
         // The movie, the claim, the academy's row, nine physical steps, the evolution and the second movie.
         Assert.Equal(2, run.Player.movieCount.Value);

@@ -27,12 +27,17 @@ internal sealed class LessonRun : IDisposable
         );
     }
 
-    /// <summary>A new player past the story and the name lesson, as the name lesson leaves them.</summary>
-    public static LessonRun AfterName()
+    /// <summary>
+    /// A new player past the story and the name lesson, as the name lesson leaves them, and past the lessons of
+    /// <paramref name="pastKeys"/>.
+    /// </summary>
+    public static LessonRun AfterName(params string[] pastKeys)
     {
         var run = new LessonRun();
         run.Put("player/story", "true");
         run.Put("tutorial/entername", "true");
+        foreach (var key in pastKeys)
+            run.Put(key, "true");
         run.Start();
         return run;
     }
@@ -135,11 +140,24 @@ internal sealed class LessonRun : IDisposable
         && Find<FSM>() is { } fsm
         && fsm.current != fsm.State(ScreenSlot.PopUpEvolve);
 
-    /// <summary>A new player led through the first run, to the movie after the first evolution.</summary>
+    /// <summary>
+    /// The walk back's end: its movie skipped by the gem-skip lesson, claimed through the first good match, the lot
+    /// ready for the next one and no hand left.
+    /// </summary>
+    public bool WalkBackOver() =>
+        FirstRunOver()
+        && Has(FirstMatchingTutorialPresenter.Key)
+        && Studio(0).status.Value == StudioStatus.START
+        && Hands.Count == 0;
+
+    /// <summary>
+    /// A new player led through the first run and the movie after the first evolution. The training lesson that
+    /// the next start would offer is behind them: the runs from here test the academy's later lessons.
+    /// </summary>
     public static LessonRun PastFirstRun()
     {
-        var run = AfterName();
-        run.FollowUntil(run.FirstRunOver, steps: 120);
+        var run = AfterName(TutorialKeys.Prefix + TrainingTutorial.KeyName);
+        run.FollowUntil(run.WalkBackOver, steps: 120);
         return run;
     }
 
