@@ -128,7 +128,8 @@ public sealed class PlaytestDriver : IDisposable
     {
         if (runtime.Services.Find<EntryStore>() is not { } store)
             return;
-        foreach (var key in OpeningKeys.All)
+        // Past the opening means past the first movie's lines too: they would cover the city.
+        foreach (var key in OpeningKeys.All.Concat(MakeMovieTutorialPresenter.PastLessonKeys))
             if (!store.Exists(key))
                 store.Write(key, true);
     }

@@ -61,7 +61,7 @@ public sealed class EvolvePopUpPresenter(EvolvePopUpView view)
             slot,
             star,
             lesson: EvolveTutorialPresenter.tutorial
-                && PlayerPersistence.Instance?.gameStatus != GameStatus.NORMAL,
+                && EvolveTutorialPresenter.Instance is not null,
             price is { } gems ? Invariant.Text((int)gems) : "",
             price is not null && slot.CanRollback
         );

@@ -56,6 +56,9 @@ public sealed class EvolvePopUpView : PopUpView
 
     public TalentsModel? model { get; private set; }
 
+    /// <summary>An evolve lesson's closing half takes over at the end of this opening's reveal.</summary>
+    private bool lesson;
+
     public static EvolvePopUpView Build()
     {
         var window = new PopUpWindow("EvolveWindow", TitleTerm, Size);
@@ -239,6 +242,7 @@ public sealed class EvolvePopUpView : PopUpView
         rollbackBtn.Node.SetActive(!lesson && canRollback);
         rollbackBtn.Price!.Amount.Content = rollbackPrice;
         skipBtn.Node.SetActive(!lesson);
+        this.lesson = lesson;
         Show();
         BacktoNormal(false);
         this.StartRoutine(PopUp(), RevealTag);
@@ -277,7 +281,10 @@ public sealed class EvolvePopUpView : PopUpView
                 image.LocalScale = Vector2.One;
             yield return Wait.Seconds(step);
         }
-        PopUplast();
+        if (lesson && EvolveTutorialPresenter.Instance is { } tutorial)
+            tutorial.InitStartFinishEvo();
+        else
+            PopUplast();
         skipBtn.Node.SetActive(false);
     }
 

@@ -76,6 +76,7 @@ public static class GalleryPages
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
+        Register(OnboardingGallery.Name, OnboardingGallery.Faces, OnboardingGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
         Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);

@@ -115,9 +115,6 @@ public sealed class MoviesScene
 
         root.Add(new Node(nameof(StudioNotifPresenter)).With(new StudioNotifPresenter()));
         root.Add(
-            new Node(nameof(MakeMovieTutorialPresenter)).With(new MakeMovieTutorialPresenter())
-        );
-        root.Add(
             new Node(nameof(SecondSlotTalentTutorialPresenter)).With(
                 new SecondSlotTalentTutorialPresenter()
             )

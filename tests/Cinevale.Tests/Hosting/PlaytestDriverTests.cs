@@ -9,8 +9,16 @@ public sealed class PlaytestDriverTests : IDisposable
 
     private readonly TempFolder data = new();
 
-    private PlaytestDriver NewDriver() =>
-        new(new PlaytestOptions { DataFolder = data.Path, StartTime = Start });
+    /// <summary>A driver on a save past the first movie's lesson, whose bubble would cover the city.</summary>
+    private PlaytestDriver NewDriver()
+    {
+        var driver = new PlaytestDriver(
+            new PlaytestOptions { DataFolder = data.Path, StartTime = Start }
+        );
+        foreach (var key in MakeMovieTutorialPresenter.PastLessonKeys)
+            driver.Put(key, "true");
+        return driver;
+    }
 
     public void Dispose() => data.Dispose();
 
@@ -85,7 +93,8 @@ public sealed class PlaytestDriverTests : IDisposable
         driver.Start();
         var screen = driver.Screen();
         Assert.Contains("scenes: MainGame, Persistent", screen);
-        Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, Page Dots", screen);
+        // Past the first movie the director stands on the street among the city's children.
+        Assert.Contains("MainGame/City: BuildingScrollSnap, Environment, Pager, ", screen);
         Assert.Contains("LevelBar at 263 187", screen);
         // A first run has only the studio lot open: its dot stands alone in the middle.
         Assert.Contains("Dot Studio at 540 1805", screen);

@@ -78,7 +78,11 @@ internal static class LessonRestarts
         try
         {
             bool reached;
-            using (var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data }))
+            using (
+                var driver = new PlaytestDriver(
+                    new PlaytestOptions { DataFolder = data, NewPlayer = true }
+                )
+            )
             {
                 prepare?.Invoke(driver);
                 driver.Start();
@@ -90,7 +94,9 @@ internal static class LessonRestarts
                 else
                     driver.Kill();
             }
-            using var next = new PlaytestDriver(new PlaytestOptions { DataFolder = data });
+            using var next = new PlaytestDriver(
+                new PlaytestOptions { DataFolder = data, NewPlayer = true }
+            );
             next.Start();
             next.Wait(3);
             return (new Restart(steps, ending, FreeGame.Problems(next.Game!.Runtime)), reached);

@@ -13,7 +13,14 @@ public sealed class FirstRunTests
     /// The save keys of a first run, in the order a new player reaches them; each lesson adds the key that shows
     /// its end. The run follows the hands from one to the next.
     /// </summary>
-    public static readonly string[] Milestones = [];
+    public static readonly string[] Milestones =
+    [
+        "tutorial/startstudio",
+        "tutorial/makemoviestudio",
+        "tutorial/upgradetalentstartkey",
+        "tutorial/evolvestart",
+        "tutorial/evolvefinish",
+    ];
 
     [Fact]
     public void A_new_player_gets_through_every_lesson_by_following_the_hands()
@@ -21,12 +28,17 @@ public sealed class FirstRunTests
         var data = Directory.CreateTempSubdirectory("cinevale-firstrun-").FullName;
         try
         {
-            using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data });
+            using var driver = new PlaytestDriver(
+                new PlaytestOptions { DataFolder = data, NewPlayer = true }
+            );
+            PastTheOpening(driver);
             driver.Start();
             var follower = new HandFollower(driver, TextWriter.Null);
             foreach (var key in Milestones)
                 follower.Run(FollowCondition.Parse(FollowCondition.Saved + ":" + key));
-            follower.Run(idleSeconds: LessonRestarts.IdleSeconds);
+            // The walk back's movie ends in a first good match, whose premiere reveals the meter for several
+            // seconds with no hand before its lines.
+            follower.Run(idleSeconds: HandFollower.DefaultIdleSeconds);
             FreeGame.Assert(driver, $"after {follower.Steps.Count} steps");
         }
         finally
@@ -42,7 +54,19 @@ public sealed class FirstRunTests
             Milestones.Length == 0
                 ? null
                 : FollowCondition.Parse(FollowCondition.Saved + ":" + Milestones[^1]);
-        var restarts = LessonRestarts.AtEveryStep(last);
+        // The first premiere's reveal runs several seconds with no hand before its claim.
+        var restarts = LessonRestarts.AtEveryStep(
+            last,
+            PastTheOpening,
+            idleSeconds: HandFollower.DefaultIdleSeconds
+        );
         Assert.NotEmpty(restarts);
+    }
+
+    /// <summary>The story seen and the director named: the run begins with the first movie's lesson.</summary>
+    private static void PastTheOpening(PlaytestDriver driver)
+    {
+        foreach (var key in OpeningKeys.All)
+            driver.Put(key, "true");
     }
 }

@@ -41,6 +41,7 @@ public static class ContentCheck
         new AbbreviationRule(),
         new SecretMovieRule(),
         new TutorialRule(),
+        new FirstRunRule(),
         new SecondMovieRule(),
         new AffordabilityRule(),
         new BuildingLessonRule(),

@@ -47,6 +47,7 @@ public static class MainGameScene
         ResearchObjects.Build(scene, initializer, parts);
         // Before every lesson view, whose overlays go under its root, and over every screen they point at.
         TutorialObjects.Build(scene);
+        OnboardingLessonObjects.Build(scene, initializer);
         EnterNameLessonObjects.Build(scene, parts);
         SecondMovieLessonObjects.Build(scene, initializer);
         BuildingLessonObjects.Build(scene, initializer);

@@ -12,11 +12,14 @@ public sealed class PagePointerTests
     public void The_pointer_lifts_the_real_dot_and_its_tap_pages_the_city_before_the_lesson_goes_on()
     {
         using var stage = new PopUpStage(driver =>
+        {
             driver.Put(
                 ScrollSnapRect.UnlockKeyPrefix + CityPages.BuildingNames[AcademyPage],
                 "True"
-            )
-        );
+            );
+            // An open academy would otherwise start its first lesson over the city.
+            driver.Put(TutorialKeys.PathOf(UpgradeTalentTutorialPresenter.StartKey), "True");
+        });
         var pointer = stage.Get(() =>
             LessonScene.PagePointer(
                 LessonScene.Overlay(TutorialPresenter.Instance!.view, "PointerLesson")

@@ -53,7 +53,11 @@ public sealed class EnterNameLessonTests
         Assert.False(stage.Lesson.IsRunning);
         Assert.False(stage.View.bigConvoPanel!.ActiveSelf);
         Assert.False(stage.View.vignettePanel.Node.ActiveSelf);
-        Assert.Equal((ProgressionEvent.EnterName, true), stage.Reports[^1]);
+        // The first movie's lesson starts as this one ends.
+        Assert.Equal(
+            [(ProgressionEvent.EnterName, true), (ProgressionEvent.MakeMovie, false)],
+            stage.Reports[^2..]
+        );
         Assert.Single(stage.Reports, r => r == (ProgressionEvent.EnterName, true));
         // The city the dialogue had cleared is back for the first movie.
         Assert.True(stage.View.building.Node.ActiveSelf);
@@ -78,7 +82,11 @@ public sealed class EnterNameLessonTests
         Assert.False(stage.Lesson.IsRunning);
         Assert.False(stage.View.vignettePanel.Node.ActiveSelf);
         Assert.Equal(
-            [(ProgressionEvent.EnterName, false), (ProgressionEvent.EnterName, true)],
+            [
+                (ProgressionEvent.EnterName, false),
+                (ProgressionEvent.EnterName, true),
+                (ProgressionEvent.MakeMovie, false),
+            ],
             stage.Reports
         );
         Assert.Equal("", stage.Line);

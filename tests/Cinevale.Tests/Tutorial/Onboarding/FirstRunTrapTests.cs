@@ -1,0 +1,100 @@
+namespace Cinevale.Tests.Tutorial.Onboarding;
+
+/// <summary>The first run's traps: a launch by the lot's circle, a kill on the first result, and too few coins.</summary>
+public sealed class FirstRunTrapTests
+{
+    [Fact]
+    public void A_first_movie_launched_from_the_lots_circle_still_ends_the_lesson_with_its_level()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Studio(0).status.Value == StudioStatus.FINISH, steps: 60);
+        run.Tap("Circle 1");
+        run.FollowUntil(() => run.Player.directorLevel.Value == 2, steps: 20);
+
+        Assert.Equal(GameStatus.NORMAL, run.Status);
+        Assert.False(run.MakeMovie.tutorial);
+    }
+
+    [Fact]
+    public void A_kill_on_the_first_result_frees_the_game_and_plain_movies_reach_the_academy()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.MakeMovie.WaitsForClaim, steps: 60);
+        run.Kill();
+        run.Start();
+        run.Wait(2);
+        Assert.Equal(GameStatus.NORMAL, run.Status);
+        Assert.True(run.DragOn);
+        Assert.Null(run.Line);
+
+        // The free level is lost; the next movie's experience reaches it, and the academy's lesson follows.
+        foreach (
+            var step in new[]
+            {
+                "Dot Studio",
+                "Start 1",
+                "Action",
+                "CastItemView",
+                "Next",
+                "StartMovie",
+            }
+        )
+        {
+            run.Tap(step);
+            run.Wait(1);
+        }
+        run.Wait(25);
+        run.Tap("Circle 1");
+        run.Wait(8);
+        run.Tap("Claim");
+        run.Wait(3);
+        Assert.Equal(2, run.Player.directorLevel.Value);
+        Assert.Contains("Academy is open", run.Line);
+    }
+
+    [Fact]
+    public void Back_at_level_ten_without_the_evolutions_coins_the_lesson_waits_unlocked_for_them()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Status == GameStatus.TUTORIALEVOLVE, steps: 80);
+        run.Kill();
+        run.Put("player/coin", "10");
+        run.Start();
+        run.Wait(2);
+        Assert.Equal(GameStatus.NORMAL, run.Status);
+        Assert.Null(run.Line);
+        Assert.Equal(0, run.Evolve.Watching);
+
+        var price = 0.0;
+        run.Do(() => price = run.Talents[0].EvolvePrice);
+        run.SetCoins(price);
+        run.FollowUntil(run.FirstRunOver, steps: 80);
+    }
+
+    [Fact]
+    public void A_second_talents_evolution_marks_the_first_lesson_done_and_stops_its_watcher()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Status == GameStatus.TUTORIALEVOLVE, steps: 80);
+        run.Kill();
+        run.Put("player/coin", "0");
+        run.Start();
+        run.Wait(1);
+        run.SetCoins(1e9);
+        // The first talent's evolution is bought by the second's: hired and raised past the lesson.
+        run.Do(() =>
+        {
+            var second = run.Talents[1];
+            second.Hire();
+            while (second.level.Value < 10)
+                second.AddPhysical();
+            second.StartEvolve();
+        });
+        Assert.True(run.Has(EvolveTutorialPresenter.FinishKey));
+        Assert.Null(run.Evolve.Watching);
+        run.SetCoins(2e9);
+        run.Wait(2);
+        Assert.Equal(GameStatus.NORMAL, run.Status);
+        Assert.Null(run.Line);
+    }
+}
