@@ -15,6 +15,9 @@ public sealed class PageButtonPropsTests
     {
         using var data = new TempFolder();
         using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        // The academy's own lesson, which opens over this level-up, is tested with the lessons.
+        foreach (var lesson in Cinevale.Tests.Shell.City.CityStage.LessonsBehind)
+            driver.Put("tutorial/" + lesson, "true");
         driver.Start();
         driver.Quit();
         driver.Start();

@@ -21,15 +21,28 @@ internal sealed class CityStage : IDisposable
         // Saved before the start: a building opened in play shows its dot only through its level's reveal.
         foreach (var name in openBuildings)
             Driver.Put(ScrollSnapRect.UnlockKeyPrefix + name, "1");
-        // The buildings' first-visit lessons are behind this player: the city is tested here, not its lessons.
-        foreach (
-            var lesson in (string[])
-                ["storestart", "tvshowstart", "researchstart", "prominencetutorial"]
-        )
+        // The lessons are behind this player: the city is tested here, not its lessons.
+        foreach (var lesson in LessonsBehind)
             Driver.Put("tutorial/" + lesson, "true");
         Driver.Start();
         Settle();
     }
+
+    /// <summary>The lessons of the buildings and the academy, which a player of these tests has finished.</summary>
+    public static readonly string[] LessonsBehind =
+    [
+        "storestart",
+        "tvshowstart",
+        "researchstart",
+        "prominencetutorial",
+        "upgradetalentstartkey",
+        "evolvestart",
+        "evolvefinish",
+        "upgradesecondtalentstartkey",
+        "evolvesecondstart",
+        "evolvesecondfinish",
+        "hirethirdtutorialkey",
+    ];
 
     public PlaytestDriver Driver { get; }
 
