@@ -19,6 +19,26 @@ public sealed class DamagedSaveTests
     }
 
     private const string PlayedScript = """
+        # A player past every lesson: the lessons are played in their own tests.
+        put tutorial/startstudio true
+        put tutorial/makemoviestudio true
+        put tutorial/upgradetalentstartkey true
+        put tutorial/evolvestart true
+        put tutorial/evolvefinish true
+        put tutorial/skipmovie true
+        put tutorial/firstmatch true
+        put tutorial/secondtraining true
+        put tutorial/upgradesecondtalentstartkey true
+        put tutorial/evolvesecondstart true
+        put tutorial/evolvesecondfinish true
+        put tutorial/secondslotstart true
+        put tutorial/hirethirdtutorialkey true
+        put tutorial/decoration true
+        put tutorial/storestart true
+        put tutorial/tvshowstart true
+        put tutorial/researchstart true
+        put tutorial/prominencetutorial true
+        put tutorial/goldenticket true
         start
         tap "Dot Studio"
         wait 1
