@@ -33,29 +33,6 @@ public static class LateGame
     /// <summary>What the late game has; the run fails when it falls short of it.</summary>
     public readonly record struct Shape(int Talents, int ShowsOnAir, int MoviesRunning);
 
-    private static readonly string[] LessonsBehind =
-    [
-        "startstudio",
-        "makemoviestudio",
-        "upgradetalentstartkey",
-        "evolvestart",
-        "evolvefinish",
-        "skipmovie",
-        "firstmatch",
-        "secondtraining",
-        "upgradesecondtalentstartkey",
-        "evolvesecondstart",
-        "evolvesecondfinish",
-        "secondslotstart",
-        "hirethirdtutorialkey",
-        "decoration",
-        "storestart",
-        "tvshowstart",
-        "researchstart",
-        "prominencetutorial",
-        "goldenticket",
-    ];
-
     public static void Prepare(PlaytestDriver driver)
     {
         foreach (
@@ -72,7 +49,7 @@ public static class LateGame
         )
             driver.Put(key, "true");
         // A late player is past every lesson.
-        foreach (var lesson in LessonsBehind)
+        foreach (var lesson in LessonKeys.All)
             driver.Put("tutorial/" + lesson, "true");
         driver.Put("player/gem", "100000");
         driver.Put("player/directorLevel", Invariant.Text(DirectorLevels));

@@ -10,29 +10,7 @@ namespace Cinevale.Tests.Tutorial.Lessons;
 /// </summary>
 internal sealed class LessonsGame : IDisposable
 {
-    public static readonly string[] AllKeys =
-    [
-        "entername",
-        "startstudio",
-        "makemoviestudio",
-        "upgradetalentstartkey",
-        "evolvestart",
-        "evolvefinish",
-        "skipmovie",
-        "firstmatch",
-        "secondtraining",
-        "upgradesecondtalentstartkey",
-        "evolvesecondstart",
-        "evolvesecondfinish",
-        "secondslotstart",
-        "hirethirdtutorialkey",
-        "decoration",
-        "storestart",
-        "tvshowstart",
-        "researchstart",
-        "prominencetutorial",
-        "goldenticket",
-    ];
+    public static readonly string[] AllKeys = [.. LessonKeys.All];
 
     public const int AcademyPage = (int)BuildingType.ACADEMY;
 
