@@ -19,6 +19,9 @@ public static class OnboardingGallery
 
     private const string LinePrefix = "line";
 
+    /// <summary>The academy's result of the second lesson's evolution: the charmer, not the first lesson's class.</summary>
+    private const string SecondEvolution = "evolution-popup-charmer";
+
     private sealed record Face(string Page, string PageFace, Action<Scene, Views> Pose);
 
     private sealed record Views(
@@ -103,13 +106,13 @@ public static class OnboardingGallery
             "slot-lesson",
             (s, v) => Steps(s, v.Academy, 31, "Charisma")
         ),
-        [32] = new(AcademyGallery.Name, "evolution-popup", (_, v) => Closing(v, 32, null)),
+        [32] = new(AcademyGallery.Name, SecondEvolution, (_, v) => Closing(v, 32, null)),
         [33] = new(
             AcademyGallery.Name,
-            "evolution-popup",
+            SecondEvolution,
             (_, v) => Closing(v, 33, EvolveTutorialView.SecondPop)
         ),
-        [34] = new(AcademyGallery.Name, "evolution-popup", (s, v) => Closing(v, 34, null, s)),
+        [34] = new(AcademyGallery.Name, SecondEvolution, (s, v) => Closing(v, 34, null, s)),
         [37] = new(CityGallery.Name, "studio", (_, v) => AcademyLine(v, 37)),
     };
 
