@@ -188,8 +188,14 @@ public static class OnboardingGallery
 
     private static void Row(Scene scene, Views v, int line, MaskingTalent mask)
     {
-        if (Find<TalentItemView>(scene) is { talent: { } talent })
+        if (Find<TalentItemView>(scene) is { talent: { } talent } row)
+        {
+            // The page's row stands for the talent's own, so the copy is laid over it as in play.
+            talent.view ??= row;
+            // The explanation comes before any step: no stat button has its hand yet.
+            talent.hand.Value = LessonHand.None;
             v.Academy.ShowTalentItem(talent);
+        }
         v.Academy.openText(Id(16), TutorialConvo.NORMAL, disableMasking: false);
         if (line > 16)
             v.Academy.SwapText(Id(line), disableMasking: false, mask: mask);

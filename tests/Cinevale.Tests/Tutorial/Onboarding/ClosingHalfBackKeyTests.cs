@@ -24,11 +24,18 @@ public sealed class ClosingHalfBackKeyTests
     }
 
     [Fact]
-    public void A_back_key_while_the_cards_line_types_closes_the_popup_and_no_card_comes_after()
+    public void A_back_key_while_the_cards_line_types_closes_the_popup_no_card_comes_after_and_the_next_line_skips()
     {
         using var run = AtTheCardsLine();
         run.Wait(0.5);
         run.Driver.Key("Escape");
+        // The walk back's line opens in its place, and its skip button still shows it whole at once.
+        run.Wait(0.6);
+        run.Tap("SkipText");
+        Assert.Equal(
+            LineOf(run, EvolveTutorialPresenter.WalkBackLine),
+            run.Find<EvolveTutorialView>().bubble.currentText?.Content
+        );
         run.Wait(3);
 
         Assert.False(CardUp(run));
