@@ -17,7 +17,7 @@ public static class TrainingLessonPage
             scene,
             () =>
             {
-                view.openText("tutorial_29", director: false, disableMasking: true);
+                view.openText("tutorial_29", director: false, masking: false, disableMasking: true);
                 view.bubble.Settle();
                 if (face == "pointer")
                 {
