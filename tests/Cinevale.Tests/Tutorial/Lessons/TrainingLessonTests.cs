@@ -178,9 +178,14 @@ public sealed class TrainingLessonTests
         game.Wait(1);
         Assert.Empty(game.Reports);
         game.Do(() => FirstMatchingTutorialPresenter.Instance!.levelUpbtnPress());
-        game.Wait(2);
+        game.Wait(0.4);
         Assert.True(game.Shown("Convo0"));
         Assert.False(game.Shown("ConvoPopUp0"));
+        // The line's skip button is bound: the pointer comes before the line would have typed out.
+        Assert.False(game.Shown("HandPage"));
+        game.Tap("SkipText");
+        game.Wait(0.4);
+        Assert.True(game.Shown("HandPage"));
         TapPageHand(game);
         Assert.Equal(GameStatus.TUTORIAL, game.Status);
         RaiseTo(game, 25);
