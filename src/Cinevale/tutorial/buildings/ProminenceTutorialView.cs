@@ -54,12 +54,19 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     public void openText(
         string msg,
         TutorialConvo type,
+        bool director,
         bool disableMasking,
         Action? callback = null
     )
     {
         overlay.SetActive(true);
-        bubble.openText(msg, disableMasking: disableMasking, callback: callback, kind: type);
+        bubble.openText(
+            msg,
+            disableMasking: disableMasking,
+            callback: callback,
+            kind: type,
+            director: director
+        );
     }
 
     public void SwapText(
