@@ -45,6 +45,16 @@ public sealed class FirstMatchingTutorialView : Component
         remove => bubble.Tapped -= value;
     }
 
+    /// <summary>
+    /// Sets where the bubble over a popup opens: over the premiere's top for the match lines, over the city under the
+    /// top bar for the training line, which stays up while the player spends coins.
+    /// </summary>
+    public void PlacePopUp(float y)
+    {
+        var panel = bubble.popUp.panel;
+        panel.AnchoredPosition = new System.Numerics.Vector2(panel.AnchoredPosition.X, y);
+    }
+
     /// <summary>What the lessons show again as they end; the scene may leave it empty.</summary>
     public List<Node> disabledObjects { get; } = [];
 

@@ -82,7 +82,8 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
         LessonReport.Start(ProgressionEvent.Training);
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        owner.view!.openText(
+        owner.view!.PlacePopUp(LessonPlaces.AboveStrip);
+        owner.view.openText(
             LessonLines.Of(Line),
             director: false,
             masking: false,

@@ -17,6 +17,7 @@ public static class TrainingLessonPage
             scene,
             () =>
             {
+                view.PlacePopUp(LessonPlaces.AboveStrip);
                 view.openText("tutorial_29", director: false, masking: false, disableMasking: true);
                 view.bubble.Settle();
                 if (face == "pointer")
