@@ -67,6 +67,9 @@ public static class StudioGallery
         );
     }
 
+    /// <summary>Gems that skip the busy card's movie; the gem-skip lesson's confirmation asks the same.</summary>
+    public const int BusyGemSkip = 1;
+
     private static void BusyCards(Node body)
     {
         var column = Column(body);
@@ -78,7 +81,7 @@ public static class StudioGallery
             {
                 card.iconImg_progress!.Picture = GenreArt.Icon(Database.Genre[0].G2U_ID);
                 card.CalculateProgressBar(12, 20);
-                card.WriteGemSkip(1);
+                card.WriteGemSkip(BusyGemSkip);
                 card.WriteAdSkip(8);
                 card.ChangeFeaturing([
                     Talent(Holder(column), "talent_000"),

@@ -12,7 +12,7 @@ namespace Cinevale;
 /// </summary>
 public sealed class DirectorPopUpPresenter : Component, InitializerAwake
 {
-    public const string DecorationLessonKey = "tutorial/decoration";
+    public const string tutorialDecorKey = "tutorial/decoration";
 
     /// <summary>The pages where upgraded props stand: the megaphones on the lot, the ticket booths at the trophy hall.</summary>
     public const int TapPropPage = FSM.StudioPage;
@@ -68,8 +68,7 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
         unlock = row;
         index = rowIndex;
         LevelUpParking.Park(row);
-        var lesson =
-            row.UnlockType == UnlockTypes.DECOR && !Persistence.Exists(DecorationLessonKey);
+        var lesson = row.UnlockType == UnlockTypes.DECOR && !Persistence.Exists(tutorialDecorKey);
         ProfileDetailPresenter.Instance?.UnlockNotif(row.unlocks);
 
         view.skipBtn.OnClick.Subscribe(_ =>

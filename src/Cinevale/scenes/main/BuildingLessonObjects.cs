@@ -73,6 +73,7 @@ public static class BuildingLessonObjects
             {
                 overlay = overlay,
                 bubble = bubble,
+                building = Find<StorePresenter>(scene).viewBuilding,
                 pageSelectionAnim = Hint(scene, StoreTutorialPresenter.Page),
                 handStore = hand,
                 swipeUpAnim = swipe,

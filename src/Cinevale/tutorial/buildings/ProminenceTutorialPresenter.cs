@@ -74,7 +74,12 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         SaveStartTutorial();
         disposable.Clear();
         counter = FirstLine;
-        view.openText(LineIds.Of(counter), TutorialConvo.NORMAL, disableMasking: false);
+        view.openText(
+            LineIds.Of(counter),
+            TutorialConvo.NORMAL,
+            director: false,
+            disableMasking: false
+        );
         view.OnTapped(Advance).AddTo(startDisposable);
     }
 
@@ -118,6 +123,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         view.openText(
             LineIds.Of(ClaimLine),
             TutorialConvo.POPUP,
+            director: false,
             disableMasking: true,
             () =>
             {
@@ -227,6 +233,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         view.openText(
             LineIds.Of(TrophyLine),
             TutorialConvo.POPUP,
+            director: false,
             disableMasking: true,
             () =>
             {

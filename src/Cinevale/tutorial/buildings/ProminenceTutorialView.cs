@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinevale.Engine;
 
 namespace Cinevale;
@@ -53,12 +54,19 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     public void openText(
         string msg,
         TutorialConvo type,
+        bool director,
         bool disableMasking,
         Action? callback = null
     )
     {
         overlay.SetActive(true);
-        bubble.openText(msg, disableMasking: disableMasking, callback: callback, kind: type);
+        bubble.openText(
+            msg,
+            disableMasking: disableMasking,
+            callback: callback,
+            kind: type,
+            director: director
+        );
     }
 
     public void SwapText(
@@ -90,6 +98,8 @@ public sealed class ProminenceTutorialView : BuildingLessonView
             ProminenceMask.PROMINENCEBUTTON => ButtonProminence,
             _ => null,
         };
+        if (target is not null)
+            ScrollIntoView(target);
         Lift(target);
         if (masking == ProminenceMask.NONE)
         {
@@ -166,7 +176,37 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     public void ScrollToExchange()
     {
         if (trophyView?.Node.GetComponent<ScrollView>() is { } page)
-            page.NormalizedPosition = new System.Numerics.Vector2(0, 1);
+            page.NormalizedPosition = new Vector2(0, 1);
+    }
+
+    /// <summary>
+    /// Scrolls the hall's page until <paramref name="part"/> lies whole inside it: a lit part draws over the dim, so
+    /// one left half below the page's edge would spill over the page dots.
+    /// </summary>
+    public void ScrollIntoView(Node part)
+    {
+        if (trophyView?.Node is not { } page || page.GetComponent<ScrollView>() is not { } scroll)
+            return;
+        var (partBottom, partTop) = Span(part);
+        var (viewBottom, viewTop) = Span(scroll.Viewport ?? page);
+        var shift =
+            partBottom < viewBottom ? viewBottom - partBottom
+            : partTop > viewTop ? viewTop - partTop
+            : 0;
+        var scale = Vector2.TransformNormal(Vector2.UnitY, page.WorldMatrix).Y;
+        if (shift == 0 || scale == 0)
+            return;
+        scroll.Velocity = Vector2.Zero;
+        scroll.ContentPosition += new Vector2(0, shift / scale);
+    }
+
+    /// <summary>The lowest and highest canvas heights a node's rectangle covers.</summary>
+    private static (float Bottom, float Top) Span(Node node)
+    {
+        var rect = node.Rect;
+        var a = Vector2.Transform(new(rect.X, rect.Y), node.WorldMatrix);
+        var b = Vector2.Transform(new(rect.X + rect.Width, rect.Y + rect.Height), node.WorldMatrix);
+        return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
     }
 
     /// <summary>The bought trophy's ceremony waits for its swipe: the hand shows it until the envelope opens.</summary>

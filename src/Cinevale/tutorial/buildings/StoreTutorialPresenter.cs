@@ -34,14 +34,24 @@ public sealed class StoreTutorialPresenter : Component, InitializerStart
     /// <summary>True from the lesson's start to its one end.</summary>
     public bool running { get; private set; }
 
+    /// <summary>
+    /// The store's hint calls only for a store that stood at start-up: one opened later in the run is first pointed
+    /// at from the next start.
+    /// </summary>
     public void InitStart(Action callback)
     {
-        if (Persistence.Exists(startTutorialKey))
-            SaveStartTutorial();
-        else
-            view.pageTutorialOpen();
+        if (StoreStands)
+        {
+            if (Persistence.Exists(startTutorialKey))
+                SaveStartTutorial();
+            else
+                view.pageTutorialOpen();
+        }
         callback?.Invoke();
     }
+
+    private bool StoreStands =>
+        view.building?.unlocked ?? Persistence.Exists(CityPages.UnlockKey(Page)!);
 
     /// <summary>The store's page was entered without the key: the lesson starts.</summary>
     public void StartTutorial()
@@ -87,8 +97,7 @@ public sealed class StoreTutorialPresenter : Component, InitializerStart
         running = false;
         view.Finish();
         // Paging straight to another building may have started its lesson first: its lock stays.
-        if (LessonLock.Owner is null)
-            LessonLock.SetDrag(true);
+        LessonLock.Release(ProgressionEvent.Store);
         LessonReport.End(ProgressionEvent.Store);
         disposable?.Dispose();
         disposable = null;

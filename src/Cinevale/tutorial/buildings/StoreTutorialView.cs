@@ -19,6 +19,9 @@ public sealed class StoreTutorialView : BuildingLessonView
 
     private Routine? endScroll;
 
+    /// <summary>The store's building, which tells whether the store stood when the game started.</summary>
+    public BuildingMotion? building { get; init; }
+
     public PointingHand handStore { get; init; } = null!;
 
     public Node swipeUpAnim { get; init; } = null!;

@@ -35,10 +35,41 @@ public sealed class TvShowTutorialView : BuildingLessonView
         openText(LineIds.Of(TvShowTutorialPresenter.FirstLine), director: false);
     }
 
-    public void SwapText(string msg, bool director, bool disableMasking, Action? callback)
+    /// <summary>
+    /// The next line. With <paramref name="masking"/> it offers no skip button and, once typed, lifts the first show's
+    /// row over the dim; with <paramref name="format"/> its placeholders are the first show's yield and collect time.
+    /// </summary>
+    public void SwapText(
+        string msg,
+        bool director,
+        bool disableMasking,
+        Action? callback,
+        bool masking = false,
+        bool format = false
+    )
     {
         overlay.SetActive(true);
-        bubble.SwapText(msg, director, disableMasking: disableMasking, callback: callback);
+        bubble.SwapText(
+            msg,
+            director,
+            disableMasking: disableMasking,
+            callback: callback,
+            masking: masking ? Masking : null,
+            args: format ? YieldWords() : []
+        );
+    }
+
+    /// <summary>The first show's yield per collect, worked out afresh, and its collect time in seconds.</summary>
+    private static object?[] YieldWords()
+    {
+        if (TvShowTutorialPresenter.FirstShow is not { } show)
+            return [];
+        show.CalculateYield();
+        return
+        [
+            Utility.ToAbbreviation(show.yieldPerCollect.Value),
+            Invariant.Text(show.collectTime),
+        ];
     }
 
     /// <summary>The hand on the first show's unlock button.</summary>
@@ -59,18 +90,15 @@ public sealed class TvShowTutorialView : BuildingLessonView
     public void upgradeTvShowTutorial()
     {
         handTvTutor.Hide();
-        if (TvShowTutorialPresenter.FirstShow is not { } show)
+        if (TvShowTutorialPresenter.FirstShow is null)
             return;
-        show.CalculateYield();
-        overlay.SetActive(true);
-        bubble.SwapText(
+        SwapText(
             LineIds.Of(YieldLine),
-            masking: Masking,
-            args:
-            [
-                Utility.ToAbbreviation(show.yieldPerCollect.Value),
-                Invariant.Text(show.collectTime),
-            ]
+            director: false,
+            disableMasking: false,
+            callback: null,
+            masking: true,
+            format: true
         );
     }
 

@@ -9,7 +9,6 @@ namespace Cinevale;
 /// </summary>
 public sealed class DecorationTutorialPresenter : Component
 {
-    public const string KeyName = "decoration";
     public const string Line = "tutorial_38";
 
     private Action? finish;
@@ -28,7 +27,7 @@ public sealed class DecorationTutorialPresenter : Component
     /// </summary>
     public void DecorTutorial(Action callback)
     {
-        if (TutorialKeys.Exists(KeyName) || view is not { } v)
+        if (Persistence.Exists(DirectorPopUpPresenter.tutorialDecorKey) || view is not { } v)
         {
             callback?.Invoke();
             return;
@@ -36,10 +35,12 @@ public sealed class DecorationTutorialPresenter : Component
         LessonReport.Start(ProgressionEvent.Decoration);
         running = true;
         v.openText(Line, callback);
-        TutorialKeys.Save(KeyName);
+        SaveTutorial(DirectorPopUpPresenter.tutorialDecorKey);
         if (DirectorPopUpPresenter.Instance is { } popup)
             popup.tutorialCallback += finish ??= Finish;
     }
+
+    public static void SaveTutorial(string key) => Persistence.SaveToString(true, key);
 
     /// <summary>The popup has closed.</summary>
     public void Finish()

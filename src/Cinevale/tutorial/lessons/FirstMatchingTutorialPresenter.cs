@@ -13,6 +13,8 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
 {
     public const string KeyName = "firstmatch";
     public const string Key = TutorialKeys.Prefix + KeyName;
+    public const string startTutorialKey = Key;
+    public const string secondTrainingKey = TutorialKeys.Prefix + TrainingTutorial.KeyName;
     public const int FirstLine = 27;
     public const int LastLine = 28;
 
@@ -78,7 +80,8 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         counter = FirstLine;
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        v.openText(LessonLines.Of(counter), director: false, disableMasking: false);
+        v.PlacePopUp(LessonPlaces.OverPopUp);
+        v.openText(LessonLines.Of(counter), director: false, masking: false, disableMasking: false);
         Highlight(0);
         v.Tapped += nextLine ??= NextLine;
         Disposable
@@ -108,8 +111,9 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         if (!running)
             return;
         running = false;
-        TutorialKeys.Save(KeyName);
+        SaveTutorial(startTutorialKey);
         Withdraw();
+        view?.reactivateObjects();
         view?.Unmask();
         // The claim hand goes with the premiere, however it is left.
         if (LaunchingPresenter.Instance is { } premiere && view is { } v)
@@ -120,6 +124,14 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         callback = null;
         then?.Invoke();
     }
+
+    /// <summary>The training's pointer to the academy, once its line has been read.</summary>
+    public void BacktoAcademy() => Training.BacktoAcademy();
+
+    /// <summary>Offers the training now, in the small bubble, without looking at its key or the level.</summary>
+    public void levelUpbtnPress() => Training.StartOnRequest();
+
+    public static void SaveTutorial(string key) => Persistence.SaveToString(true, key);
 
     private void LeftEarly()
     {

@@ -45,10 +45,27 @@ public sealed class FirstMatchingTutorialView : Component
         remove => bubble.Tapped -= value;
     }
 
-    /// <summary>Opens a line in the bubble over a popup, or in the first bubble of the pair.</summary>
+    /// <summary>
+    /// Sets where the bubble over a popup opens: over the premiere's top for the match lines, over the city under the
+    /// top bar for the training line, which stays up while the player spends coins.
+    /// </summary>
+    public void PlacePopUp(float y)
+    {
+        var panel = bubble.popUp.panel;
+        panel.AnchoredPosition = new System.Numerics.Vector2(panel.AnchoredPosition.X, y);
+    }
+
+    /// <summary>What the lessons show again as they end; the scene may leave it empty.</summary>
+    public List<Node> disabledObjects { get; } = [];
+
+    /// <summary>
+    /// Opens a line in the bubble over a popup, or in the first bubble of the pair. A line with
+    /// <paramref name="masking"/> offers no skip button: it is read to the end.
+    /// </summary>
     public void openText(
         string msg,
         bool director,
+        bool masking,
         bool disableMasking,
         Action? callback = null,
         TutorialConvo convo = TutorialConvo.POPUP
@@ -60,8 +77,17 @@ public sealed class FirstMatchingTutorialView : Component
             disableMasking: disableMasking,
             callback: callback,
             kind: convo == TutorialConvo.POPUP ? TutorialConvo.POPUP : TutorialConvo.NORMAL,
-            director: director
+            director: director,
+            mask: masking ? NoMask : null
         );
+    }
+
+    private static void NoMask() { }
+
+    public void reactivateObjects()
+    {
+        foreach (var node in disabledObjects)
+            node.SetActive(true);
     }
 
     /// <summary>The match line, naming the cast's first class and the genre.</summary>

@@ -52,7 +52,14 @@ public sealed class SkipMovieTutorialView : Component
     {
         Node.SetActive(true);
         Buttons();
-        bubble.openText(line, director: false, disableMasking: false);
+        openText(line, director: false, disableMasking: false);
+    }
+
+    /// <summary>Opens a line in the first bubble, in the player's name with <paramref name="director"/>.</summary>
+    public void openText(string msg, bool director, bool disableMasking)
+    {
+        Node.SetActive(true);
+        bubble.openText(msg, director: director, disableMasking: disableMasking);
     }
 
     public void SwapText(string line, bool director, bool disableMasking, Action? callback) =>

@@ -52,22 +52,44 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
     private void Start()
     {
         // The gate may hand the screen over long after the start: the level is looked at again.
-        if (running || Due() is not { } first || owner.view is not { } view)
+        if (running || Due() is not { } first || owner.view is null)
         {
             LessonGate.Leave(ProgressionEvent.Training);
             return;
         }
+        Open(first, TutorialConvo.POPUP);
+    }
+
+    /// <summary>
+    /// The same lesson asked for by a control rather than found due at a start: in the small bubble over the city,
+    /// whatever the keys and the level say. A lesson already on screen is left as it is.
+    /// </summary>
+    public void StartOnRequest()
+    {
+        if (
+            running
+            || owner.view is null
+            || TalentTablePresenter.Instance?.talents is not { Count: > 0 } talents
+        )
+            return;
+        Open(talents[0], TutorialConvo.NORMAL);
+    }
+
+    private void Open(Talent first, TutorialConvo bubble)
+    {
         talent = first;
         running = true;
         LessonReport.Start(ProgressionEvent.Training);
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        view.openText(
+        owner.view!.PlacePopUp(LessonPlaces.AboveStrip);
+        owner.view.openText(
             LessonLines.Of(Line),
             director: false,
+            masking: false,
             disableMasking: true,
             BacktoAcademy,
-            TutorialConvo.POPUP
+            bubble
         );
     }
 
@@ -86,6 +108,7 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
     {
         if (!running || talent is not { } t || owner.view is not { } view)
             return;
+        view.reactivateObjects();
         t.UpgradeAll(false);
         view.HidePagePointer();
         if (FSM.Instance is { } fsm)

@@ -24,10 +24,13 @@ public sealed class ProminenceLessonTests
         stage.Wait(1.5);
         Assert.True(view.maskingGoldenDetail.Node.ActiveInHierarchy);
         Assert.True(LessonMask.IsRaised(view.GoldenTicketDetail!));
+        // What is lit lies whole inside the hall's page, never spilling over its edge.
+        AssertInside(stage, view.GoldenTicketDetail!, view.trophyView!.Node);
         stage.Next();
         stage.Wait(1.5);
         Assert.False(LessonMask.IsRaised(view.GoldenTicketDetail!));
         Assert.True(LessonMask.IsRaised(view.ButtonProminence!));
+        AssertInside(stage, view.ButtonProminence!, view.trophyView!.Node);
         // The lit button only shows the way: the tap surface over it moves the lesson on.
         stage.Wait(1.8);
         stage.Tap("TapSurface");
@@ -43,6 +46,29 @@ public sealed class ProminenceLessonTests
         stage.Restart();
         stage.GoTo("Trophy");
         Assert.False(Lesson(stage).prominenceRunning);
+    }
+
+    private static void AssertInside(BuildingLessonStage stage, Engine.Node part, Engine.Node page)
+    {
+        (float Bottom, float Top) inner,
+            outer;
+        using (stage.Enter())
+            (inner, outer) = (Box(part), Box(page));
+        Assert.True(
+            inner.Bottom >= outer.Bottom - 0.5f && inner.Top <= outer.Top + 0.5f,
+            $"{part.Name} spans {inner} outside {outer}"
+        );
+    }
+
+    private static (float Bottom, float Top) Box(Engine.Node node)
+    {
+        var rect = node.Rect;
+        var a = System.Numerics.Vector2.Transform(new(rect.X, rect.Y), node.WorldMatrix);
+        var b = System.Numerics.Vector2.Transform(
+            new(rect.X + rect.Width, rect.Y + rect.Height),
+            node.WorldMatrix
+        );
+        return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
     }
 
     private const ProgressionEvent ProminenceStep = ProgressionEvent.Prominence;

@@ -11,17 +11,19 @@ public sealed class StoreLessonTests
         Lesson(stage).view.pageSelectionAnim!;
 
     [Fact]
-    public void The_hint_calls_only_once_the_store_stands_and_never_again_once_the_lesson_began()
+    public void The_hint_calls_for_a_store_that_stood_at_the_start_and_never_again_once_the_lesson_began()
     {
         using var stage = new BuildingLessonStage().Start();
-        Assert.True(Hint(stage).Wanted);
-        Assert.False(Hint(stage).ring.ActiveInHierarchy);
+        Assert.False(Hint(stage).Wanted);
 
-        // What the level that opens the store does: its entry, then its dot's reveal.
+        // What the level that opens the store does: its entry, then its dot's reveal. The hint waits for a start.
         stage.Put("director/unlockStore", true);
         using (stage.Enter())
             PropsPresenter.Instance!.DecorPopUp("Store", false);
         stage.Wait(1.2);
+        Assert.False(Hint(stage).Wanted);
+        stage.Restart();
+        Assert.True(Hint(stage).Wanted);
         Assert.True(Hint(stage).ring.ActiveInHierarchy);
 
         stage.GoTo("Store");

@@ -194,12 +194,19 @@ public sealed class SkipMovieLessonTests
         Assert.False(game.Shown("HandSkip"));
     }
 
-    [Fact]
-    public void Only_the_second_movie_starts_the_lesson()
+    /// <summary>A movie started before the first result opened (count 0), or after the second, teaches nothing.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Only_the_second_movie_starts_the_lesson(int launched)
     {
         using var game = new LessonsGame(
             ["skipmovie"],
-            driver => driver.Put("player/moviecount", "2")
+            driver =>
+                driver.Put(
+                    "player/moviecount",
+                    launched.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
         );
         StartMovie(game);
         game.Wait(2);

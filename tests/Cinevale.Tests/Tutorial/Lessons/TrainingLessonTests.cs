@@ -171,6 +171,31 @@ public sealed class TrainingLessonTests
         Assert.Contains(restarts, r => r.Steps > 2);
     }
 
+    [Fact]
+    public void Asked_for_by_a_control_the_training_runs_in_the_small_bubble_whatever_key_and_level()
+    {
+        using var game = new LessonsGame([], driver => Trainee(driver, 12, 1e9));
+        game.Wait(1);
+        Assert.Empty(game.Reports);
+        game.Do(() => FirstMatchingTutorialPresenter.Instance!.levelUpbtnPress());
+        game.Wait(0.4);
+        Assert.True(game.Shown("Convo0"));
+        Assert.False(game.Shown("ConvoPopUp0"));
+        // The line's skip button is bound: the pointer comes before the line would have typed out.
+        Assert.False(game.Shown("HandPage"));
+        game.Tap("SkipText");
+        game.Wait(0.4);
+        Assert.True(game.Shown("HandPage"));
+        TapPageHand(game);
+        Assert.Equal(GameStatus.TUTORIAL, game.Status);
+        RaiseTo(game, 25);
+        game.AssertFree();
+        Assert.Equal(
+            [(ProgressionEvent.Training, false), (ProgressionEvent.Training, true)],
+            game.Reports
+        );
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(25)]

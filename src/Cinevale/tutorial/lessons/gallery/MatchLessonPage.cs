@@ -21,7 +21,12 @@ public static class MatchLessonPage
                     return;
                 // The claim row waits for the lesson.
                 premiere.popupContent[^1].SetActive(false);
-                view.openText("tutorial_27", director: false, disableMasking: false);
+                view.openText(
+                    "tutorial_27",
+                    director: false,
+                    masking: false,
+                    disableMasking: false
+                );
                 view.spotlight.Light(premiere.meter.Group);
                 if (face == "line28")
                 {

@@ -25,7 +25,7 @@ public static class SkipLessonPage
                     PopUpGallery.Open(
                         layer,
                         shown,
-                        v => v.Open(BuyConfirmationPresenter.SkipType, 2)
+                        v => v.Open(BuyConfirmationPresenter.SkipType, StudioGallery.BusyGemSkip)
                     )
             );
         }

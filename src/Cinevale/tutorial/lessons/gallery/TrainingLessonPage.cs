@@ -17,7 +17,8 @@ public static class TrainingLessonPage
             scene,
             () =>
             {
-                view.openText("tutorial_29", director: false, disableMasking: true);
+                view.PlacePopUp(LessonPlaces.AboveStrip);
+                view.openText("tutorial_29", director: false, masking: false, disableMasking: true);
                 view.bubble.Settle();
                 if (face == "pointer")
                 {
