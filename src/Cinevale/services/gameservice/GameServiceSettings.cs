@@ -47,8 +47,9 @@ public sealed record GameServiceSettings
     [JsonPropertyName("manualSignInPassword")]
     public string ManualSignInPassword { get; init; } = "";
 
-    [JsonPropertyName("isLogEnabled")]
-    public bool IsLogEnabled { get; init; }
+    /// <summary>The game-service client's own log lines (sign-in, auth code, saved games, achievements).</summary>
+    [JsonPropertyName("isLoggingEnabled")]
+    public bool IsLoggingEnabled { get; init; }
 
     // The printed form leaves the secrets out, so that no log line can carry them.
     private bool PrintMembers(System.Text.StringBuilder builder)
@@ -58,7 +59,7 @@ public sealed record GameServiceSettings
             $"IsEnableAuthData = {IsEnableAuthData}, IsUseAutoLogin = {IsUseAutoLogin}, "
                 + $"IsAutoRetrieveAchievements = {IsAutoRetrieveAchievements}, "
                 + $"IsUsingMockAuthCode = {IsUsingMockAuthCode}, IsCloudSaveEncrypted = {IsCloudSaveEncrypted}, "
-                + $"IsLogEnabled = {IsLogEnabled}"
+                + $"IsLoggingEnabled = {IsLoggingEnabled}"
         );
         return true;
     }
