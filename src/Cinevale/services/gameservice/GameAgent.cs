@@ -65,18 +65,18 @@ public sealed class GameAgent : Component
     /// <summary>The cipher shared by the game-service code and its files.</summary>
     public Platform.ISec? Sec => OnlineServices.Of(Runtime)?.Sec;
 
-    public static GameAgent Instance
+    public static GameAgent Instance => createInstanceIfNeed();
+
+    /// <summary>The live client, made on the first call (on its own host that outlives scene loads).</summary>
+    public static GameAgent createInstanceIfNeed()
     {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.Find<GameAgent>(includeInactive: true) is { IsDestroyed: false } live)
-                return live;
-            var node = new Node(HostName);
-            var agent = node.AddComponent<GameAgent>();
-            runtime.Scenes.KeepAcrossScenes(node);
-            return agent;
-        }
+        var runtime = Runtime.Current;
+        if (runtime.Find<GameAgent>(includeInactive: true) is { IsDestroyed: false } live)
+            return live;
+        var node = new Node(HostName);
+        var agent = node.AddComponent<GameAgent>();
+        runtime.Scenes.KeepAcrossScenes(node);
+        return agent;
     }
 
     public IReadOnlyDictionary<string, double> Achievements => achievementList;
