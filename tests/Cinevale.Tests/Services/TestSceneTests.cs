@@ -38,6 +38,11 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         demo.OnLinkedClicked();
         Assert.Equal(ParseDemoScript.NotSupported, demo.msg);
         demo.OnLoginMethodChanged((int)LoginMethod.Anonymous);
+        // Only the chosen method's inputs show.
+        Assert.Equal(
+            [.. Enum.GetValues<LoginMethod>().Select(m => m == LoginMethod.Anonymous)],
+            demo.InputGroups.Select(g => g.ActiveSelf)
+        );
         demo.OnSignUpClicked();
         // The result line and the fetch that follows it stand together.
         Assert.True(
@@ -60,11 +65,12 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         Assert.Contains("date: 20", Wait("Server Date Result: SUCCESS"));
         demo.OnIsLinkedClicked();
         Assert.Equal("Check if Account is Linked With Anonymous : True", demo.msg);
+        Assert.Equal(demo.ObjectIdText, run.Services.Parse.CurrentUser!.ObjectId);
         demo.OnLogoutClicked();
-        // The agent passes -1 when the backend gave no code of its own.
+        // The error code goes by its library name; the agent passes OtherCause when the backend gave none.
         Assert.Equal(
-            "Logout Result: SUCCESS, Parse Err Code: -1, message: Please Login Before Fetch Data",
-            Wait("Logout Result: SUCCESS, Parse Err Code: -1, message: Please")
+            "Logout Result: SUCCESS, Parse Err Code: OtherCause, message: Please Login Before Fetch Data",
+            Wait("Logout Result: SUCCESS, Parse Err Code: OtherCause, message: Please")
         );
         Assert.False(run.Services.Parse.IsCurrentUserAvailable);
     }

@@ -145,6 +145,40 @@ public sealed class TestBench
         return dropdown;
     }
 
+    /// <summary>A labelled switch across the bench, off at first.</summary>
+    public Toggle AddToggle(string name, string label)
+    {
+        var line = new Row(gap: Theme.GapSmall, alignment: ChildAlignment.MiddleLeft, name: name);
+        line.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
+        line.Fitter.Enabled = false;
+        var box = new Node("Switch").With(new RoundedBox(Palette.White) { CornerRadius = 18 });
+        box.AddComponent(
+            new LayoutElement { PreferredWidth = FieldHeight, PreferredHeight = FieldHeight }
+        );
+        var mark = new Node("Checkmark").With(new RoundedBox(Palette.Violet) { CornerRadius = 12 });
+        mark.Stretch();
+        mark.SizeDelta = new(-20, -20);
+        box.Add(mark);
+        var toggle = box.AddComponent(new Toggle { Checkmark = mark });
+        toggle.SetWithoutNotify(false);
+        line.Add(box);
+        var caption = new Node("Label").With(
+            new Text(label)
+            {
+                FontSize = Theme.CaptionSize,
+                Color = Palette.Ink,
+                Alignment = TextAlign.Left,
+            }
+        );
+        caption.AddComponent(
+            new LayoutElement { FlexibleWidth = 1, PreferredHeight = FieldHeight }
+        );
+        line.Add(caption);
+        grid = null;
+        target.Add(line);
+        return toggle;
+    }
+
     /// <summary>A button in the grid, named after its handler.</summary>
     public ThemedButton AddButton(string name, string label, Action press)
     {
