@@ -147,7 +147,8 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         using var run = Open(GameServiceDemo.SceneName);
         var demo = run.Runtime.Find<GameServiceDemo>()!;
         demo.AchievementId = "ach_platform_01";
-        string Message() => run.Runtime.Log.Recent[^1].Message;
+        // The scene's own answer: the clients' log lines (a fetch after the sign-in) may land after it.
+        string Message() => demo.Shown;
 
         demo.OnReportAchievementClicked();
         Assert.Equal("Report : NOT_LOGINED, msg ach_platform_01", Message());
