@@ -132,6 +132,26 @@ public sealed class BackendAccountTests(ParseServerFixture server) : IDisposable
     }
 
     [SkippableFact]
+    public async Task AnUnlinkAskedForBeforeALinkCannotUndoItEvenWhenItIsSlow()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var slow = new HeldUnlinks(TimeSpan.FromMilliseconds(500));
+        var account = Installs.NewAccount();
+        var guest = installs.Start("guest", slow);
+        await guest.LogInAnonymousAsync();
+
+        // The clean-up of a refused link, then the link that follows it at once.
+        var cleanUp = guest.UnlinkAsync(ParseProviders.Google);
+        await guest.LinkWithAuthDataAsync(ParseProviders.Google, Installs.Google(account));
+        await cleanUp;
+
+        Assert.Equal(account.Id, guest.GetLinkedId(ParseProviders.Google));
+        await guest.FetchUserAsync();
+        Assert.Equal(account.Id, guest.GetLinkedId(ParseProviders.Google));
+        Assert.False(await guest.CheckAccountIsNullAsync(ParseProviders.Google, account.Id));
+    }
+
+    [SkippableFact]
     public async Task PasswordAccountsSignUpLogInAndBecome()
     {
         Skip.If(server.Unavailable is not null, server.Unavailable);

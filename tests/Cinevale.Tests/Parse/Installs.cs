@@ -22,12 +22,12 @@ internal sealed class Installs(ParseServerSettings settings) : IDisposable
     public string StorePath(string install) => Path.Combine(folder, install, "session.json");
 
     /// <summary>A client of the install, as the game would make it at start.</summary>
-    public ParseClient Start(string install)
+    public ParseClient Start(string install, HttpMessageHandler? handler = null)
     {
         var client = new ParseClient(
             settings,
             new ParseSessionFileStore(StorePath(install)),
-            new ParseClientOptions { Log = Log }
+            new ParseClientOptions { Log = Log, Handler = handler }
         );
         clients.Add(client);
         return client;

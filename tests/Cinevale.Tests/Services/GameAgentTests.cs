@@ -76,43 +76,39 @@ public sealed class GameAgentTests
     }
 
     [Fact]
-    public void Achievements_are_sent_only_above_their_kept_progress_and_auth_data_needs_an_account()
+    public void Achievements_answer_at_once_the_service_keeps_the_best_and_only_the_newest_auth_request_answers()
     {
         using var s = new ServicesStage();
         var agent = GameAgent.Instance;
         var reports = new List<(GSCode, string)>();
         agent.reportAchievement("ach_a", 1, (c, id) => reports.Add((c, id)));
-        GSCode? auth = null;
-        agent.getAuthData((c, _) => auth = c, isGPGames: false);
-        Assert.Equal(GSCode.NOT_LOGINED, auth);
+        (GSCode, string)? auth = null;
+        agent.getAuthData((c, text) => auth = (c, text), isGPGames: false);
+        Assert.Equal((GSCode.NOT_LOGINED, GameAgent.NotLoggedInText), auth);
 
         agent.connect();
         s.Stage.Frame();
         s.Stage.Frame();
-        agent.reportAchievement("ach_a", 0.5, (c, id) => reports.Add((c, id)));
-        s.Stage.Frame();
-        agent.reportAchievement("ach_a", 0.5, (c, id) => reports.Add((c, id)));
+        // A tier reached before is sent again: the service, not the client, keeps the best progress.
         agent.reportAchievement("ach_a", 0.6, (c, id) => reports.Add((c, id)));
-        s.Stage.Frame();
+        agent.reportAchievement("ach_a", 0.5, (c, id) => reports.Add((c, id)));
         Assert.Equal(
-            [
-                (GSCode.NOT_LOGINED, "ach_a"),
-                (GSCode.SUCCESS, "ach_a"),
-                (GSCode.ALREADY_REPORTED, "ach_a"),
-                (GSCode.SUCCESS, "ach_a"),
-            ],
+            [(GSCode.NOT_LOGINED, "ach_a"), (GSCode.SUCCESS, "ach_a"), (GSCode.SUCCESS, "ach_a")],
             reports
         );
-        Assert.Equal(60, agent.Achievements["ach_a"], 6);
-        string? json = null;
-        agent.getAuthData((_, text) => json = text, isGPGames: true);
+        Assert.False(agent.Achievements.ContainsKey("ach_a"));
+        var service = (LocalGameService)s.Online.GameService;
+        Assert.Equal(60, service.Achievements().Single(a => a.Id == "ach_a").PercentCompleted, 4);
+
+        var answers = new List<string>();
+        agent.getAuthData((_, text) => answers.Add("replaced " + text), isGPGames: false);
+        agent.getAuthData((_, text) => answers.Add(text), isGPGames: true);
         s.Stage.Frame();
-        using var doc = JsonDocument.Parse(json!);
-        Assert.Equal(s.Online.GameService.PlayerId, doc.RootElement.GetProperty("id").GetString());
-        Assert.Equal(
-            s.Online.GameService.ServerAuthCode,
-            doc.RootElement.GetProperty("auth_code").GetString()
-        );
+        var json = Assert.Single(answers);
+        Assert.Equal(GameAgent.AuthDataText(service.PlayerId, service.ServerAuthCode), json);
+        using var doc = JsonDocument.Parse(json);
+        Assert.Equal(service.PlayerId, doc.RootElement.GetProperty("id").GetString());
+        Assert.Equal(service.ServerAuthCode, doc.RootElement.GetProperty("auth_code").GetString());
 
         // The achievements screen lists what was reported, and shows the code only when asked.
         agent.showAchievementUI();
@@ -195,8 +191,66 @@ public sealed class GameAgentTests
         Assert.NotNull(manager.playerModel);
     }
 
+    [Theory]
+    [InlineData("p1", "c0de", """{"id": "p1","auth_code": "c0de"}""")]
+    [InlineData("p1", "a\"b\\c", """{"id": "p1","auth_code": "a\"b\\c"}""")]
+    public void The_auth_data_text_keeps_its_separators_and_escapes_what_json_needs(
+        string id,
+        string code,
+        string text
+    )
+    {
+        Assert.Equal(text, GameAgent.AuthDataText(id, code));
+        using var doc = JsonDocument.Parse(text);
+        Assert.Equal(code, doc.RootElement.GetProperty("auth_code").GetString());
+    }
+
     [Fact]
-    public void Saved_games_leave_enciphered_one_request_at_a_time_and_a_copy_that_does_not_decipher_says_so()
+    public void A_silent_sign_in_changes_neither_the_next_starts_choice_nor_the_account_check()
+    {
+        WithSettings(
+            """{"isUseAutoLogin": true}""",
+            (stage, _) =>
+            {
+                // The device has an account it used before, so the silent sign-in can succeed.
+                var agent = GameAgent.Instance;
+                agent.connect(_ => { });
+                stage.Frame();
+                agent.logout();
+                agent.setupClient();
+                Assert.True(agent.isLoggingIn);
+                stage.Frame();
+                Assert.True(agent.isLogined);
+                Assert.False(agent.isSameAccount);
+                var answers = new List<GSCode>();
+                agent.connect(answers.Add);
+                Assert.Equal([GSCode.SUCCESS], answers);
+            }
+        );
+        // After a refused sign-in the next start asks nothing silently, so a sign-in right after set-up is a real one.
+        WithSettings(
+            """{"isUseAutoLogin": true}""",
+            (stage, _) =>
+            {
+                Engine
+                    .Preferences.DevicePreferences.Of(stage.Runtime)
+                    .SetInt(GameAgent.SIGN_IN_STATE, 1);
+                var agent = GameAgent.Instance;
+                agent.setupClient();
+                Assert.False(agent.isLoggingIn);
+                var answers = new List<GSCode>();
+                agent.connect(answers.Add);
+                stage.Frame();
+                Assert.Equal([GSCode.SUCCESS], answers);
+                Assert.True(agent.isSameAccount);
+            }
+        );
+    }
+
+    private static void WithSettings(
+        string settings,
+        Action<Startup.StartupStage, OnlineServices> test
+    )
     {
         var content = Directory.CreateTempSubdirectory("cinevale-gs-settings-").FullName;
         try
@@ -204,7 +258,7 @@ public sealed class GameAgentTests
             Directory.CreateDirectory(Path.Combine(content, "settings"));
             File.WriteAllText(
                 Path.Combine(content, "settings", GameServiceSettings.FileName),
-                """{"isUseCloudSaveEncrypted": true}"""
+                settings
             );
             using var stage = new Startup.StartupStage();
             var online = OnlineServices.Create(
@@ -215,30 +269,43 @@ public sealed class GameAgentTests
                 () => new ScriptedPrompt()
             );
             stage.Runtime.Services.Set(online);
-            var agent = GameAgent.Instance;
-            agent.connect();
-            stage.Frame();
-
-            var writes = new List<GSCode>();
-            agent.saveCloudData("slot1", "my save", writes.Add);
-            agent.saveCloudData("slot1", "newer", writes.Add);
-            stage.Frame();
-            Assert.Equal([GSCode.SUCCESS], writes);
-
-            var reads = new List<(GSCode, string?)>();
-            online.GameService.ReadData("slot1", (_, raw) => Assert.NotEqual("my save", raw));
-            agent.loadCloudData("slot1", (code, text) => reads.Add((code, text)));
-            stage.Frame();
-            Assert.Equal([(GSCode.SUCCESS, "my save")], reads);
-
-            online.GameService.WriteData("slot1", "not enciphered", _ => { });
-            agent.loadCloudData("slot1", (code, text) => reads.Add((code, text)));
-            stage.Frame();
-            Assert.Equal((GSCode.ENCRYPTION_ERROR, ""), reads[^1]);
+            stage.Runtime.Services.Set(new GameFolders(stage.Folder, content));
+            test(stage, online);
         }
         finally
         {
             Directory.Delete(content, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Saved_games_leave_enciphered_one_request_at_a_time_and_a_copy_that_does_not_decipher_says_so()
+    {
+        WithSettings(
+            """{"isUseCloudSaveEncrypted": true}""",
+            (stage, online) =>
+            {
+                var agent = GameAgent.Instance;
+                agent.connect();
+                stage.Frame();
+
+                var writes = new List<GSCode>();
+                agent.saveCloudData("slot1", "my save", writes.Add);
+                agent.saveCloudData("slot1", "newer", writes.Add);
+                stage.Frame();
+                Assert.Equal([GSCode.SUCCESS], writes);
+
+                var reads = new List<(GSCode, string?)>();
+                online.GameService.ReadData("slot1", (_, raw) => Assert.NotEqual("my save", raw));
+                agent.loadCloudData("slot1", (code, text) => reads.Add((code, text)));
+                stage.Frame();
+                Assert.Equal([(GSCode.SUCCESS, "my save")], reads);
+
+                online.GameService.WriteData("slot1", "not enciphered", _ => { });
+                agent.loadCloudData("slot1", (code, text) => reads.Add((code, text)));
+                stage.Frame();
+                Assert.Equal((GSCode.ENCRYPTION_ERROR, ""), reads[^1]);
+            }
+        );
     }
 }

@@ -133,18 +133,25 @@ public sealed class InGameServicesTests
     }
 
     [Fact]
-    public void A_movie_in_production_is_the_running_job_the_reminder_finds()
+    public void A_movie_in_production_and_a_show_changing_season_are_the_running_jobs_the_reminder_finds()
     {
         using var run = Started();
         var studio = SelectStudioPresenter.Instance!.studios[0];
         studio.durationTime.Value = 900;
         studio.durationProgress.Value = 300;
         studio.status.Value = StudioStatus.PROGRESS;
+        var show = TVShowTablePresenter.Shows[0];
+        show.status.Value = ShowStatus.EVOLVING;
+        show.durationTimeEvolving.Value = 500;
+        show.durationProgressEvolving.Value = 100;
 
-        var job = Assert.Single(GameJobs.Running());
+        var jobs = GameJobs.Running().ToList();
 
-        Assert.Equal(600, job.RemainingSeconds, 3);
-        Assert.Equal(Notif.LOCAL_COMPLETE_MOVIE_TITLE, job.Title);
+        Assert.Equal(2, jobs.Count);
+        Assert.Equal(600, jobs[0].RemainingSeconds, 3);
+        Assert.Equal(Notif.LOCAL_COMPLETE_MOVIE_TITLE, jobs[0].Title);
+        Assert.Equal(400, jobs[1].RemainingSeconds, 3);
+        Assert.Equal(Notif.LOCAL_COMPLETE_SHOW_TITLE, jobs[1].Title);
     }
 
     [Fact]

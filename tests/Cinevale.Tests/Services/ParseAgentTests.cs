@@ -105,11 +105,12 @@ public sealed class ParseAgentTests(ParseServerFixture server)
         Assert.Equal(new Answer(PFCode.USER_ALREADY_LOGIN, -1, "User already Login"), last);
         last = null;
 
-        // A link the server refuses (the code proves another id) is taken off the user again.
+        // A link the server refuses (the code proves another id) is taken off the user again, and that clean-up
+        // reaches the server before the next link: nothing waits for it here.
         var code = AccountCode.New();
         agent.linkUserGPGames(AccountCode.IdOf(AccountCode.New()), code, Add);
         Assert.Equal(PFCode.PF_ERRORCODE, Await().Code);
-        Assert.True(s.RunUntil(() => !agent.isUserLinked(ParseAccountType.GOOGLE_PLAY_GAMES)));
+        Assert.False(agent.isUserLinked(ParseAccountType.GOOGLE_PLAY_GAMES));
         agent.linkUserGPGames(AccountCode.IdOf(code), code, Add);
         Assert.Equal(PFCode.SUCCESS, Await().Code);
         Assert.Equal(AccountCode.IdOf(code), agent.getLinkedID(ParseAccountType.GOOGLE_PLAY_GAMES));

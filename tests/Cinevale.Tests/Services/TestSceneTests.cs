@@ -38,6 +38,11 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         demo.OnLinkedClicked();
         Assert.Equal(ParseDemoScript.NotSupported, demo.msg);
         demo.OnLoginMethodChanged((int)LoginMethod.Anonymous);
+        // Only the chosen method's inputs show.
+        Assert.Equal(
+            [.. Enum.GetValues<LoginMethod>().Select(m => m == LoginMethod.Anonymous)],
+            demo.InputGroups.Select(g => g.ActiveSelf)
+        );
         demo.OnSignUpClicked();
         // The result line and the fetch that follows it stand together.
         Assert.True(
@@ -60,11 +65,12 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         Assert.Contains("date: 20", Wait("Server Date Result: SUCCESS"));
         demo.OnIsLinkedClicked();
         Assert.Equal("Check if Account is Linked With Anonymous : True", demo.msg);
+        Assert.Equal(demo.ObjectIdText, run.Services.Parse.CurrentUser!.ObjectId);
         demo.OnLogoutClicked();
-        // The agent passes -1 when the backend gave no code of its own.
+        // The error code goes by its library name; the agent passes OtherCause when the backend gave none.
         Assert.Equal(
-            "Logout Result: SUCCESS, Parse Err Code: -1, message: Please Login Before Fetch Data",
-            Wait("Logout Result: SUCCESS, Parse Err Code: -1, message: Please")
+            "Logout Result: SUCCESS, Parse Err Code: OtherCause, message: Please Login Before Fetch Data",
+            Wait("Logout Result: SUCCESS, Parse Err Code: OtherCause, message: Please")
         );
         Assert.False(run.Services.Parse.IsCurrentUserAvailable);
     }
@@ -141,7 +147,8 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         using var run = Open(GameServiceDemo.SceneName);
         var demo = run.Runtime.Find<GameServiceDemo>()!;
         demo.AchievementId = "ach_platform_01";
-        string Message() => run.Runtime.Log.Recent[^1].Message;
+        // The scene's own answer: the clients' log lines (a fetch after the sign-in) may land after it.
+        string Message() => demo.Shown;
 
         demo.OnReportAchievementClicked();
         Assert.Equal("Report : NOT_LOGINED, msg ach_platform_01", Message());

@@ -138,7 +138,7 @@ public sealed class SiwaAgent : Component
         callback?.Invoke(state);
     }
 
-    private bool LoggingEnabled => OnlineServices.Of(Runtime)?.Settings.IsLogEnabled ?? false;
+    private bool LoggingEnabled => OnlineServices.Of(Runtime)?.Settings.IsLoggingEnabled ?? false;
 
     private ISec? Sec => OnlineServices.Of(Runtime)?.Sec;
 

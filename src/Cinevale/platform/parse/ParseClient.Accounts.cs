@@ -73,21 +73,18 @@ public sealed partial class ParseClient
     )
     {
         HideCredentials(authData);
-        var user = RequireUser();
-        await PutAuthData(user, provider, authData.DeepClone(), cancellationToken)
+        await ChangeAuthDataAsync(
+                provider,
+                authData.DeepClone(),
+                ParseAuthData.IdOf(authData),
+                cancellationToken
+            )
             .ConfigureAwait(false);
-        user.SetLinkedId(provider, ParseAuthData.IdOf(authData));
-        Persist();
     }
 
     /// <summary>Removes an external account from the signed-in user.</summary>
-    public async Task UnlinkAsync(string provider, CancellationToken cancellationToken = default)
-    {
-        var user = RequireUser();
-        await PutAuthData(user, provider, null, cancellationToken).ConfigureAwait(false);
-        user.SetLinkedId(provider, null);
-        Persist();
-    }
+    public Task UnlinkAsync(string provider, CancellationToken cancellationToken = default) =>
+        ChangeAuthDataAsync(provider, null, null, cancellationToken);
 
     public bool IsLinked(string provider) => CurrentUser?.IsLinked(provider) ?? false;
 
@@ -194,23 +191,44 @@ public sealed partial class ParseClient
         }
     }
 
-    private Task<JsonNode?> PutAuthData(
-        ParseUser user,
+    /// <summary>
+    /// Links and unlinks wait their turn behind the user's other changes: an unlink that takes a
+    /// refused link off again must reach the server before a link asked for after it, or it would
+    /// undo that link there and here.
+    /// </summary>
+    private async Task ChangeAuthDataAsync(
         string provider,
         JsonNode? map,
+        string? id,
         CancellationToken cancellationToken
     )
     {
-        var body = new JsonObject { ["authData"] = new JsonObject { [provider] = map } };
-        return SendAsync(
-            new ParseRequest(
-                HttpMethod.Put,
-                "/users/" + Uri.EscapeDataString(user.ObjectId),
-                body,
-                user.SessionToken
-            ),
-            cancellationToken
-        );
+        var user = RequireUser();
+        await userQueue
+            .Enqueue(
+                async () =>
+                {
+                    var body = new JsonObject
+                    {
+                        ["authData"] = new JsonObject { [provider] = map },
+                    };
+                    await SendAsync(
+                            new ParseRequest(
+                                HttpMethod.Put,
+                                UserPath(user),
+                                body,
+                                user.SessionToken
+                            ),
+                            cancellationToken
+                        )
+                        .ConfigureAwait(false);
+                    user.SetLinkedId(provider, id);
+                    Persist();
+                    return true;
+                },
+                cancellationToken
+            )
+            .ConfigureAwait(false);
     }
 
     private void HideCredentials(JsonObject authData)

@@ -5,7 +5,7 @@ namespace Cinevale.Platform.Parse;
 /// <summary>
 /// Our client of the backend. Keeps the signed-in user across runs through an
 /// <see cref="IParseSessionStore"/>, forgets it as soon as the server calls its session invalid,
-/// and runs user saves and fetches one at a time in order. Every call may throw
+/// and runs changes to the user (saves, fetches, links and unlinks) one at a time in order. Every call may throw
 /// <see cref="ParseException"/>; a cancelled call throws <see cref="OperationCanceledException"/>.
 /// </summary>
 public sealed partial class ParseClient : IDisposable

@@ -27,6 +27,9 @@ public sealed class GameServiceDemo : Component
 
     private static GameAgent Agent => GameAgent.Instance;
 
+    /// <summary>The last outcome, as the scene shows it.</summary>
+    public string Shown => bench.Message.Content;
+
     public static void Build(Scene scene)
     {
         var bench = new TestBench(scene, "Game Service Test");

@@ -7,9 +7,8 @@ namespace Cinevale.Scenes.Tests;
 
 /// <summary>
 /// The backend test scene: a developer drives the backend client's accounts, user data and cloud functions by hand.
-/// The login method picks the account kind; "Id", "Secret" and "Extra" carry its fields (Game Center's extra fields
-/// comma-separated in the order key URL, signature, salt, time stamp, bundle id; Xiao Mi's "Debug" or "Release").
-/// Every result replaces the message; a session token is never shown.
+/// The login method picks the account kind and shows only that kind's inputs (<see cref="DemoAccount"/>). Every
+/// result replaces the message; a session token is never shown.
 /// </summary>
 public sealed class ParseDemoScript : Component
 {
@@ -17,21 +16,27 @@ public sealed class ParseDemoScript : Component
     public const string NotSupported = "Not Supported!";
     public const string DataField = "data";
 
+    /// <summary>The merge stores a random whole number below this in the "data" column.</summary>
+    public const int MergeValueLimit = 180;
+
     private TestBench bench = null!;
-    private TextField user = null!,
-        password = null!,
-        id = null!,
-        secret = null!,
-        extra = null!,
+    private TextField objectId = null!,
+        userId = null!,
         data = null!,
         userId1 = null!,
         userId2 = null!;
     private Dropdown methodChoice = null!;
     private Dropdown functionChoice = null!;
     private readonly Node[] panels = new Node[FunctionPanels.Length];
+    private readonly Node[] groups = new Node[DemoAccount.All.Count];
+    private readonly TextField[][] inputs = new TextField[DemoAccount.All.Count][];
+    private Toggle debug = null!;
 
     /// <summary>The data, cloud-function and merge panels.</summary>
     public IReadOnlyList<Node> Panels => panels;
+
+    /// <summary>Each login method's input group, in the dropdown's order.</summary>
+    public IReadOnlyList<Node> InputGroups => groups;
 
     /// <summary>The second dropdown's panels, in index order.</summary>
     public static readonly string[] FunctionPanels = ["Data", "Cloud functions", "Merge"];
@@ -42,36 +47,43 @@ public sealed class ParseDemoScript : Component
 
     public LoginMethod m_loginMethod { get; private set; } = LoginMethod.Normal;
 
-    public string ObjectIdText { get; private set; } = "";
+    public string ObjectIdText => objectId.Value;
 
-    public string UserIdText { get; private set; } = "";
+    public string UserIdText => userId.Value;
 
     private static ParseAgent Agent => ParseAgent.Instance;
 
     // Only the signed-in user's object id is read from the library itself: the agent keeps no user of its own.
     private ParseClient? Parse => OnlineServices.Of(Runtime)?.Parse;
 
+    private DemoAccount Account => DemoAccount.Of(m_loginMethod);
+
     public static void Build(Scene scene)
     {
         var bench = new TestBench(scene, "Backend Test");
         var script = new ParseDemoScript { bench = bench };
-        (script.user, script.password) = Pair(
-            bench.AddFields(("UserName", "user name"), ("Password", "password"))
-        );
-        (script.id, script.secret) = Pair(
-            bench.AddFields(("Id", "id"), ("Secret", "token or code"))
-        );
-        (script.extra, script.data) = Pair(
-            bench.AddFields(("Extra", "URL,sig,salt,time,bundle | Debug"), ("Data", "data"))
-        );
-        (script.userId1, script.userId2) = Pair(
-            bench.AddFields(("UserId1", "user id 1"), ("UserId2", "user id 2"))
-        );
         script.methodChoice = bench.AddDropdown(
             "LoginMethod",
             "Login method",
             Enum.GetNames<LoginMethod>(),
             script.OnLoginMethodChanged
+        );
+        foreach (var account in DemoAccount.All)
+        {
+            var index = (int)account.Method;
+            script.groups[index] = bench.BeginPanel(account.Method + "Inputs");
+            script.inputs[index] =
+            [
+                .. account
+                    .Inputs.Chunk(TestBench.Columns)
+                    .SelectMany(line => bench.AddFields(line)),
+            ];
+            if (account.HasDebugToggle)
+                script.debug = bench.AddToggle("XiaoMiDebug", "Debug (else Release)");
+        }
+        bench.EndPanel();
+        (script.objectId, script.userId) = Pair(
+            bench.AddFields(("ObjectId", "object id"), ("UserId", "linked id"))
         );
         bench.AddButton(nameof(OnSignUpClicked), "Sign Up", script.OnSignUpClicked);
         bench.AddButton(nameof(OnLoginClicked), "Log In", script.OnLoginClicked);
@@ -95,6 +107,7 @@ public sealed class ParseDemoScript : Component
             "Extend Session",
             script.OnExtendSessionClicked
         );
+        bench.AddButton(nameof(OnQuitClicked), "Quit", script.OnQuitClicked);
         script.functionChoice = bench.AddDropdown(
             "FunctionList",
             "Panel",
@@ -102,6 +115,7 @@ public sealed class ParseDemoScript : Component
             script.OnFunctionListChanged
         );
         script.panels[0] = bench.BeginPanel("DataPanel");
+        script.data = bench.AddField("Data", "data");
         bench.AddButton(nameof(OnFetchDataClicked), "Fetch Data", script.OnFetchDataClicked);
         bench.AddButton(nameof(OnSaveDataClicked), "Save Data", script.OnSaveDataClicked);
         script.panels[1] = bench.BeginPanel("CloudFunctionPanel");
@@ -116,6 +130,9 @@ public sealed class ParseDemoScript : Component
             script.OnGetRandomUserIdClicked
         );
         script.panels[2] = bench.BeginPanel("MergePanel");
+        (script.userId1, script.userId2) = Pair(
+            bench.AddFields(("UserId1", "user id 1"), ("UserId2", "user id 2"))
+        );
         bench.AddButton(
             nameof(OnCheckLinkageClicked),
             "Check Linkage",
@@ -125,7 +142,6 @@ public sealed class ParseDemoScript : Component
         bench.AddButton(nameof(OnMergeClicked), "Merge", script.OnMergeClicked);
         bench.EndPanel();
         script.OnFunctionListChanged(0);
-        bench.AddButton(nameof(OnQuitClicked), "Quit", script.OnQuitClicked);
         scene.Add(new Node(nameof(ParseDemoScript)).With(script));
     }
 
@@ -135,9 +151,10 @@ public sealed class ParseDemoScript : Component
     {
         needUpdateLogin = true;
         needFetchData = Agent.IsCurrentUserAvailable;
+        ShowGroup();
     }
 
-    protected override void Update()
+    protected override void FixedUpdate()
     {
         if (needUpdateLogin)
         {
@@ -149,6 +166,10 @@ public sealed class ParseDemoScript : Component
             needFetchData = false;
             FetchData(append: true);
         }
+    }
+
+    protected override void Update()
+    {
         if (bench.Message.Content != msg)
             bench.Message.Content = msg;
     }
@@ -167,206 +188,48 @@ public sealed class ParseDemoScript : Component
         m_loginMethod = (LoginMethod)index;
         if (methodChoice.Value != index)
             methodChoice.Value = index;
+        ShowGroup();
         RefreshLogin();
     }
 
-    public void OnSignUpClicked()
-    {
-        var done = Result("Sign Up Result: ", refresh: true, fetch: true);
-        switch (m_loginMethod)
-        {
-            case LoginMethod.Normal:
-                Agent.signUp(user.Value, password.Value, "", done);
-                break;
-            case LoginMethod.Anonymous when id.Value.Length == 0:
-                Agent.signUpAnonymous(done);
-                break;
-            case LoginMethod.Anonymous:
-                Agent.signUpAnonymous(id.Value, done);
-                break;
-            case LoginMethod.Facebook:
-                Agent.signUpFacebook(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GooglePlayGames:
-                Agent.signUpGPGames(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GameCenter:
-                Agent.signUpGameCenter(
-                    id.Value,
-                    Extra(0),
-                    Extra(1),
-                    Extra(2),
-                    Extra(3),
-                    Extra(4),
-                    done
-                );
-                break;
-            case LoginMethod.XiaoMi:
-                Agent.signUpXiaoMi(id.Value, XiaoMiDebug, secret.Value, done);
-                break;
-            case LoginMethod.SignInWithApple:
-                Agent.signUpSignInWithApple(id.Value, secret.Value, done);
-                break;
-            default:
-                Agent.signUpGoogle(id.Value, secret.Value, done);
-                break;
-        }
-    }
+    public void OnSignUpClicked() =>
+        Run(Account.SignUp, Result("Sign Up Result: ", refresh: true, fetch: true));
 
-    public void OnLoginClicked()
-    {
-        var done = Result("Login Result: ", refresh: true, fetch: true);
-        switch (m_loginMethod)
-        {
-            case LoginMethod.Normal:
-                Agent.signIn(user.Value, password.Value, done);
-                break;
-            case LoginMethod.Anonymous when id.Value.Length == 0:
-                Agent.signInWithSessionToken(secret.Value, done);
-                break;
-            case LoginMethod.Anonymous:
-                Agent.signInAnonymous(id.Value, done);
-                break;
-            case LoginMethod.Facebook:
-                Agent.signInFacebook(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GooglePlayGames:
-                Agent.signInGPGames(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GameCenter:
-                Agent.signInGameCenter(
-                    id.Value,
-                    Extra(0),
-                    Extra(1),
-                    Extra(2),
-                    Extra(3),
-                    Extra(4),
-                    done
-                );
-                break;
-            case LoginMethod.XiaoMi:
-                Agent.signInXiaoMi(id.Value, XiaoMiDebug, secret.Value, done);
-                break;
-            case LoginMethod.SignInWithApple:
-                Agent.signInSignInWithApple(id.Value, secret.Value, done);
-                break;
-            default:
-                Agent.signInGoogle(id.Value, secret.Value, done);
-                break;
-        }
-    }
+    public void OnLoginClicked() =>
+        Run(Account.SignIn, Result("Login Result: ", refresh: true, fetch: true));
 
     public void OnLogoutClicked() =>
         Agent.logoutCurrentUser(Result("Logout Result: ", refresh: true, fetch: true));
 
-    public void OnLinkedClicked()
+    public void OnLinkedClicked() => Run(Account.Link, Result("Linked Result: ", refresh: true));
+
+    public void OnUnlinkedClicked() =>
+        Run(Account.Unlink, Result("Unlink Result: ", refresh: true));
+
+    public void OnUpdateAuthDataClicked() =>
+        Run(Account.Update, Result("Update AuthData Result: ", refresh: false));
+
+    /// <summary>Runs the chosen method's operation on its inputs; a method without it calls nothing.</summary>
+    private void Run(DemoAccount.Operation? operation, onPFDelegate done)
     {
-        var done = Result("Linked Result: ", refresh: true);
-        switch (m_loginMethod)
+        if (operation is null)
         {
-            case LoginMethod.Facebook:
-                Agent.linkUserFacebook(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GooglePlayGames:
-                Agent.linkUserGPGames(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GameCenter:
-                Agent.linkUserGameCenter(
-                    id.Value,
-                    Extra(0),
-                    Extra(1),
-                    Extra(2),
-                    Extra(3),
-                    Extra(4),
-                    done
-                );
-                break;
-            case LoginMethod.XiaoMi:
-                Agent.linkUserXiaoMi(id.Value, XiaoMiDebug, secret.Value, done);
-                break;
-            case LoginMethod.SignInWithApple:
-                Agent.linkUserSignInWithApple(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.Google:
-                Agent.linkUserGoogle(id.Value, secret.Value, done);
-                break;
-            default:
-                msg = NotSupported;
-                break;
+            msg = NotSupported;
+            return;
         }
+        operation(Agent, Inputs(), m_loginMethod == LoginMethod.XiaoMi && debug.IsOn, done);
     }
 
-    public void OnUnlinkedClicked()
-    {
-        var done = Result("Unlink Result: ", refresh: true);
-        switch (m_loginMethod)
-        {
-            case LoginMethod.Facebook:
-                Agent.unlinkUserFacebook(done);
-                break;
-            case LoginMethod.GooglePlayGames:
-                Agent.unlinkUserGPGames(done);
-                break;
-            case LoginMethod.GameCenter:
-                Agent.unlinkUserGameCenter(done);
-                break;
-            case LoginMethod.XiaoMi:
-                Agent.unlinkUserXiaoMi(done);
-                break;
-            case LoginMethod.SignInWithApple:
-                Agent.unlinkUserSignInWithApple(done);
-                break;
-            case LoginMethod.Google:
-                Agent.unlinkUserGoogle(done);
-                break;
-            default:
-                msg = NotSupported;
-                break;
-        }
-    }
-
-    public void OnUpdateAuthDataClicked()
-    {
-        var done = Result("Update AuthData Result: ", refresh: false);
-        switch (m_loginMethod)
-        {
-            case LoginMethod.Facebook:
-                Agent.updateFacebookAuthData(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GooglePlayGames:
-                Agent.updateGPGamesAuthData(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.GameCenter:
-                Agent.updateGameCenterAuthData(
-                    id.Value,
-                    Extra(0),
-                    Extra(1),
-                    Extra(2),
-                    Extra(3),
-                    Extra(4),
-                    done
-                );
-                break;
-            case LoginMethod.XiaoMi:
-                Agent.updateXiaoMiAuthData(id.Value, XiaoMiDebug, secret.Value, done);
-                break;
-            case LoginMethod.SignInWithApple:
-                Agent.updateSignInWithAppleAuthData(id.Value, secret.Value, done);
-                break;
-            case LoginMethod.Google:
-                Agent.updateGoogleAuthData(id.Value, secret.Value, done);
-                break;
-            default:
-                msg = NotSupported;
-                break;
-        }
-    }
+    private string[] Inputs() => [.. inputs[(int)m_loginMethod].Select(f => f.Value)];
 
     public void OnIsLinkedClicked() =>
         msg =
             m_loginMethod == LoginMethod.Normal
                 ? NotSupported
                 : $"Check if Account is Linked With {m_loginMethod} : {(Agent.isUserLinked(Kind) ? "True" : "False")}";
+
+    /// <summary>The chosen method's account kind; <see cref="LoginMethod.Normal"/> has none and never asks.</summary>
+    private ParseAccountType Kind => Account.Kind!.Value;
 
     public void OnCheckAccountAvailableClicked()
     {
@@ -377,10 +240,10 @@ public sealed class ParseDemoScript : Component
         }
         Agent.checkAccountIsNull(
             Kind,
-            id.Value,
+            Inputs()[0],
             (code, error, text) =>
                 msg =
-                    $"Check Account Null Result: {(code == PFCode.SUCCESS ? "Account is Null" : code.ToString())}, Parse Err Code: {error}, Message: {text}"
+                    $"Check Account Null Result: {(code == PFCode.SUCCESS ? "Account is Null" : code.ToString())}, Parse Err Code: {ErrorName(error)}, Message: {text}"
         );
     }
 
@@ -401,7 +264,7 @@ public sealed class ParseDemoScript : Component
         Agent.extendSessionToken(
             (code, error, text, _) =>
                 msg =
-                    $"Extend Session Token Result: {code}, Parse Err Code: {error}, message: {text}"
+                    $"Extend Session Token Result: {code}, Parse Err Code: {ErrorName(error)}, message: {text}"
         );
 
     public void OnFetchDataClicked() => FetchData(append: false);
@@ -422,7 +285,7 @@ public sealed class ParseDemoScript : Component
             {
                 var date = ParseClient.ParseServerTime(result) ?? DateTime.MinValue;
                 msg =
-                    $"Server Date Result: {code}, Parse Err Code: {error}, message: {text}, date: {date.ToString("u", CultureInfo.InvariantCulture)}";
+                    $"Server Date Result: {code}, Parse Err Code: {ErrorName(error)}, message: {text}, date: {date.ToString("u", CultureInfo.InvariantCulture)}";
             }
         );
     }
@@ -435,7 +298,7 @@ public sealed class ParseDemoScript : Component
             [],
             (code, error, text, result) =>
                 msg =
-                    $"Random User Result: {code}, Parse Err Code: {error}, message: {text}, id: {result}"
+                    $"Random User Result: {code}, Parse Err Code: {ErrorName(error)}, message: {text}, id: {result}"
         );
     }
 
@@ -446,7 +309,7 @@ public sealed class ParseDemoScript : Component
             userId1.Value,
             (code, error, text, names) =>
                 msg =
-                    $"Check Linkage Result: {code}, Parse Err Code: {error}, message: {text}, Content: {string.Join(",", names ?? [])}"
+                    $"Check Linkage Result: {code}, Parse Err Code: {ErrorName(error)}, message: {text}, Content: {string.Join(",", names ?? [])}"
         );
     }
 
@@ -460,7 +323,7 @@ public sealed class ParseDemoScript : Component
             (code, error, text, map) =>
             {
                 var lines =
-                    $"Check Merge Result: {code}, Parse Err Code: {error}, message: {text}, Content:\n";
+                    $"Check Merge Result: {code}, Parse Err Code: {ErrorName(error)}, message: {text}, Content:\n";
                 if (map is not null)
                     foreach (var (key, value) in map)
                         lines += key + ": " + value + "\n";
@@ -474,7 +337,9 @@ public sealed class ParseDemoScript : Component
         msg = "OnMergeClicked";
         var values = new JsonObject
         {
-            [DataField] = Runtime.Random.Range(0, 180).ToString(CultureInfo.InvariantCulture),
+            [DataField] = Runtime
+                .Random.Range(0, MergeValueLimit)
+                .ToString(CultureInfo.InvariantCulture),
         };
         Agent.mergeAccount(
             userId1.Value,
@@ -483,7 +348,7 @@ public sealed class ParseDemoScript : Component
             (code, error, text) =>
             {
                 msg =
-                    $"On Merge Result: {code}, Parse Err Code: {error}, message: {Parse?.Mask(text) ?? ""}";
+                    $"On Merge Result: {code}, Parse Err Code: {ErrorName(error)}, message: {Parse?.Mask(text) ?? ""}";
                 if (code != PFCode.SUCCESS || text.Length == 0)
                     return;
                 var session = ReadSession(text, out var entries);
@@ -507,36 +372,20 @@ public sealed class ParseDemoScript : Component
 
     public void OnQuitClicked() => Runtime.RequestQuit();
 
-    private bool IsExternal => m_loginMethod is not (LoginMethod.Normal or LoginMethod.Anonymous);
+    /// <summary>The backend library's name of an error code.</summary>
+    private static string ErrorName(int error) => StreamFailure.NameOf(error);
 
-    private ParseAccountType Kind =>
-        m_loginMethod switch
-        {
-            LoginMethod.Anonymous => ParseAccountType.ANONYMOUS,
-            LoginMethod.Facebook => ParseAccountType.FACEBOOK,
-            LoginMethod.GooglePlayGames => ParseAccountType.GOOGLE_PLAY_GAMES,
-            LoginMethod.GameCenter => ParseAccountType.GAME_CENTER,
-            LoginMethod.XiaoMi => ParseAccountType.XIAO_MI,
-            LoginMethod.SignInWithApple => ParseAccountType.SIGNIN_WITH_APPLE,
-            _ => ParseAccountType.GOOGLE,
-        };
-
-    private string Extra(int i)
+    private void ShowGroup()
     {
-        var extras = extra.Value.Split(',');
-        return i < extras.Length ? extras[i].Trim() : "";
+        for (var i = 0; i < groups.Length; i++)
+            groups[i].SetActive(i == (int)m_loginMethod);
     }
-
-    private bool XiaoMiDebug => Extra(0) == "Debug";
 
     private void RefreshLogin()
     {
-        ObjectIdText = Parse?.CurrentUser?.ObjectId ?? "";
-        UserIdText = m_loginMethod == LoginMethod.Normal ? "" : Agent.getLinkedID(Kind);
-        id.SetValueWithoutNotify(
-            m_loginMethod == LoginMethod.Normal ? id.Value
-            : UserIdText.Length > 0 ? UserIdText
-            : id.Value
+        objectId.SetValueWithoutNotify(Parse?.CurrentUser?.ObjectId ?? "");
+        userId.SetValueWithoutNotify(
+            m_loginMethod == LoginMethod.Normal ? "" : Agent.getLinkedID(Kind)
         );
     }
 
@@ -572,7 +421,7 @@ public sealed class ParseDemoScript : Component
     ) =>
         (code, error, text) =>
         {
-            msg = $"{label}{code}, Parse Err Code: {error}, message: {text}";
+            msg = $"{label}{code}, Parse Err Code: {ErrorName(error)}, message: {text}";
             needUpdateLogin |= refresh;
             needFetchData |= fetch && (code == PFCode.SUCCESS || !fetchOnlyOnSuccess);
         };

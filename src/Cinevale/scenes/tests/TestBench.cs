@@ -120,9 +120,55 @@ public sealed class TestBench
         Action<int> changed
     )
     {
-        var line = new Row(gap: Theme.GapSmall, alignment: ChildAlignment.MiddleCenter, name: name);
+        var line = Line(name, ChildAlignment.MiddleCenter);
+        line.Add(
+            Caption(
+                label,
+                new LayoutElement { PreferredWidth = 260, PreferredHeight = FieldHeight }
+            )
+        );
+        var box = new Node("Choice").With(new RoundedBox(Palette.White) { CornerRadius = 18 });
+        box.AddComponent(new LayoutElement { FlexibleWidth = 1, PreferredHeight = FieldHeight });
+        var dropdown = box.AddComponent(new Dropdown(options) { FontSize = Theme.CaptionSize });
+        dropdown.ValueChanged += changed;
+        line.Add(box);
+        return dropdown;
+    }
+
+    /// <summary>A labelled switch across the bench, off at first.</summary>
+    public Toggle AddToggle(string name, string label)
+    {
+        var line = Line(name, ChildAlignment.MiddleLeft);
+        var box = new Node("Switch").With(new RoundedBox(Palette.White) { CornerRadius = 18 });
+        box.AddComponent(
+            new LayoutElement { PreferredWidth = FieldHeight, PreferredHeight = FieldHeight }
+        );
+        var mark = new Node("Checkmark").With(new RoundedBox(Palette.Violet) { CornerRadius = 12 });
+        mark.Stretch();
+        mark.SizeDelta = new(-20, -20);
+        box.Add(mark);
+        var toggle = box.AddComponent(new Toggle { Checkmark = mark });
+        toggle.SetWithoutNotify(false);
+        line.Add(box);
+        line.Add(
+            Caption(label, new LayoutElement { FlexibleWidth = 1, PreferredHeight = FieldHeight })
+        );
+        return toggle;
+    }
+
+    /// <summary>A new line across the bench, one field high, for a labelled control.</summary>
+    private Row Line(string name, ChildAlignment alignment)
+    {
+        var line = new Row(gap: Theme.GapSmall, alignment: alignment, name: name);
         line.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
         line.Fitter.Enabled = false;
+        grid = null;
+        target.Add(line);
+        return line;
+    }
+
+    private static Node Caption(string label, LayoutElement size)
+    {
         var caption = new Node("Label").With(
             new Text(label)
             {
@@ -131,18 +177,8 @@ public sealed class TestBench
                 Alignment = TextAlign.Left,
             }
         );
-        caption.AddComponent(
-            new LayoutElement { PreferredWidth = 260, PreferredHeight = FieldHeight }
-        );
-        line.Add(caption);
-        var box = new Node("Choice").With(new RoundedBox(Palette.White) { CornerRadius = 18 });
-        box.AddComponent(new LayoutElement { FlexibleWidth = 1, PreferredHeight = FieldHeight });
-        var dropdown = box.AddComponent(new Dropdown(options) { FontSize = Theme.CaptionSize });
-        dropdown.ValueChanged += changed;
-        line.Add(box);
-        grid = null;
-        target.Add(line);
-        return dropdown;
+        caption.AddComponent(size);
+        return caption;
     }
 
     /// <summary>A button in the grid, named after its handler.</summary>

@@ -5,33 +5,6 @@ namespace Cinevale;
 
 public sealed partial class ParseAgent
 {
-    /// <summary>The texts of an external kind's refusals: a missing credential, and another id on update.</summary>
-    private static (string Missing, string WrongId) TextsOf(ParseAccountType kind) =>
-        kind switch
-        {
-            ParseAccountType.FACEBOOK => (
-                "Missing Facebook Login Credentials",
-                "Update AuthData for Invalid Facebook Id"
-            ),
-            ParseAccountType.GAME_CENTER => (
-                "Missing Game Center Login Credentials",
-                "Update AuthData for Invalid GameCenter Id"
-            ),
-            ParseAccountType.GOOGLE => (
-                "Missing Google Login Credentials",
-                "Update AuthData for Invalid Google Id"
-            ),
-            ParseAccountType.GOOGLE_PLAY_GAMES => (
-                "Missing Google Play Games Login Credentials",
-                "Update AuthData for Invalid GPGames Id"
-            ),
-            ParseAccountType.SIGNIN_WITH_APPLE => (
-                "Missing SignInWithApple Login Credentials",
-                "Update AuthData for Invalid SignInWithApple Id"
-            ),
-            _ => ("Missing Xiao Mi Login Credentials", "Update AuthData for Invalid XiaoMi Id"),
-        };
-
     /// <summary>True when the kind's user should be fetched after a successful sign-in, link or update.</summary>
     private static bool FetchesAfter(ParseAccountType kind) =>
         kind is ParseAccountType.GOOGLE or ParseAccountType.GOOGLE_PLAY_GAMES;
@@ -54,12 +27,12 @@ public sealed partial class ParseAgent
             "User already Linked to " + kind
         );
 
-    private bool Credentials(ParseAccountType kind, string?[] required, onPFDelegate? callback) =>
+    private static bool Credentials(KindCall call, onPFDelegate? callback) =>
         Check(
-            required.All(text => !string.IsNullOrEmpty(text)),
+            call.Required.All(text => !string.IsNullOrEmpty(text)),
             callback,
             PFCode.MISSING_CREDENTIAL,
-            TextsOf(kind).Missing
+            "Missing " + call.Name + " Login Credentials"
         );
 
     private Action<ParseClient, PFCode>? FetchAfterSuccess(ParseAccountType kind) =>
@@ -71,62 +44,128 @@ public sealed partial class ParseAgent
             }
             : null;
 
-    private void SignUpKind(
-        ParseAccountType kind,
-        string?[] required,
-        Func<JsonObject> authData,
-        onPFDelegate? callback
-    )
-    {
-        if (!checkHasInternet(callback) || !checkIsNoUser(callback))
-            return;
-        if (!Credentials(kind, required, callback))
-            return;
-        RunTask(
-            parse => parse.SignUpWithAuthDataAsync(ParseProviders.NameOf(kind), authData()),
-            callback,
-            FetchAfterSuccess(kind)
-        );
-    }
+    /// <summary>
+    /// One external kind's call: the kind, the credentials it must not lack, the id it names and its auth data. The
+    /// kinds differ only here; every operation below runs the same steps for all of them.
+    /// </summary>
+    /// <param name="Name">The kind as the missing-credentials text names it.</param>
+    /// <param name="IdName">The kind as the wrong-id text of an update names it.</param>
+    private readonly record struct KindCall(
+        ParseAccountType Kind,
+        string Name,
+        string IdName,
+        string?[] Required,
+        string Id,
+        Func<JsonObject> AuthData
+    );
 
-    private void SignInKind(
-        ParseAccountType kind,
-        string?[] required,
-        Func<JsonObject> authData,
-        onPFDelegate? callback
+    private static KindCall Facebook(string id, string accessToken) =>
+        new(
+            ParseAccountType.FACEBOOK,
+            "Facebook",
+            "Facebook",
+            [id, accessToken],
+            id,
+            () => ParseAuthData.Facebook(id, accessToken)
+        );
+
+    private static KindCall GameCenter(
+        string id,
+        string pKeyUrl,
+        string sig,
+        string salt,
+        string timeStamp,
+        string bid
+    ) =>
+        new(
+            ParseAccountType.GAME_CENTER,
+            "Game Center",
+            "GameCenter",
+            [id, pKeyUrl, sig, salt, timeStamp, bid],
+            id,
+            () => ParseAuthData.GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid)
+        );
+
+    private static KindCall Google(string id, string authCode) =>
+        new(
+            ParseAccountType.GOOGLE,
+            "Google",
+            "Google",
+            [id, authCode],
+            id,
+            () => ParseAuthData.Google(id, authCode)
+        );
+
+    private static KindCall GPGames(string id, string authCode) =>
+        new(
+            ParseAccountType.GOOGLE_PLAY_GAMES,
+            "Google Play Games",
+            "GPGames",
+            [id, authCode],
+            id,
+            () => ParseAuthData.GooglePlayGames(id, authCode)
+        );
+
+    private static KindCall SignInWithApple(string id, string idToken) =>
+        new(
+            ParseAccountType.SIGNIN_WITH_APPLE,
+            "SignInWithApple",
+            "SignInWithApple",
+            [id, idToken],
+            id,
+            () => ParseAuthData.SignInWithApple(id, idToken)
+        );
+
+    private static KindCall XiaoMi(string id, bool debug, string loginToken) =>
+        new(
+            ParseAccountType.XIAO_MI,
+            "Xiao Mi",
+            "XiaoMi",
+            [id, loginToken],
+            id,
+            () => ParseAuthData.XiaoMi(id, debug, loginToken)
+        );
+
+    private void SignUpKind(KindCall call, onPFDelegate? callback) =>
+        EnterKind(call, callback, static (parse, p, map) => parse.SignUpWithAuthDataAsync(p, map));
+
+    private void SignInKind(KindCall call, onPFDelegate? callback) =>
+        EnterKind(call, callback, static (parse, p, map) => parse.LogInWithAuthDataAsync(p, map));
+
+    /// <summary>Signs up or in as the kind's user, with nobody signed in yet.</summary>
+    private void EnterKind(
+        KindCall call,
+        onPFDelegate? callback,
+        Func<ParseClient, string, JsonObject, Task> enter
     )
     {
         if (!checkHasInternet(callback) || !checkIsNoUser(callback))
             return;
-        if (!Credentials(kind, required, callback))
+        if (!Credentials(call, callback))
             return;
         RunTask(
-            parse => parse.LogInWithAuthDataAsync(ParseProviders.NameOf(kind), authData()),
+            parse => enter(parse, ParseProviders.NameOf(call.Kind), call.AuthData()),
             callback,
-            FetchAfterSuccess(kind)
+            FetchAfterSuccess(call.Kind)
         );
     }
 
     /// <summary>A failed link leaves no auth data of the kind behind: the kind is unlinked again.</summary>
-    private void LinkKind(
-        ParseAccountType kind,
-        string?[] required,
-        Func<JsonObject> authData,
-        onPFDelegate? callback
-    )
+    private void LinkKind(KindCall call, onPFDelegate? callback)
     {
+        var kind = call.Kind;
         if (
             !checkIsUserLogin(callback)
             || !checkHasInternet(callback)
             || !checkIsUserUnlinked(kind, callback)
         )
             return;
-        if (!Credentials(kind, required, callback))
+        if (!Credentials(call, callback))
             return;
         var provider = ParseProviders.NameOf(kind);
         var fetch = FetchAfterSuccess(kind);
         RunTask(
-            parse => parse.LinkWithAuthDataAsync(provider, authData()),
+            parse => parse.LinkWithAuthDataAsync(provider, call.AuthData()),
             callback,
             (parse, code) =>
             {
@@ -138,26 +177,28 @@ public sealed partial class ParseAgent
     }
 
     /// <summary>New credentials for the same external account: another id is refused.</summary>
-    private void UpdateKind(
-        ParseAccountType kind,
-        string?[] required,
-        string id,
-        Func<JsonObject> authData,
-        onPFDelegate? callback
-    )
+    private void UpdateKind(KindCall call, onPFDelegate? callback)
     {
+        var kind = call.Kind;
         if (
             !checkIsUserLogin(callback)
             || !checkHasInternet(callback)
             || !checkIsUserLinked(kind, callback)
         )
             return;
-        if (!Credentials(kind, required, callback))
+        if (!Credentials(call, callback))
             return;
-        if (!Check(id == getLinkedID(kind), callback, PFCode.INVALID_ID, TextsOf(kind).WrongId))
+        if (
+            !Check(
+                call.Id == getLinkedID(kind),
+                callback,
+                PFCode.INVALID_ID,
+                "Update AuthData for Invalid " + call.IdName + " Id"
+            )
+        )
             return;
         RunTask(
-            parse => parse.LinkWithAuthDataAsync(ParseProviders.NameOf(kind), authData()),
+            parse => parse.LinkWithAuthDataAsync(ParseProviders.NameOf(kind), call.AuthData()),
             callback,
             FetchAfterSuccess(kind)
         );
@@ -170,40 +211,19 @@ public sealed partial class ParseAgent
     }
 
     public void signUpFacebook(string id, string accessToken, onPFDelegate? callback) =>
-        SignUpKind(
-            ParseAccountType.FACEBOOK,
-            [id, accessToken],
-            () => ParseAuthData.Facebook(id, accessToken),
-            callback
-        );
+        SignUpKind(Facebook(id, accessToken), callback);
 
     public void signInFacebook(string id, string accessToken, onPFDelegate? callback) =>
-        SignInKind(
-            ParseAccountType.FACEBOOK,
-            [id, accessToken],
-            () => ParseAuthData.Facebook(id, accessToken),
-            callback
-        );
+        SignInKind(Facebook(id, accessToken), callback);
 
     public void linkUserFacebook(string id, string accessToken, onPFDelegate? callback) =>
-        LinkKind(
-            ParseAccountType.FACEBOOK,
-            [id, accessToken],
-            () => ParseAuthData.Facebook(id, accessToken),
-            callback
-        );
+        LinkKind(Facebook(id, accessToken), callback);
 
     public void unlinkUserFacebook(onPFDelegate? callback) =>
         UnlinkKind(ParseAccountType.FACEBOOK, callback);
 
     public void updateFacebookAuthData(string id, string accessToken, onPFDelegate? callback) =>
-        UpdateKind(
-            ParseAccountType.FACEBOOK,
-            [id, accessToken],
-            id,
-            () => ParseAuthData.Facebook(id, accessToken),
-            callback
-        );
+        UpdateKind(Facebook(id, accessToken), callback);
 
     public void signUpGameCenter(
         string id,
@@ -213,13 +233,7 @@ public sealed partial class ParseAgent
         string timeStamp,
         string bid,
         onPFDelegate? callback
-    ) =>
-        SignUpKind(
-            ParseAccountType.GAME_CENTER,
-            [id, pKeyUrl, sig, salt, timeStamp, bid],
-            () => ParseAuthData.GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid),
-            callback
-        );
+    ) => SignUpKind(GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid), callback);
 
     public void signInGameCenter(
         string id,
@@ -229,13 +243,7 @@ public sealed partial class ParseAgent
         string timeStamp,
         string bid,
         onPFDelegate? callback
-    ) =>
-        SignInKind(
-            ParseAccountType.GAME_CENTER,
-            [id, pKeyUrl, sig, salt, timeStamp, bid],
-            () => ParseAuthData.GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid),
-            callback
-        );
+    ) => SignInKind(GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid), callback);
 
     public void linkUserGameCenter(
         string id,
@@ -245,13 +253,7 @@ public sealed partial class ParseAgent
         string timeStamp,
         string bid,
         onPFDelegate? callback
-    ) =>
-        LinkKind(
-            ParseAccountType.GAME_CENTER,
-            [id, pKeyUrl, sig, salt, timeStamp, bid],
-            () => ParseAuthData.GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid),
-            callback
-        );
+    ) => LinkKind(GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid), callback);
 
     public void unlinkUserGameCenter(onPFDelegate? callback) =>
         UnlinkKind(ParseAccountType.GAME_CENTER, callback);
@@ -264,146 +266,61 @@ public sealed partial class ParseAgent
         string timeStamp,
         string bid,
         onPFDelegate? callback
-    ) =>
-        UpdateKind(
-            ParseAccountType.GAME_CENTER,
-            [id, pKeyUrl, sig, salt, timeStamp, bid],
-            id,
-            () => ParseAuthData.GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid),
-            callback
-        );
+    ) => UpdateKind(GameCenter(id, pKeyUrl, sig, salt, timeStamp, bid), callback);
 
     public void signUpGoogle(string id, string authCode, onPFDelegate? callback) =>
-        SignUpKind(
-            ParseAccountType.GOOGLE,
-            [id, authCode],
-            () => ParseAuthData.Google(id, authCode),
-            callback
-        );
+        SignUpKind(Google(id, authCode), callback);
 
     public void signInGoogle(string id, string authCode, onPFDelegate? callback) =>
-        SignInKind(
-            ParseAccountType.GOOGLE,
-            [id, authCode],
-            () => ParseAuthData.Google(id, authCode),
-            callback
-        );
+        SignInKind(Google(id, authCode), callback);
 
     public void linkUserGoogle(string id, string authCode, onPFDelegate? callback) =>
-        LinkKind(
-            ParseAccountType.GOOGLE,
-            [id, authCode],
-            () => ParseAuthData.Google(id, authCode),
-            callback
-        );
+        LinkKind(Google(id, authCode), callback);
 
     public void unlinkUserGoogle(onPFDelegate? callback) =>
         UnlinkKind(ParseAccountType.GOOGLE, callback);
 
     public void updateGoogleAuthData(string id, string authCode, onPFDelegate? callback) =>
-        UpdateKind(
-            ParseAccountType.GOOGLE,
-            [id, authCode],
-            id,
-            () => ParseAuthData.Google(id, authCode),
-            callback
-        );
+        UpdateKind(Google(id, authCode), callback);
 
     public void signUpGPGames(string id, string authCode, onPFDelegate? callback) =>
-        SignUpKind(
-            ParseAccountType.GOOGLE_PLAY_GAMES,
-            [id, authCode],
-            () => ParseAuthData.GooglePlayGames(id, authCode),
-            callback
-        );
+        SignUpKind(GPGames(id, authCode), callback);
 
     public void signInGPGames(string id, string authCode, onPFDelegate? callback) =>
-        SignInKind(
-            ParseAccountType.GOOGLE_PLAY_GAMES,
-            [id, authCode],
-            () => ParseAuthData.GooglePlayGames(id, authCode),
-            callback
-        );
+        SignInKind(GPGames(id, authCode), callback);
 
     public void linkUserGPGames(string id, string authCode, onPFDelegate? callback) =>
-        LinkKind(
-            ParseAccountType.GOOGLE_PLAY_GAMES,
-            [id, authCode],
-            () => ParseAuthData.GooglePlayGames(id, authCode),
-            callback
-        );
+        LinkKind(GPGames(id, authCode), callback);
 
     public void unlinkUserGPGames(onPFDelegate? callback) =>
         UnlinkKind(ParseAccountType.GOOGLE_PLAY_GAMES, callback);
 
     public void updateGPGamesAuthData(string id, string authCode, onPFDelegate? callback) =>
-        UpdateKind(
-            ParseAccountType.GOOGLE_PLAY_GAMES,
-            [id, authCode],
-            id,
-            () => ParseAuthData.GooglePlayGames(id, authCode),
-            callback
-        );
+        UpdateKind(GPGames(id, authCode), callback);
 
     public void signUpSignInWithApple(string id, string idToken, onPFDelegate? callback) =>
-        SignUpKind(
-            ParseAccountType.SIGNIN_WITH_APPLE,
-            [id, idToken],
-            () => ParseAuthData.SignInWithApple(id, idToken),
-            callback
-        );
+        SignUpKind(SignInWithApple(id, idToken), callback);
 
     public void signInSignInWithApple(string id, string idToken, onPFDelegate? callback) =>
-        SignInKind(
-            ParseAccountType.SIGNIN_WITH_APPLE,
-            [id, idToken],
-            () => ParseAuthData.SignInWithApple(id, idToken),
-            callback
-        );
+        SignInKind(SignInWithApple(id, idToken), callback);
 
     public void linkUserSignInWithApple(string id, string idToken, onPFDelegate? callback) =>
-        LinkKind(
-            ParseAccountType.SIGNIN_WITH_APPLE,
-            [id, idToken],
-            () => ParseAuthData.SignInWithApple(id, idToken),
-            callback
-        );
+        LinkKind(SignInWithApple(id, idToken), callback);
 
     public void unlinkUserSignInWithApple(onPFDelegate? callback) =>
         UnlinkKind(ParseAccountType.SIGNIN_WITH_APPLE, callback);
 
     public void updateSignInWithAppleAuthData(string id, string idToken, onPFDelegate? callback) =>
-        UpdateKind(
-            ParseAccountType.SIGNIN_WITH_APPLE,
-            [id, idToken],
-            id,
-            () => ParseAuthData.SignInWithApple(id, idToken),
-            callback
-        );
+        UpdateKind(SignInWithApple(id, idToken), callback);
 
     public void signUpXiaoMi(string id, bool debug, string loginToken, onPFDelegate? callback) =>
-        SignUpKind(
-            ParseAccountType.XIAO_MI,
-            [id, loginToken],
-            () => ParseAuthData.XiaoMi(id, debug, loginToken),
-            callback
-        );
+        SignUpKind(XiaoMi(id, debug, loginToken), callback);
 
     public void signInXiaoMi(string id, bool debug, string loginToken, onPFDelegate? callback) =>
-        SignInKind(
-            ParseAccountType.XIAO_MI,
-            [id, loginToken],
-            () => ParseAuthData.XiaoMi(id, debug, loginToken),
-            callback
-        );
+        SignInKind(XiaoMi(id, debug, loginToken), callback);
 
     public void linkUserXiaoMi(string id, bool debug, string loginToken, onPFDelegate? callback) =>
-        LinkKind(
-            ParseAccountType.XIAO_MI,
-            [id, loginToken],
-            () => ParseAuthData.XiaoMi(id, debug, loginToken),
-            callback
-        );
+        LinkKind(XiaoMi(id, debug, loginToken), callback);
 
     public void unlinkUserXiaoMi(onPFDelegate? callback) =>
         UnlinkKind(ParseAccountType.XIAO_MI, callback);
@@ -413,14 +330,7 @@ public sealed partial class ParseAgent
         bool debug,
         string loginToken,
         onPFDelegate? callback
-    ) =>
-        UpdateKind(
-            ParseAccountType.XIAO_MI,
-            [id, loginToken],
-            id,
-            () => ParseAuthData.XiaoMi(id, debug, loginToken),
-            callback
-        );
+    ) => UpdateKind(XiaoMi(id, debug, loginToken), callback);
 
     /// <summary>Signs up with a fresh random id.</summary>
     public void signUpAnonymous(onPFDelegate? callback)

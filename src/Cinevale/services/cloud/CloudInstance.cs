@@ -80,7 +80,7 @@ public sealed class CloudInstance : Component, ICloudService
         var settings = Services?.Settings ?? new GameServiceSettings();
         logger = new CloudLogger(
             Runtime.Log,
-            settings.IsLogEnabled,
+            settings.IsLoggingEnabled,
             text => Services?.Parse.Mask(text) ?? text
         );
         var runtime = Runtime;

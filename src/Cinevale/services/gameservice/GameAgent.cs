@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Cinevale.Engine;
 using Cinevale.Platform.GameService;
 
@@ -28,6 +27,9 @@ public sealed class GameAgent : Component
     private bool isConfigured;
     private bool writePending;
     private bool readPending;
+
+    /// <summary>Counts auth-data requests: only the newest is answered.</summary>
+    private int authRequest;
 
     /// <summary>Counts sign-outs, so that answers to requests made before one are dropped with their callbacks.</summary>
     private int loginRun;
@@ -63,18 +65,18 @@ public sealed class GameAgent : Component
     /// <summary>The cipher shared by the game-service code and its files.</summary>
     public Platform.ISec? Sec => OnlineServices.Of(Runtime)?.Sec;
 
-    public static GameAgent Instance
+    public static GameAgent Instance => createInstanceIfNeed();
+
+    /// <summary>The live client, made on the first call (on its own host that outlives scene loads).</summary>
+    public static GameAgent createInstanceIfNeed()
     {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.Find<GameAgent>(includeInactive: true) is { IsDestroyed: false } live)
-                return live;
-            var node = new Node(HostName);
-            var agent = node.AddComponent<GameAgent>();
-            runtime.Scenes.KeepAcrossScenes(node);
-            return agent;
-        }
+        var runtime = Runtime.Current;
+        if (runtime.Find<GameAgent>(includeInactive: true) is { IsDestroyed: false } live)
+            return live;
+        var node = new Node(HostName);
+        var agent = node.AddComponent<GameAgent>();
+        runtime.Scenes.KeepAcrossScenes(node);
+        return agent;
     }
 
     public IReadOnlyDictionary<string, double> Achievements => achievementList;
@@ -92,7 +94,8 @@ public sealed class GameAgent : Component
 
     public string getGoogleId => isLogined ? Plugin!.GoogleId : "";
 
-    public string getAccountName => isLogined ? Plugin!.AccountName : "";
+    /// <summary>The account's name; the service is asked also while signed out (it then has none).</summary>
+    public string getAccountName => Plugin?.AccountName ?? "";
 
     /// <summary>Configures the client; may run again, but only the first run may start the silent sign-in.</summary>
     public void setupClient()
@@ -144,30 +147,57 @@ public sealed class GameAgent : Component
     public void removeExtraLoginCallback(Action<GSCode> callback) =>
         loginCallbacks.Remove(callback);
 
-    /// <summary>Answers the account's id and the code that proves it, as JSON {"id", "auth_code"}.</summary>
-    public void getAuthData(Action<GSCode, string> callback, bool isGPGames)
+    public const string NotLoggedInText = "Not Logged In";
+    public const string AuthDisabledText = "Auth Data Retrieval Disabled";
+    public const string AuthCodeFailedText = "Request server auth code failed.";
+
+    /// <summary>
+    /// Answers the account's id (the player id for the game service's own backend sign-in, else the account id) and
+    /// the code that proves it, as {"id": "ID","auth_code": "CODE"}. Only the newest request is answered: one that a
+    /// newer request replaced before its code came is never called.
+    /// </summary>
+    public void getAuthData(Action<GSCode, string>? callback, bool isGPGames)
     {
+        if (callback is null)
+            return;
         if (!isLogined)
         {
-            callback(GSCode.NOT_LOGINED, "");
+            callback(GSCode.NOT_LOGINED, NotLoggedInText);
             return;
         }
         if (!Settings.IsEnableAuthData)
         {
-            callback(GSCode.AUTH_DISABLED, "");
+            callback(GSCode.AUTH_DISABLED, AuthDisabledText);
             return;
         }
         var plugin = Plugin!;
+        var request = ++authRequest;
         var code = plugin.ServerAuthCode;
-        if (code.Length == 0)
-        {
-            callback(GSCode.FAIL, "");
-            return;
-        }
         var id = isGPGames ? plugin.PlayerId : plugin.GoogleId;
-        var json = new JsonObject { ["id"] = id, ["auth_code"] = code }.ToJsonString();
-        Dispatcher.Post(() => callback(GSCode.SUCCESS, json));
+        Dispatcher.Post(() =>
+        {
+            if (request != authRequest)
+                return;
+            LogBridge("onRequestAuthCodeResult : " + Flag(code.Length > 0));
+            if (code.Length == 0)
+                callback(GSCode.FAIL, AuthCodeFailedText);
+            else
+                callback(GSCode.SUCCESS, AuthDataText(id, code));
+        });
     }
+
+    /// <summary>The auth-data text with the service's own separators; both values escaped as JSON strings.</summary>
+    public static string AuthDataText(string id, string code) =>
+        "{\"id\": " + JsonString(id) + ",\"auth_code\": " + JsonString(code) + "}";
+
+    private static string JsonString(string value) =>
+        System.Text.Json.JsonSerializer.Serialize(value, PlainEscapes);
+
+    // Escapes quotation marks and backslashes as such, not as code points.
+    private static readonly System.Text.Json.JsonSerializerOptions PlainEscapes = new()
+    {
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public void logout(Action<GSCode>? callback = null)
     {
@@ -185,7 +215,10 @@ public sealed class GameAgent : Component
         callback?.Invoke(GSCode.SUCCESS);
     }
 
-    /// <summary>Reports progress as a fraction (1 = complete); nothing is sent when the kept progress is as high.</summary>
+    /// <summary>
+    /// Reports progress as a fraction (1 = complete) and answers at once: the service keeps the best progress itself,
+    /// so the kept list is neither asked nor changed, and a tier reached before is simply sent again.
+    /// </summary>
     public void reportAchievement(
         string id,
         double fraction,
@@ -197,23 +230,8 @@ public sealed class GameAgent : Component
             callback?.Invoke(GSCode.NOT_LOGINED, id);
             return;
         }
-        var percent = fraction * 100;
-        if (achievementList.TryGetValue(id, out var kept) && kept >= percent)
-        {
-            callback?.Invoke(GSCode.ALREADY_REPORTED, id);
-            return;
-        }
-        Plugin!.ReportAchievement(
-            id,
-            percent,
-            ok =>
-                Dispatcher.Post(() =>
-                {
-                    if (ok)
-                        setAchievementProgress(id, percent);
-                    callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL, id);
-                })
-        );
+        Plugin!.ReportAchievement(id, (float)(fraction * 100), static _ => { });
+        callback?.Invoke(GSCode.SUCCESS, id);
     }
 
     /// <summary>Loads the achievements; false while signed out. A given callback stays subscribed.</summary>
@@ -226,7 +244,14 @@ public sealed class GameAgent : Component
             Runtime.Log.Warning("getAchievements during Not Logined Account!");
             return false;
         }
-        Plugin!.LoadAchievements(text => Dispatcher.Post(() => setAchievementsFromNative(text)));
+        Plugin!.LoadAchievements(text =>
+            Dispatcher.Post(() =>
+            {
+                LogBridge("onGetAchievementResult : " + text);
+                LogBridge("onGetAchievementResult: " + text);
+                setAchievementsFromNative(text);
+            })
+        );
         return true;
     }
 
@@ -272,6 +297,7 @@ public sealed class GameAgent : Component
         leaderboardId = id;
     }
 
+    /// <summary>Sends a score and answers at once; the leaderboard keeps the best one.</summary>
     public void submitScore(string id, long score, Action<GSCode, string, long>? callback = null)
     {
         if (!isLogined)
@@ -279,14 +305,8 @@ public sealed class GameAgent : Component
             callback?.Invoke(GSCode.NOT_LOGINED, id, score);
             return;
         }
-        Plugin!.SubmitScore(
-            id,
-            score,
-            ok =>
-                Dispatcher.Post(() =>
-                    callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL, id, score)
-                )
-        );
+        Plugin!.SubmitScore(id, score, static _ => { });
+        callback?.Invoke(GSCode.SUCCESS, id, score);
     }
 
     public void resetAchievement(Action<GSCode>? callback = null) =>
@@ -336,8 +356,9 @@ public sealed class GameAgent : Component
                     if (run != loginRun)
                         return;
                     writePending = false;
-                    if (Settings.IsLogEnabled)
-                        Runtime.Log.Info("OnSaveGameSaved: " + (ok ? "True" : "False"));
+                    // The device's service answers no message of its own.
+                    LogBridge("onWriteDataResult : " + Flag(ok) + " - ");
+                    LogBridge("OnSaveGameSaved: " + Flag(ok) + ", message: ");
                     callback?.Invoke(ok ? GSCode.SUCCESS : GSCode.FAIL);
                 })
         );
@@ -366,6 +387,7 @@ public sealed class GameAgent : Component
                     if (run != loginRun)
                         return;
                     readPending = false;
+                    LogBridge("onReadDataResult : " + Flag(ok) + " - " + text);
                     var (code, plain) = ReadAnswer(ok, text);
                     callback(code, plain);
                 })
@@ -396,8 +418,7 @@ public sealed class GameAgent : Component
 
     private void CompleteLogin(bool ok)
     {
-        if (ok)
-            checkSameAccount();
+        LogBridge("onSignInResult : " + Flag(ok) + " - ");
         isLoggingIn = false;
         if (ok)
         {
@@ -410,14 +431,26 @@ public sealed class GameAgent : Component
                 getAchievements();
         }
         Runtime.Log.Info("Game service sign-in " + (ok ? "succeeded" : "failed"));
+        // A silent sign-in, or one nobody waits for, changes neither the account check nor the next start's choice.
+        if (loginCallbacks.Count == 0)
+            return;
+        if (ok)
+            checkSameAccount();
         var waiting = loginCallbacks.ToArray();
         loginCallbacks.Clear();
         foreach (var callback in waiting)
             callback(ok ? GSCode.SUCCESS : GSCode.FAIL);
-        // A silent sign-in, or one nobody waits for, leaves the next start's choice as it was.
-        if (waiting.Length > 0)
-            setAutoLoginNextTime(ok);
+        setAutoLoginNextTime(ok);
     }
+
+    /// <summary>The service's answers as it reports them, with the game-service logging setting on.</summary>
+    private void LogBridge(string line)
+    {
+        if (Settings.IsLoggingEnabled)
+            Runtime.Log.Info(line);
+    }
+
+    private static string Flag(bool value) => value ? "True" : "False";
 
     /// <summary>Whether the account is the one the device used before; the id is kept enciphered.</summary>
     private void checkSameAccount()

@@ -6,7 +6,7 @@ namespace Cinevale;
 
 /// <summary>
 /// Settings of the game-service client, read from the content's settings/gserviceSetting.json. Missing or unreadable,
-/// the defaults apply; they are the values the cloud save needs.
+/// every switch is off: the shipped file turns on what the cloud save needs (the auth data above all).
 /// </summary>
 public sealed record GameServiceSettings
 {
@@ -14,7 +14,7 @@ public sealed record GameServiceSettings
 
     /// <summary>Whether the client hands out the code that proves the account to the backend; off disables cloud save.</summary>
     [JsonPropertyName("isEnableAuthData")]
-    public bool IsEnableAuthData { get; init; } = true;
+    public bool IsEnableAuthData { get; init; }
 
     /// <summary>Signs in silently when the client is set up. Off: a sign-in is only ever the game's own call.</summary>
     [JsonPropertyName("isUseAutoLogin")]
@@ -22,7 +22,7 @@ public sealed record GameServiceSettings
 
     /// <summary>Loads the achievements after every successful sign-in.</summary>
     [JsonPropertyName("isAutoRetrieveAchv")]
-    public bool IsAutoRetrieveAchievements { get; init; } = true;
+    public bool IsAutoRetrieveAchievements { get; init; }
 
     /// <summary>Base64 of the cipher's password; empty makes one per install.</summary>
     [JsonPropertyName("randomKey")]
@@ -47,8 +47,9 @@ public sealed record GameServiceSettings
     [JsonPropertyName("manualSignInPassword")]
     public string ManualSignInPassword { get; init; } = "";
 
-    [JsonPropertyName("isLogEnabled")]
-    public bool IsLogEnabled { get; init; }
+    /// <summary>The game-service client's own log lines (sign-in, auth code, saved games, achievements).</summary>
+    [JsonPropertyName("isLoggingEnabled")]
+    public bool IsLoggingEnabled { get; init; }
 
     // The printed form leaves the secrets out, so that no log line can carry them.
     private bool PrintMembers(System.Text.StringBuilder builder)
@@ -58,7 +59,7 @@ public sealed record GameServiceSettings
             $"IsEnableAuthData = {IsEnableAuthData}, IsUseAutoLogin = {IsUseAutoLogin}, "
                 + $"IsAutoRetrieveAchievements = {IsAutoRetrieveAchievements}, "
                 + $"IsUsingMockAuthCode = {IsUsingMockAuthCode}, IsCloudSaveEncrypted = {IsCloudSaveEncrypted}, "
-                + $"IsLogEnabled = {IsLogEnabled}"
+                + $"IsLoggingEnabled = {IsLoggingEnabled}"
         );
         return true;
     }

@@ -1,8 +1,8 @@
 namespace Cinevale;
 
 /// <summary>
-/// The jobs of the studios and the academy that are still running, in the order the reminder looks at them: each
-/// studio making a movie, then each talent in training or evolution.
+/// The jobs of the studios, the academy and the TV station that are still running, in the order the reminder looks
+/// at them: each studio making a movie, then each talent in training or evolution, then each show changing season.
 /// </summary>
 public static class GameJobs
 {
@@ -29,5 +29,12 @@ public static class GameJobs
                     : Notif.LOCAL_COMPLETE_TRAINING_MESSAGE
             );
         }
+        foreach (var show in TVShowTablePresenter.Shows)
+            if (show.status.Value == ShowStatus.EVOLVING)
+                yield return new RunningJob(
+                    show.durationTimeEvolving.Value - show.durationProgressEvolving.Value,
+                    Notif.LOCAL_COMPLETE_SHOW_TITLE,
+                    Notif.LOCAL_COMPLETE_SHOW_MESSAGE
+                );
     }
 }

@@ -53,7 +53,8 @@ public sealed class LocalNotifManager : Component
     public void ScheduleLocalNotification()
     {
         CancelAllNotification();
-        if (SaveEntries.Exists(Runtime, notifKey) && !SaveEntries.Load(Runtime, notifKey, true))
+        // A stored switch that does not read as true counts as off.
+        if (SaveEntries.Exists(Runtime, notifKey) && !SaveEntries.Load(Runtime, notifKey, false))
             return;
         var list = Comebacks
             .Select(c => new NotifData(

@@ -16,21 +16,21 @@ public static class ParseStream
         Observable.Defer(() =>
         {
             runtime.Log.Info("Init Stream");
-            if (runtime.Services.Find<InitializedMark>() is null)
-            {
-                runtime.Services.Set(new InitializedMark());
-                using (runtime.Enter())
+            return OneAnswer.OncePerRun<InitializedMark>(
+                runtime,
+                () =>
+                {
                     ParseAgent.createInstanceIfNeed();
-                runtime.Log.Info(
-                    "Initialize Parse , is current user available : "
-                        + (
-                            OnlineServices.Of(runtime)?.Parse.IsCurrentUserAvailable == true
-                                ? "True"
-                                : "False"
-                        )
-                );
-            }
-            return Observable.Return(Unit.Default);
+                    runtime.Log.Info(
+                        "Initialize Parse , is current user available : "
+                            + (
+                                OnlineServices.Of(runtime)?.Parse.IsCurrentUserAvailable == true
+                                    ? "True"
+                                    : "False"
+                            )
+                    );
+                }
+            );
         });
 
     /// <summary>The server's clock; an answer that is no universal date is a failure, so callers use the device's.</summary>
@@ -196,47 +196,10 @@ public static class ParseStream
                 fail(StreamFailure.NameOf(error));
         };
 
-    /// <summary>
-    /// A stream whose operation starts at once on the engine's thread, where every chain is subscribed, and answers
-    /// once. Not deferred to the next frame: an upload raised by closing the window must be under way before the
-    /// window goes.
-    /// </summary>
     private static Observable<T> Queued<T>(
         Runtime runtime,
         Action<ParseAgent, Action<T>, Action<string>> run
-    ) =>
-        Observable.Create<T, (Runtime Runtime, Action<ParseAgent, Action<T>, Action<string>> Run)>(
-            (runtime, run),
-            static (observer, state) =>
-            {
-                var runtime = state.Runtime;
-                {
-                    var answered = false;
-                    ParseAgent agent;
-                    using (runtime.Enter())
-                        agent = ParseAgent.Instance;
-                    state.Run(
-                        agent,
-                        value =>
-                        {
-                            if (answered)
-                                return;
-                            answered = true;
-                            observer.OnNext(value);
-                            observer.OnCompleted();
-                        },
-                        message =>
-                        {
-                            if (answered)
-                                return;
-                            answered = true;
-                            observer.OnCompleted(Result.Failure(new StreamFailure(message)));
-                        }
-                    );
-                }
-                return Disposable.Empty;
-            }
-        );
+    ) => OneAnswer.Create<T>(runtime, (emit, fail) => run(ParseAgent.Instance, emit, fail));
 
     /// <summary>Marks a run whose backend agent the start stream has made.</summary>
     private sealed class InitializedMark;

@@ -10,59 +10,41 @@ namespace Cinevale;
 /// </summary>
 public static class PlayGameServiceStream
 {
+    /// <summary>Creates and sets up the client on the first subscription of the run only.</summary>
     public static Observable<Unit> InitializeStream(Runtime runtime) =>
-        Observable.Defer(() =>
-        {
-            using (runtime.Enter())
+        OneAnswer.OncePerRun<InitializedMark>(
+            runtime,
+            () =>
             {
-                var agent = GameAgent.Instance;
-                if (agent.IsConfigured)
-                    runtime.Log.Info("Already initialized");
-                else
-                {
-                    runtime.Log.Info("Initializing Game Service...");
-                    agent.setupClient();
-                }
-            }
-            return Observable.Return(Unit.Default);
-        });
+                runtime.Log.Info("Initializing Game Service...");
+                GameAgent.createInstanceIfNeed();
+                GameAgent.Instance.setupClient();
+            },
+            () => runtime.Log.Info("Already initialized")
+        );
 
     /// <summary>
     /// Signs in and emits the player id; signed in already, emits it at once. A sign-in under way fails with
-    /// LOGGING_IN. <paramref name="forceLogin"/> changes nothing: the client asks only when it must.
+    /// LOGGING_IN. <paramref name="forceLogin"/> changes nothing: the client asks only when it must. The verdict
+    /// reaches the stream on the frame after the client's answer.
     /// </summary>
     public static Observable<string> LoginStream(Runtime runtime, bool forceLogin = true) =>
-        Answer<string>(
+        Verdict(
             runtime,
-            (agent, emit, fail) =>
-            {
-                runtime.Log.Info("Login Game Service..");
-                agent.connect(code =>
-                {
-                    runtime.Log.Info("Login: " + code);
-                    if (code == GSCode.SUCCESS)
-                        emit(agent.getAccountId);
-                    else
-                        fail(code);
-                });
-            }
+            "Login",
+            "Login Game Service..",
+            static (agent, answer) => agent.connect(answer),
+            static agent => agent.getAccountId,
+            atNextUpdate: true
         );
 
     public static Observable<Unit> LogoutStream(Runtime runtime) =>
-        Answer<Unit>(
+        Verdict(
             runtime,
-            (agent, emit, fail) =>
-            {
-                runtime.Log.Info("Logout...");
-                agent.logout(code =>
-                {
-                    runtime.Log.Info("Logout: " + code);
-                    if (code == GSCode.SUCCESS)
-                        emit(Unit.Default);
-                    else
-                        fail(code);
-                });
-            }
+            "Logout",
+            "Logout...",
+            static (agent, answer) => agent.logout(answer),
+            static _ => Unit.Default
         );
 
     /// <summary>
@@ -70,11 +52,12 @@ public static class PlayGameServiceStream
     /// is empty, for the backend to refuse.
     /// </summary>
     public static Observable<GameServicePlayerModel> GetAuthDataStream(Runtime runtime) =>
-        Answer<GameServicePlayerModel>(
+        OneAnswer.Create<GameServicePlayerModel>(
             runtime,
-            (agent, emit, fail) =>
+            (emit, fail) =>
             {
                 runtime.Log.Info("Get Auth...");
+                var agent = GameAgent.Instance;
                 if (!agent.isLogined)
                 {
                     emit(new GameServicePlayerModel());
@@ -89,54 +72,61 @@ public static class PlayGameServiceStream
                         )
                             emit(new GameServicePlayerModel(id, proof));
                         else
-                            fail(code == GSCode.SUCCESS ? GSCode.FAIL : code);
+                            fail((code == GSCode.SUCCESS ? GSCode.FAIL : code).ToString());
                     },
                     isGPGames: true
                 );
             }
         );
 
+    /// <summary>Opens the achievements screen and completes at once, without waiting for it or for a sign-in.</summary>
     public static Observable<Unit> ShowAchievementStream(Runtime runtime) =>
-        Answer<Unit>(
+        OneAnswer.Create<Unit>(
             runtime,
-            (agent, emit, _) =>
+            (emit, _) =>
             {
-                agent.showAchievementUI();
+                GameAgent.Instance.showAchievementUI();
                 emit(Unit.Default);
             }
         );
 
-    private static Observable<T> Answer<T>(
+    /// <summary>An operation answered by a code alone: logged as "NAME: CODE", a value on success, else the code's name.</summary>
+    private static Observable<T> Verdict<T>(
         Runtime runtime,
-        Action<GameAgent, Action<T>, Action<GSCode>> run
+        string name,
+        string starting,
+        Action<GameAgent, Action<GSCode>> call,
+        Func<GameAgent, T> value,
+        bool atNextUpdate = false
     ) =>
-        Observable.Create<T, (Runtime Runtime, Action<GameAgent, Action<T>, Action<GSCode>> Run)>(
-            (runtime, run),
-            static (observer, state) =>
+        OneAnswer.Create<T>(
+            runtime,
+            (emit, fail) =>
             {
-                var answered = false;
-                using (state.Runtime.Enter())
-                    state.Run(
-                        GameAgent.Instance,
-                        value =>
-                        {
-                            if (answered)
-                                return;
-                            answered = true;
-                            observer.OnNext(value);
-                            observer.OnCompleted();
-                        },
-                        code =>
-                        {
-                            if (answered)
-                                return;
-                            answered = true;
-                            observer.OnCompleted(
-                                Result.Failure(new StreamFailure(code.ToString()))
-                            );
-                        }
-                    );
-                return Disposable.Empty;
+                runtime.Log.Info(starting);
+                var agent = GameAgent.Instance;
+                call(
+                    agent,
+                    code =>
+                    {
+                        if (atNextUpdate)
+                            NextUpdate.Run(runtime, () => Answer(code));
+                        else
+                            Answer(code);
+                    }
+                );
+
+                void Answer(GSCode code)
+                {
+                    runtime.Log.Info(name + ": " + code);
+                    if (code == GSCode.SUCCESS)
+                        emit(value(agent));
+                    else
+                        fail(code.ToString());
+                }
             }
         );
+
+    /// <summary>Marks a run whose game-service client the start stream has set up.</summary>
+    private sealed class InitializedMark;
 }

@@ -32,28 +32,28 @@ public static class ParseAuthUtils
     public static Task<ParseUser> SignUpWithAuthDataAsync(
         string authProvider,
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => Parse.SignUpWithAuthDataAsync(authProvider, data, cancellationToken);
+        CancellationToken ct = default
+    ) => Parse.SignUpWithAuthDataAsync(authProvider, data, ct);
 
     public static Task<ParseUser> LogInWithAuthDataAsync(
         string authProvider,
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => Parse.LogInWithAuthDataAsync(authProvider, data, cancellationToken);
+        CancellationToken ct = default
+    ) => Parse.LogInWithAuthDataAsync(authProvider, data, ct);
 
     public static Task LinkWithAuthDataAsync(
         string authProvider,
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => Parse.LinkWithAuthDataAsync(authProvider, data, cancellationToken);
+        CancellationToken ct = default
+    ) => Parse.LinkWithAuthDataAsync(authProvider, data, ct);
 
     public static bool IsCurrentUserLinked(string authProvider) => Parse.IsLinked(authProvider);
 
     /// <summary>Links the signed-in user with no data for the provider, which removes the link.</summary>
     public static Task UnlinkWithAuthProviderAsync(
         string authProvider,
-        CancellationToken cancellationToken = default
-    ) => Parse.UnlinkAsync(authProvider, cancellationToken);
+        CancellationToken ct = default
+    ) => Parse.UnlinkAsync(authProvider, ct);
 
     /// <summary>The id the provider holds for the signed-in user, kept in the provider as its auth data.</summary>
     private static string IdOf(ParseAuthenticationProvider provider)
@@ -67,84 +67,65 @@ public static class ParseAuthUtils
     }
 
     /// <summary>Signs in with a fresh random id: nobody holds it, so no query is made.</summary>
-    public static Task<ParseUser> SignUpAnonymousAsync(
-        CancellationToken cancellationToken = default
-    ) => Parse.LogInAnonymousAsync(null, cancellationToken);
+    public static Task<ParseUser> SignUpAnonymousAsync(CancellationToken ct = default) =>
+        Parse.LogInAnonymousAsync(null, ct);
 
-    public static Task<ParseUser> SignUpAnonymousAsync(
-        string id,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(anonymous.AuthType, anonymous.GetAuthData(id), cancellationToken);
+    public static Task<ParseUser> SignUpAnonymousAsync(string id, CancellationToken ct = default) =>
+        SignUpAnonymousAsync(anonymous.GetAuthData(id), ct);
 
     public static Task<ParseUser> SignUpAnonymousAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(anonymous.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpWithAuthDataAsync(anonymous.AuthType, data, ct);
 
-    public static Task<ParseUser> LogInAnonymousAsync(
-        string id,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(anonymous.AuthType, anonymous.GetAuthData(id), cancellationToken);
+    public static Task<ParseUser> LogInAnonymousAsync(string id, CancellationToken ct = default) =>
+        LogInAnonymousAsync(anonymous.GetAuthData(id), ct);
 
     public static Task<ParseUser> LogInAnonymousAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(anonymous.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => LogInWithAuthDataAsync(anonymous.AuthType, data, ct);
 
     public static string GetAnonymousID() => IdOf(anonymous);
 
+    // Each kind below: sign-up, log-in and link with its credentials or with a map built beforehand, then the link
+    // test, the unlink and the id. The credentials only build the kind's map.
+
     public static Task<ParseUser> SignUpFacebookAsync(
         string facebookId,
         string access_token,
-        CancellationToken cancellationToken = default
-    ) =>
-        SignUpWithAuthDataAsync(
-            facebook.AuthType,
-            facebook.GetAuthData(facebookId, access_token),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => SignUpFacebookAsync(facebook.GetAuthData(facebookId, access_token), ct);
 
     public static Task<ParseUser> SignUpFacebookAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(facebook.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpWithAuthDataAsync(facebook.AuthType, data, ct);
 
     public static Task<ParseUser> LogInFacebookAsync(
         string facebookId,
         string access_token,
-        CancellationToken cancellationToken = default
-    ) =>
-        LogInWithAuthDataAsync(
-            facebook.AuthType,
-            facebook.GetAuthData(facebookId, access_token),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => LogInFacebookAsync(facebook.GetAuthData(facebookId, access_token), ct);
 
     public static Task<ParseUser> LogInFacebookAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(facebook.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => LogInWithAuthDataAsync(facebook.AuthType, data, ct);
 
     public static Task LinkFacebookAsync(
         string facebookId,
         string access_token,
-        CancellationToken cancellationToken = default
-    ) =>
-        LinkWithAuthDataAsync(
-            facebook.AuthType,
-            facebook.GetAuthData(facebookId, access_token),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => LinkFacebookAsync(facebook.GetAuthData(facebookId, access_token), ct);
 
-    public static Task LinkFacebookAsync(
-        JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LinkWithAuthDataAsync(facebook.AuthType, data, cancellationToken);
+    public static Task LinkFacebookAsync(JsonObject data, CancellationToken ct = default) =>
+        LinkWithAuthDataAsync(facebook.AuthType, data, ct);
 
     public static bool IsCurrentUserLinkedFacebook() => IsCurrentUserLinked(facebook.AuthType);
 
-    public static Task UnlinkFacebookAsync(CancellationToken cancellationToken = default) =>
-        UnlinkWithAuthProviderAsync(facebook.AuthType, cancellationToken);
+    public static Task UnlinkFacebookAsync(CancellationToken ct = default) =>
+        UnlinkWithAuthProviderAsync(facebook.AuthType, ct);
 
     public static string GetFacebookID() => IdOf(facebook);
 
@@ -155,10 +136,9 @@ public static class ParseAuthUtils
         string _salt,
         string _timeStamp,
         string _bundleIdentifier,
-        CancellationToken cancellationToken = default
+        CancellationToken ct = default
     ) =>
-        SignUpWithAuthDataAsync(
-            gameCenter.AuthType,
+        SignUpGameCenterAsync(
             gameCenter.GetAuthData(
                 id,
                 _publicKeyUrl,
@@ -167,13 +147,13 @@ public static class ParseAuthUtils
                 _timeStamp,
                 _bundleIdentifier
             ),
-            cancellationToken
+            ct
         );
 
     public static Task<ParseUser> SignUpGameCenterAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(gameCenter.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpWithAuthDataAsync(gameCenter.AuthType, data, ct);
 
     public static Task<ParseUser> LoginGameCenterAsync(
         string id,
@@ -182,10 +162,9 @@ public static class ParseAuthUtils
         string _salt,
         string _timeStamp,
         string _bundleIdentifier,
-        CancellationToken cancellationToken = default
+        CancellationToken ct = default
     ) =>
-        LogInWithAuthDataAsync(
-            gameCenter.AuthType,
+        LoginGameCenterAsync(
             gameCenter.GetAuthData(
                 id,
                 _publicKeyUrl,
@@ -194,13 +173,13 @@ public static class ParseAuthUtils
                 _timeStamp,
                 _bundleIdentifier
             ),
-            cancellationToken
+            ct
         );
 
     public static Task<ParseUser> LoginGameCenterAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(gameCenter.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => LogInWithAuthDataAsync(gameCenter.AuthType, data, ct);
 
     public static Task LinkGameCenterAsync(
         string id,
@@ -209,10 +188,9 @@ public static class ParseAuthUtils
         string _salt,
         string _timeStamp,
         string _bundleIdentifier,
-        CancellationToken cancellationToken = default
+        CancellationToken ct = default
     ) =>
-        LinkWithAuthDataAsync(
-            gameCenter.AuthType,
+        LinkGameCenterAsync(
             gameCenter.GetAuthData(
                 id,
                 _publicKeyUrl,
@@ -221,164 +199,125 @@ public static class ParseAuthUtils
                 _timeStamp,
                 _bundleIdentifier
             ),
-            cancellationToken
+            ct
         );
 
-    public static Task LinkGameCenterAsync(
-        JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LinkWithAuthDataAsync(gameCenter.AuthType, data, cancellationToken);
+    public static Task LinkGameCenterAsync(JsonObject data, CancellationToken ct = default) =>
+        LinkWithAuthDataAsync(gameCenter.AuthType, data, ct);
 
     public static bool IsCurrentUserLinkedGameCenter() => IsCurrentUserLinked(gameCenter.AuthType);
 
-    public static Task UnlinkGameCenterAsync(CancellationToken cancellationToken = default) =>
-        UnlinkWithAuthProviderAsync(gameCenter.AuthType, cancellationToken);
+    public static Task UnlinkGameCenterAsync(CancellationToken ct = default) =>
+        UnlinkWithAuthProviderAsync(gameCenter.AuthType, ct);
 
     public static string GetGameCenterID() => IdOf(gameCenter);
 
     public static Task<ParseUser> SignUpGoogleAsync(
         string id,
         string authCode,
-        CancellationToken cancellationToken = default
-    ) =>
-        SignUpWithAuthDataAsync(
-            google.AuthType,
-            google.GetAuthData(id, authCode),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => SignUpGoogleAsync(google.GetAuthData(id, authCode), ct);
 
     public static Task<ParseUser> SignUpGoogleAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(google.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpWithAuthDataAsync(google.AuthType, data, ct);
 
     public static Task<ParseUser> LoginGoogleAsync(
         string id,
         string authCode,
-        CancellationToken cancellationToken = default
-    ) =>
-        LogInWithAuthDataAsync(
-            google.AuthType,
-            google.GetAuthData(id, authCode),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => LoginGoogleAsync(google.GetAuthData(id, authCode), ct);
 
     public static Task<ParseUser> LoginGoogleAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(google.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => LogInWithAuthDataAsync(google.AuthType, data, ct);
 
     public static Task LinkGoogleAsync(
         string id,
         string authCode,
-        CancellationToken cancellationToken = default
-    ) =>
-        LinkWithAuthDataAsync(google.AuthType, google.GetAuthData(id, authCode), cancellationToken);
+        CancellationToken ct = default
+    ) => LinkGoogleAsync(google.GetAuthData(id, authCode), ct);
 
-    public static Task LinkGoogleAsync(
-        JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LinkWithAuthDataAsync(google.AuthType, data, cancellationToken);
+    public static Task LinkGoogleAsync(JsonObject data, CancellationToken ct = default) =>
+        LinkWithAuthDataAsync(google.AuthType, data, ct);
 
     public static bool IsCurrentUserLinkedGoogle() => IsCurrentUserLinked(google.AuthType);
 
-    public static Task UnlinkGoogleAsync(CancellationToken cancellationToken = default) =>
-        UnlinkWithAuthProviderAsync(google.AuthType, cancellationToken);
+    public static Task UnlinkGoogleAsync(CancellationToken ct = default) =>
+        UnlinkWithAuthProviderAsync(google.AuthType, ct);
 
     public static string GetGoogleID() => IdOf(google);
 
     public static Task<ParseUser> SignUpGPGamesAsync(
         string id,
         string access_token,
-        CancellationToken cancellationToken = default
-    ) =>
-        SignUpWithAuthDataAsync(
-            gpGames.AuthType,
-            gpGames.GetAuthData(id, access_token),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => SignUpGPGamesAsync(gpGames.GetAuthData(id, access_token), ct);
 
     public static Task<ParseUser> SignUpGPGamesAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(gpGames.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpWithAuthDataAsync(gpGames.AuthType, data, ct);
 
     public static Task<ParseUser> LogInGPGamesAsync(
         string id,
         string access_token,
-        CancellationToken cancellationToken = default
-    ) =>
-        LogInWithAuthDataAsync(
-            gpGames.AuthType,
-            gpGames.GetAuthData(id, access_token),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => LogInGPGamesAsync(gpGames.GetAuthData(id, access_token), ct);
 
     public static Task<ParseUser> LogInGPGamesAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(gpGames.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => LogInWithAuthDataAsync(gpGames.AuthType, data, ct);
 
     public static Task LinkGPGamesAsync(
         string id,
         string access_token,
-        CancellationToken cancellationToken = default
-    ) =>
-        LinkWithAuthDataAsync(
-            gpGames.AuthType,
-            gpGames.GetAuthData(id, access_token),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => LinkGPGamesAsync(gpGames.GetAuthData(id, access_token), ct);
 
-    public static Task LinkGPGamesAsync(
-        JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LinkWithAuthDataAsync(gpGames.AuthType, data, cancellationToken);
+    public static Task LinkGPGamesAsync(JsonObject data, CancellationToken ct = default) =>
+        LinkWithAuthDataAsync(gpGames.AuthType, data, ct);
 
     public static bool IsCurrentUserLinkedGPGames() => IsCurrentUserLinked(gpGames.AuthType);
 
-    public static Task UnlinkGPGamesAsync(CancellationToken cancellationToken = default) =>
-        UnlinkWithAuthProviderAsync(gpGames.AuthType, cancellationToken);
+    public static Task UnlinkGPGamesAsync(CancellationToken ct = default) =>
+        UnlinkWithAuthProviderAsync(gpGames.AuthType, ct);
 
     public static string GetGPGamesID() => IdOf(gpGames);
 
     public static Task<ParseUser> SignUpSIWAAsync(
         string id,
         string _idToken,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(siwa.AuthType, siwa.GetAuthData(id, _idToken), cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpSIWAAsync(siwa.GetAuthData(id, _idToken), ct);
 
     public static Task<ParseUser> SignUpSIWAAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(siwa.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpWithAuthDataAsync(siwa.AuthType, data, ct);
 
     public static Task<ParseUser> LoginSIWAAsync(
         string id,
         string _idToken,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(siwa.AuthType, siwa.GetAuthData(id, _idToken), cancellationToken);
+        CancellationToken ct = default
+    ) => LoginSIWAAsync(siwa.GetAuthData(id, _idToken), ct);
 
-    public static Task<ParseUser> LoginSIWAAsync(
-        JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(siwa.AuthType, data, cancellationToken);
+    public static Task<ParseUser> LoginSIWAAsync(JsonObject data, CancellationToken ct = default) =>
+        LogInWithAuthDataAsync(siwa.AuthType, data, ct);
 
-    public static Task LinkSIWAAsync(
-        string id,
-        string _idToken,
-        CancellationToken cancellationToken = default
-    ) => LinkWithAuthDataAsync(siwa.AuthType, siwa.GetAuthData(id, _idToken), cancellationToken);
+    public static Task LinkSIWAAsync(string id, string _idToken, CancellationToken ct = default) =>
+        LinkSIWAAsync(siwa.GetAuthData(id, _idToken), ct);
 
-    public static Task LinkSIWAAsync(
-        JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LinkWithAuthDataAsync(siwa.AuthType, data, cancellationToken);
+    public static Task LinkSIWAAsync(JsonObject data, CancellationToken ct = default) =>
+        LinkWithAuthDataAsync(siwa.AuthType, data, ct);
 
     public static bool IsCurrentUserLinkedSIWA() => IsCurrentUserLinked(siwa.AuthType);
 
-    public static Task UnlinkSIWAAsync(CancellationToken cancellationToken = default) =>
-        UnlinkWithAuthProviderAsync(siwa.AuthType, cancellationToken);
+    public static Task UnlinkSIWAAsync(CancellationToken ct = default) =>
+        UnlinkWithAuthProviderAsync(siwa.AuthType, ct);
 
     public static string GetSIWAID() => IdOf(siwa);
 
@@ -386,57 +325,40 @@ public static class ParseAuthUtils
         string xiaoMiId,
         string mode,
         string loginToken,
-        CancellationToken cancellationToken = default
-    ) =>
-        SignUpWithAuthDataAsync(
-            xiaoMi.AuthType,
-            xiaoMi.GetAuthData(xiaoMiId, mode, loginToken),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => SignUpXiaoMiAsync(xiaoMi.GetAuthData(xiaoMiId, mode, loginToken), ct);
 
     public static Task<ParseUser> SignUpXiaoMiAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => SignUpWithAuthDataAsync(xiaoMi.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => SignUpWithAuthDataAsync(xiaoMi.AuthType, data, ct);
 
     public static Task<ParseUser> LogInXiaoMiAsync(
         string xiaoMiId,
         string mode,
         string loginToken,
-        CancellationToken cancellationToken = default
-    ) =>
-        LogInWithAuthDataAsync(
-            xiaoMi.AuthType,
-            xiaoMi.GetAuthData(xiaoMiId, mode, loginToken),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => LogInXiaoMiAsync(xiaoMi.GetAuthData(xiaoMiId, mode, loginToken), ct);
 
     public static Task<ParseUser> LogInXiaoMiAsync(
         JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LogInWithAuthDataAsync(xiaoMi.AuthType, data, cancellationToken);
+        CancellationToken ct = default
+    ) => LogInWithAuthDataAsync(xiaoMi.AuthType, data, ct);
 
     public static Task LinkXiaoMiAsync(
         string xiaoMiId,
         string mode,
         string loginToken,
-        CancellationToken cancellationToken = default
-    ) =>
-        LinkWithAuthDataAsync(
-            xiaoMi.AuthType,
-            xiaoMi.GetAuthData(xiaoMiId, mode, loginToken),
-            cancellationToken
-        );
+        CancellationToken ct = default
+    ) => LinkXiaoMiAsync(xiaoMi.GetAuthData(xiaoMiId, mode, loginToken), ct);
 
-    public static Task LinkXiaoMiAsync(
-        JsonObject data,
-        CancellationToken cancellationToken = default
-    ) => LinkWithAuthDataAsync(xiaoMi.AuthType, data, cancellationToken);
+    public static Task LinkXiaoMiAsync(JsonObject data, CancellationToken ct = default) =>
+        LinkWithAuthDataAsync(xiaoMi.AuthType, data, ct);
 
     public static bool IsCurrentUserLinkedXiaoMi() => IsCurrentUserLinked(xiaoMi.AuthType);
 
-    public static Task UnlinkXiaoMiAsync(CancellationToken cancellationToken = default) =>
-        UnlinkWithAuthProviderAsync(xiaoMi.AuthType, cancellationToken);
+    public static Task UnlinkXiaoMiAsync(CancellationToken ct = default) =>
+        UnlinkWithAuthProviderAsync(xiaoMi.AuthType, ct);
 
     public static string GetXiaoMiID() => IdOf(xiaoMi);
 }
