@@ -4,6 +4,7 @@ using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
 using Cinevale.Ui;
 using R3;
+using static Cinevale.Ui.Anchored;
 
 namespace Cinevale;
 
@@ -245,23 +246,5 @@ public sealed class TVShowProfileView : SubMenuView
         text.Alignment = TextAlign.Left;
         page.Add(node);
         return text;
-    }
-
-    private static T At<T>(
-        T node,
-        float anchorX,
-        float anchorY,
-        float x,
-        float y,
-        float width,
-        float height
-    )
-        where T : Node
-    {
-        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, anchorY);
-        node.Pivot = new Vector2(0.5f, 0.5f);
-        node.SizeDelta = new Vector2(width, height);
-        node.AnchoredPosition = new Vector2(x, y);
-        return node;
     }
 }
