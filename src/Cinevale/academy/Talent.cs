@@ -20,8 +20,8 @@ public sealed class Talent : Component, IPerkHolder
     public const string ClassTerm = "Talent Class/";
     public const string IconPath = "Icon/Talent/";
     public const string TrainingTerm = "Abilities Talent/";
-    public const string SkipTimerTerm = "Extra/SKIPTIMER";
-    public const string FinishTerm = "Extra/FINISH";
+    public const string SkipTimerTerm = WaitSkips.SkipTimerTerm;
+    public const string FinishTerm = WaitSkips.FinishTerm;
     public const string ThirdHireTutorialKey = "tutorial/hirethirdtutorialkey";
 
     /// <summary>Seconds between a granted skip video and its skip.</summary>
@@ -31,7 +31,7 @@ public sealed class Talent : Component, IPerkHolder
     public static readonly TalentsModel BlankClass = new() { perkType = PerkType.NONE };
 
     private readonly SerialDisposable bindings = new();
-    private bool clockHooked;
+    private WaitHooks? clock;
     private IDisposable? thirdHireWait;
 
     public TalentsModel model { get; private set; } = BlankClass;
@@ -349,12 +349,7 @@ public sealed class Talent : Component, IPerkHolder
         CalculateGemSkip();
     }
 
-    private void AddTimeAway(DateTime now)
-    {
-        var away = (now - AbsenceKeeper.LoadLastLogin()).TotalSeconds;
-        if (away > 0)
-            durationProgress.Value += (float)away;
-    }
+    private void AddTimeAway(DateTime now) => durationProgress.Value += WaitSkips.SecondsAway(now);
 
     private static float WaitOf(int row) =>
         row < Milestones.Count ? Milestones[row].WaitingTime : 0;
@@ -662,27 +657,18 @@ public sealed class Talent : Component, IPerkHolder
         CheckIfFinish();
     }
 
-    private void UpdateSkipCaption()
-    {
-        var cut = Database.World.videoAdsCutTime;
-        var texts = TextTable.Of(Runtime);
-        skipAdsCaption.Value =
-            durationTime.Value - durationProgress.Value <= cut
-                ? texts.Get(FinishTerm)
-                : texts.Format(SkipTimerTerm, Invariant.Text(cut / DurationText.SecondsPerMinute));
-    }
+    private void UpdateSkipCaption() =>
+        skipAdsCaption.Value = WaitSkips.VideoCaption(
+            durationTime.Value - durationProgress.Value,
+            Database.World.videoAdsCutTime,
+            TextTable.Of(Runtime)
+        );
 
     /// <summary>A tap on the city: advances the wait on the academy page once the finger of time is owned.</summary>
     public void tapProgressing()
     {
-        if (FSM.Instance?.buildingNumber.Value != TalentTablePresenter.AcademyPage)
-            return;
-        if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
-            return;
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
-        Progressing(
-            (Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0)
-        );
+        if (WaitSkips.TapSeconds(Runtime, TalentTablePresenter.AcademyPage) is { } seconds)
+            Progressing(seconds);
     }
 
     public void CheckIfFinish()
@@ -690,20 +676,8 @@ public sealed class Talent : Component, IPerkHolder
         if (durationProgress.Value < durationTime.Value || status.Value != TalentStatus.EVOLVING)
             return;
         status.Value = TalentStatus.FINISHEVOLVING;
-        CloseSkipConfirmation();
+        WaitSkips.CloseSkipQuestion(TalentTablePresenter.AcademyPage);
         SaveStatus();
-    }
-
-    // A skip that is no longer needed is not offered any more: an open skip question on the academy page closes.
-    private static void CloseSkipConfirmation()
-    {
-        if (
-            FSM.Instance is { } fsm
-            && BuyConfirmationPresenter.Instance is { buyType: SkipBuyType } confirm
-            && fsm.current == confirm
-            && fsm.buildingNumber.Value == TalentTablePresenter.AcademyPage
-        )
-            fsm.PopState(TransitionType.PopUp);
     }
 
     /// <summary>Takes seconds off the wait: a positive deduction as given, else a share of it, or all that is left.</summary>
@@ -738,26 +712,9 @@ public sealed class Talent : Component, IPerkHolder
     /// The gem-skip button: asks the shared confirmation, whose yes runs <see cref="SkipGem"/> at the price of that
     /// moment. Without a confirmation screen in the game the skip is made at once.
     /// </summary>
-    public void SkipGemConfirm()
-    {
-        var fsm = FSM.Instance;
-        if (fsm?.State(ScreenSlot.PopUpBuyConfirmation) is not { } confirm)
-        {
-            SkipGem();
-            return;
-        }
-        if (confirm is BuyConfirmationPresenter question)
-            question.buyType = SkipBuyType;
-        var skipPopUpParam = new Dictionary<string, object>
-        {
-            ["curr"] = gemToSkip.Value,
-            ["callback"] = (Action)SkipGem,
-            ["buyType"] = SkipBuyType,
-        };
-        fsm.PushState(confirm, TransitionType.PopUp, skipPopUpParam);
-    }
+    public void SkipGemConfirm() => WaitSkips.AskGemSkip(gemToSkip.Value, SkipGem);
 
-    public const string SkipBuyType = "Skip";
+    public const string SkipBuyType = WaitSkips.SkipBuyType;
     public const string SkipGemEvent = "BUTTON:SKIP:TALENT_EVOLVE_GEM";
     public const string SkipVideoEvent = "BUTTON:SKIP:TALENT_EVOLVE_ADS";
 
@@ -787,26 +744,15 @@ public sealed class Talent : Component, IPerkHolder
             owner: this
         );
 
-    private void HookClock(bool on)
-    {
-        if (on == clockHooked)
-            return;
-        clockHooked = on;
-        if (on)
-        {
-            TimeManager.onTickE += Progressing;
-            TimeManager.PauseEvent += PauseMovieDuration;
-            TimeManager.unPauseEvent += UnPauseMovieDuration;
-            TapAnywherePresenter.onTapE += tapProgressing;
-        }
-        else
-        {
-            TimeManager.onTickE -= Progressing;
-            TimeManager.PauseEvent -= PauseMovieDuration;
-            TimeManager.unPauseEvent -= UnPauseMovieDuration;
-            TapAnywherePresenter.onTapE -= tapProgressing;
-        }
-    }
+    private void HookClock(bool on) =>
+        (
+            clock ??= new WaitHooks(
+                Progressing,
+                PauseMovieDuration,
+                UnPauseMovieDuration,
+                tapProgressing
+            )
+        ).Set(on);
 
     public void PauseMovieDuration() =>
         TimeManager.Instance.saveDurationTime(
