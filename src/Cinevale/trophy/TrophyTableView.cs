@@ -62,18 +62,7 @@ public sealed class TrophyTableView : SubMenuView
     {
         var page = new Node("TrophyTableView").Stretch();
         page.AddComponent(new RectMask());
-        var list = new Column(RowGap, new Padding(0, 0, ListTop, 24), name: "Rows");
-        list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        list.SizeDelta = new Vector2(Width, 0);
-        page.Add(list);
-        page.AddComponent(
-            new ScrollView
-            {
-                Content = list,
-                Vertical = true,
-                Horizontal = false,
-            }
-        );
+        var list = ScrollingList.Rows(page, Width, ListTop, RowGap);
         var view = page.AddComponent(new TrophyTableView { itemViewList = list });
         list.Add(view.ExchangeBlock());
         list.Add(view.ProminenceBlock());

@@ -11,7 +11,7 @@ namespace Cinevale;
 /// One row of the show list: the face of its show's status, bound to the show's reactive values while the list is
 /// shown. The row only shows and forwards presses; every rule lives in the show.
 /// </summary>
-public sealed class ShowItemView : Component
+public sealed class ShowItemView : Component, IListRow
 {
     public const string SeasonTerm = "UI/MENU_TVSHOWPROFILE_SEASON";
     public const string MaxMilestoneTerm = "UI/MENU_TVSHOWPROFILE_MAXMILESTONE";
