@@ -238,13 +238,5 @@ public sealed class TVShowProfileView : SubMenuView
         float x,
         float y,
         float width
-    )
-    {
-        var node = Theme.Words(size, color);
-        At(node, 0, 1, x + width / 2, y, width, size * 1.3f);
-        var text = node.RequireComponent<Text>();
-        text.Alignment = TextAlign.Left;
-        page.Add(node);
-        return text;
-    }
+    ) => LeftLine(page, size, color, new(0, 1), x, y, width, size * 1.3f);
 }

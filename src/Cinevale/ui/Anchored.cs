@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinevale.Engine;
+using SkiaSharp;
 
 namespace Cinevale.Ui;
 
@@ -23,5 +24,27 @@ public static class Anchored
         node.SizeDelta = new Vector2(width, height);
         node.AnchoredPosition = new Vector2(x, y);
         return node;
+    }
+
+    /// <summary>
+    /// A left-aligned line of words placed by an anchor of its parent, its left edge <paramref name="left"/> from it.
+    /// </summary>
+    public static Text LeftLine(
+        Node parent,
+        float size,
+        SKColor color,
+        Vector2 anchor,
+        float left,
+        float y,
+        float width,
+        float height
+    )
+    {
+        var node = Theme.Words(size, color);
+        At(node, anchor.X, anchor.Y, left + width / 2, y, width, height);
+        var text = node.RequireComponent<Text>();
+        text.Alignment = TextAlign.Left;
+        parent.Add(node);
+        return text;
     }
 }

@@ -98,12 +98,7 @@ public static class ItemCard
     /// <summary>A left-aligned line of the text column, <paramref name="x"/> from its left edge, by the card's top.</summary>
     public static Text Line(Node face, float size, SKColor color, float x, float y, float width)
     {
-        var node = Theme.Words(size, color);
-        At(node, 0, 1, ColumnLeft + x + width / 2, y, width, size * 1.3f);
-        var text = node.RequireComponent<Text>();
-        text.Alignment = TextAlign.Left;
-        face.Add(node);
-        return text;
+        return LeftLine(face, size, color, new(0, 1), ColumnLeft + x, y, width, size * 1.3f);
     }
 
     /// <summary>Places a button of the standard height along the card's bottom edge.</summary>
