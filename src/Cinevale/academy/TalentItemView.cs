@@ -146,14 +146,8 @@ public sealed class TalentItemView : Component, IListRow
         levelPulse = level.TweenScale(LevelPulse, LevelPulseSeconds).SetLoops(2, LoopType.Yoyo);
     }
 
-    private void TrainEffect(Talent _, string caption)
-    {
-        var node = trainEffectText.Node;
-        trainEffectText.Content = caption;
-        node.SetActive(true);
-        node.AnchoredPosition = Vector2.Zero;
-        node.TweenAnchoredY(60, TrainEffectSeconds).OnComplete(() => node.SetActive(false));
-    }
+    private void TrainEffect(Talent _, string caption) =>
+        ItemCard.PlayFlash(trainEffectText, caption, TrainEffectSeconds);
 
     /// <summary>Ends every binding of the row.</summary>
     public void Close()

@@ -399,14 +399,8 @@ public sealed class ShowItemView : Component, IListRow
         levelBadge.TweenPunchScale(new Vector2(0.2f, 0.2f), UnlockPopSeconds);
     }
 
-    private void PerkEffect(Show _, string caption)
-    {
-        var node = unlockPerkText.Node;
-        unlockPerkText.Content = caption;
-        node.SetActive(true);
-        node.AnchoredPosition = Vector2.Zero;
-        node.TweenAnchoredY(60, PerkEffectSeconds).OnComplete(() => node.SetActive(false));
-    }
+    private void PerkEffect(Show _, string caption) =>
+        ItemCard.PlayFlash(unlockPerkText, caption, PerkEffectSeconds);
 
     private string SeasonText(int season) => Texts.Format(SeasonTerm, Invariant.Text(season));
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinevale.Engine;
 using SkiaSharp;
 using static Cinevale.Ui.Anchored;
@@ -94,6 +95,19 @@ public static class ItemCard
         card.Add(effect);
         return text;
     }
+
+    /// <summary>Shows <paramref name="caption"/> on the flash, which rises a little and goes.</summary>
+    public static void PlayFlash(Text flash, string caption, float seconds)
+    {
+        var node = flash.Node;
+        flash.Content = caption;
+        node.SetActive(true);
+        node.AnchoredPosition = Vector2.Zero;
+        node.TweenAnchoredY(FlashRise, seconds).OnComplete(() => node.SetActive(false));
+    }
+
+    /// <summary>How far the flash rises while it shows, in design units.</summary>
+    public const float FlashRise = 60;
 
     /// <summary>A left-aligned line of the text column, <paramref name="x"/> from its left edge, by the card's top.</summary>
     public static Text Line(Node face, float size, SKColor color, float x, float y, float width)
