@@ -456,19 +456,8 @@ public sealed class TalentItemView : Component, IListRow
             ? income.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)
             : ShortAmount.Of(income);
 
-    private IDisposable Click(ThemedButton button, Action action, bool sound = true) =>
-        Click((Button)button, action, sound);
-
-    private IDisposable Click(Button button, Action action, bool sound = true) =>
-        button.OnClick.Subscribe(
-            (action, sound),
-            static (_, s) =>
-            {
-                if (s.sound)
-                    SoundEffect.Instance?.PlaySound(TalentTablePresenter.ButtonClick);
-                s.action();
-            }
-        );
+    private static IDisposable Click(Button button, Action action, bool sound = true) =>
+        RowClicks.Bind(button, action, sound);
 
     private static IDisposable Hold(HoldButton hold, HoldDelegate step)
     {

@@ -407,13 +407,5 @@ public sealed class ShowItemView : Component, IListRow
     private string LevelText(int value) => Texts.Get(LevelTerm) + " " + Invariant.Text(value);
 
     private static IDisposable Click(Button button, Action action, bool sound = true) =>
-        button.OnClick.Subscribe(
-            (action, sound),
-            static (_, s) =>
-            {
-                if (s.sound)
-                    SoundEffect.Instance?.PlaySound(TVShowTablePresenter.ButtonClick);
-                s.action();
-            }
-        );
+        RowClicks.Bind(button, action, sound);
 }
