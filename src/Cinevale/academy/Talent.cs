@@ -11,7 +11,7 @@ namespace Cinevale;
 /// milestone, its income, the price of its next stat step and the wait of a running training or evolution. Every value
 /// is reactive and written through to the save under "talent/" and the slot index while the slot is hired.
 /// </summary>
-public sealed partial class Talent : Component, IPerkHolder
+public sealed partial class Talent : Component, IPerkHolder, ISkippableWait
 {
     public const string HireItem = "HIRE";
     public const string UpgradeItem = "UPGRADE";

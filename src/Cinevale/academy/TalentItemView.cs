@@ -225,22 +225,14 @@ public sealed class TalentItemView : Component, IListRow
                         static (_, self) => self.CalculateProgressBar()
                     )
                     .AddTo(group);
-                slot.gemToSkip.Subscribe(
-                        this,
-                        static (gems, self) => self.skipGemText.Content = Invariant.Text((int)gems)
-                    )
-                    .AddTo(group);
-                // The price falls as the wait runs: the button follows the price as well as the balance.
-                slot.gemToSkip.CombineLatest(gems, static (price, have) => price <= have)
-                    .Subscribe(this, static (can, self) => self.skipGem.Affordable = can)
-                    .AddTo(group);
-                slot.skipAdsCaption.Subscribe(
-                        this,
-                        static (caption, self) => self.skipAdsText.Content = caption
-                    )
-                    .AddTo(group);
-                Click(skipGem, slot.SkipGemConfirm).AddTo(group);
-                Click(skipAds, slot.SkipVideo).AddTo(group);
+                SkipButtons.Bind(
+                    slot,
+                    gems,
+                    (skipGem, skipGemText),
+                    (skipAds, skipAdsText),
+                    emptyCaption: null,
+                    group
+                );
                 break;
             case TalentStatus.FINISHEVOLVING:
                 nameTxt_launching.Content = slot.name.Value;

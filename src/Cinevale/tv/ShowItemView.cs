@@ -288,23 +288,14 @@ public sealed class ShowItemView : Component, IListRow
                     self.CalculateProgressBarEvolving(p, self.show?.durationTimeEvolving.Value ?? 1)
             )
             .AddTo(group);
-        s.gemToSkip.Subscribe(
-                this,
-                static (gems, self) => self.skipGemTxt.Content = Invariant.Text((int)gems)
-            )
-            .AddTo(group);
-        s.gemToSkip.CombineLatest(Gems, static (price, have) => price <= have)
-            .Subscribe(this, static (can, self) => self.skipGemBtn.Affordable = can)
-            .AddTo(group);
-        s.skipAdsCaption.Subscribe(
-                this,
-                static (caption, self) =>
-                    self.skipAdsTxt.Content =
-                        caption.Length > 0 ? caption : self.Texts.Get("Extra/WATCH")
-            )
-            .AddTo(group);
-        Click(skipGemBtn, s.SkipGemConfirm).AddTo(group);
-        Click(skipAdsBtn, s.SkipVideo).AddTo(group);
+        SkipButtons.Bind(
+            s,
+            Gems,
+            (skipGemBtn, skipGemTxt),
+            (skipAdsBtn, skipAdsTxt),
+            Texts.Get("Extra/WATCH"),
+            group
+        );
     }
 
     /// <summary>At the cap the level-up button gives way to the next-season button.</summary>
