@@ -41,14 +41,25 @@ public sealed class PerkTextTests
     public static TheoryData<TalentsModel, string> Rows =>
         new()
         {
-            { new() { tier = 0, perkType = PerkType.TV_YIELD, perkAmount = 1.5 }, "none" },
+            {
+                new()
+                {
+                    tier = 0,
+                    perkType = PerkType.TV_YIELD,
+                    perkAmount = 1.5,
+                },
+                "none"
+            },
             { Row(1, PerkType.TV_YIELD, 1.5, "all"), "every show +50%" },
             { Row(2, PerkType.ALL_INCOME, 1.1, "show_01"), "all income +10%" },
             {
                 Row(2, PerkType.TV_YIELD, 1.2, "show_01", "show_02"),
                 "20% for <color=purple>MORNING BUZZ</color> and <color=purple>KITCHEN CHAOS</color>\n"
             },
-            { Row(3, PerkType.GENRE_MULT, 1.5, "genre_02"), "50% for <color=purple>DRAMA</color>\n" },
+            {
+                Row(3, PerkType.GENRE_MULT, 1.5, "genre_02"),
+                "50% for <color=purple>DRAMA</color>\n"
+            },
             {
                 Row(3, PerkType.TALENT_COST, 0.9, "talent_002"),
                 "-10% for <color=purple>CHARMER</color>\n"
