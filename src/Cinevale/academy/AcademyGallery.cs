@@ -99,14 +99,9 @@ public static class AcademyGallery
 
     public static void Build(Scene scene, string face)
     {
-        TitleCard.Build(scene);
-        var player = new PlayerPersistence();
-        scene.Add(new Node(nameof(PlayerPersistence)).With(player));
+        var player = GalleryPageStage.Build(scene, "Academy", poses[face]);
         player.coin.Value = Coins;
         player.gem.Value = Gems;
-        var layer = new Node("Academy").Stretch();
-        scene.Add(layer);
-        scene.Add(new Node("Pose").With(new PoseOnStart(() => poses[face](scene, layer))));
     }
 
     /// <summary>A talent of a class, tier and stats, in a status, with its save and clocks left out.</summary>

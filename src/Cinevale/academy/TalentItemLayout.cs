@@ -2,16 +2,18 @@ using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Ui;
 using SkiaSharp;
+using static Cinevale.Ui.Anchored;
+using static Cinevale.Ui.ItemCard;
 
 namespace Cinevale;
 
 /// <summary>Builds one academy row: a card with the four faces of a slot laid over each other.</summary>
 public static class TalentItemLayout
 {
-    public const float Width = 1000;
-    public const float Height = 300;
-    public const float TileSize = 168;
-    public const float Margin = 20;
+    public const float Width = ItemCard.Width;
+    public const float Height = ItemCard.Height;
+    public const float TileSize = ItemCard.TileSize;
+    public const float Margin = ItemCard.Margin;
     public const float StatButtonWidth = 184;
     public const float StatButtonHeight = 104;
 
@@ -32,7 +34,7 @@ public static class TalentItemLayout
     public const float SkipButtonHeight = StatButtonHeight;
 
     /// <summary>Left edge of the text column, from the card's left edge.</summary>
-    public const float ColumnLeft = Margin + TileSize + 28;
+    public const float ColumnLeft = ItemCard.ColumnLeft;
 
     public static readonly SKColor PhysicalColor = Palette.Orange;
     public static readonly SKColor CharismaColor = Palette.Pink;
@@ -40,16 +42,7 @@ public static class TalentItemLayout
 
     public static TalentItemView Build()
     {
-        var root = new Node("TalentItemView") { SizeDelta = new(Width, Height) };
-        root.AddComponent(new LayoutElement { PreferredWidth = Width, PreferredHeight = Height });
-        root.AddComponent(
-            new RoundedBox(Palette.Card)
-            {
-                OutlineWidth = 5,
-                ShadeOffset = 8,
-                ShadeColor = new SKColor(0xD9, 0xC6, 0xAC),
-            }
-        );
+        var root = ItemCard.Card("TalentItemView");
         var view = new TalentItemView();
         view.hired = Face(root, "Hired");
         view.empty = Face(root, "Empty");
@@ -60,58 +53,27 @@ public static class TalentItemLayout
         BuildEmpty(view);
         BuildEvolving(view);
         BuildLaunching(view);
-        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
-        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
-        effect.RequireComponent<Text>().RaycastTarget = false;
-        effect.Name = "Training Effect";
-        effect.SetActive(false);
-        root.Add(effect);
-        view.trainEffectText = effect.RequireComponent<Text>();
+        view.trainEffectText = ItemCard.Flash(root, "Training Effect");
         root.AddComponent(view);
         return view;
     }
 
-    private static Node Face(Node root, string name)
-    {
-        var face = new Node(name).Stretch();
-        root.Add(face);
-        return face;
-    }
-
     private static void BuildTile(Node root, TalentItemView view)
     {
-        var tile = At(new Node("Profile"), 0, 0.5f, Margin + TileSize / 2, 16, TileSize, TileSize);
-        var box = tile.AddComponent(
-            new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 }
-        );
+        var tile = ItemCard.Tile(root, "Profile", out var box);
         view.iconHolder = new Node("Icon").Stretch(Theme.Outline);
         view.iconHolder.AddComponent(new RectMask());
         tile.Add(view.iconHolder);
         view.toProfileBtn = tile.AddComponent(new Button { TargetGraphic = box });
-        root.Add(tile);
-        var level = At(
-            new Node("Level"),
-            0,
-            0.5f,
-            Margin + TileSize / 2,
-            -TileSize / 2 - 14,
-            TileSize - 8,
-            56
-        );
-        level.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 28, OutlineWidth = 0 });
-        var levelText = Theme.Words(Theme.CaptionSize + 2, Palette.Gold, content: "");
-        levelText.Stretch();
-        view.levelTxt = levelText.RequireComponent<Text>();
-        level.Add(levelText);
-        view.level = level;
-        root.Add(level);
+        view.level = ItemCard.LevelBadge(root, out var level);
+        view.levelTxt = level;
         // The studio marker: the talent plays in that studio's movie; a tap opens the profile too.
         var used = At(
             new Node("In Studio"),
             0,
             0.5f,
             Margin + TileSize - 10,
-            16 + TileSize / 2 - 10,
+            ItemCard.TileRise + TileSize / 2 - 10,
             76,
             76
         );
@@ -192,15 +154,7 @@ public static class TalentItemLayout
         view.evolveButtonTxt = view.evolveBtn.Label!;
         var evolve = view.evolveBtn.Node;
         evolve.SizeDelta = new Vector2(360, Theme.ButtonHeight);
-        At(
-            evolve,
-            1,
-            0,
-            -Margin - 180,
-            Margin + Theme.ButtonHeight / 2 + 4,
-            360,
-            Theme.ButtonHeight
-        );
+        Bottom(evolve, 1, -Margin - 180, 360);
         view.evolveButtons.Add(evolve);
     }
 
@@ -387,46 +341,15 @@ public static class TalentItemLayout
         face.Add(finished);
         view.finishEvolve = Theme.PrimaryButton("Extra/CLAIM");
         view.finishEvolve.Node.Name = "Claim Wait";
-        At(
-            view.finishEvolve.Node,
-            1,
-            0,
-            -Margin - 170,
-            Margin + Theme.ButtonHeight / 2 + 4,
-            340,
-            Theme.ButtonHeight
-        );
+        Bottom(view.finishEvolve.Node, 1, -Margin - 170, 340);
         face.Add(view.finishEvolve.Node);
     }
 
     private static Text Line(Node face, float size, SKColor color, float x, float y, float width)
     {
-        var node = Theme.Words(size, color);
-        At(node, 0, 1, ColumnLeft + x + width / 2, y, width, size * 1.3f);
-        var text = node.RequireComponent<Text>();
-        text.Alignment = TextAlign.Left;
+        var text = ItemCard.Line(face, size, color, x, y, width);
         // Names are typed by the player: shown as typed, never as markup.
         text.RichText = false;
-        face.Add(node);
         return text;
-    }
-
-    /// <summary>Places a node by an anchor of its parent (x, y as shares) and an offset from it, y up.</summary>
-    private static T At<T>(
-        T node,
-        float anchorX,
-        float anchorY,
-        float x,
-        float y,
-        float width,
-        float height
-    )
-        where T : Node
-    {
-        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, anchorY);
-        node.Pivot = new Vector2(0.5f, 0.5f);
-        node.SizeDelta = new Vector2(width, height);
-        node.AnchoredPosition = new Vector2(x, y);
-        return node;
     }
 }

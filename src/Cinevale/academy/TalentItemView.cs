@@ -11,7 +11,7 @@ namespace Cinevale;
 /// One row of the academy table: the face of its slot's status, bound to the talent's reactive values while the
 /// academy is shown. The row only shows; every press goes to the talent.
 /// </summary>
-public sealed class TalentItemView : Component
+public sealed class TalentItemView : Component, IListRow
 {
     public const string TierTerm = "UI/MENU_ACADEMY_FINISHEVO_TIER";
     public const string EvolveTerm = "UI/MENU_ACADEMY_HIRED_BUTTONEVO";
@@ -146,14 +146,8 @@ public sealed class TalentItemView : Component
         levelPulse = level.TweenScale(LevelPulse, LevelPulseSeconds).SetLoops(2, LoopType.Yoyo);
     }
 
-    private void TrainEffect(Talent _, string caption)
-    {
-        var node = trainEffectText.Node;
-        trainEffectText.Content = caption;
-        node.SetActive(true);
-        node.AnchoredPosition = Vector2.Zero;
-        node.TweenAnchoredY(60, TrainEffectSeconds).OnComplete(() => node.SetActive(false));
-    }
+    private void TrainEffect(Talent _, string caption) =>
+        ItemCard.PlayFlash(trainEffectText, caption, TrainEffectSeconds);
 
     /// <summary>Ends every binding of the row.</summary>
     public void Close()
@@ -231,22 +225,14 @@ public sealed class TalentItemView : Component
                         static (_, self) => self.CalculateProgressBar()
                     )
                     .AddTo(group);
-                slot.gemToSkip.Subscribe(
-                        this,
-                        static (gems, self) => self.skipGemText.Content = Invariant.Text((int)gems)
-                    )
-                    .AddTo(group);
-                // The price falls as the wait runs: the button follows the price as well as the balance.
-                slot.gemToSkip.CombineLatest(gems, static (price, have) => price <= have)
-                    .Subscribe(this, static (can, self) => self.skipGem.Affordable = can)
-                    .AddTo(group);
-                slot.skipAdsCaption.Subscribe(
-                        this,
-                        static (caption, self) => self.skipAdsText.Content = caption
-                    )
-                    .AddTo(group);
-                Click(skipGem, slot.SkipGemConfirm).AddTo(group);
-                Click(skipAds, slot.SkipVideo).AddTo(group);
+                SkipButtons.Bind(
+                    slot,
+                    gems,
+                    (skipGem, skipGemText),
+                    (skipAds, skipAdsText),
+                    emptyCaption: null,
+                    group
+                );
                 break;
             case TalentStatus.FINISHEVOLVING:
                 nameTxt_launching.Content = slot.name.Value;
@@ -462,19 +448,8 @@ public sealed class TalentItemView : Component
             ? income.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)
             : ShortAmount.Of(income);
 
-    private IDisposable Click(ThemedButton button, Action action, bool sound = true) =>
-        Click((Button)button, action, sound);
-
-    private IDisposable Click(Button button, Action action, bool sound = true) =>
-        button.OnClick.Subscribe(
-            (action, sound),
-            static (_, s) =>
-            {
-                if (s.sound)
-                    SoundEffect.Instance?.PlaySound(TalentTablePresenter.ButtonClick);
-                s.action();
-            }
-        );
+    private static IDisposable Click(Button button, Action action, bool sound = true) =>
+        RowClicks.Bind(button, action, sound);
 
     private static IDisposable Hold(HoldButton hold, HoldDelegate step)
     {

@@ -19,7 +19,7 @@ public sealed class TalentTablePresenter : Component, InitializerAwake, Initiali
     public const string AcademySlotUnlock = "Academy Slot";
 
     /// <summary>The click of the academy's buttons.</summary>
-    public const string ButtonClick = "click";
+    public const string ButtonClick = RowClicks.Sound;
 
     /// <summary>The claim of a finished wait.</summary>
     public const string ImportantClaim = "training_done";

@@ -11,16 +11,11 @@ namespace Cinevale;
 /// The academy's menu page: a scrolling list of the slots' rows and, once every allowed slot exists, a locked row that
 /// names the director level of the next academy-slot unlock.
 /// </summary>
-public sealed class TalentTableView : SubMenuView
+public sealed class TalentTableView : RowListView<TalentItemView>
 {
     public const string LevelTerm = "UI/MENU_ACADEMYPROFILE_CURRENTLEVELTITLE";
-    public const float RowGap = 20;
+    public const float RowGap = ScrollingList.RowGap;
 
-    private readonly CompositeDisposable bindings = new();
-
-    public List<TalentItemView> views { get; } = [];
-
-    public Node itemViewList { get; set; } = null!;
     public Node talentLockSlot { get; set; } = null!;
     public Text LvlReq { get; set; } = null!;
 
@@ -28,18 +23,7 @@ public sealed class TalentTableView : SubMenuView
     {
         var page = new Node("TalentTableView").Stretch();
         page.AddComponent(new RectMask());
-        var list = new Column(RowGap, new Padding(0, 0, 8, 24), name: "Rows");
-        list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        list.SizeDelta = new Vector2(TalentItemLayout.Width, 0);
-        page.Add(list);
-        page.AddComponent(
-            new ScrollView
-            {
-                Content = list,
-                Vertical = true,
-                Horizontal = false,
-            }
-        );
+        var list = ScrollingList.Rows(page, TalentItemLayout.Width, gap: RowGap);
         var view = page.AddComponent(new TalentTableView { itemViewList = list });
         view.talentLockSlot = LockedRow(out var level);
         view.LvlReq = level;
@@ -94,29 +78,14 @@ public sealed class TalentTableView : SubMenuView
         table.isOpen.Subscribe(this, static (open, self) => self.Show(open)).AddTo(bindings);
     }
 
-    protected override void OnDestroy() => bindings.Dispose();
-
     private void AddView(Talent talent)
     {
         var row = TalentItemLayout.Build();
         row.Node.Name = "Talent " + Invariant.Text(talent.id);
         row.talent = talent;
         talent.view = row;
-        itemViewList.Add(row.Node);
+        AddRow(row, Node.ActiveSelf);
         talentLockSlot.SetAsLastSibling();
-        views.Add(row);
-        if (Node.ActiveSelf)
-            row.Open();
-    }
-
-    private void ClearViews()
-    {
-        foreach (var row in views)
-        {
-            row.Close();
-            row.Node.Destroy();
-        }
-        views.Clear();
     }
 
     private void ShowLock(int level)
@@ -125,27 +94,5 @@ public sealed class TalentTableView : SubMenuView
         talentLockSlot.SetAsLastSibling();
         if (level > 0)
             LvlReq.Content = TextTable.Of(Runtime).Get(LevelTerm) + " " + Invariant.Text(level);
-    }
-
-    private void Show(bool open)
-    {
-        if (open)
-            Open();
-        else
-            Close();
-    }
-
-    public override void Open()
-    {
-        base.Open();
-        foreach (var row in views)
-            row.Open();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        foreach (var row in views)
-            row.Close();
     }
 }

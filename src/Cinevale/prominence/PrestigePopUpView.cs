@@ -9,24 +9,20 @@ namespace Cinevale;
 /// The claim that closes prominence: the level it was taken at, the coins of the new purse and the golden tickets,
 /// revealed one after another; the last item is the tickets, which the golden-ticket lesson reveals itself.
 /// </summary>
-public sealed class PrestigePopUpView : PopUpView
+public sealed class PrestigePopUpView() : RevealPopUpView(1.5f)
 {
     public const string TitleTerm = "UI/POPUP_PROMINENCECLAIM_PROMINENCE";
     public const string InfoTerm = "UI/POPUP_PROMINENCECLAIM_INFO";
     public const string RewardTerm = "UI/POPUP_PROMINENCECLAIM_REWARD";
     public const string ClaimTerm = "Extra/CLAIM";
-    public const string SkipTerm = "Extra/SKIP";
     public const string LevelTerm = "UI/MENU_TROPHY_LEVEL";
 
     public static readonly Vector2 Size = new(840, 900);
 
-    public float PopUpDuration { get; set; } = 1.5f;
-    public List<Node> popupContent { get; } = [];
     public Text AtLevel { get; private set; } = null!;
     public Text CoinText { get; private set; } = null!;
     public Text GoldenTicketText { get; private set; } = null!;
     public ThemedButton claimBtn { get; private set; } = null!;
-    public ThemedButton skipBtn { get; private set; } = null!;
 
     public static PrestigePopUpView Build()
     {
@@ -53,22 +49,8 @@ public sealed class PrestigePopUpView : PopUpView
         view.claimBtn.Node.Name = "Claim Prominence";
         view.claimBtn.Node.SizeDelta = new(Theme.ButtonWidth + 80, Theme.ButtonHeight);
         window.Buttons.Add(view.claimBtn.Node);
-        view.skipBtn = Theme.QuietButton(SkipTerm);
-        view.skipBtn.Node.Anchor(new(1, 1), new(1, 1), new(1, 1));
-        view.skipBtn.Node.AnchoredPosition = new(-20, -140);
-        window.Add(view.skipBtn.Node);
+        view.AddSkip(window);
         return view;
-    }
-
-    private Node Item(PopUpWindow window, string name, float height)
-    {
-        var holder = new Node(name + "Holder") { SizeDelta = new(0, height) };
-        holder.AddComponent(new LayoutElement { PreferredHeight = height });
-        var item = new Node(name).Stretch();
-        holder.Add(item);
-        window.Body.Add(holder);
-        popupContent.Add(item);
-        return item;
     }
 
     private static Text Reward(Node item, Currency currency)
@@ -102,11 +84,7 @@ public sealed class PrestigePopUpView : PopUpView
         AtLevel.Content = Invariant.Text(level);
         CoinText.Content = Utility.ToAbbreviation(coins);
         GoldenTicketText.Content = "+" + Utility.ToAbbreviation(tickets);
-        RevealItems.Settle(popupContent, false);
-        skipBtn.Node.SetActive(false);
-        Settled -= StartReveal;
-        Settled += StartReveal;
-        Show();
+        ShowAndReveal();
     }
 
     /// <summary>The claim at rest with every item shown, as a still picture shows it.</summary>
@@ -121,7 +99,7 @@ public sealed class PrestigePopUpView : PopUpView
     private static bool LessonStarted =>
         Persistence.Exists(ProminenceTutorialPresenter.startGoldenTicketTutorialKey);
 
-    private void StartReveal()
+    protected override void StartReveal()
     {
         Settled -= StartReveal;
         skipBtn.Node.SetActive(LessonStarted);
@@ -147,26 +125,5 @@ public sealed class PrestigePopUpView : PopUpView
             return;
         RevealItems.Settle(popupContent, true);
         skipBtn.Node.SetActive(false);
-    }
-
-    public void PopUpLast()
-    {
-        if (popupContent.Count > 0)
-            RevealItems.Pop(popupContent[^1], RevealItems.Delay(PopUpDuration, popupContent.Count));
-    }
-
-    public void skip()
-    {
-        Routines.StopByTag(RevealItems.Tag);
-        skipBtn.Node.SetActive(false);
-        RevealItems.Settle(popupContent, true);
-    }
-
-    public override void Close()
-    {
-        Settled -= StartReveal;
-        this.StopRoutines();
-        RevealItems.Settle(popupContent, false);
-        base.Close();
     }
 }

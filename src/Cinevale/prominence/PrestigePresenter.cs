@@ -61,16 +61,14 @@ public sealed class PrestigePresenter(PrestigeView view, PrestigeEffect effect)
         player.gameStatus = GameStatus.PRESTIGE;
         SoundEffect.Instance?.PlaySound(PrestigeConfirm);
         prominenceLevel = player.directorLevel.Value;
-        if (FSM.Instance is { } fsm && fsm.current == this)
-            fsm.PopState(TransitionType.PopUp);
+        PopIfOnTop();
         effect.ProminenceEffect();
     }
 
     public void Later()
     {
         SoundEffect.Instance?.PlaySound(ButtonNo);
-        if (FSM.Instance is { } fsm && fsm.current == this)
-            fsm.PopState(TransitionType.PopUp);
+        PopIfOnTop();
     }
 
     public void Share() => SoundEffect.Instance?.PlaySound(ButtonClick);

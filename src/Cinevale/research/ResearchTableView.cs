@@ -68,17 +68,7 @@ public sealed class ResearchTableView : SubMenuView
             new Padding(0, 0, 12, 24),
             name: "Items"
         );
-        grid.Anchor(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1));
-        grid.SizeDelta = new(4 * ResearchItemView.Size + 3 * CellGap, 0);
-        list.Add(grid);
-        list.AddComponent(
-            new ScrollView
-            {
-                Content = grid,
-                Vertical = true,
-                Horizontal = false,
-            }
-        );
+        ScrollingList.Scrolls(list, grid, 4 * ResearchItemView.Size + 3 * CellGap);
         var view = page.AddComponent(new ResearchTableView { itemViewList = grid });
         view.AddSlot = EmptySlot();
         grid.Add(view.AddSlot);

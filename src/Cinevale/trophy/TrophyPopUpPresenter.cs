@@ -121,10 +121,4 @@ public sealed class TrophyPopUpPresenter(TrophyPopUpView view, Trophy trophy)
             PopIfOnTop();
         }
     }
-
-    private void PopIfOnTop()
-    {
-        if (FSM.Instance is { } fsm && fsm.current == this)
-            fsm.PopState(TransitionType.PopUp);
-    }
 }

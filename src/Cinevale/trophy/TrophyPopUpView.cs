@@ -10,22 +10,17 @@ namespace Cinevale;
 /// The reveal of a drawn trophy: its picture and name, the announcer's comment, its perk and the star points that
 /// come with it, shown one after another; then the claim, or a reroll for gems.
 /// </summary>
-public sealed class TrophyPopUpView : PopUpView
+public sealed class TrophyPopUpView() : RevealPopUpView(1.6f)
 {
     public const string TitleTerm = "UI/POPUP_TROPHY_TITLE";
     public const string RerollTerm = "UI/POPUP_TROPHY_REROLLBUTTON_INFO";
     public const string StarTitleTerm = "UI/POPUP_TROPHY_BONUS_TITLE";
     public const string AnnouncerTerm = "Extra/ANNOUNCER";
     public const string ClaimTerm = "Extra/CLAIM";
-    public const string SkipTerm = "Extra/SKIP";
     public const float IconSize = 300;
 
     public static readonly Vector2 Size = new(900, 1270);
 
-    /// <summary>Seconds over which every content item is revealed.</summary>
-    public float PopUpDuration { get; set; } = 1.6f;
-
-    public List<Node> popupContent { get; } = [];
     public Image TrophyIcon { get; private set; } = null!;
     public Text AwardTxt { get; private set; } = null!;
     public Text AnnouncerComment { get; private set; } = null!;
@@ -35,7 +30,6 @@ public sealed class TrophyPopUpView : PopUpView
     public Text starRewardAmount { get; private set; } = null!;
     public ThemedButton Reroll { get; private set; } = null!;
     public ThemedButton Confirm { get; private set; } = null!;
-    public ThemedButton skipBtn { get; private set; } = null!;
     public TrophyModel? model { get; private set; }
     public ProminenceTutorialPresenter? tutorialPres { get; private set; }
 
@@ -81,23 +75,8 @@ public sealed class TrophyPopUpView : PopUpView
         view.Confirm.Node.SizeDelta = new(Theme.ButtonWidth + 20, Theme.ButtonHeight);
         window.Buttons.Add(view.Reroll.Node);
         window.Buttons.Add(view.Confirm.Node);
-        view.skipBtn = Theme.QuietButton(SkipTerm);
-        view.skipBtn.Node.Anchor(new(1, 1), new(1, 1), new(1, 1));
-        view.skipBtn.Node.AnchoredPosition = new(-20, -140);
-        window.Add(view.skipBtn.Node);
+        view.AddSkip(window);
         return view;
-    }
-
-    /// <summary>A content item in a holder of fixed height, so the items around it keep their places while it pops.</summary>
-    private Node Item(PopUpWindow window, string name, float height)
-    {
-        var holder = new Node(name + "Holder") { SizeDelta = new(0, height) };
-        holder.AddComponent(new LayoutElement { PreferredHeight = height });
-        var item = new Node(name).Stretch();
-        holder.Add(item);
-        window.Body.Add(holder);
-        popupContent.Add(item);
-        return item;
     }
 
     private static Text Words(
@@ -128,11 +107,7 @@ public sealed class TrophyPopUpView : PopUpView
         model = shown;
         tutorialPres = lesson;
         Fill(shown);
-        RevealItems.Settle(popupContent, false);
-        skipBtn.Node.SetActive(false);
-        Settled -= StartReveal;
-        Settled += StartReveal;
-        Show();
+        ShowAndReveal();
     }
 
     /// <summary>The reveal at rest with every item shown, as a still picture shows it.</summary>
@@ -176,7 +151,7 @@ public sealed class TrophyPopUpView : PopUpView
         starRewardAmount.Content = "+" + Invariant.Text(Database.World.trophyStarReward);
     }
 
-    private void StartReveal()
+    protected override void StartReveal()
     {
         Settled -= StartReveal;
         var lesson = tutorialPres?.BuyTrophyDone ?? false;
@@ -198,26 +173,5 @@ public sealed class TrophyPopUpView : PopUpView
             ),
             RevealItems.Tag
         );
-    }
-
-    public void PopUpLast()
-    {
-        if (popupContent.Count > 0)
-            RevealItems.Pop(popupContent[^1], RevealItems.Delay(PopUpDuration, popupContent.Count));
-    }
-
-    public void skip()
-    {
-        Routines.StopByTag(RevealItems.Tag);
-        skipBtn.Node.SetActive(false);
-        RevealItems.Settle(popupContent, true);
-    }
-
-    public override void Close()
-    {
-        Settled -= StartReveal;
-        this.StopRoutines();
-        RevealItems.Settle(popupContent, false);
-        base.Close();
     }
 }

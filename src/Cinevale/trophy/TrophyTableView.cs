@@ -62,18 +62,7 @@ public sealed class TrophyTableView : SubMenuView
     {
         var page = new Node("TrophyTableView").Stretch();
         page.AddComponent(new RectMask());
-        var list = new Column(RowGap, new Padding(0, 0, ListTop, 24), name: "Rows");
-        list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        list.SizeDelta = new Vector2(Width, 0);
-        page.Add(list);
-        page.AddComponent(
-            new ScrollView
-            {
-                Content = list,
-                Vertical = true,
-                Horizontal = false,
-            }
-        );
+        var list = ScrollingList.Rows(page, Width, ListTop, RowGap);
         var view = page.AddComponent(new TrophyTableView { itemViewList = list });
         list.Add(view.ExchangeBlock());
         list.Add(view.ProminenceBlock());
@@ -132,15 +121,7 @@ public sealed class TrophyTableView : SubMenuView
             Trophy.ExchangeDescriptionTerm
         );
         desc.Node.SizeDelta = new(900, 90);
-        var ticket = new Node("Ticket").Place(-330, -80, 90, 90);
-        ticket.AddComponent(
-            new Image(CurrencyIcons.PathOf(Currency.Ticket))
-            {
-                PreserveAspect = true,
-                RaycastTarget = false,
-            }
-        );
-        block.Add(ticket);
+        Ticket(block, "Ticket", -330, -80, 90);
         costTxt = Line(block, Theme.TitleSize, Palette.Ink, -170, -80, 220);
         costTxt.Alignment = TextAlign.Left;
         BuyBtn = Theme.PrimaryButton(ExchangeTerm);
@@ -155,30 +136,14 @@ public sealed class TrophyTableView : SubMenuView
         var holder = Block("Prominence", BlockHeight + 40, CaptionRoom);
         var block = holder.Children[0];
         Line(block, Theme.HeadingSize, Palette.Violet, -250, 140, 420, RewardTerm);
-        var ticket = new Node("Ticket").Place(-370, 70, 80, 80);
-        ticket.AddComponent(
-            new Image(CurrencyIcons.PathOf(Currency.Ticket))
-            {
-                PreserveAspect = true,
-                RaycastTarget = false,
-            }
-        );
-        block.Add(ticket);
+        Ticket(block, "Ticket", -370, 70, 80);
         goldenTicketTxt = Line(block, Theme.TitleSize, Palette.Ink, -180, 70, 300);
         goldenTicketTxt.Alignment = TextAlign.Left;
         Line(block, Theme.CaptionSize, Palette.Muted, 250, 140, 400, LevelTerm);
         milestoneLevelTxt = Line(block, Theme.TitleSize, Palette.Ink, 250, 84, 400);
         Line(block, Theme.CaptionSize, Palette.Muted, -250, -10, 420, NextMilestoneTerm);
         nextMilestoneLevelTxt = Line(block, Theme.HeadingSize, Palette.Ink, -340, -66, 240);
-        var nextTicket = new Node("NextTicket").Place(-150, -66, 60, 60);
-        nextTicket.AddComponent(
-            new Image(CurrencyIcons.PathOf(Currency.Ticket))
-            {
-                PreserveAspect = true,
-                RaycastTarget = false,
-            }
-        );
-        block.Add(nextTicket);
+        Ticket(block, "NextTicket", -150, -66, 60);
         nextMilestoneMultiplierTxt = Line(block, Theme.HeadingSize, Palette.Ink, -20, -66, 200);
         nextMilestoneMultiplierTxt.Alignment = TextAlign.Left;
         prestigeBtn = Theme.PrimaryButton(UnlockedTerm);
@@ -202,6 +167,19 @@ public sealed class TrophyTableView : SubMenuView
         holder.Add(collection);
         return holder;
     }
+
+    private static void Ticket(Node block, string name, float x, float y, float size) =>
+        block.Add(
+            new Node(name)
+                .Place(x, y, size, size)
+                .With(
+                    new Image(CurrencyIcons.PathOf(Currency.Ticket))
+                    {
+                        PreserveAspect = true,
+                        RaycastTarget = false,
+                    }
+                )
+        );
 
     private Node ArrivalBlock()
     {

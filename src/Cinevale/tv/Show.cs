@@ -9,7 +9,7 @@ namespace Cinevale;
 /// up one step per coin payment. Its level, progress, milestone and season are written through to the save under
 /// "show/" and its id while it is bought; at the level cap of each milestone it must change season first.
 /// </summary>
-public sealed partial class Show : Component, IPerkHolder, IOfflineEarner
+public sealed partial class Show : Component, IPerkHolder, IOfflineEarner, ISkippableWait
 {
     public const string UnlockItem = "UNLOCKTVSHOW";
     public const string UpgradeItem = "UPGRADE";

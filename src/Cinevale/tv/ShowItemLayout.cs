@@ -2,16 +2,18 @@ using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Ui;
 using SkiaSharp;
+using static Cinevale.Ui.Anchored;
+using static Cinevale.Ui.ItemCard;
 
 namespace Cinevale;
 
 /// <summary>Builds one row of the show list: a card with the show's picture and its four faces laid over each other.</summary>
 public static class ShowItemLayout
 {
-    public const float Width = 1000;
-    public const float Height = 300;
-    public const float TileSize = 168;
-    public const float Margin = 20;
+    public const float Width = ItemCard.Width;
+    public const float Height = ItemCard.Height;
+    public const float TileSize = ItemCard.TileSize;
+    public const float Margin = ItemCard.Margin;
     public const float BarWidth = 440;
     public const float BarHeight = 40;
 
@@ -23,20 +25,11 @@ public static class ShowItemLayout
     public const float SeasonButtonWidth = 500;
 
     /// <summary>Left edge of the text column, from the card's left edge.</summary>
-    public const float ColumnLeft = Margin + TileSize + 28;
+    public const float ColumnLeft = ItemCard.ColumnLeft;
 
     public static ShowItemView Build()
     {
-        var root = new Node("ShowItemView") { SizeDelta = new(Width, Height) };
-        root.AddComponent(new LayoutElement { PreferredWidth = Width, PreferredHeight = Height });
-        root.AddComponent(
-            new RoundedBox(Palette.Card)
-            {
-                OutlineWidth = 5,
-                ShadeOffset = 8,
-                ShadeColor = new SKColor(0xD9, 0xC6, 0xAC),
-            }
-        );
+        var root = ItemCard.Card("ShowItemView");
         var view = new ShowItemView();
         view.unlocked = Face(root, "Unlocked");
         view.locked = Face(root, "Locked");
@@ -47,30 +40,14 @@ public static class ShowItemLayout
         BuildLocked(view);
         BuildProgress(view);
         BuildLaunching(view);
-        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
-        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
-        effect.RequireComponent<Text>().RaycastTarget = false;
-        effect.Name = "Perk Effect";
-        effect.SetActive(false);
-        root.Add(effect);
-        view.unlockPerkText = effect.RequireComponent<Text>();
+        view.unlockPerkText = ItemCard.Flash(root, "Perk Effect");
         root.AddComponent(view);
         return view;
     }
 
-    private static Node Face(Node root, string name)
-    {
-        var face = new Node(name).Stretch();
-        root.Add(face);
-        return face;
-    }
-
     private static void BuildTile(Node root, ShowItemView view)
     {
-        var tile = At(new Node("Picture"), 0, 0.5f, Margin + TileSize / 2, 16, TileSize, TileSize);
-        var box = tile.AddComponent(
-            new RoundedBox(Palette.Violet) { CornerRadius = 28, OutlineWidth = 5 }
-        );
+        var tile = ItemCard.Tile(root, "Picture", out var box);
         var icon = new Node("Icon").Stretch(14);
         view.iconImg = icon.AddComponent(
             new Image { PreserveAspect = true, RaycastTarget = false }
@@ -78,23 +55,8 @@ public static class ShowItemLayout
         tile.Add(icon);
         view.toProfileBtn = tile.AddComponent(new Button { TargetGraphic = box });
         view.tile = tile;
-        root.Add(tile);
-        var level = At(
-            new Node("Level"),
-            0,
-            0.5f,
-            Margin + TileSize / 2,
-            -TileSize / 2 - 14,
-            TileSize - 8,
-            56
-        );
-        level.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 28, OutlineWidth = 0 });
-        var levelText = Theme.Words(Theme.CaptionSize + 2, Palette.Gold);
-        levelText.Stretch();
-        view.levelTxt = levelText.RequireComponent<Text>();
-        level.Add(levelText);
-        view.levelBadge = level;
-        root.Add(level);
+        view.levelBadge = ItemCard.LevelBadge(root, out var level);
+        view.levelTxt = level;
         var shade = new Node("Locked Shade").Stretch();
         shade.AddComponent(
             new RoundedBox(new SKColor(0x2B, 0x1B, 0x3D, 0x70))
@@ -310,37 +272,5 @@ public static class ShowItemLayout
         view.finishBtn.Node.Name = "Claim Season";
         Bottom(view.finishBtn.Node, 1, -Margin - 170, 340);
         face.Add(view.finishBtn.Node);
-    }
-
-    private static void Bottom(Node button, float anchorX, float x, float width) =>
-        At(button, anchorX, 0, x, Margin + Theme.ButtonHeight / 2 + 4, width, Theme.ButtonHeight);
-
-    private static Text Line(Node face, float size, SKColor color, float x, float y, float width)
-    {
-        var node = Theme.Words(size, color);
-        At(node, 0, 1, ColumnLeft + x + width / 2, y, width, size * 1.3f);
-        var text = node.RequireComponent<Text>();
-        text.Alignment = TextAlign.Left;
-        face.Add(node);
-        return text;
-    }
-
-    /// <summary>Places a node by an anchor of its parent (x, y as shares) and an offset from it, y up.</summary>
-    private static T At<T>(
-        T node,
-        float anchorX,
-        float anchorY,
-        float x,
-        float y,
-        float width,
-        float height
-    )
-        where T : Node
-    {
-        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, anchorY);
-        node.Pivot = new Vector2(0.5f, 0.5f);
-        node.SizeDelta = new Vector2(width, height);
-        node.AnchoredPosition = new Vector2(x, y);
-        return node;
     }
 }

@@ -11,7 +11,7 @@ namespace Cinevale;
 /// One row of the show list: the face of its show's status, bound to the show's reactive values while the list is
 /// shown. The row only shows and forwards presses; every rule lives in the show.
 /// </summary>
-public sealed class ShowItemView : Component
+public sealed class ShowItemView : Component, IListRow
 {
     public const string SeasonTerm = "UI/MENU_TVSHOWPROFILE_SEASON";
     public const string MaxMilestoneTerm = "UI/MENU_TVSHOWPROFILE_MAXMILESTONE";
@@ -288,23 +288,14 @@ public sealed class ShowItemView : Component
                     self.CalculateProgressBarEvolving(p, self.show?.durationTimeEvolving.Value ?? 1)
             )
             .AddTo(group);
-        s.gemToSkip.Subscribe(
-                this,
-                static (gems, self) => self.skipGemTxt.Content = Invariant.Text((int)gems)
-            )
-            .AddTo(group);
-        s.gemToSkip.CombineLatest(Gems, static (price, have) => price <= have)
-            .Subscribe(this, static (can, self) => self.skipGemBtn.Affordable = can)
-            .AddTo(group);
-        s.skipAdsCaption.Subscribe(
-                this,
-                static (caption, self) =>
-                    self.skipAdsTxt.Content =
-                        caption.Length > 0 ? caption : self.Texts.Get("Extra/WATCH")
-            )
-            .AddTo(group);
-        Click(skipGemBtn, s.SkipGemConfirm).AddTo(group);
-        Click(skipAdsBtn, s.SkipVideo).AddTo(group);
+        SkipButtons.Bind(
+            s,
+            Gems,
+            (skipGemBtn, skipGemTxt),
+            (skipAdsBtn, skipAdsTxt),
+            Texts.Get("Extra/WATCH"),
+            group
+        );
     }
 
     /// <summary>At the cap the level-up button gives way to the next-season button.</summary>
@@ -399,27 +390,13 @@ public sealed class ShowItemView : Component
         levelBadge.TweenPunchScale(new Vector2(0.2f, 0.2f), UnlockPopSeconds);
     }
 
-    private void PerkEffect(Show _, string caption)
-    {
-        var node = unlockPerkText.Node;
-        unlockPerkText.Content = caption;
-        node.SetActive(true);
-        node.AnchoredPosition = Vector2.Zero;
-        node.TweenAnchoredY(60, PerkEffectSeconds).OnComplete(() => node.SetActive(false));
-    }
+    private void PerkEffect(Show _, string caption) =>
+        ItemCard.PlayFlash(unlockPerkText, caption, PerkEffectSeconds);
 
     private string SeasonText(int season) => Texts.Format(SeasonTerm, Invariant.Text(season));
 
     private string LevelText(int value) => Texts.Get(LevelTerm) + " " + Invariant.Text(value);
 
     private static IDisposable Click(Button button, Action action, bool sound = true) =>
-        button.OnClick.Subscribe(
-            (action, sound),
-            static (_, s) =>
-            {
-                if (s.sound)
-                    SoundEffect.Instance?.PlaySound(TVShowTablePresenter.ButtonClick);
-                s.action();
-            }
-        );
+        RowClicks.Bind(button, action, sound);
 }

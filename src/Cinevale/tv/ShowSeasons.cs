@@ -14,17 +14,17 @@ public sealed partial class Show
 {
     public const string SeasonItem = "NEXTSEASON";
     public const string SkipItem = "SKIPNEXTSEASON";
-    public const string SkipBuyType = "Skip";
+    public const string SkipBuyType = WaitSkips.SkipBuyType;
     public const string SkipGemEvent = "BUTTON:SKIP:TVSHOW_NEXTSEASON_GEM";
     public const string SkipVideoEvent = "BUTTON:SKIP:TVSHOW_NEXTSEASON_ADS";
-    public const string FinishTerm = "Extra/FINISH";
-    public const string SkipTimerTerm = "Extra/SKIPTIMER";
+    public const string FinishTerm = WaitSkips.FinishTerm;
+    public const string SkipTimerTerm = WaitSkips.SkipTimerTerm;
     public const string PerkNameTerm = "Abilities TV Show Name/";
 
     /// <summary>Seconds between a granted skip video and its cut.</summary>
     public const float VideoSkipDelaySeconds = 1;
 
-    private bool seasonHooked;
+    private WaitHooks? seasonHooks;
 
     /// <summary>Index of the next milestone row: the number of seasons already completed.</summary>
     public int milestone { get; set; }
@@ -104,29 +104,20 @@ public sealed partial class Show
         CheckIfFinish();
     }
 
-    private void UpdateSkipCaption()
-    {
-        var cut = Database.World.videoAdsCutTime;
-        var texts = TextTable.Of(Runtime);
-        skipAdsCaption.Value =
-            durationTimeEvolving.Value - durationProgressEvolving.Value <= cut
-                ? texts.Get(FinishTerm)
-                : texts.Format(SkipTimerTerm, Invariant.Text(cut / DurationText.SecondsPerMinute));
-    }
+    private void UpdateSkipCaption() =>
+        skipAdsCaption.Value = WaitSkips.VideoCaption(
+            durationTimeEvolving.Value - durationProgressEvolving.Value,
+            Database.World.videoAdsCutTime,
+            TextTable.Of(Runtime)
+        );
 
     /// <summary>A tap on the city: a full tap of time on the TV station's page once the finger of time is owned.</summary>
     public void tapProgressing()
     {
         if (status.Value != ShowStatus.EVOLVING)
             return;
-        if (FSM.Instance?.buildingNumber.Value != TVShowTablePresenter.TvPage)
-            return;
-        if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
-            return;
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
-        ProgressingEvolution(
-            (Player?.tapEffect.Value ?? 1) + (BonusPresenter.Instance?.Drone.TapBonus ?? 0)
-        );
+        if (WaitSkips.TapSeconds(Runtime, TVShowTablePresenter.TvPage) is { } seconds)
+            ProgressingEvolution(seconds);
     }
 
     public void CheckIfFinish()
@@ -137,20 +128,8 @@ public sealed partial class Show
         )
             return;
         status.Value = ShowStatus.FINISHEVOLVING;
-        CloseSkipConfirmation();
+        WaitSkips.CloseSkipQuestion(TVShowTablePresenter.TvPage);
         SaveStatus();
-    }
-
-    // A skip no longer needed is no longer asked: an open skip question on the station's page closes.
-    private static void CloseSkipConfirmation()
-    {
-        if (
-            FSM.Instance is { } fsm
-            && BuyConfirmationPresenter.Instance is { buyType: SkipBuyType } confirm
-            && fsm.current == confirm
-            && fsm.buildingNumber.Value == TVShowTablePresenter.TvPage
-        )
-            fsm.PopState(TransitionType.PopUp);
     }
 
     /// <summary>Cuts time off the change: a positive deduction as given, else a share of it, or all that is left.</summary>
@@ -169,23 +148,7 @@ public sealed partial class Show
     }
 
     /// <summary>The skip-gems button: the shared confirmation, whose yes runs <see cref="SkipGem"/>.</summary>
-    public void SkipGemConfirm()
-    {
-        skipPopUpParam = new Dictionary<string, object>
-        {
-            [BuyConfirmationPresenter.CallbackEntry] = (Action)SkipGem,
-            ["curr"] = gemToSkip.Value,
-            ["buyType"] = SkipBuyType,
-        };
-        if (FSM.Instance?.State(ScreenSlot.PopUpBuyConfirmation) is not { } confirm)
-        {
-            SkipGem();
-            return;
-        }
-        if (confirm is BuyConfirmationPresenter question)
-            question.buyType = SkipBuyType;
-        FSM.Instance.PushState(confirm, TransitionType.PopUp, skipPopUpParam);
-    }
+    public void SkipGemConfirm() => skipPopUpParam = WaitSkips.AskGemSkip(gemToSkip.Value, SkipGem);
 
     /// <summary>The confirmed gem skip: charges the price of this moment and ends the change.</summary>
     public void SkipGem()
@@ -277,26 +240,15 @@ public sealed partial class Show
         TVShowTablePresenter.Instance?.CheckOpenMenu();
     }
 
-    private void HookSeason(bool on)
-    {
-        if (on == seasonHooked)
-            return;
-        seasonHooked = on;
-        if (on)
-        {
-            TimeManager.onTickE += ProgressingEvolution;
-            TimeManager.PauseEvent += PauseMovieDuration;
-            TimeManager.unPauseEvent += UnPauseMovieDuration;
-            TapAnywherePresenter.onTapE += tapProgressing;
-        }
-        else
-        {
-            TimeManager.onTickE -= ProgressingEvolution;
-            TimeManager.PauseEvent -= PauseMovieDuration;
-            TimeManager.unPauseEvent -= UnPauseMovieDuration;
-            TapAnywherePresenter.onTapE -= tapProgressing;
-        }
-    }
+    private void HookSeason(bool on) =>
+        (
+            seasonHooks ??= new WaitHooks(
+                ProgressingEvolution,
+                PauseMovieDuration,
+                UnPauseMovieDuration,
+                tapProgressing
+            )
+        ).Set(on);
 
     public void PauseMovieDuration() =>
         TimeManager.Instance.saveDurationTime(
@@ -319,12 +271,8 @@ public sealed partial class Show
         });
     }
 
-    private void AddTimeAway(DateTime now)
-    {
-        var away = (now - AbsenceKeeper.LoadLastLogin()).TotalSeconds;
-        if (away > 0)
-            durationProgressEvolving.Value += (float)away;
-    }
+    private void AddTimeAway(DateTime now) =>
+        durationProgressEvolving.Value += WaitSkips.SecondsAway(now);
 
     /// <summary>The change of a show that was evolving at the last exit: its saved progress plus the time away.</summary>
     private void RestoreSeasonTimer()

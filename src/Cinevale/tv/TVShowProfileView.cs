@@ -4,6 +4,7 @@ using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
 using Cinevale.Ui;
 using R3;
+using static Cinevale.Ui.Anchored;
 
 namespace Cinevale;
 
@@ -237,31 +238,5 @@ public sealed class TVShowProfileView : SubMenuView
         float x,
         float y,
         float width
-    )
-    {
-        var node = Theme.Words(size, color);
-        At(node, 0, 1, x + width / 2, y, width, size * 1.3f);
-        var text = node.RequireComponent<Text>();
-        text.Alignment = TextAlign.Left;
-        page.Add(node);
-        return text;
-    }
-
-    private static T At<T>(
-        T node,
-        float anchorX,
-        float anchorY,
-        float x,
-        float y,
-        float width,
-        float height
-    )
-        where T : Node
-    {
-        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, anchorY);
-        node.Pivot = new Vector2(0.5f, 0.5f);
-        node.SizeDelta = new Vector2(width, height);
-        node.AnchoredPosition = new Vector2(x, y);
-        return node;
-    }
+    ) => LeftLine(page, size, color, new(0, 1), x, y, width, size * 1.3f);
 }

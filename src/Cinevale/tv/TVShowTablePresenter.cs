@@ -14,7 +14,7 @@ public sealed class TVShowTablePresenter : Component, InitializerAwake, Initiali
     public const int TvPage = 5;
 
     /// <summary>The click of the station's buttons.</summary>
-    public const string ButtonClick = "click";
+    public const string ButtonClick = RowClicks.Sound;
 
     /// <summary>The claim of a finished season.</summary>
     public const string ImportantClaim = "training_done";

@@ -7,16 +7,10 @@ using R3;
 namespace Cinevale;
 
 /// <summary>The station's menu page: a scrolling list of the shows' rows, hidden until the station is unlocked.</summary>
-public sealed class TVShowTableView : SubMenuView
+public sealed class TVShowTableView : RowListView<ShowItemView>
 {
     public const string TitleTerm = "UI/MENU_TVSHOW_TITLE";
-    public const float RowGap = 20;
-
-    private readonly CompositeDisposable bindings = new();
-
-    public List<ShowItemView> views { get; } = [];
-
-    public Node itemViewList { get; set; } = null!;
+    public const float RowGap = ScrollingList.RowGap;
 
     /// <summary>The object holding the list.</summary>
     public Node tvShowList { get; set; } = null!;
@@ -29,18 +23,7 @@ public sealed class TVShowTableView : SubMenuView
         var holder = new Node("List").Stretch();
         holder.AddComponent(new RectMask());
         page.Add(holder);
-        var list = new Column(RowGap, new Padding(0, 0, 8, 24), name: "Rows");
-        list.Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        list.SizeDelta = new Vector2(ShowItemLayout.Width, 0);
-        holder.Add(list);
-        holder.AddComponent(
-            new ScrollView
-            {
-                Content = list,
-                Vertical = true,
-                Horizontal = false,
-            }
-        );
+        var list = ScrollingList.Rows(holder, ShowItemLayout.Width, gap: RowGap);
         return page.AddComponent(new TVShowTableView { itemViewList = list, tvShowList = holder });
     }
 
@@ -65,8 +48,6 @@ public sealed class TVShowTableView : SubMenuView
         table.isOpen.Subscribe(this, static (open, self) => self.Show(open)).AddTo(bindings);
     }
 
-    protected override void OnDestroy() => bindings.Dispose();
-
     public override void Initialize() => Node.SetActive(true);
 
     public void AddView(Show show)
@@ -74,47 +55,16 @@ public sealed class TVShowTableView : SubMenuView
         var row = ShowItemLayout.Build();
         row.Node.Name = "Show " + show.G2U_ID;
         row.show = show;
-        itemViewList.Add(row.Node);
-        views.Add(row);
-        if (Node.ActiveInHierarchy)
-            row.Open();
+        AddRow(row, Node.ActiveInHierarchy);
     }
 
-    private void ClearViews()
+    /// <summary>The list shows, and its rows bind, only once the station is bought.</summary>
+    protected override bool Opening()
     {
-        foreach (var row in views)
-        {
-            row.Close();
-            row.Node.Destroy();
-        }
-        views.Clear();
-    }
-
-    private void Show(bool open)
-    {
-        if (open)
-            Open();
-        else
-            Close();
-    }
-
-    public override void Open()
-    {
-        base.Open();
         if (TitleText is { } title)
             title.Content = TextTable.Of(Runtime).Get(TitleTerm);
         var station = UnlockPersistence.Instance?.LoadTVShow() ?? true;
         tvShowList.SetActive(station);
-        if (!station)
-            return;
-        foreach (var row in views)
-            row.Open();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        foreach (var row in views)
-            row.Close();
+        return station;
     }
 }

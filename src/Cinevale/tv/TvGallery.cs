@@ -48,14 +48,9 @@ public static class TvGallery
 
     public static void Build(Scene scene, string face)
     {
-        TitleCard.Build(scene);
-        var player = new PlayerPersistence();
-        scene.Add(new Node(nameof(PlayerPersistence)).With(player));
+        var player = GalleryPageStage.Build(scene, "TV Station", poses[face]);
         player.coin.Value = Coins;
         player.gem.Value = Gems;
-        var layer = new Node("TV Station").Stretch();
-        scene.Add(layer);
-        scene.Add(new Node("Pose").With(new PoseOnStart(() => poses[face](scene, layer))));
     }
 
     private static Show Pose(Scene scene, int row, ShowStatus status, int level, int passed)

@@ -52,22 +52,8 @@ public class PopUpFrame : Node
         Content.AnchoredPosition = new(0, -RibbonOverlap / 2);
         Window.Add(Content);
 
-        var ribbon = new Node("Ribbon")
-        {
-            AnchorMin = new(0, 1),
-            AnchorMax = new(1, 1),
-            SizeDelta = new(80, RibbonHeight),
-            AnchoredPosition = new(0, RibbonHeight * 0.2f),
-        };
-        ribbon.AddComponent(new Ribbon());
-        var title = Theme.Title(titleTerm);
-        title.Name = "Title";
-        title.Stretch();
-        title.SizeDelta = new(-2 * (Ribbon.TailReach + 60), -14);
-        title.AnchoredPosition = new(0, 7);
-        ribbon.Add(title);
+        Window.Add(TitleRibbon(titleTerm, out var title));
         Title = title.RequireComponent<Text>();
-        Window.Add(ribbon);
 
         CloseButton = ThemedButton.Create(
             ButtonStyle.Danger,
@@ -84,6 +70,29 @@ public class PopUpFrame : Node
         Window.Add(close);
         CloseButton.Clicked += Close;
         SetActive(false);
+    }
+
+    /// <summary>
+    /// The violet ribbon across a window's top edge, a little wider than the window and hanging over it, with the
+    /// title centred clear of its tails.
+    /// </summary>
+    public static Node TitleRibbon(string titleTerm, out Node title)
+    {
+        var ribbon = new Node("Ribbon")
+        {
+            AnchorMin = new(0, 1),
+            AnchorMax = new(1, 1),
+            SizeDelta = new(80, RibbonHeight),
+            AnchoredPosition = new(0, RibbonHeight * 0.2f),
+        };
+        ribbon.AddComponent(new Ribbon());
+        title = Theme.Title(titleTerm);
+        title.Name = "Title";
+        title.Stretch();
+        title.SizeDelta = new(-2 * (Ribbon.TailReach + 60), -14);
+        title.AnchoredPosition = new(0, 7);
+        ribbon.Add(title);
+        return ribbon;
     }
 
     /// <summary>The dimmed layer under the window that blocks the pointer.</summary>

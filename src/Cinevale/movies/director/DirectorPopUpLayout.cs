@@ -28,7 +28,7 @@ public static class DirectorPopUpLayout
         panel.Stretch();
         front.Add(panel);
         root.Add(front);
-        front.Add(Ribbon());
+        front.Add(PopUpFrame.TitleRibbon(TopUIPresenter.LevelUpTerm, out _));
 
         var hero = Top(
             new Node("Hero")
@@ -171,25 +171,6 @@ public static class DirectorPopUpLayout
             }
         );
         return root;
-    }
-
-    private static Node Ribbon()
-    {
-        var ribbon = new Node("Ribbon")
-        {
-            AnchorMin = new(0, 1),
-            AnchorMax = new(1, 1),
-            SizeDelta = new(80, PopUpFrame.RibbonHeight),
-            AnchoredPosition = new(0, PopUpFrame.RibbonHeight * 0.2f),
-        };
-        ribbon.AddComponent(new Ribbon());
-        var title = Theme.Title(TopUIPresenter.LevelUpTerm);
-        title.Name = "Title";
-        title.Stretch();
-        title.SizeDelta = new(-2 * (Ui.Ribbon.TailReach + 60), -14);
-        title.AnchoredPosition = new(0, 7);
-        ribbon.Add(title);
-        return ribbon;
     }
 
     private static Node Confetti()

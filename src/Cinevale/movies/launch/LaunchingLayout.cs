@@ -36,7 +36,7 @@ public static class LaunchingLayout
         panel.Stretch();
         window.Add(panel);
         root.Add(window);
-        window.Add(TitleRibbon());
+        window.Add(PopUpFrame.TitleRibbon("UI/POPUP_LAUNCHING_MOVIELAUNCHING", out _));
 
         var (poster, title, logo, names) = Poster();
         window.Add(poster);
@@ -166,25 +166,6 @@ public static class LaunchingLayout
             }
         );
         return root;
-    }
-
-    private static Node TitleRibbon()
-    {
-        var ribbon = new Node("Ribbon")
-        {
-            AnchorMin = new(0, 1),
-            AnchorMax = new(1, 1),
-            SizeDelta = new(80, PopUpFrame.RibbonHeight),
-            AnchoredPosition = new(0, PopUpFrame.RibbonHeight * 0.2f),
-        };
-        ribbon.AddComponent(new Ribbon());
-        var title = Theme.Title("UI/POPUP_LAUNCHING_MOVIELAUNCHING");
-        title.Name = "Title";
-        title.Stretch();
-        title.SizeDelta = new(-2 * (Ribbon.TailReach + 60), -14);
-        title.AnchoredPosition = new(0, 7);
-        ribbon.Add(title);
-        return ribbon;
     }
 
     private static (Node Poster, Text Title, Image Logo, Text[] Names) Poster()

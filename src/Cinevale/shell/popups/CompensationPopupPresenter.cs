@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Ui;
 using Galvorn.FSM;
 using R3;
 
@@ -8,14 +9,12 @@ namespace Cinevale;
 /// Tells a player from the old storage which gems wait for them and at which level, or that they were paid. The
 /// player record opens it as it pays; the circle on the city's edge opens it while the gift is pending.
 /// </summary>
-public sealed class CompensationPopupPresenter(CompensationPopupView view) : PopUpSmallPresenter
+public sealed class CompensationPopupPresenter(CompensationPopupView view) : NoticePopUpPresenter
 {
     public static CompensationPopupPresenter? Instance =>
         SceneSingleton<CompensationPopupPresenter>.Instance;
 
     public CompensationPopupView view { get; } = view;
-
-    public string? ButtonClick { get; set; } = "click";
 
     protected override void OnEnable()
     {
@@ -31,32 +30,11 @@ public sealed class CompensationPopupPresenter(CompensationPopupView view) : Pop
         base.OnDisable();
     }
 
-    public override void OnEnter(
-        IGFSMState? previous,
-        object? customData,
-        TransitionCause cause,
-        TransitionType type
-    )
-    {
-        LoadingPopUpPresenter.Instance?.Close();
-        defaultThings?.Open();
-        view.Open();
-        view.OkayButton.OnClick.Subscribe(this, static (_, self) => self.Close())
-            .AddTo(disposables);
-    }
+    protected override PopUpView Window => view;
 
-    public override void OnExit(TransitionCause cause, TransitionType type)
-    {
-        defaultThings?.Close();
-        ClearBindings();
-        view.Close();
-    }
+    protected override ThemedButton Okay => view.OkayButton;
 
-    public void Close()
-    {
-        SoundEffect.Instance?.PlaySound(ButtonClick);
-        PopIfOnTop();
-    }
+    protected override void OpenView() => view.Open();
 
     /// <summary>Opens the popup over the current screen once the gems are paid.</summary>
     public static void OpenOver()

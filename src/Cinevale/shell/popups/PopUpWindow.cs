@@ -27,22 +27,8 @@ public sealed class PopUpWindow : Node
         panel.Stretch();
         Add(panel);
 
-        var ribbon = new Node("Ribbon")
-        {
-            AnchorMin = new(0, 1),
-            AnchorMax = new(1, 1),
-            SizeDelta = new(80, RibbonHeight),
-            AnchoredPosition = new(0, RibbonHeight * 0.2f),
-        };
-        ribbon.AddComponent(new Ribbon());
-        var title = Theme.Title(titleTerm);
-        title.Name = "Title";
-        title.Stretch();
-        title.SizeDelta = new(-2 * (Ribbon.TailReach + 60), -14);
-        title.AnchoredPosition = new(0, 7);
-        ribbon.Add(title);
+        Add(PopUpFrame.TitleRibbon(titleTerm, out var title));
         Title = title.RequireComponent<LocalisedText>();
-        Add(ribbon);
 
         Body = new Column(gap: Theme.Gap, name: "Body")
         {

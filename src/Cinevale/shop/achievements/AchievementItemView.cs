@@ -5,6 +5,7 @@ using Cinevale.Engine.Localisation;
 using Cinevale.Ui;
 using R3;
 using SkiaSharp;
+using static Cinevale.Ui.Anchored;
 
 namespace Cinevale;
 
@@ -158,22 +159,8 @@ public sealed class AchievementItemView : Component
         float y,
         float height,
         float width
-    )
-    {
-        var node = Theme.Words(size, color);
-        At(node, 0, TextLeft + width / 2, y, width, height);
-        var text = node.RequireComponent<Text>();
-        text.Alignment = TextAlign.Left;
-        root.Add(node);
-        return text;
-    }
+    ) => LeftLine(root, size, color, new(0, 0.5f), TextLeft, y, width, height);
 
-    private static Node At(Node node, float anchorX, float x, float y, float width, float height)
-    {
-        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, 0.5f);
-        node.Pivot = new Vector2(0.5f, 0.5f);
-        node.SizeDelta = new Vector2(width, height);
-        node.AnchoredPosition = new Vector2(x, y);
-        return node;
-    }
+    private static Node At(Node node, float anchorX, float x, float y, float width, float height) =>
+        Anchored.At(node, anchorX, 0.5f, x, y, width, height);
 }

@@ -37,13 +37,7 @@ public static class ShopGallery
 
     public static void Build(Scene scene, string face)
     {
-        TitleCard.Build(scene);
-        var player = new PlayerPersistence();
-        scene.Add(new Node(nameof(PlayerPersistence)).With(player));
-        player.gem.Value = Gems;
-        var layer = new Node("Shop").Stretch();
-        scene.Add(layer);
-        scene.Add(new Node("Pose").With(new PoseOnStart(() => poses[face](scene, layer))));
+        GalleryPageStage.Build(scene, "Shop", poses[face]).gem.Value = Gems;
     }
 
     private static StoreTablePresenter Table(Scene scene)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Ui;
 using SkiaSharp;
+using static Cinevale.Ui.Anchored;
 
 namespace Cinevale;
 
@@ -104,22 +105,9 @@ public sealed class StoreRowView : Component
         buyBtn.Interactable = enabled;
     }
 
-    private static Text Line(Node root, float size, SKColor color, float y, float height)
-    {
-        var node = Theme.Words(size, color);
-        At(node, 0, TextLeft + TextWidth / 2, y, TextWidth, height);
-        var text = node.RequireComponent<Text>();
-        text.Alignment = TextAlign.Left;
-        root.Add(node);
-        return text;
-    }
+    private static Text Line(Node root, float size, SKColor color, float y, float height) =>
+        LeftLine(root, size, color, new(0, 0.5f), TextLeft, y, TextWidth, height);
 
-    private static Node At(Node node, float anchorX, float x, float y, float width, float height)
-    {
-        node.AnchorMin = node.AnchorMax = new Vector2(anchorX, 0.5f);
-        node.Pivot = new Vector2(0.5f, 0.5f);
-        node.SizeDelta = new Vector2(width, height);
-        node.AnchoredPosition = new Vector2(x, y);
-        return node;
-    }
+    private static Node At(Node node, float anchorX, float x, float y, float width, float height) =>
+        Anchored.At(node, anchorX, 0.5f, x, y, width, height);
 }

@@ -24,6 +24,20 @@ public sealed class PerkTextTests
     public void Named_targets_are_joined_in_purple(string[] names, string expected) =>
         Assert.Equal(expected, PerkText.JoinNames(names));
 
+    private static TalentsModel Row(
+        int tier,
+        PerkType type,
+        double amount,
+        params string[] targets
+    ) =>
+        new()
+        {
+            tier = tier,
+            perkType = type,
+            perkAmount = amount,
+            perkTargetID = [.. targets],
+        };
+
     public static TheoryData<TalentsModel, string> Rows =>
         new()
         {
@@ -36,66 +50,21 @@ public sealed class PerkTextTests
                 },
                 "none"
             },
+            { Row(1, PerkType.TV_YIELD, 1.5, "all"), "every show +50%" },
+            { Row(2, PerkType.ALL_INCOME, 1.1, "show_01"), "all income +10%" },
             {
-                new()
-                {
-                    tier = 1,
-                    perkType = PerkType.TV_YIELD,
-                    perkAmount = 1.5,
-                    perkTargetID = ["all"],
-                },
-                "every show +50%"
-            },
-            {
-                new()
-                {
-                    tier = 2,
-                    perkType = PerkType.ALL_INCOME,
-                    perkAmount = 1.1,
-                    perkTargetID = ["show_01"],
-                },
-                "all income +10%"
-            },
-            {
-                new()
-                {
-                    tier = 2,
-                    perkType = PerkType.TV_YIELD,
-                    perkAmount = 1.2,
-                    perkTargetID = ["show_01", "show_02"],
-                },
+                Row(2, PerkType.TV_YIELD, 1.2, "show_01", "show_02"),
                 "20% for <color=purple>MORNING BUZZ</color> and <color=purple>KITCHEN CHAOS</color>\n"
             },
             {
-                new()
-                {
-                    tier = 3,
-                    perkType = PerkType.GENRE_MULT,
-                    perkAmount = 1.5,
-                    perkTargetID = ["genre_02"],
-                },
+                Row(3, PerkType.GENRE_MULT, 1.5, "genre_02"),
                 "50% for <color=purple>DRAMA</color>\n"
             },
             {
-                new()
-                {
-                    tier = 3,
-                    perkType = PerkType.TALENT_COST,
-                    perkAmount = 0.9,
-                    perkTargetID = ["talent_002"],
-                },
+                Row(3, PerkType.TALENT_COST, 0.9, "talent_002"),
                 "-10% for <color=purple>CHARMER</color>\n"
             },
-            {
-                new()
-                {
-                    tier = 3,
-                    perkType = PerkType.TAP_EFF,
-                    perkAmount = 1.2,
-                    perkTargetID = ["x"],
-                },
-                ""
-            },
+            { Row(3, PerkType.TAP_EFF, 1.2, "x"), "" },
         };
 
     [Theory]

@@ -1,4 +1,5 @@
 using Cinevale.Playtest;
+using Cinevale.Tests.Hosting;
 
 namespace Cinevale.Tests.Tutorial.Buildings;
 
@@ -12,20 +13,8 @@ public sealed class BuildingLessonsGalleryTests
         string face
     )
     {
-        using var data = new Hosting.TempFolder();
-        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
-        driver.Start();
-        var runtime = driver.Game!.Runtime;
-        runtime.Scenes.Register(
-            GalleryRun.SceneName,
-            scene => BuildingLessonsGallery.Build(scene, face)
-        );
-        using (runtime.Enter())
-            runtime.Scenes.Load(GalleryRun.SceneName);
-        for (var i = 0; i < PlaytestDriver.SettleFrames; i++)
-            driver.Step();
-        driver.Shot(Path.Combine(data.Path, face + ".png"));
-
+        using var run = new GalleryPageRun(BuildingLessonsGallery.Build, face);
+        var runtime = run.Runtime;
         Assert.Empty(GalleryChecks.Problems(runtime));
         using (runtime.Enter())
         {

@@ -1,4 +1,5 @@
 using Cinevale.Playtest;
+using Cinevale.Tests.Hosting;
 
 namespace Cinevale.Tests.Tutorial.Framework;
 
@@ -12,27 +13,8 @@ public sealed class LessonGalleryTests
         string face
     )
     {
-        var data = Directory.CreateTempSubdirectory("cinevale-lesson-gallery-").FullName;
-        try
-        {
-            using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data });
-            driver.Start();
-            var runtime = driver.Game!.Runtime;
-            runtime.Scenes.Register(
-                GalleryRun.SceneName,
-                scene => LessonGallery.Build(scene, face)
-            );
-            using (runtime.Enter())
-                runtime.Scenes.Load(GalleryRun.SceneName);
-            for (var i = 0; i < PlaytestDriver.SettleFrames; i++)
-                driver.Step();
-            driver.Shot(Path.Combine(data, face + ".png"));
-            Assert.Empty(GalleryChecks.Problems(runtime));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        using var run = new GalleryPageRun(LessonGallery.Build, face);
+        Assert.Empty(GalleryChecks.Problems(run.Runtime));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Cinevale.Playtest;
+using Cinevale.Tests.Hosting;
 
 namespace Cinevale.Tests.Tutorial.Onboarding;
 
@@ -12,29 +13,10 @@ public sealed class OnboardingGalleryTests
         string face
     )
     {
-        var data = Directory.CreateTempSubdirectory("cinevale-onboarding-gallery-").FullName;
-        try
-        {
-            using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data });
-            driver.Start();
-            var runtime = driver.Game!.Runtime;
-            runtime.Scenes.Register(
-                GalleryRun.SceneName,
-                scene => OnboardingGallery.Build(scene, face)
-            );
-            using (runtime.Enter())
-                runtime.Scenes.Load(GalleryRun.SceneName);
-            for (var i = 0; i < PlaytestDriver.SettleFrames; i++)
-                driver.Step();
-            driver.Shot(Path.Combine(data, face + ".png"));
-            Assert.Empty(GalleryChecks.Problems(runtime));
-            var bubble = runtime.FindAll<DialogueBubble>().Single(b => b.IsShown);
-            Assert.Equal(bubble.currentcontent, bubble.currentText?.Content);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        using var run = new GalleryPageRun(OnboardingGallery.Build, face);
+        Assert.Empty(GalleryChecks.Problems(run.Runtime));
+        var bubble = run.Runtime.FindAll<DialogueBubble>().Single(b => b.IsShown);
+        Assert.Equal(bubble.currentcontent, bubble.currentText?.Content);
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
+using Cinevale.Engine.Localisation;
+using Galvorn.FSM;
+using R3;
+
+namespace Cinevale;
+
+/// <summary>The academy lessons' hold on a slot: which stat buttons stay open, and the hand that points at them.</summary>
+public sealed partial class Talent
+{
+    private bool IsOpenToLesson(ReactiveProperty<int> stat) =>
+        upgradeLock.Value switch
+        {
+            UpgradeLock.None => true,
+            UpgradeLock.PhysicalOnly => stat == physical,
+            UpgradeLock.CharismaOnly => stat == charisma,
+            _ => false,
+        };
+
+    /// <summary>A lesson locks every stat button, and with them the start of a milestone.</summary>
+    public void disableUpgrade()
+    {
+        disableAnim = true;
+        upgradeLock.Value = UpgradeLock.All;
+    }
+
+    /// <summary>A lesson opens the stat buttons again.</summary>
+    public void enableUpgrade()
+    {
+        disableAnim = false;
+        upgradeLock.Value = UpgradeLock.None;
+    }
+
+    /// <summary>A lesson leaves only the physical button open and points at it.</summary>
+    public void upgradePhysicalOnly()
+    {
+        upgradeLock.Value = UpgradeLock.PhysicalOnly;
+        hand.Value = LessonHand.Physical;
+    }
+
+    /// <summary>A lesson leaves only the charisma button open and points at it.</summary>
+    public void upgradeCharismaOnly()
+    {
+        upgradeLock.Value = UpgradeLock.CharismaOnly;
+        hand.Value = LessonHand.Charisma;
+    }
+
+    /// <summary>
+    /// Not <paramref name="done"/>: the hand points at each stat button in turn, then rests, and again, until the
+    /// lesson is done; done: the hand goes and the loop can never start again.
+    /// </summary>
+    public void UpgradeAll(bool done)
+    {
+        if (done)
+        {
+            animHand = false;
+            Routines.StopByTag(HandAnimTag);
+            hand.Value = LessonHand.None;
+            return;
+        }
+        if (animHand)
+            Routines.Start(HandLoop(), HandAnimTag, owner: this);
+    }
+
+    private System.Collections.IEnumerator HandLoop()
+    {
+        var step = Wait.Seconds(HandStepSeconds);
+        while (animHand)
+        {
+            hand.Value = LessonHand.Physical;
+            yield return step;
+            hand.Value = LessonHand.Charisma;
+            yield return step;
+            hand.Value = LessonHand.Acting;
+            yield return step;
+            hand.Value = LessonHand.None;
+            yield return step;
+        }
+    }
+
+    private void LiftLessonLock()
+    {
+        if (upgradeLock.Value == UpgradeLock.None)
+            return;
+        if (hand.Value is LessonHand.Physical or LessonHand.Charisma)
+            hand.Value = LessonHand.None;
+        disableAnim = false;
+        upgradeLock.Value = UpgradeLock.None;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Cinevale.Engine;
+using SkiaSharp;
+using static Cinevale.Ui.Anchored;
+
+namespace Cinevale.Ui;
+
+/// <summary>
+/// The card of one row in a building's list (an academy slot, a station's show): a picture tile on the left with the
+/// level badge under it, a column of text beside it, one face for each state laid over the others, and a caption that
+/// flashes across the middle.
+/// </summary>
+public static class ItemCard
+{
+    public const float Width = 1000;
+    public const float Height = 300;
+    public const float TileSize = 168;
+    public const float Margin = 20;
+
+    /// <summary>Left edge of the text column, from the card's left edge.</summary>
+    public const float ColumnLeft = Margin + TileSize + 28;
+
+    public const float TileRadius = 28;
+
+    /// <summary>The tile's lift above the card's middle, leaving room for the level badge below it.</summary>
+    public const float TileRise = 16;
+
+    /// <summary>The card itself: cream, outlined, on its shade, and as large in a list as it is drawn.</summary>
+    public static Node Card(string name)
+    {
+        var root = new Node(name) { SizeDelta = new(Width, Height) };
+        root.AddComponent(new LayoutElement { PreferredWidth = Width, PreferredHeight = Height });
+        root.AddComponent(
+            new RoundedBox(Palette.Card)
+            {
+                OutlineWidth = 5,
+                ShadeOffset = 8,
+                ShadeColor = new SKColor(0xD9, 0xC6, 0xAC),
+            }
+        );
+        return root;
+    }
+
+    /// <summary>A face of the card, over the whole card; the row shows one face at a time.</summary>
+    public static Node Face(Node card, string name)
+    {
+        var face = new Node(name).Stretch();
+        card.Add(face);
+        return face;
+    }
+
+    /// <summary>The violet picture tile on the left; the caller fills it and makes it a button.</summary>
+    public static Node Tile(Node card, string name, out RoundedBox box)
+    {
+        var tile = At(new Node(name), 0, 0.5f, Margin + TileSize / 2, TileRise, TileSize, TileSize);
+        box = tile.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = TileRadius, OutlineWidth = 5 }
+        );
+        card.Add(tile);
+        return tile;
+    }
+
+    /// <summary>The dark badge under the tile that carries the level.</summary>
+    public static Node LevelBadge(Node card, out Text level)
+    {
+        var badge = At(
+            new Node("Level"),
+            0,
+            0.5f,
+            Margin + TileSize / 2,
+            -TileSize / 2 - 14,
+            TileSize - 8,
+            56
+        );
+        badge.AddComponent(
+            new RoundedBox(Palette.Ink) { CornerRadius = TileRadius, OutlineWidth = 0 }
+        );
+        var text = Theme.Words(Theme.CaptionSize + 2, Palette.Gold);
+        text.Stretch();
+        level = text.RequireComponent<Text>();
+        badge.Add(text);
+        card.Add(badge);
+        return badge;
+    }
+
+    /// <summary>The golden caption that flashes across the card's middle, hidden until its moment.</summary>
+    public static Text Flash(Node card, string name)
+    {
+        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
+        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
+        var text = effect.RequireComponent<Text>();
+        text.RaycastTarget = false;
+        effect.Name = name;
+        effect.SetActive(false);
+        card.Add(effect);
+        return text;
+    }
+
+    /// <summary>Shows <paramref name="caption"/> on the flash, which rises a little and goes.</summary>
+    public static void PlayFlash(Text flash, string caption, float seconds)
+    {
+        var node = flash.Node;
+        flash.Content = caption;
+        node.SetActive(true);
+        node.AnchoredPosition = Vector2.Zero;
+        node.TweenAnchoredY(FlashRise, seconds).OnComplete(() => node.SetActive(false));
+    }
+
+    /// <summary>How far the flash rises while it shows, in design units.</summary>
+    public const float FlashRise = 60;
+
+    /// <summary>A left-aligned line of the text column, <paramref name="x"/> from its left edge, by the card's top.</summary>
+    public static Text Line(Node face, float size, SKColor color, float x, float y, float width)
+    {
+        return LeftLine(face, size, color, new(0, 1), ColumnLeft + x, y, width, size * 1.3f);
+    }
+
+    /// <summary>Places a button of the standard height along the card's bottom edge.</summary>
+    public static void Bottom(Node button, float anchorX, float x, float width) =>
+        At(button, anchorX, 0, x, Margin + Theme.ButtonHeight / 2 + 4, width, Theme.ButtonHeight);
+}
