@@ -75,11 +75,11 @@ internal sealed class GalleryStage
     public Node stars =>
         bar.target[RewardKinds.Counter(RewardCategoryTypes.STARPOINT)].Node.Parent!;
 
-    private Node Slot(BuildingType building) =>
+    /// <summary>The building's menu in the strip; its pages go into the body under the name band, as in play.</summary>
+    private MenuStripSlot Slot(BuildingType building) =>
         strip
             .Root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true)
-            .First(s => s.building == building)
-            .Node;
+            .First(s => s.building == building);
 
     /// <summary>The building's own list in its menu, as a player has it when its lesson starts.</summary>
     private void Fill()

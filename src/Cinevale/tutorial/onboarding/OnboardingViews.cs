@@ -18,7 +18,11 @@ public static class OnboardingViews
     public static MakeMovieTutorialView MakeMovie(Node overlay)
     {
         overlay.SetActive(true);
-        var bubble = LessonScene.Bubble(overlay, new BubbleOptions { SkipDuringPopIn = true });
+        // Over the popups' whole title band, as in the other lessons: laid lower it would cut the title in two.
+        var bubble = LessonScene.Bubble(
+            overlay,
+            new BubbleOptions { SkipDuringPopIn = true, PopUpY = LessonPlaces.OverPopUp }
+        );
         var page = LessonScene.Hand(overlay, "HandStudioPage");
         var hands = new MovieHands(overlay, "HandMovie");
         var tap = LessonScene.Hand(overlay, "HandTapProgressing");
