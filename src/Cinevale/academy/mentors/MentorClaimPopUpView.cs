@@ -31,8 +31,7 @@ public sealed class MentorClaimPopUpView : PopUpView
         // The ribbon carries the mentor's own greeting, so it is written here rather than kept to its term.
         var gift = window.Title.Node.RequireComponent<Text>();
         window.Title.Destroy();
-        var portrait = new Node("MentorImage") { SizeDelta = new(PortraitSize, PortraitSize) };
-        portrait.AddComponent(new LayoutElement { PreferredHeight = PortraitSize });
+        var portrait = MentorPortrait.Build(PortraitSize);
         window.Body.Add(portrait);
         var rewardTitle = Theme.Heading(RewardTitleTerm);
         rewardTitle.SizeDelta = new(0, 50);
@@ -84,10 +83,7 @@ public sealed class MentorClaimPopUpView : PopUpView
     public void Open(IAPModel row, string amountText)
     {
         var table = TextTable.Of(Runtime);
-        foreach (var child in mentorImage.Children.ToArray())
-            child.Destroy();
-        if (MentorLooks.For(row.G2U_ID) is { } look)
-            mentorImage.Add(CharacterFactory.Icon(look, PortraitSize, "Portrait"));
+        MentorPortrait.Fill(mentorImage, row.G2U_ID);
         rewardAmountTxt.Content = amountText;
         rewardImage.Picture = CurrencyIcons.PathOf(MentorGift.Currency(row.claimType));
         giftTitleTxt.Content = table.Get("Mentor Claim Title/" + row.G2U_ID);

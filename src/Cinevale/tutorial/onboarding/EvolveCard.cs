@@ -14,7 +14,10 @@ public sealed class EvolveCard : Component
 {
     public const float Width = 760;
     public const float Height = 860;
-    public const float PortraitSize = 320;
+    public const float PortraitSize = 360;
+
+    /// <summary>Small, so the square portrait's corners stay inside the frame's rounding.</summary>
+    public const float PortraitCorner = 16;
 
     /// <summary>Seconds of the card's pop and of its texts' rise after it.</summary>
     public const float PopSeconds = 0.45f;
@@ -65,22 +68,37 @@ public sealed class EvolveCard : Component
         titleNode.Name = "Title";
         titleNode.Stretch(16);
         band.Add(titleNode);
+        // A rounded tile that the head-and-shoulders portrait fills to its edges, as the academy's tiles do: in a
+        // ring the portrait's square foot would cut the figure off in mid-air.
         var ring = new Node("PortraitRing")
         {
-            SizeDelta = new(PortraitSize + 40, PortraitSize + 40),
+            SizeDelta = new(PortraitSize, PortraitSize),
             AnchoredPosition = new(0, 40),
         };
         ring.AddComponent(
             new RoundedBox(Palette.Paper)
             {
-                CornerRadius = (PortraitSize + 40) / 2,
-                OutlineWidth = 5,
+                CornerRadius = PortraitCorner,
+                OutlineWidth = 0,
                 RaycastTarget = false,
             }
         );
         node.Add(ring);
         var portrait = new Node("Portrait") { SizeDelta = new(PortraitSize, PortraitSize) };
         ring.Add(portrait);
+        // The frame's ink goes over the portrait, so the figure's cut edge sits under the outline.
+        ring.Add(
+            new Node("PortraitFrame")
+                .Stretch()
+                .With(
+                    new RoundedBox(SKColors.Transparent)
+                    {
+                        CornerRadius = PortraitCorner,
+                        OutlineWidth = 5,
+                        RaycastTarget = false,
+                    }
+                )
+        );
         var texts = new Node("Texts")
         {
             SizeDelta = new(Width - 80, 220),
