@@ -15,7 +15,7 @@ public sealed class ShowPerkItemView : Component
     public const string SeasonIconPath = "Icon/Seasons/";
     public const float Width = 270;
     public const float Height = 168;
-    public const float IconSize = 56;
+    public const float IconSize = 48;
 
     /// <summary>Where the name sits beside the icon, from the entry's centre, and how wide it may be.</summary>
     public const float NameX = 30;
@@ -24,7 +24,7 @@ public sealed class ShowPerkItemView : Component
 
     /// <summary>The y of the icon and name row, from the entry's centre: high enough that the perk's line under it
     /// keeps clear of the icon.</summary>
-    public const float TopRowY = Height / 2 - 40;
+    public const float TopRowY = Height / 2 - 34;
 
     public Node background_locked { get; set; } = null!;
     public Node background_next { get; set; } = null!;
@@ -76,7 +76,7 @@ public sealed class ShowPerkItemView : Component
         view.nameTxt.ShrinkToFit = true;
         root.Add(name);
         var info = Theme.Words(Theme.SmallestText, Palette.Ink);
-        info.Place(0, -32, Width - 20, 96);
+        info.Place(0, -30, Width - 20, 104);
         view.infoTxt = info.RequireComponent<Text>();
         view.infoTxt.RichText = true;
         view.infoTxt.Wrap = true;

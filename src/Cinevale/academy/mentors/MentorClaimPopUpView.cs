@@ -31,7 +31,8 @@ public sealed class MentorClaimPopUpView : PopUpView
         // The ribbon carries the mentor's own greeting, so it is written here rather than kept to its term.
         var gift = window.Title.Node.RequireComponent<Text>();
         window.Title.Destroy();
-        var portrait = MentorPortrait.Build(PortraitSize);
+        var portrait = PortraitTile.Build("MentorImage", PortraitSize, Palette.Violet);
+        portrait.AddComponent(new LayoutElement { PreferredHeight = PortraitSize });
         window.Body.Add(portrait);
         var rewardTitle = Theme.Heading(RewardTitleTerm);
         rewardTitle.SizeDelta = new(0, 50);
@@ -83,7 +84,7 @@ public sealed class MentorClaimPopUpView : PopUpView
     public void Open(IAPModel row, string amountText)
     {
         var table = TextTable.Of(Runtime);
-        MentorPortrait.Fill(mentorImage, row.G2U_ID);
+        PortraitTile.Fill(mentorImage, MentorLooks.For(row.G2U_ID));
         rewardAmountTxt.Content = amountText;
         rewardImage.Picture = CurrencyIcons.PathOf(MentorGift.Currency(row.claimType));
         giftTitleTxt.Content = table.Get("Mentor Claim Title/" + row.G2U_ID);
