@@ -50,7 +50,11 @@ public static class OnboardingViews
         var panel = LessonScene.Dim(overlay, "SmallBlackPanel");
         var item = TalentItemCopy.Build(overlay);
         var pointer = LessonScene.PagePointer(overlay, "AcademyPagePointer");
-        var bubble = LessonScene.Bubble(overlay, new BubbleOptions { PairY = AboveStrip });
+        // Its popup line is read over the level-up popup: laid over the whole title band, it leaves no half a title.
+        var bubble = LessonScene.Bubble(
+            overlay,
+            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverPopUp }
+        );
         var claim = LessonScene.Hand(overlay, "HandLevelUpClaim");
         var hire = LessonScene.Hand(overlay, "HandHire");
         var stat = LessonScene.Hand(overlay, "HandStat");
