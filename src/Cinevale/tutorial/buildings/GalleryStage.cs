@@ -75,7 +75,7 @@ internal sealed class GalleryStage
     public Node stars =>
         bar.target[RewardKinds.Counter(RewardCategoryTypes.STARPOINT)].Node.Parent!;
 
-    /// <summary>The building's menu in the strip; its pages go into the body under the name band, as in play.</summary>
+    /// <summary>The building's menu in the strip, whose body takes the building's pages below its band.</summary>
     private MenuStripSlot Slot(BuildingType building) =>
         strip
             .Root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true)
