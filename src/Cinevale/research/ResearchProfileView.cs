@@ -34,9 +34,9 @@ public sealed class ResearchProfileView : SubMenuView
         back.Node.Anchor(new(0, 1), new(0, 1), new(0.5f, 0.5f));
         back.Node.AnchoredPosition = new(70, -60);
         page.Add(back.Node);
-        var title = Top(Theme.Heading(TitleTerm), 0, -6, 600, 50);
+        var title = Top(Theme.Heading(TitleTerm), 0, -30, 600, 50);
         page.Add(title);
-        var tile = Top(new Node("Picture Tile"), -235, -50, PictureSize + 40, PictureSize + 40);
+        var tile = Top(new Node("Picture Tile"), -235, -70, PictureSize + 40, PictureSize + 40);
         tile.Pivot = new(0.5f, 1);
         var tileBox = tile.AddComponent(new RoundedBox(RarityColors.Common) { ShadeOffset = 10 });
         var picture = new Node("Picture").Stretch(20);
@@ -49,26 +49,27 @@ public sealed class ResearchProfileView : SubMenuView
         badge.Add(badgeWords);
         tile.Add(badge);
         page.Add(tile);
-        var name = Top(Theme.Words(Theme.TitleSize, Palette.Ink), 150, -80, 560, 64);
+        var name = Top(Theme.Words(Theme.TitleSize, Palette.Ink), 150, -100, 560, 64);
         page.Add(name);
-        var rarity = Top(Theme.Words(Theme.HeadingSize, Palette.White, true), 150, -140, 560, 50);
+        var rarity = Top(Theme.Words(Theme.HeadingSize, Palette.White, true), 150, -160, 560, 50);
         page.Add(rarity);
         var levelLabel = Top(
             Theme.Label(LevelTerm, Theme.BodySize, Palette.Muted),
             60,
-            -200,
+            -220,
             300,
             50
         );
         page.Add(levelLabel);
-        var level = Top(Theme.Words(Theme.TitleSize, Palette.Violet), 240, -200, 160, 56);
+        var level = Top(Theme.Words(Theme.TitleSize, Palette.Violet), 240, -220, 160, 56);
         page.Add(level);
-        var boostersTitle = Top(Theme.Heading(BoosterTerm), 150, -250, 560, 46);
+        var boostersTitle = Top(Theme.Heading(BoosterTerm), 150, -270, 560, 46);
         page.Add(boostersTitle);
         var lines = new Text[PerkLines];
         for (var k = 0; k < PerkLines; k++)
         {
-            var y = -290 - k * (LineHeight + 10);
+            // Under the picture tile, whose foot is at -70 - (PictureSize + 40).
+            var y = -330 - k * (LineHeight + 10);
             var band = Top(new Node("Perk " + Invariant.Text(k)), 0, y, 920, LineHeight);
             band.Pivot = new(0.5f, 1);
             band.AddComponent(new RoundedBox(Palette.Card) { OutlineWidth = 4, CornerRadius = 20 });

@@ -62,6 +62,16 @@ public sealed class AwardCeremonyView : Component
             new Image { PreserveAspect = true, RaycastTarget = false }
         );
         root.Add(trophyNode);
+        var (left, right, valance) = CeremonyStage.Curtains();
+        root.Add(left);
+        root.Add(right);
+        stage.LeftCurtain = left;
+        stage.RightCurtain = right;
+        stage.Opening = 0;
+        root.Add(
+            new Node("Beam").Stretch().With(new CeremonyBeam(stage) { RaycastTarget = false })
+        );
+        root.Add(valance);
         var envelope = new Node("Envelope")
         {
             SizeDelta = new(300, 200),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Ui;
 using SkiaSharp;
@@ -5,33 +6,88 @@ using SkiaSharp;
 namespace Cinevale;
 
 /// <summary>
-/// The award ceremony's stage drawn over the whole screen: a night hall, the spotlight falling on the podium and the
-/// red curtain, which parts as <see cref="Opening"/> goes from 0 (closed) to 1 (open).
+/// The award ceremony's stage over the whole screen: a night hall with the podium, behind the two halves of the red
+/// curtain (the opening's own pictures) that part as <see cref="Opening"/> goes from 0 (closed) to 1 (open).
 /// </summary>
 public sealed class CeremonyStage : Graphic
 {
-    /// <summary>Folds per half of the curtain.</summary>
-    public const int Folds = 5;
-
     /// <summary>How much of its half each curtain still covers when fully open.</summary>
     public const float OpenCover = 0.18f;
 
+    /// <summary>A curtain half's width and where its centre stands when closed, from the screen's centre.</summary>
+    public const float CurtainWidth = 620;
+    public const float ClosedX = 250;
+
+    public const string LeftPicture = "opening/curtain_left";
+    public const string RightPicture = "opening/curtain_right";
+    public const string ValancePicture = "opening/valance";
+    public const float ValanceHeight = 240;
+
     public static readonly SKColor Hall = new(0x1E, 0x12, 0x30);
-    public static readonly SKColor Curtain = new(0xB8, 0x24, 0x3C);
-    public static readonly SKColor CurtainFold = new(0x8A, 0x16, 0x2B);
-    public static readonly SKColor Beam = new(0xFF, 0xE8, 0x9A, 0x55);
     public static readonly SKColor Podium = new(0x7A, 0x4B, 0xD6);
 
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private SKPath? beam;
-    private SKRect beamFor;
+    private float opening;
 
-    public float Opening { get; set; }
+    public CeremonyStage() => RaycastTarget = false;
+
+    /// <summary>The curtain's halves, moved as the curtain opens.</summary>
+    public Node? LeftCurtain { get; set; }
+    public Node? RightCurtain { get; set; }
+
+    public float Opening
+    {
+        get => opening;
+        set
+        {
+            opening = value;
+            var x = CurtainX(value);
+            if (LeftCurtain is { } left)
+                left.AnchoredPosition = new Vector2(-x, 0);
+            if (RightCurtain is { } right)
+                right.AnchoredPosition = new Vector2(x, 0);
+        }
+    }
 
     /// <summary>How bright the spotlight burns, 0 to 1.</summary>
     public float Light { get; set; } = 1;
 
-    public CeremonyStage() => RaycastTarget = false;
+    /// <summary>
+    /// A curtain half's centre, from the screen's centre: closed they meet with room to spare, open each still
+    /// covers <see cref="OpenCover"/> of its half of the screen.
+    /// </summary>
+    public static float CurtainX(float opening)
+    {
+        var half = ScrollSnapRect.ScreenWidth / 2;
+        var openX = half * (1 - OpenCover) + CurtainWidth / 2;
+        return ClosedX + (openX - ClosedX) * Math.Clamp(opening, 0, 1);
+    }
+
+    /// <summary>The curtain's halves and valance, to lay over the stage and whatever stands on it.</summary>
+    public static (Node Left, Node Right, Node Valance) Curtains()
+    {
+        var valance = new Node("Valance")
+        {
+            AnchorMin = new(0.5f, 1),
+            AnchorMax = new(0.5f, 1),
+            Pivot = new(0.5f, 1),
+            SizeDelta = new(ScrollSnapRect.ScreenWidth, ValanceHeight),
+        };
+        valance.AddComponent(new Image(ValancePicture) { RaycastTarget = false });
+        return (Half("CurtainLeft", LeftPicture), Half("CurtainRight", RightPicture), valance);
+    }
+
+    private static Node Half(string name, string picture)
+    {
+        var node = new Node(name)
+        {
+            AnchorMin = new(0.5f, 0),
+            AnchorMax = new(0.5f, 1),
+            SizeDelta = new(CurtainWidth, 0),
+        };
+        node.AddComponent(new Image(picture) { RaycastTarget = false });
+        return node;
+    }
 
     public override void Draw(DrawContext context)
     {
@@ -40,72 +96,49 @@ public sealed class CeremonyStage : Graphic
         paint.Style = SKPaintStyle.Fill;
         paint.Color = Hall;
         canvas.DrawRect(r, paint);
-        if (Opening > 0)
+        if (opening > 0)
             DrawPodium(canvas, r);
-        DrawCurtain(canvas, r, left: true);
-        DrawCurtain(canvas, r, left: false);
-        // The spotlight falls over the closed curtain too, onto the envelope before it.
-        DrawBeam(canvas, r);
-        paint.Color = CurtainFold;
-        canvas.DrawRect(new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * 0.06f), paint);
     }
 
-    private void DrawBeam(SKCanvas canvas, SKRect r)
-    {
-        // The cone is shaped once per size, so a running ceremony draws without allocating.
-        if (beam is null || beamFor != r)
-        {
-            beam?.Dispose();
-            beamFor = r;
-            var cx = r.MidX;
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(cx - r.Width * 0.06f, r.Top);
-            builder.LineTo(cx + r.Width * 0.06f, r.Top);
-            builder.LineTo(cx + r.Width * 0.34f, r.Top + r.Height * 0.74f);
-            builder.LineTo(cx - r.Width * 0.34f, r.Top + r.Height * 0.74f);
-            builder.Close();
-            beam = builder.Detach();
-        }
-        paint.Color = Beam.WithAlpha((byte)(Beam.Alpha * Math.Clamp(Light, 0, 1)));
-        canvas.DrawPath(beam, paint);
-    }
-
+    /// <summary>A violet plinth with a gold plate, outlined in ink and lit from the upper left like the pictures.</summary>
     private void DrawPodium(SKCanvas canvas, SKRect r)
     {
         var cx = r.MidX;
         var top = r.Top + r.Height * 0.70f;
-        paint.Color = Palette.Ink;
-        canvas.DrawOval(cx, top + 40, r.Width * 0.36f, 64, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = Palette.Ink.WithAlpha(0x66);
+        canvas.DrawOval(cx, top + 86, r.Width * 0.30f, 30, paint);
+        var block = new SKRect(cx - r.Width * 0.22f, top - 10, cx + r.Width * 0.22f, top + 70);
         paint.Color = Podium;
+        canvas.DrawRoundRect(block, 18, 18, paint);
+        paint.Color = Palette.Shade(Podium);
         canvas.DrawRoundRect(
-            new SKRect(cx - r.Width * 0.22f, top - 10, cx + r.Width * 0.22f, top + 70),
+            new SKRect(block.Left, block.Bottom - 22, block.Right, block.Bottom),
             18,
             18,
             paint
         );
+        var plate = new SKRect(cx - 90, top + 10, cx + 90, top + 42);
         paint.Color = Palette.Gold;
-        canvas.DrawRoundRect(new SKRect(cx - 90, top + 14, cx + 90, top + 46), 10, 10, paint);
+        canvas.DrawRoundRect(plate, 10, 10, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeWidth = 5;
+        paint.Color = SKColors.White.WithAlpha(0x70);
+        canvas.DrawLine(
+            block.Left + 26,
+            block.Top + 12,
+            block.Left + block.Width * 0.45f,
+            block.Top + 12,
+            paint
+        );
+        paint.StrokeWidth = Theme.Outline;
+        paint.Color = Palette.Ink;
+        canvas.DrawRoundRect(block, 18, 18, paint);
+        paint.StrokeWidth = 4;
+        canvas.DrawRoundRect(plate, 10, 10, paint);
+        paint.Style = SKPaintStyle.Fill;
     }
 
-    private void DrawCurtain(SKCanvas canvas, SKRect r, bool left)
-    {
-        var half = r.Width / 2;
-        var cover = half * (1 - (1 - OpenCover) * Math.Clamp(Opening, 0, 1));
-        var x0 = left ? r.Left : r.Right - cover;
-        var fold = cover / Folds;
-        for (var i = 0; i < Folds; i++)
-        {
-            paint.Color = i % 2 == 0 ? Curtain : CurtainFold;
-            canvas.DrawRect(
-                new SKRect(x0 + i * fold, r.Top, x0 + (i + 1) * fold + 1, r.Bottom),
-                paint
-            );
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        paint.Dispose();
-        beam?.Dispose();
-    }
+    protected override void OnDestroy() => paint.Dispose();
 }

@@ -15,12 +15,16 @@ public sealed class ShowPerkItemView : Component
     public const string SeasonIconPath = "Icon/Seasons/";
     public const float Width = 270;
     public const float Height = 168;
-    public const float IconSize = 56;
+    public const float IconSize = 48;
 
     /// <summary>Where the name sits beside the icon, from the entry's centre, and how wide it may be.</summary>
     public const float NameX = 30;
 
     public const float NameWidth = Width - 84;
+
+    /// <summary>The y of the icon and name row, from the entry's centre: high enough that the perk's line under it
+    /// keeps clear of the icon.</summary>
+    public const float TopRowY = Height / 2 - 34;
 
     public Node background_locked { get; set; } = null!;
     public Node background_next { get; set; } = null!;
@@ -48,16 +52,16 @@ public sealed class ShowPerkItemView : Component
             background_next = Background(root, "Next", new SKColor(0xFF, 0xE9, 0xA8)),
             background_locked = Background(root, "Locked", Palette.GreyTint),
         };
-        var icon = new Node("Icon").Place(-Width / 2 + 44, Height / 2 - 46, IconSize, IconSize);
+        var icon = new Node("Icon").Place(-Width / 2 + 44, TopRowY, IconSize, IconSize);
         view.iconImg_unlocked = icon.AddComponent(
             new Image { PreserveAspect = true, RaycastTarget = false }
         );
         root.Add(icon);
-        var padlock = new Node("Lock").Place(-Width / 2 + 44, Height / 2 - 46, 52, 52);
+        var padlock = new Node("Lock").Place(-Width / 2 + 44, TopRowY, 52, 52);
         padlock.AddComponent(new Image("ui/lock") { PreserveAspect = true, RaycastTarget = false });
         root.Add(padlock);
         view.lockedText = padlock;
-        var badge = new Node("Level").Place(NameX, Height / 2 - 46, 160, 48);
+        var badge = new Node("Level").Place(NameX, TopRowY, 160, 48);
         badge.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 24, OutlineWidth = 0 });
         var level = Theme.Words(Theme.CaptionSize, Palette.Gold);
         level.Stretch();
@@ -66,13 +70,13 @@ public sealed class ShowPerkItemView : Component
         root.Add(badge);
         view.levelBadge = badge;
         var name = Theme.Words(Theme.CaptionSize, Palette.Violet);
-        name.Place(NameX, Height / 2 - 46, NameWidth, 40);
+        name.Place(NameX, TopRowY, NameWidth, 40);
         view.nameTxt = name.RequireComponent<Text>();
         view.nameTxt.Weight = FontWeight.Bold;
         view.nameTxt.ShrinkToFit = true;
         root.Add(name);
         var info = Theme.Words(Theme.SmallestText, Palette.Ink);
-        info.Place(0, -28, Width - 20, 104);
+        info.Place(0, -30, Width - 20, 104);
         view.infoTxt = info.RequireComponent<Text>();
         view.infoTxt.RichText = true;
         view.infoTxt.Wrap = true;
@@ -115,8 +119,7 @@ public sealed class ShowPerkItemView : Component
         iconImg_unlocked.Node.SetActive(look == Look.Earned);
         lockedText.SetActive(look != Look.Earned);
         nameTxt.Node.SetActive(look != Look.Later);
-        nameTxt.Node.AnchoredPosition =
-            look == Look.Earned ? new(NameX, Height / 2 - 46) : new(0, -40);
+        nameTxt.Node.AnchoredPosition = look == Look.Earned ? new(NameX, TopRowY) : new(0, -40);
         nameTxt.Node.SizeDelta = new(look == Look.Earned ? NameWidth : Width - 20, 40);
         infoTxt.Node.SetActive(look == Look.Earned);
         var texts = TextTable.Of(Runtime);

@@ -5,7 +5,7 @@ namespace Cinevale.Tests.Content;
 
 /// <summary>
 /// One fixture of the broken samples: a change to one table row (fields set, or the row deleted), a whole damaged
-/// table file, extra texts or extra pictures, and the finding line that the change must produce.
+/// table file, extra texts, extra pictures or a sound recipe, and the finding line that the change must produce.
 /// </summary>
 internal sealed class BrokenSample
 {
@@ -61,6 +61,11 @@ internal sealed class BrokenSample
                     extra.ToJsonString(Indented)
                 );
         }
+        if (fixture["sound"] is JsonObject sound)
+            File.WriteAllText(
+                Path.Combine(content, "sounds", (string)sound["name"]! + ".json"),
+                sound["recipe"]!.ToJsonString(Indented)
+            );
         if (fixture["art"] is JsonArray art)
         {
             foreach (var resource in art)

@@ -48,6 +48,10 @@ public sealed class ContentCheckTests
     [InlineData("timer-arguments")]
     [InlineData("stray-picture")]
     [InlineData("lesson-speaker-face")]
+    [InlineData("sound-peak")]
+    [InlineData("sound-quiet-effect")]
+    [InlineData("sound-loop-over-effects")]
+    [InlineData("sound-loop-step")]
     public void A_broken_sample_gives_its_finding_line(string name)
     {
         var sample = BrokenSample.Read(name);

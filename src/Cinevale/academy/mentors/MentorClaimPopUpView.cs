@@ -31,7 +31,7 @@ public sealed class MentorClaimPopUpView : PopUpView
         // The ribbon carries the mentor's own greeting, so it is written here rather than kept to its term.
         var gift = window.Title.Node.RequireComponent<Text>();
         window.Title.Destroy();
-        var portrait = new Node("MentorImage") { SizeDelta = new(PortraitSize, PortraitSize) };
+        var portrait = PortraitTile.Build("MentorImage", PortraitSize, Palette.Violet);
         portrait.AddComponent(new LayoutElement { PreferredHeight = PortraitSize });
         window.Body.Add(portrait);
         var rewardTitle = Theme.Heading(RewardTitleTerm);
@@ -84,10 +84,7 @@ public sealed class MentorClaimPopUpView : PopUpView
     public void Open(IAPModel row, string amountText)
     {
         var table = TextTable.Of(Runtime);
-        foreach (var child in mentorImage.Children.ToArray())
-            child.Destroy();
-        if (MentorLooks.For(row.G2U_ID) is { } look)
-            mentorImage.Add(CharacterFactory.Icon(look, PortraitSize, "Portrait"));
+        PortraitTile.Fill(mentorImage, MentorLooks.For(row.G2U_ID));
         rewardAmountTxt.Content = amountText;
         rewardImage.Picture = CurrencyIcons.PathOf(MentorGift.Currency(row.claimType));
         giftTitleTxt.Content = table.Get("Mentor Claim Title/" + row.G2U_ID);

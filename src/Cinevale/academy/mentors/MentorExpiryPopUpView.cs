@@ -35,7 +35,7 @@ public sealed class MentorExpiryPopUpView : Component
         var shown = InputBlocker.Backdrop("Shown");
         shown.AddComponent(new Image { Color = Palette.Dim, RaycastTarget = false });
         var window = new PopUpWindow("MentorExpiryWindow", TitleTerm, Size);
-        var portrait = new Node("MentorImage") { SizeDelta = new(PortraitSize, PortraitSize) };
+        var portrait = PortraitTile.Build("MentorImage", PortraitSize, Palette.Violet);
         portrait.AddComponent(new LayoutElement { PreferredHeight = PortraitSize });
         window.Body.Add(portrait);
         var name = Theme.Words(Theme.HeadingSize, Palette.Ink);
@@ -84,10 +84,7 @@ public sealed class MentorExpiryPopUpView : Component
         MentorName.Content = name;
         Title.Content = table.Format(TitleTerm, name);
         Description.Content = MentorOffer.Description(table, row);
-        foreach (var child in mentorImage.Children.ToArray())
-            child.Destroy();
-        if (MentorLooks.For(row.G2U_ID) is { } look)
-            mentorImage.Add(CharacterFactory.Icon(look, PortraitSize, "Portrait"));
+        PortraitTile.Fill(mentorImage, MentorLooks.For(row.G2U_ID));
         Node.SetAsLastSibling();
         Shown.SetActive(true);
         (PopUP.GetComponent<PopIn>() ?? PopUP.AddComponent(new PopIn())).Play();

@@ -48,6 +48,7 @@ public static class ContentCheck
         new TermRule(),
         new FormatArgumentRule(),
         new ResourceRule(),
+        new SoundRule(),
     ];
 
     public static IReadOnlyList<Finding> Run(string contentDirectory)

@@ -187,6 +187,7 @@ public sealed class DebugPanel : Node
         {
             if (
                 i > 0
+                && name[i - 1] != ' '
                 && char.IsUpper(name[i])
                 && (char.IsLower(name[i - 1]) || (i + 1 < name.Length && char.IsLower(name[i + 1])))
             )

@@ -9,6 +9,9 @@ public static class ProfileLayout
     public const float PanelWidth = 900;
     public const float Inner = 760;
 
+    /// <summary>Paper left above the panel's first row and below its last, in canvas units.</summary>
+    public const float ContentMargin = 50;
+
     public sealed record Parts(
         Node Root,
         ProfilePanelView Panel,
@@ -75,7 +78,7 @@ public static class ProfileLayout
         panel.Add(background);
         // The content rides on the background, so that both slide in together.
         var content = new Node("Content").Stretch();
-        content.SizeDelta = new(-40, -50);
+        content.SizeDelta = new(-40, -ContentMargin);
         background.Add(content);
         var y = 0f;
         Row(content, Heading("UI/SIDEPANEL_PROFILE_TITLE"), ref y, 90);
@@ -166,6 +169,13 @@ public static class ProfileLayout
         signIn.Node.Anchor(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f));
         signIn.Node.AnchoredPosition = new(-20, 0);
         service.Add(signIn.Node);
+
+        // The sheet is as tall as the screen allows; the card is only as tall as what it holds, with no bare paper
+        // under its last row.
+        background.AnchorMin = new(0, 1);
+        background.AnchorMax = new(0, 1);
+        background.Pivot = new(0.5f, 1);
+        background.SizeDelta = new(PanelWidth - 72, y - Theme.Gap + ContentMargin);
 
         var back = BackButton(panel);
         var blocker = InputBlocker.Backdrop("Blocker");

@@ -79,27 +79,13 @@ public static class CityScenery
         for (var i = 0; i < pages.Length; i++)
         {
             var page = pages[i];
-            // The ground goes on under the street to the screen's edge, where the page dots come and go.
-            page.Add(
-                Picture(
-                    "Near Pavement",
-                    "city/near_pavement",
-                    0,
-                    Ground - StreetHeight - NearPavementHeight / 2,
-                    ScrollSnapRect.PageSpacingAtScreenWidth,
-                    NearPavementHeight
-                )
-            );
-            page.Add(
-                Picture(
-                    "Street",
-                    "city/street",
-                    0,
-                    Ground - StreetHeight / 2,
-                    ScrollSnapRect.PageSpacingAtScreenWidth,
-                    StreetHeight
-                )
-            );
+            Road(page, 0);
+            // The end pages carry one more stretch outwards: with the menu open the city shrinks, and the road
+            // must not stop short of the screen's edge.
+            if (i == 0)
+                Road(page, -ScrollSnapRect.PageSpacingAtScreenWidth);
+            if (i == pages.Length - 1)
+                Road(page, ScrollSnapRect.PageSpacingAtScreenWidth);
             var building = Standing(
                 "Building",
                 CityPages.BuildingPicture(i, locked: false),
@@ -127,6 +113,31 @@ public static class CityScenery
         }
         if (pages.Length > 0 && pages[0].Parent is { Parent: { } pager } content)
             HedgeRow.Build(pager, content, Ground - PavementDepth);
+    }
+
+    /// <summary>One page's stretch of street, with the near pavement that goes on under it to the screen's edge.</summary>
+    private static void Road(Node page, float x)
+    {
+        page.Add(
+            Picture(
+                "Near Pavement",
+                "city/near_pavement",
+                x,
+                Ground - StreetHeight - NearPavementHeight / 2,
+                ScrollSnapRect.PageSpacingAtScreenWidth,
+                NearPavementHeight
+            )
+        );
+        page.Add(
+            Picture(
+                "Street",
+                "city/street",
+                x,
+                Ground - StreetHeight / 2,
+                ScrollSnapRect.PageSpacingAtScreenWidth,
+                StreetHeight
+            )
+        );
     }
 
     private static Node Layer(string name, ScrollView pager, float amount, Action<Node> fill)

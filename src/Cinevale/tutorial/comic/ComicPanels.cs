@@ -95,7 +95,8 @@ public static class ComicPanels
             380,
             290,
             Pop,
-            [new("Comic/caption_8", ComicLineKind.Caption, 16, 16, 300, 64)]
+            // Low on the right, on the moonlit floor: the sleeper's face fills the top of the picture.
+            [new("Comic/caption_8", ComicLineKind.Caption, 150, 216, 214, 60)]
         ),
         new(
             "comic/panel_09",

@@ -14,7 +14,7 @@ public sealed class EvolveCard : Component
 {
     public const float Width = 760;
     public const float Height = 860;
-    public const float PortraitSize = 320;
+    public const float PortraitSize = 360;
 
     /// <summary>Seconds of the card's pop and of its texts' rise after it.</summary>
     public const float PopSeconds = 0.45f;
@@ -65,22 +65,11 @@ public sealed class EvolveCard : Component
         titleNode.Name = "Title";
         titleNode.Stretch(16);
         band.Add(titleNode);
-        var ring = new Node("PortraitRing")
-        {
-            SizeDelta = new(PortraitSize + 40, PortraitSize + 40),
-            AnchoredPosition = new(0, 40),
-        };
-        ring.AddComponent(
-            new RoundedBox(Palette.Paper)
-            {
-                CornerRadius = (PortraitSize + 40) / 2,
-                OutlineWidth = 5,
-                RaycastTarget = false,
-            }
-        );
-        node.Add(ring);
-        var portrait = new Node("Portrait") { SizeDelta = new(PortraitSize, PortraitSize) };
-        ring.Add(portrait);
+        // A framed tile that the portrait fills: in a ring the portrait's square foot would cut the figure off in
+        // mid-air.
+        var portrait = PortraitTile.Build("Portrait", PortraitSize, Palette.Paper);
+        portrait.AnchoredPosition = new(0, 40);
+        node.Add(portrait);
         var texts = new Node("Texts")
         {
             SizeDelta = new(Width - 80, 220),
@@ -118,11 +107,7 @@ public sealed class EvolveCard : Component
         title.Content = classTitle;
         statusReq.Content = Engine.Localisation.TextTable.Of(Runtime).Get(statTerm);
         stat.Content = "\u2265" + Engine.Formatting.Invariant.Text(need);
-        foreach (var old in portrait.Children.ToArray())
-            old.Destroy();
-        var face = CharacterFactory.Icon(TalentLooks.For(classId), PortraitSize);
-        face.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-        portrait.Add(face);
+        PortraitTile.Fill(portrait, TalentLooks.For(classId));
     }
 
     /// <summary>The card pops up, then its texts rise into place.</summary>

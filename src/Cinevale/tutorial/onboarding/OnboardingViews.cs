@@ -18,7 +18,11 @@ public static class OnboardingViews
     public static MakeMovieTutorialView MakeMovie(Node overlay)
     {
         overlay.SetActive(true);
-        var bubble = LessonScene.Bubble(overlay, new BubbleOptions { SkipDuringPopIn = true });
+        // Over the popups' whole title band, as in the other lessons: laid lower it would cut the title in two.
+        var bubble = LessonScene.Bubble(
+            overlay,
+            new BubbleOptions { SkipDuringPopIn = true, PopUpY = LessonPlaces.OverPopUp }
+        );
         var page = LessonScene.Hand(overlay, "HandStudioPage");
         var hands = new MovieHands(overlay, "HandMovie");
         var tap = LessonScene.Hand(overlay, "HandTapProgressing");
@@ -46,7 +50,11 @@ public static class OnboardingViews
         var panel = LessonScene.Dim(overlay, "SmallBlackPanel");
         var item = TalentItemCopy.Build(overlay);
         var pointer = LessonScene.PagePointer(overlay, "AcademyPagePointer");
-        var bubble = LessonScene.Bubble(overlay, new BubbleOptions { PairY = AboveStrip });
+        // Its popup line is read over the level-up popup: laid over the whole title band, it leaves no half a title.
+        var bubble = LessonScene.Bubble(
+            overlay,
+            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverPopUp }
+        );
         var claim = LessonScene.Hand(overlay, "HandLevelUpClaim");
         var hire = LessonScene.Hand(overlay, "HandHire");
         var stat = LessonScene.Hand(overlay, "HandStat");

@@ -87,6 +87,9 @@ public sealed class TalentItemCopy : Component
         Node.SetActive(true);
         item.Open();
         LessonMask.DisplayOnly(item.Node);
+        // The row may have been built this very frame and not laid out yet: placed by its old place, the copy
+        // would stand a row too high for a frame.
+        LayoutPass.RunIfDirty(Runtime);
         Follow();
         Apply(MaskingTalent.NONE);
     }
