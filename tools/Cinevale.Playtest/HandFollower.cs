@@ -6,7 +6,8 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// Plays as a new player who only does what the lessons show: it finds the pointing hand on screen and taps, holds
-/// or drags what it points at; with no such hand it taps a bubble that waits for a tap. It repeats until its
+/// or drags what it points at; with no such hand it taps a bubble that waits for a tap, or a page dot a building's
+/// lesson rings. It repeats until its
 /// condition holds, or until no hand has shown for a while, and prints every step.
 /// </summary>
 public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
@@ -62,6 +63,10 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     {
         var idle = 0.0;
         var limit = Steps.Count + maxSteps;
+        var progressAt = driver.Clock.UtcNow;
+        var reportsSeen = driver.Lessons.All.Count;
+        var started = driver.Clock.UtcNow;
+        var idleMoves = 0.0;
         Reached = false;
         while (true)
         {
@@ -77,6 +82,7 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             if (move is { Waits: false })
             {
                 idle = 0;
+                progressAt = driver.Clock.UtcNow;
                 Play(move);
                 continue;
             }
@@ -87,7 +93,45 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                         $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap"
                     )
                 );
-            if (idle >= idleSeconds)
+            if (Patient)
+            {
+                if (driver.Lessons.All.Count != reportsSeen)
+                {
+                    foreach (var (lesson, end) in driver.Lessons.All.Skip(reportsSeen))
+                        Report(
+                            string.Create(
+                                CultureInfo.InvariantCulture,
+                                $"lesson {lesson} {(end ? "ended" : "started")} at game minute {(driver.Clock.UtcNow - started).TotalMinutes:0.0}, level {Level(runtime)}"
+                            )
+                        );
+                    (reportsSeen, progressAt) = (driver.Lessons.All.Count, driver.Clock.UtcNow);
+                }
+                if (driver.Clock.UtcNow - progressAt > PatientStall)
+                    throw new PlaytestFailure(
+                        Stuck(
+                            runtime,
+                            "in " + PatientStall.TotalHours + " game hours of patient play"
+                        )
+                    );
+                if (
+                    move is null
+                    && idle >= PatientGraceSeconds
+                    && PatientPlayer.NextMove(runtime) is { } wait
+                )
+                {
+                    PlayPatiently(wait);
+                    idleMoves = 0;
+                    continue;
+                }
+                if (move is null && (idleMoves += LookSeconds) > IdleMoveSeconds)
+                    throw new PlaytestFailure(
+                        Stuck(
+                            runtime,
+                            $"with no hand and nothing a patient player could do for {IdleMoveSeconds} s"
+                        )
+                    );
+            }
+            else if (idle >= idleSeconds)
             {
                 if (until is null)
                 {
@@ -109,6 +153,69 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             driver.Wait(LookSeconds);
             idle += LookSeconds;
         }
+    }
+
+    /// <summary>
+    /// Game time a patient run may go with no hand to follow and no lesson starting or ending before it counts as
+    /// stuck.
+    /// </summary>
+    public static readonly TimeSpan PatientStall = TimeSpan.FromHours(3);
+
+    /// <summary>Seconds without a hand before a patient run plays on by itself: a lesson's next line comes sooner.</summary>
+    public const double PatientGraceSeconds = 5;
+
+    /// <summary>
+    /// With no hand shown, the follower plays on as a patient new player (<see cref="PatientPlayer"/>) instead of
+    /// ending: the later lessons come with levels that only movies bring.
+    /// </summary>
+    public bool Patient { get; init; }
+
+    /// <summary>The moves a patient run made while no hand showed; they are not among <see cref="Steps"/>.</summary>
+    public int PatientMoves { get; private set; }
+
+    private void PlayPatiently(HandMove move)
+    {
+        if (move.Waits)
+        {
+            driver.Wait(LookSeconds);
+            return;
+        }
+        PatientMoves++;
+        // The lot takes many taps: only the other moves are worth a line.
+        if (move.Hand != PatientPlayer.LotTap)
+            output.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"  meanwhile: {move.Hand} ({Targets.Describe(move.Target)}), {driver.Clock.UtcNow:HH:mm:ss}"
+                )
+            );
+        var at = InputRouter.TapPoint(move.Target);
+        driver.PressAt(at, 0, at);
+    }
+
+    /// <summary>Seconds a patient run may find neither a hand nor a move of its own (a popup it cannot close).</summary>
+    public const double IdleMoveSeconds = 120;
+
+    private static int Level(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return PlayerPersistence.Instance?.directorLevel.Value ?? 0;
+    }
+
+    private string Stuck(Runtime runtime, string how)
+    {
+        var open = driver.Lessons.Open().FirstOrDefault((ProgressionEvent)(-1));
+        var where =
+            open >= 0 ? $"the lesson {open} started and never ended"
+            : driver.Lessons.Unended().FirstOrDefault((ProgressionEvent)(-1)) is var next
+            && next >= 0
+                ? $"the lesson {next} never started"
+            : "no lesson is left";
+        var last = Steps.Count > 0 ? $"step {Steps.Count}: {Steps[^1]}" : "no step yet";
+        return string.Create(
+                CultureInfo.InvariantCulture,
+                $"follow-hands: {where} {how}; ended: {string.Join(", ", driver.Lessons.All.Where(r => r.End).Select(r => r.Lesson))}; the last hand followed: {last}; "
+            ) + ScreenReport.TappableLine(runtime);
     }
 
     /// <summary>
@@ -151,6 +258,10 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
         }
         if (surface is not null)
             return surface;
+        // A building's lesson calls with a ring round its page dot: the dot is what to tap.
+        foreach (var hint in runtime.FindAll<PageHint>())
+            if (hint.ring.ActiveInHierarchy && RingedDot(hint) is { } dot)
+                return new HandMove(hint.Node.Name, HandGesture.Tap, dot, null);
         // A hand a feature shows on its own button (a child of what it points at).
         foreach (var node in Targets.ActiveNodes(runtime))
             if (
@@ -161,6 +272,12 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 return new HandMove(node.Name, HandGesture.Tap, button, null);
         return null;
     }
+
+    /// <summary>The page dot a hint rings: the button beside it in the dot's slot.</summary>
+    private static Node? RingedDot(PageHint hint) =>
+        hint.Node.Parent?.Children.FirstOrDefault(n =>
+            n != hint.Node && n.ActiveInHierarchy && Targets.Receiver(n) == n
+        );
 
     /// <summary>Why a finger following the move would not reach what the hand points at; null when it would.</summary>
     public static string? Unreachable(Runtime runtime, HandMove move)

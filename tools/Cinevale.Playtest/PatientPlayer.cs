@@ -1,0 +1,142 @@
+using Cinevale.Engine;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// What a patient new player does while no lesson shows the way: makes movies the way the first lesson taught
+/// (the studio's start, the first genre, the free talents, next, start), taps the lot while one is shot, launches
+/// and claims it, and closes what pops up. The one thing it buys is a new talent for the academy once the coins are
+/// there: the cast the lessons go on to use. Each move is a tap on a real button, found where the player would see it.
+/// </summary>
+public static class PatientPlayer
+{
+    /// <summary>Buttons that only close what popped up, in the order tried.</summary>
+    public static readonly string[] Dismissals = ["Okay", RateUsView.LaterName, "Later", "Close"];
+
+    /// <summary>The first academy slot the player hires unasked: the ones before it are the lessons'.</summary>
+    public const int FirstHireOfYourOwn = 2;
+
+    /// <summary>What <see cref="HandMove.Hand"/> says of a tap on the lot, the move made most often.</summary>
+    public const string LotTap = "tapping the lot";
+
+    /// <summary>The tap a patient player makes now, or null when there is nothing to do but wait.</summary>
+    public static HandMove? NextMove(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        // A lesson that holds the game leads the way itself, even where it shows no hand for a while.
+        if (PlayerPersistence.Instance is { gameStatus: not GameStatus.NORMAL })
+            return null;
+        HandMove? Tap(Node? node, string why) =>
+            node is { ActiveInHierarchy: true } && Reachable(runtime, node)
+                ? new HandMove(why, HandGesture.Tap, node, null)
+                : null;
+
+        if (Tap(LaunchingPresenter.Instance?.view.claimBtn.Node, "claiming the movie") is { } claim)
+            return claim;
+        foreach (var name in Dismissals)
+        foreach (var node in Targets.Find(runtime, name))
+            if (Tap(node, "closing what popped up") is { } dismiss)
+                return dismiss;
+        if (MovieMenuMove(Tap) is { } menu)
+            return menu;
+        if (HireMove(Tap) is { } hire)
+            return hire;
+        if (SelectStudioPresenter.Instance is not { } studios)
+            return null;
+        foreach (var studio in studios.studios)
+        {
+            var card = studio.view;
+            var move = studio.status.Value switch
+            {
+                StudioStatus.FINISH => Tap(card?.finishBtn_finish?.Node, "launching the movie"),
+                StudioStatus.START => Tap(card?.makeAMovieBtn_start?.Node, "starting a movie"),
+                _ => null,
+            };
+            if (move is not null)
+                return move;
+        }
+        if (studios.studios.Any(s => s.status.Value == StudioStatus.PROGRESS))
+            return Tap(StudioBuildingView.Instance?.Node, LotTap)
+                ?? Tap(StudioDot(), "going back to the studio");
+        return studios.studios.Any(s => s.status.Value is StudioStatus.START or StudioStatus.FINISH)
+            ? Tap(StudioDot(), "going back to the studio")
+            : null;
+    }
+
+    // The menu a started movie opens: genre, cast, then the production's start.
+    private static HandMove? MovieMenuMove(Func<Node?, string, HandMove?> tap)
+    {
+        if (SelectGenrePresenter.Instance is { } genres)
+            foreach (var genre in genres.genres)
+                if (genre.view?.chooseBtn is { Interactable: true } choose)
+                    if (tap(choose.Node, "choosing a genre") is { } move)
+                        return move;
+        if (SelectCastPresenter.Instance is { } cast)
+        {
+            if (cast.castCounter < cast.maxCastChosen)
+                foreach (var member in cast.casts)
+                    if (
+                        member is { talent: { } talent, isChecked.Value: false }
+                        && Cast.IsChoosable(talent)
+                    )
+                        if (
+                            tap(member.view?.chooseBtn_available?.Node, "choosing the cast") is
+                            { } move
+                        )
+                            return move;
+            if (
+                cast.castCounter > 0
+                && tap(cast.view?.nextBtn?.Node, "going on with the cast") is { } next
+            )
+                return next;
+        }
+        return tap(MakingMoviePresenter.Instance?.view?.nextBtn?.Node, "starting the production");
+    }
+
+    // The first empty slot the coins can pay for: its hire button, or the academy's page first.
+    private static HandMove? HireMove(Func<Node?, string, HandMove?> tap)
+    {
+        if (TalentTablePresenter.Instance is not { } academy)
+            return null;
+        // The second hire is a lesson's: a player who hired it unaided would leave that lesson nothing to show.
+        foreach (var talent in academy.talents.Skip(FirstHireOfYourOwn))
+        {
+            if (talent.IsHired)
+                continue;
+            if (talent.view is not { Node.ActiveSelf: true })
+                return null;
+            // The price the player reads on the button, against the purse in the top bar.
+            if (
+                talent.view?.hireBtn is not { } hire
+                || PlayerPersistence.Instance is not { } player
+                || player.coin.Value < talent.hirePrice.Value
+            )
+                return null;
+            // The academy's dot pages there, and on its own page opens the talents' list.
+            if (FSM.Instance?.buildingNumber.Value != (int)BuildingType.ACADEMY)
+                return tap(Dot((int)BuildingType.ACADEMY), "going to the academy");
+            return hire.Node.ActiveInHierarchy
+                ? tap(hire.Node, "hiring a talent")
+                    // Still sliding in: the player waits for it rather than wander off.
+                    ?? new HandMove(
+                        "waiting for the academy's list",
+                        HandGesture.Tap,
+                        hire.Node,
+                        null,
+                        Waits: true
+                    )
+                : tap(Dot((int)BuildingType.ACADEMY), "opening the academy's list");
+        }
+        return null;
+    }
+
+    private static Node? StudioDot() => Dot(FSM.StudioPage);
+
+    private static Node? Dot(int page) =>
+        BuildingScrollSnap.Instance?.pageSelectionView is { } dots && page < dots.buttons.Length
+            ? dots.buttons[page]?.Node
+            : null;
+
+    private static bool Reachable(Runtime runtime, Node node) =>
+        HandFollower.Unreachable(runtime, new HandMove("", HandGesture.Tap, node, null)) is null;
+}
