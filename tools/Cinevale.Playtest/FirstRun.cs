@@ -28,16 +28,21 @@ public static class FirstRun
         };
 
     /// <summary>Plays the run on a started game; fails naming the lesson and the step where it got stuck.</summary>
-    public static HandFollower Play(PlaytestDriver driver, TextWriter output)
+    public static HandFollower Play(
+        PlaytestDriver driver,
+        TextWriter output,
+        ProgressionEvent? until = null
+    )
     {
         var start = driver.Clock.UtcNow;
         var follower = new HandFollower(driver, output) { Patient = true };
-        follower.Run(FollowCondition.FirstRunEnded, MaxSteps);
+        follower.Run(
+            until is { } last
+                ? new FollowCondition(FollowCondition.Ended, last.ToString())
+                : FollowCondition.FirstRunEnded,
+            MaxSteps
+        );
         driver.Wait(SettleSeconds);
-        var problems = Lockouts.Problems(driver.Game!.Runtime);
-        problems.AddRange(driver.Lessons.Problems(LessonReports.FirstRun));
-        if (problems.Count > 0)
-            throw new PlaytestFailure("first run: " + string.Join("; ", problems));
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
@@ -46,5 +51,25 @@ public static class FirstRun
             )
         );
         return follower;
+    }
+
+    /// <summary>What is wrong at the run's end: a game that is not free, a lesson not reported once each way.</summary>
+    public static List<string> Problems(PlaytestDriver driver, ProgressionEvent? until = null)
+    {
+        var problems = Lockouts.Problems(driver.Game!.Runtime);
+        problems.AddRange(driver.Lessons.Problems(Through(until)));
+        return problems;
+    }
+
+    /// <summary>The first run's lessons up to <paramref name="last"/> (null: all of them).</summary>
+    public static IEnumerable<ProgressionEvent> Through(ProgressionEvent? last) =>
+        last is { } end ? LessonReports.FirstRun.Take(IndexOf(end) + 1) : LessonReports.FirstRun;
+
+    private static int IndexOf(ProgressionEvent lesson)
+    {
+        for (var i = 0; i < LessonReports.FirstRun.Count; i++)
+            if (LessonReports.FirstRun[i] == lesson)
+                return i;
+        throw new ArgumentException($"{lesson} is no lesson of the first run", nameof(lesson));
     }
 }

@@ -90,8 +90,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 throw new PlaytestFailure(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap"
-                    )
+                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap; "
+                    ) + ScreenReport.Describe(runtime)
                 );
             if (Patient)
             {
@@ -190,8 +190,19 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 )
             );
         var at = InputRouter.TapPoint(move.Target);
-        driver.PressAt(at, 0, at);
+        if (move is { Gesture: HandGesture.Drag, DragTo: { } to })
+            driver.PressAt(at, DragSeconds, InputRouter.TapPoint(to) + ScrollLift);
+        else
+            driver.PressAt(at, 0, at);
     }
+
+    /// <summary>Pushes of a list a covered target may take before the run fails on it, and how far each goes (canvas units).</summary>
+    public const int MaxPushes = 3;
+
+    public const float PushUnits = 300;
+
+    /// <summary>How far above its goal's centre a patient drag ends, in canvas units (y up): one push of a list.</summary>
+    private static readonly Vector2 ScrollLift = new(0, 500);
 
     /// <summary>Seconds a patient run may find neither a hand nor a move of its own (a popup it cannot close).</summary>
     public const double IdleMoveSeconds = 120;
@@ -298,10 +309,24 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     {
         var runtime = driver.Game!.Runtime;
         // A screen still sliding or fading in may cover the target for a moment; a finger waits for it too.
+        // A target in a list, below its fold, is pushed into view as a finger would.
+        var pushes = 0;
         for (var waited = 0.0; Unreachable(runtime, move) is { } problem; waited += LookSeconds)
         {
             if (waited >= SettleSeconds)
-                throw new PlaytestFailure("follow-hands: " + problem);
+            {
+                if (
+                    pushes++ >= MaxPushes
+                    || move.Target.GetComponentInParent<ScrollView>() is not { } list
+                )
+                    throw new PlaytestFailure("follow-hands: " + problem);
+                Say(
+                    $"push {Targets.Describe(list.Node)} up to reach {Targets.Describe(move.Target)}"
+                );
+                var centre = InputRouter.TapPoint(list.Node);
+                driver.PressAt(centre, DragSeconds, centre + new Vector2(0, PushUnits));
+                waited = 0;
+            }
             driver.Wait(LookSeconds);
         }
         var at = InputRouter.TapPoint(move.Target);

@@ -115,17 +115,14 @@ public static class PatientPlayer
             // The academy's dot pages there, and on its own page opens the talents' list.
             if (FSM.Instance?.buildingNumber.Value != (int)BuildingType.ACADEMY)
                 return tap(Dot((int)BuildingType.ACADEMY), "going to the academy");
-            return hire.Node.ActiveInHierarchy
-                ? tap(hire.Node, "hiring a talent")
-                    // Still sliding in: the player waits for it rather than wander off.
-                    ?? new HandMove(
-                        "waiting for the academy's list",
-                        HandGesture.Tap,
-                        hire.Node,
-                        null,
-                        Waits: true
-                    )
-                : tap(Dot((int)BuildingType.ACADEMY), "opening the academy's list");
+            if (!hire.Node.ActiveInHierarchy)
+                return tap(Dot((int)BuildingType.ACADEMY), "opening the academy's list");
+            if (tap(hire.Node, "hiring a talent") is { } hiring)
+                return hiring;
+            // Below the rows in view: the list is pushed up from its first row, as a finger does.
+            if (academy.talents[0].view?.Node is { ActiveInHierarchy: true } first)
+                return new HandMove("scrolling the academy's list", HandGesture.Drag, first, first);
+            return null;
         }
         return null;
     }

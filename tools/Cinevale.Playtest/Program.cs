@@ -150,6 +150,8 @@ public static class Program
             );
             first.Start();
             var run = FirstRun.Play(first, output);
+            if (FirstRun.Problems(first) is { Count: > 0 } problems)
+                throw new PlaytestFailure("first run: " + string.Join("; ", problems));
             output.WriteLine($"ok: {run.Steps.Count} steps");
             return 0;
         }

@@ -11,7 +11,7 @@ public sealed class StoreLessonTests
         Lesson(stage).view.pageSelectionAnim!;
 
     [Fact]
-    public void The_hint_calls_only_once_the_store_stands_and_never_again_once_the_lesson_began()
+    public void The_hint_calls_only_once_the_store_stands_while_no_lesson_holds_the_city_and_never_again_once_the_lesson_began()
     {
         using var stage = new BuildingLessonStage().Start();
         Assert.True(Hint(stage).Wanted);
@@ -21,6 +21,16 @@ public sealed class StoreLessonTests
         stage.Put("director/unlockStore", true);
         using (stage.Enter())
             PropsPresenter.Instance!.DecorPopUp("Store", false);
+        stage.Wait(1.2);
+        Assert.True(Hint(stage).ring.ActiveInHierarchy);
+
+        // Another lesson holding the city makes the dot refuse a tap: the ring gives way to it, and comes back.
+        using (stage.Enter())
+            LessonLock.Hold(ProgressionEvent.HireSecond);
+        stage.Wait(0.2);
+        Assert.False(Hint(stage).ring.ActiveInHierarchy);
+        using (stage.Enter())
+            LessonLock.Release(ProgressionEvent.HireSecond);
         stage.Wait(1.2);
         Assert.True(Hint(stage).ring.ActiveInHierarchy);
 
