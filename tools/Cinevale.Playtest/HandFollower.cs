@@ -105,6 +105,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                             )
                         );
                     (reportsSeen, progressAt) = (driver.Lessons.All.Count, driver.Clock.UtcNow);
+                    // A lesson that just started gets its grace to show the way before the player plays on.
+                    idle = 0;
                 }
                 if (driver.Clock.UtcNow - progressAt > PatientStall)
                     throw new PlaytestFailure(
@@ -170,6 +172,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     /// </summary>
     public bool Patient { get; init; }
 
+    private string? lastWait;
+
     /// <summary>The moves a patient run made while no hand showed; they are not among <see cref="Steps"/>.</summary>
     public int PatientMoves { get; private set; }
 
@@ -177,9 +181,13 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     {
         if (move.Waits)
         {
+            if (move.Hand != lastWait)
+                output.WriteLine($"  meanwhile: {move.Hand} ({Targets.Describe(move.Target)})");
+            lastWait = move.Hand;
             driver.Wait(LookSeconds);
             return;
         }
+        lastWait = null;
         PatientMoves++;
         // The lot takes many taps: only the other moves are worth a line.
         if (move.Hand != PatientPlayer.LotTap)
@@ -191,7 +199,11 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             );
         var at = InputRouter.TapPoint(move.Target);
         if (move is { Gesture: HandGesture.Drag, DragTo: { } to })
-            driver.PressAt(at, DragSeconds, InputRouter.TapPoint(to) + ScrollLift);
+        {
+            // Pulls what the drag is for towards where the finger pressed, one push at most.
+            var pull = Math.Clamp(at.Y - InputRouter.TapPoint(to).Y, -PushUnits, PushUnits);
+            driver.PressAt(at, DragSeconds, at + new Vector2(0, pull));
+        }
         else
             driver.PressAt(at, 0, at);
     }
@@ -200,9 +212,6 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     public const int MaxPushes = 3;
 
     public const float PushUnits = 300;
-
-    /// <summary>How far above its goal's centre a patient drag ends, in canvas units (y up): one push of a list.</summary>
-    private static readonly Vector2 ScrollLift = new(0, 500);
 
     /// <summary>Seconds a patient run may find neither a hand nor a move of its own (a popup it cannot close).</summary>
     public const double IdleMoveSeconds = 120;

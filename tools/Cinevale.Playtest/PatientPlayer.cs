@@ -5,13 +5,20 @@ namespace Cinevale.Playtest;
 /// <summary>
 /// What a patient new player does while no lesson shows the way: makes movies the way the first lesson taught
 /// (the studio's start, the first genre, the free talents, next, start), taps the lot while one is shot, launches
-/// and claims it, and closes what pops up. The one thing it buys is a new talent for the academy once the coins are
-/// there: the cast the lessons go on to use. Each move is a tap on a real button, found where the player would see it.
+/// and claims it, and closes what pops up. It hires a new talent once the coins are there, and once the academy's
+/// lessons are over raises its talents step by step (the cheapest first) and evolves them, as those lessons taught. Each move is a tap on a real button, found where the player would see it.
 /// </summary>
 public static class PatientPlayer
 {
     /// <summary>Buttons that only close what popped up, in the order tried.</summary>
-    public static readonly string[] Dismissals = ["Okay", RateUsView.LaterName, "Later", "Close"];
+    public static readonly string[] Dismissals =
+    [
+        "Okay",
+        "Claim Evolution",
+        RateUsView.LaterName,
+        "Later",
+        "Close",
+    ];
 
     /// <summary>The first academy slot the player hires unasked: the ones before it are the lessons'.</summary>
     public const int FirstHireOfYourOwn = 2;
@@ -39,8 +46,8 @@ public static class PatientPlayer
                 return dismiss;
         if (MovieMenuMove(Tap) is { } menu)
             return menu;
-        if (HireMove(Tap) is { } hire)
-            return hire;
+        if (AcademyMove(runtime, Tap) is { } academy)
+            return academy;
         if (SelectStudioPresenter.Instance is not { } studios)
             return null;
         foreach (var studio in studios.studios)
@@ -93,38 +100,95 @@ public static class PatientPlayer
         return tap(MakingMoviePresenter.Instance?.view?.nextBtn?.Node, "starting the production");
     }
 
-    // The first empty slot the coins can pay for: its hire button, or the academy's page first.
-    private static HandMove? HireMove(Func<Node?, string, HandMove?> tap)
+    // In the academy: a hire the coins pay for; once the lessons' own academy steps are over, a finished wait's
+    // claim, then the cheapest stat step or evolution the purse pays, as the lessons taught.
+    private static HandMove? AcademyMove(Runtime runtime, Func<Node?, string, HandMove?> tap)
     {
-        if (TalentTablePresenter.Instance is not { } academy)
+        if (
+            TalentTablePresenter.Instance is not { } academy
+            || PlayerPersistence.Instance is not { } player
+            || academy.talents.Count == 0
+        )
             return null;
-        // The second hire is a lesson's: a player who hired it unaided would leave that lesson nothing to show.
+        var (want, why) = Hire(academy, player);
+        if (want is null && TutorialKeys.Exists(LessonsDoneKey))
+            (want, why) = Raise(academy, player);
+        // Only what the row itself shows: a button its row keeps hidden would have the player page back and forth.
+        if (want is null || !ShownInRow(want) || academy.talents[0].view?.Node is not { } firstRow)
+            return null;
+        // The academy's dot pages there, and on its own page opens the talents' list.
+        if (FSM.Instance?.buildingNumber.Value != (int)BuildingType.ACADEMY)
+            return tap(Dot((int)BuildingType.ACADEMY), "going to the academy");
+        if (!firstRow.ActiveInHierarchy)
+            return tap(Dot((int)BuildingType.ACADEMY), "opening the academy's list");
+        if (!want.ActiveInHierarchy)
+            return new HandMove($"waiting for {why}", HandGesture.Tap, want, null, Waits: true);
+        if (tap(want, why) is { } move)
+            return move;
+        // Out of the list's view: a finger pulls the list towards it.
+        return firstRow.GetComponentInParent<ScrollView>() is { } list
+            ? new HandMove("scrolling the academy's list", HandGesture.Drag, list.Node, want)
+            : null;
+    }
+
+    private static bool ShownInRow(Node node)
+    {
+        for (
+            Node? n = node;
+            n is not null && n.GetComponent<TalentItemView>() is null;
+            n = n.Parent
+        )
+            if (!n.ActiveSelf)
+                return false;
+        return true;
+    }
+
+    /// <summary>The key of the last lesson that raises talents itself: after it the player raises them alone.</summary>
+    public const string LessonsDoneKey = "evolvesecondfinish";
+
+    // The second hire is a lesson's: a player who hired it unaided would leave that lesson nothing to show.
+    private static (Node?, string) Hire(TalentTablePresenter academy, PlayerPersistence player)
+    {
         foreach (var talent in academy.talents.Skip(FirstHireOfYourOwn))
         {
             if (talent.IsHired)
                 continue;
-            if (talent.view is not { Node.ActiveSelf: true })
-                return null;
             // The price the player reads on the button, against the purse in the top bar.
-            if (
-                talent.view?.hireBtn is not { } hire
-                || PlayerPersistence.Instance is not { } player
-                || player.coin.Value < talent.hirePrice.Value
-            )
-                return null;
-            // The academy's dot pages there, and on its own page opens the talents' list.
-            if (FSM.Instance?.buildingNumber.Value != (int)BuildingType.ACADEMY)
-                return tap(Dot((int)BuildingType.ACADEMY), "going to the academy");
-            if (!hire.Node.ActiveInHierarchy)
-                return tap(Dot((int)BuildingType.ACADEMY), "opening the academy's list");
-            if (tap(hire.Node, "hiring a talent") is { } hiring)
-                return hiring;
-            // Below the rows in view: the list is pushed up from its first row, as a finger does.
-            if (academy.talents[0].view?.Node is { ActiveInHierarchy: true } first)
-                return new HandMove("scrolling the academy's list", HandGesture.Drag, first, first);
-            return null;
+            return
+                talent.view is { Node.ActiveSelf: true, hireBtn: { } hire }
+                && player.coin.Value >= talent.hirePrice.Value
+                ? (hire.Node, "hiring a talent")
+                : (null, "");
         }
-        return null;
+        return (null, "");
+    }
+
+    private static (Node?, string) Raise(TalentTablePresenter academy, PlayerPersistence player)
+    {
+        Talent? cheapest = null;
+        var lowest = double.MaxValue;
+        foreach (var talent in academy.talents)
+        {
+            if (talent.view is not { } row || talent.disableAnim)
+                continue;
+            if (talent.status.Value == TalentStatus.FINISHEVOLVING)
+                return (row.finishEvolve.Node, "claiming a finished wait");
+            if (
+                talent.status.Value != TalentStatus.HIRED
+                || talent.upgradeLock.Value != UpgradeLock.None
+            )
+                continue;
+            var price = talent.isEvolvable.Value ? talent.EvolvePrice : talent.upgradePrice.Value;
+            if (price < lowest)
+                (cheapest, lowest) = (talent, price);
+        }
+        if (cheapest?.view is not { } view || lowest > player.coin.Value)
+            return (null, "");
+        if (cheapest.isEvolvable.Value)
+            return (view.evolveBtn.Node, "starting an evolution");
+        // Each talent keeps to the stat its class was built on; the second hire was the charmer.
+        var stat = academy.talents.IndexOf(cheapest) == 1 ? view.charismaBtn : view.physicalBtn;
+        return (stat.Node, "raising a talent");
     }
 
     private static Node? StudioDot() => Dot(FSM.StudioPage);

@@ -116,7 +116,9 @@ public sealed class SecondSlotTalentTutorialView : Component
             // A hand only on what is still to pick: a finger that follows it never takes a pick back.
             var wanted =
                 item is { handMakeMovie.ActiveSelf: true, Node.ActiveInHierarchy: true }
-                && cast is { isChecked.Value: false, IsAvailable: true }
+                // In an evolution's wait a talent is free of the studios yet cannot be picked.
+                && cast is { isChecked.Value: false, talent: { } talent }
+                && Cast.IsChoosable(talent)
                 && picks-- > 0;
             if (!wanted)
             {
