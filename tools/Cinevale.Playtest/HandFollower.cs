@@ -90,7 +90,7 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 throw new PlaytestFailure(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap; "
+                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap ({move.Target.Path}); "
                     ) + ScreenReport.Describe(runtime)
                 );
             if (Patient)

@@ -21,9 +21,10 @@ public sealed class LessonReports
         ProgressionEvent.FirstMatching,
         ProgressionEvent.HireSecond,
         ProgressionEvent.SecondSlot,
-        ProgressionEvent.ThirdSlot,
         ProgressionEvent.Decoration,
         ProgressionEvent.Store,
+        // The third hire waits for its price, which a player who buys nothing else reaches about here.
+        ProgressionEvent.ThirdSlot,
         ProgressionEvent.TVShow,
         ProgressionEvent.ResearchFactory,
         ProgressionEvent.Prominence,

@@ -24,10 +24,10 @@ public sealed class FirstRunTests
     ];
 
     /// <summary>
-    /// The last lesson a patient player who buys nothing but the third hire reaches in a test's time (about 25 game
-    /// minutes): the TV station, research and trophy hall come levels later, on an income that only upgrades raise.
+    /// The last lesson the run reaches in a test's time (about 17 game minutes): the TV station, research and trophy
+    /// hall come levels later.
     /// </summary>
-    private const ProgressionEvent Reachable = ProgressionEvent.Store;
+    private const ProgressionEvent Reachable = ProgressionEvent.ThirdSlot;
 
     [Fact]
     public void A_new_player_gets_from_the_comic_through_the_lessons_by_following_the_hands()

@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using R3;
 
 namespace Cinevale;
@@ -10,6 +11,9 @@ public sealed class ThirdHireLesson(UpgradeTalentTutorialPresenter owner) : IDis
 {
     public const int Line = 37;
     public const int GiftStudio = 1;
+
+    /// <summary>Seconds from reaching the lot to the line.</summary>
+    public const float OpenDelaySeconds = 0.5f;
 
     private readonly SerialDisposable main = new();
     private bool subscribed;
@@ -41,6 +45,13 @@ public sealed class ThirdHireLesson(UpgradeTalentTutorialPresenter owner) : IDis
         Running = true;
         LessonReport.Start(ProgressionEvent.ThirdSlot);
         Unsubscribe();
+        // The page change that calls this is still under way: the studio's screens open after it.
+        Routines.Start(OpenLine(), null, owner);
+    }
+
+    private System.Collections.IEnumerator OpenLine()
+    {
+        yield return Wait.Seconds(OpenDelaySeconds);
         view.openText(
             UpgradeTalentTutorialPresenter.Line(Line),
             TutorialConvo.NORMAL,
