@@ -69,6 +69,11 @@ public static class AcademyGallery
                 layer,
                 Pose(scene, TalentStatus.HIRED, "talent_037", 1, (9, 0, 0), milestone: 1)
             ),
+        ["evolution-popup-charmer"] = (scene, layer) =>
+            Result(
+                layer,
+                Pose(scene, TalentStatus.HIRED, "talent_002", 1, (0, 9, 0), milestone: 1)
+            ),
         ["evolution-popup-top"] = (scene, layer) =>
             Result(
                 layer,

@@ -14,6 +14,9 @@ public static class TalentItemLayout
     public const float Margin = 20;
     public const float StatButtonWidth = 184;
     public const float StatButtonHeight = 104;
+
+    /// <summary>Canvas units between two stat buttons.</summary>
+    public const float StatButtonGap = 16;
     public const float BarWidth = 440.7f;
     public const float BarHeight = 22;
     public const float SkipButtonWidth = 230;
@@ -269,7 +272,7 @@ public static class TalentItemLayout
             Theme.ButtonRadius,
             term
         );
-        var x = ColumnLeft + StatButtonWidth / 2 + index * (StatButtonWidth + 16);
+        var x = ColumnLeft + StatButtonWidth / 2 + index * (StatButtonWidth + StatButtonGap);
         At(
             button.Node,
             0,

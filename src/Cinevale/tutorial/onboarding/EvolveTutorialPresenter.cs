@@ -143,6 +143,11 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
     {
         if (!OpeningDue(second) || Slot(index) is not { } talent)
         {
+            // Another slot's evolution has covered this half: what the lesson before it locked is let go, and the
+            // first talent's buttons come back once no closing half will give them back.
+            LessonLock.Release(Owner(second));
+            if (second && !tutorial)
+                Slot(0)?.enableUpgrade();
             LessonGate.Leave(Owner(second));
             return;
         }

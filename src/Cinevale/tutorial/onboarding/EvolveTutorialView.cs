@@ -106,8 +106,12 @@ public sealed class EvolveTutorialView : Component
             disableMasking: disableMasking,
             callback: callback,
             kind: type == TutorialConvo.POPUP ? TutorialConvo.POPUP : TutorialConvo.NORMAL,
-            director: director
+            director: director,
+            // A masked line types out in full: it offers no skip button, and lights nothing of its own.
+            mask: masking ? NoMask : null
         );
+
+    private static readonly Action NoMask = static () => { };
 
     /// <summary>The next line in the popup's bubble.</summary>
     public void SwapText(string msg, bool disableMasking, Action? callback = null) =>

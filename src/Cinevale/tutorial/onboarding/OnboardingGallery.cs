@@ -19,6 +19,9 @@ public static class OnboardingGallery
 
     private const string LinePrefix = "line";
 
+    /// <summary>The academy's result of the second lesson's evolution: the charmer, not the first lesson's class.</summary>
+    private const string SecondEvolution = "evolution-popup-charmer";
+
     private sealed record Face(string Page, string PageFace, Action<Scene, Views> Pose);
 
     private sealed record Views(
@@ -103,13 +106,13 @@ public static class OnboardingGallery
             "slot-lesson",
             (s, v) => Steps(s, v.Academy, 31, "Charisma")
         ),
-        [32] = new(AcademyGallery.Name, "evolution-popup", (_, v) => Closing(v, 32, null)),
+        [32] = new(AcademyGallery.Name, SecondEvolution, (_, v) => Closing(v, 32, null)),
         [33] = new(
             AcademyGallery.Name,
-            "evolution-popup",
+            SecondEvolution,
             (_, v) => Closing(v, 33, EvolveTutorialView.SecondPop)
         ),
-        [34] = new(AcademyGallery.Name, "evolution-popup", (s, v) => Closing(v, 34, null, s)),
+        [34] = new(AcademyGallery.Name, SecondEvolution, (s, v) => Closing(v, 34, null, s)),
         [37] = new(CityGallery.Name, "studio", (_, v) => AcademyLine(v, 37)),
     };
 
@@ -185,8 +188,14 @@ public static class OnboardingGallery
 
     private static void Row(Scene scene, Views v, int line, MaskingTalent mask)
     {
-        if (Find<TalentItemView>(scene) is { talent: { } talent })
+        if (Find<TalentItemView>(scene) is { talent: { } talent } row)
+        {
+            // The page's row stands for the talent's own, so the copy is laid over it as in play.
+            talent.view ??= row;
+            // The explanation comes before any step: no stat button has its hand yet.
+            talent.hand.Value = LessonHand.None;
             v.Academy.ShowTalentItem(talent);
+        }
         v.Academy.openText(Id(16), TutorialConvo.NORMAL, disableMasking: false);
         if (line > 16)
             v.Academy.SwapText(Id(line), disableMasking: false, mask: mask);

@@ -24,11 +24,18 @@ public sealed class TalentItemCopy : Component
     /// <summary>The real row the copy stands over.</summary>
     public Node? real { get; private set; }
 
-    /// <summary>The dim over the copy's stat buttons, leaving its name, class, income and price in the light.</summary>
+    /// <summary>The dim over the copy's stat buttons only, leaving its face, name, class, income and price in the light.</summary>
     public DimPanel buttonsMask { get; init; } = null!;
 
     /// <summary>Canvas height of the band of stat buttons at the foot of a row.</summary>
     public const float ButtonBand = TalentItemLayout.StatButtonHeight + 2 * TalentItemLayout.Margin;
+
+    /// <summary>Canvas width of the three stat buttons side by side.</summary>
+    public const float ButtonsWidth =
+        3 * TalentItemLayout.StatButtonWidth + 2 * TalentItemLayout.StatButtonGap;
+
+    /// <summary>How far the band reaches past the buttons on each side, in canvas units.</summary>
+    private const float ButtonsPad = 10;
 
     /// <summary>The dim over the game behind the copy.</summary>
     public DimPanel backdrop { get; init; } = null!;
@@ -52,10 +59,10 @@ public sealed class TalentItemCopy : Component
         var band = DimPanel.Build("ButtonsMask");
         band.RaycastTarget = false;
         band.Node.AnchorMin = new(0, 0);
-        band.Node.AnchorMax = new(1, 0);
-        band.Node.Pivot = new(0.5f, 0);
-        band.Node.SizeDelta = new(-2 * TalentItemLayout.Margin, ButtonBand);
-        band.Node.AnchoredPosition = new(0, 0);
+        band.Node.AnchorMax = new(0, 0);
+        band.Node.Pivot = new(0, 0);
+        band.Node.SizeDelta = new(ButtonsWidth + 2 * ButtonsPad, ButtonBand);
+        band.Node.AnchoredPosition = new(TalentItemLayout.ColumnLeft - ButtonsPad, 0);
         holder.Add(band.Node);
         band.Node.SetActive(false);
         var copy = holder.AddComponent(

@@ -31,7 +31,7 @@ public sealed class UpgradeTalentTutorialPresenter : Component, InitializerStart
     public ThirdHireLesson ThirdHire { get; }
 
     /// <summary>The third-hire lesson starts on this.</summary>
-    public event Action? onHireThird;
+    public event HireThirdTalent? onHireThird;
 
     public UpgradeTalentTutorialPresenter()
     {

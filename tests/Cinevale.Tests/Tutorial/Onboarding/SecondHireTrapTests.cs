@@ -101,6 +101,27 @@ public sealed class SecondHireTrapTests
     }
 
     [Fact]
+    public void A_third_talents_evolution_paid_during_the_charisma_steps_ends_the_lesson_with_the_game_free()
+    {
+        using var run = LessonRun.PastFirstRun();
+        run.SetCoins(run.Talents[1].hirePrice.Value);
+        run.LevelUp();
+        run.FollowUntil(() => run.Talents[1].level.Value >= 4, steps: 80);
+        Assert.Equal(GameStatus.TUTORIALSECONDEVOLVE, run.Status);
+        // A talent of the third slot evolves meanwhile: its milestone covers both evolve lessons.
+        run.Do(() => run.Evolve.EvolveButtonPressed(2));
+
+        run.FollowUntil(() => run.Talents[1].level.Value > 9, steps: 40);
+        run.Wait(2);
+
+        Assert.True(run.Has(SecondHireKey));
+        Assert.Null(run.Line);
+        Assert.Equal(GameStatus.NORMAL, run.Status);
+        Assert.True(run.DragOn);
+        Assert.Equal(UpgradeLock.None, run.Talents[0].upgradeLock.Value);
+    }
+
+    [Fact]
     public void A_kill_on_the_third_hire_line_shows_it_again_and_the_gift_comes_with_the_key()
     {
         using var run = LessonRun.PastFirstRun();
