@@ -12,9 +12,6 @@ public sealed class ThirdHireLesson(UpgradeTalentTutorialPresenter owner) : IDis
     public const int Line = 37;
     public const int GiftStudio = 1;
 
-    /// <summary>Seconds from reaching the lot to the line.</summary>
-    public const float OpenDelaySeconds = 0.5f;
-
     private readonly SerialDisposable main = new();
     private bool subscribed;
 
@@ -45,13 +42,14 @@ public sealed class ThirdHireLesson(UpgradeTalentTutorialPresenter owner) : IDis
         Running = true;
         LessonReport.Start(ProgressionEvent.ThirdSlot);
         Unsubscribe();
-        // The page change that calls this is still under way: the studio's screens open after it.
+        // The page change that calls this is still under way, and the studio's screens it opens next would leave a
+        // line opened now stalled, its bubble empty over the game: the line waits for the next frame.
         Routines.Start(OpenLine(), null, owner);
     }
 
     private System.Collections.IEnumerator OpenLine()
     {
-        yield return Wait.Seconds(OpenDelaySeconds);
+        yield return null;
         view.openText(
             UpgradeTalentTutorialPresenter.Line(Line),
             TutorialConvo.NORMAL,
