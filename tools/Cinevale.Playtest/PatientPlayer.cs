@@ -6,7 +6,8 @@ namespace Cinevale.Playtest;
 /// What a patient new player does while no lesson shows the way: makes movies the way the first lesson taught
 /// (the studio's start, the first genre, the free talents, next, start), taps the lot while one is shot, launches
 /// and claims it, and closes what pops up. It hires a new talent once the coins are there, and once the academy's
-/// lessons are over raises its talents step by step (the cheapest first) and evolves them, as those lessons taught. Each move is a tap on a real button, found where the player would see it.
+/// lessons are over raises its talents step by step (the cheapest first) and evolves them, as those lessons taught.
+/// Each move is a tap on a real button, found where the player would see it.
 /// </summary>
 public static class PatientPlayer
 {
@@ -56,7 +57,10 @@ public static class PatientPlayer
             var move = studio.status.Value switch
             {
                 StudioStatus.FINISH => Tap(card?.finishBtn_finish?.Node, "launching the movie"),
-                StudioStatus.START => Tap(card?.makeAMovieBtn_start?.Node, "starting a movie"),
+                StudioStatus.START when AnyoneFree() => Tap(
+                    card?.makeAMovieBtn_start?.Node,
+                    "starting a movie"
+                ),
                 _ => null,
             };
             if (move is not null)
@@ -65,7 +69,10 @@ public static class PatientPlayer
         if (studios.studios.Any(s => s.status.Value == StudioStatus.PROGRESS))
             return Tap(StudioBuildingView.Instance?.Node, LotTap)
                 ?? Tap(StudioDot(), "going back to the studio");
-        return studios.studios.Any(s => s.status.Value is StudioStatus.START or StudioStatus.FINISH)
+        return studios.studios.Any(s =>
+            s.status.Value == StudioStatus.FINISH
+            || (s.status.Value == StudioStatus.START && AnyoneFree())
+        )
             ? Tap(StudioDot(), "going back to the studio")
             : null;
     }
@@ -78,24 +85,36 @@ public static class PatientPlayer
                 if (genre.view?.chooseBtn is { Interactable: true } choose)
                     if (tap(choose.Node, "choosing a genre") is { } move)
                         return move;
-        if (SelectCastPresenter.Instance is { } cast)
+        if (SelectCastPresenter.Instance is { view.Node.ActiveInHierarchy: true } cast)
         {
             if (cast.castCounter < cast.maxCastChosen)
                 foreach (var member in cast.casts)
                     if (
                         member is { talent: { } talent, isChecked.Value: false }
                         && Cast.IsChoosable(talent)
+                        && member.view?.chooseBtn_available?.Node
+                            is { ActiveInHierarchy: true } pick
                     )
-                        if (
-                            tap(member.view?.chooseBtn_available?.Node, "choosing the cast") is
-                            { } move
-                        )
-                            return move;
+                        // One below the list's fold is pulled into view first.
+                        return tap(pick, "choosing the cast")
+                            ?? (
+                                pick.GetComponentInParent<ScrollView>() is { } list
+                                    ? new HandMove(
+                                        "scrolling the cast",
+                                        HandGesture.Drag,
+                                        list.Node,
+                                        pick
+                                    )
+                                    : null
+                            );
             if (
                 cast.castCounter > 0
                 && tap(cast.view?.nextBtn?.Node, "going on with the cast") is { } next
             )
                 return next;
+            // Every talent is busy: the player backs out and plays on elsewhere until one is free.
+            if (cast.castCounter == 0)
+                return tap(cast.view?.previousBtn?.Node, "leaving the cast, all busy");
         }
         return tap(MakingMoviePresenter.Instance?.view?.nextBtn?.Node, "starting the production");
     }
@@ -178,6 +197,12 @@ public static class PatientPlayer
                 || talent.upgradeLock.Value != UpgradeLock.None
             )
                 continue;
+            // A wait is started only while another talent stays free to cast, so the movies never stop.
+            if (
+                talent.isEvolvable.Value
+                && !academy.talents.Any(t => t != talent && Cast.IsChoosable(t))
+            )
+                continue;
             var price = talent.isEvolvable.Value ? talent.EvolvePrice : talent.upgradePrice.Value;
             if (price < lowest)
                 (cheapest, lowest) = (talent, price);
@@ -190,6 +215,10 @@ public static class PatientPlayer
         var stat = academy.talents.IndexOf(cheapest) == 1 ? view.charismaBtn : view.physicalBtn;
         return (stat.Node, "raising a talent");
     }
+
+    // A movie needs a talent free of the studios and of the academy's waits.
+    private static bool AnyoneFree() =>
+        TalentTablePresenter.Instance?.talents.Any(Cast.IsChoosable) ?? false;
 
     private static Node? StudioDot() => Dot(FSM.StudioPage);
 
