@@ -24,10 +24,10 @@ public sealed class FirstRunTests
     ];
 
     /// <summary>
-    /// The last lesson the run reaches in a test's time (about 17 game minutes): the TV station, research and trophy
+    /// The last lesson the run reaches in a test's time (about 18 game minutes): the research factory and the trophy
     /// hall come levels later.
     /// </summary>
-    private const ProgressionEvent Reachable = ProgressionEvent.ThirdSlot;
+    private const ProgressionEvent Reachable = ProgressionEvent.TVShow;
 
     [Fact]
     public void A_new_player_gets_from_the_comic_through_the_lessons_by_following_the_hands()
