@@ -6,7 +6,8 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// Plays as a new player who only does what the lessons show: it finds the pointing hand on screen and taps, holds
-/// or drags what it points at; with no such hand it taps a bubble that waits for a tap. It repeats until its
+/// or drags what it points at; with no such hand it taps a bubble that waits for a tap, or a page dot a building's
+/// lesson rings. It repeats until its
 /// condition holds, or until no hand has shown for a while, and prints every step.
 /// </summary>
 public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
@@ -62,6 +63,10 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     {
         var idle = 0.0;
         var limit = Steps.Count + maxSteps;
+        var progressAt = driver.Clock.UtcNow;
+        var reportsSeen = driver.Lessons.All.Count;
+        var started = driver.Clock.UtcNow;
+        var idleMoves = 0.0;
         Reached = false;
         while (true)
         {
@@ -77,6 +82,7 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             if (move is { Waits: false })
             {
                 idle = 0;
+                progressAt = driver.Clock.UtcNow;
                 Play(move);
                 continue;
             }
@@ -84,10 +90,50 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 throw new PlaytestFailure(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap"
-                    )
+                        $"follow-hands: a bubble has covered the game for {idleSeconds:0.#} s and takes no tap ({move.Target.Path}); "
+                    ) + ScreenReport.Describe(runtime)
                 );
-            if (idle >= idleSeconds)
+            if (Patient)
+            {
+                if (driver.Lessons.All.Count != reportsSeen)
+                {
+                    foreach (var (lesson, end) in driver.Lessons.All.Skip(reportsSeen))
+                        Report(
+                            string.Create(
+                                CultureInfo.InvariantCulture,
+                                $"lesson {lesson} {(end ? "ended" : "started")} at game minute {(driver.Clock.UtcNow - started).TotalMinutes:0.0}, level {Level(runtime)}"
+                            )
+                        );
+                    (reportsSeen, progressAt) = (driver.Lessons.All.Count, driver.Clock.UtcNow);
+                    // A lesson that just started gets its grace to show the way before the player plays on.
+                    idle = 0;
+                }
+                if (driver.Clock.UtcNow - progressAt > PatientStall)
+                    throw new PlaytestFailure(
+                        Stuck(
+                            runtime,
+                            "in " + PatientStall.TotalHours + " game hours of patient play"
+                        )
+                    );
+                if (
+                    move is null
+                    && idle >= PatientGraceSeconds
+                    && PatientPlayer.NextMove(runtime) is { } wait
+                )
+                {
+                    PlayPatiently(wait);
+                    idleMoves = 0;
+                    continue;
+                }
+                if (move is null && (idleMoves += LookSeconds) > IdleMoveSeconds)
+                    throw new PlaytestFailure(
+                        Stuck(
+                            runtime,
+                            $"with no hand and nothing a patient player could do for {IdleMoveSeconds} s"
+                        )
+                    );
+            }
+            else if (idle >= idleSeconds)
             {
                 if (until is null)
                 {
@@ -109,6 +155,87 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             driver.Wait(LookSeconds);
             idle += LookSeconds;
         }
+    }
+
+    /// <summary>
+    /// Game time a patient run may go with no hand to follow and no lesson starting or ending before it counts as
+    /// stuck.
+    /// </summary>
+    public static readonly TimeSpan PatientStall = TimeSpan.FromHours(3);
+
+    /// <summary>Seconds without a hand before a patient run plays on by itself: a lesson's next line comes sooner.</summary>
+    public const double PatientGraceSeconds = 5;
+
+    /// <summary>
+    /// With no hand shown, the follower plays on as a patient new player (<see cref="PatientPlayer"/>) instead of
+    /// ending: the later lessons come with levels that only movies bring.
+    /// </summary>
+    public bool Patient { get; init; }
+
+    private string? lastWait;
+
+    /// <summary>The moves a patient run made while no hand showed; they are not among <see cref="Steps"/>.</summary>
+    public int PatientMoves { get; private set; }
+
+    private void PlayPatiently(HandMove move)
+    {
+        if (move.Waits)
+        {
+            if (move.Hand != lastWait)
+                output.WriteLine($"  meanwhile: {move.Hand} ({Targets.Describe(move.Target)})");
+            lastWait = move.Hand;
+            driver.Wait(LookSeconds);
+            return;
+        }
+        lastWait = null;
+        PatientMoves++;
+        // The lot takes many taps: only the other moves are worth a line.
+        if (move.Hand != PatientPlayer.LotTap)
+            output.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"  meanwhile: {move.Hand} ({Targets.Describe(move.Target)}), {driver.Clock.UtcNow:HH:mm:ss}"
+                )
+            );
+        var at = InputRouter.TapPoint(move.Target);
+        if (move is { Gesture: HandGesture.Drag, DragTo: { } to })
+        {
+            // Pulls what the drag is for towards where the finger pressed, one push at most.
+            var pull = Math.Clamp(at.Y - InputRouter.TapPoint(to).Y, -PushUnits, PushUnits);
+            driver.PressAt(at, DragSeconds, at + new Vector2(0, pull));
+        }
+        else
+            driver.PressAt(at, 0, at);
+    }
+
+    /// <summary>Pushes of a list a covered target may take before the run fails on it, and how far each goes (canvas units).</summary>
+    public const int MaxPushes = 3;
+
+    public const float PushUnits = 300;
+
+    /// <summary>Seconds a patient run may find neither a hand nor a move of its own (a popup it cannot close).</summary>
+    public const double IdleMoveSeconds = 120;
+
+    private static int Level(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return PlayerPersistence.Instance?.directorLevel.Value ?? 0;
+    }
+
+    private string Stuck(Runtime runtime, string how)
+    {
+        var open = driver.Lessons.Open().FirstOrDefault((ProgressionEvent)(-1));
+        var where =
+            open >= 0 ? $"the lesson {open} started and never ended"
+            : driver.Lessons.Unended().FirstOrDefault((ProgressionEvent)(-1)) is var next
+            && next >= 0
+                ? $"the lesson {next} never started"
+            : "no lesson is left";
+        var last = Steps.Count > 0 ? $"step {Steps.Count}: {Steps[^1]}" : "no step yet";
+        return string.Create(
+                CultureInfo.InvariantCulture,
+                $"follow-hands: {where} {how}; ended: {string.Join(", ", driver.Lessons.All.Where(r => r.End).Select(r => r.Lesson))}; the last hand followed: {last}; "
+            ) + ScreenReport.TappableLine(runtime);
     }
 
     /// <summary>
@@ -151,6 +278,10 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
         }
         if (surface is not null)
             return surface;
+        // A building's lesson calls with a ring round its page dot: the dot is what to tap.
+        foreach (var hint in runtime.FindAll<PageHint>())
+            if (hint.ring.ActiveInHierarchy && RingedDot(hint) is { } dot)
+                return new HandMove(hint.Node.Name, HandGesture.Tap, dot, null);
         // A hand a feature shows on its own button (a child of what it points at).
         foreach (var node in Targets.ActiveNodes(runtime))
             if (
@@ -161,6 +292,12 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 return new HandMove(node.Name, HandGesture.Tap, button, null);
         return null;
     }
+
+    /// <summary>The page dot a hint rings: the button beside it in the dot's slot.</summary>
+    private static Node? RingedDot(PageHint hint) =>
+        hint.Node.Parent?.Children.FirstOrDefault(n =>
+            n != hint.Node && n.ActiveInHierarchy && Targets.Receiver(n) == n
+        );
 
     /// <summary>Why a finger following the move would not reach what the hand points at; null when it would.</summary>
     public static string? Unreachable(Runtime runtime, HandMove move)
@@ -181,10 +318,24 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     {
         var runtime = driver.Game!.Runtime;
         // A screen still sliding or fading in may cover the target for a moment; a finger waits for it too.
+        // A target in a list, below its fold, is pushed into view as a finger would.
+        var pushes = 0;
         for (var waited = 0.0; Unreachable(runtime, move) is { } problem; waited += LookSeconds)
         {
             if (waited >= SettleSeconds)
-                throw new PlaytestFailure("follow-hands: " + problem);
+            {
+                if (
+                    pushes++ >= MaxPushes
+                    || move.Target.GetComponentInParent<ScrollView>() is not { } list
+                )
+                    throw new PlaytestFailure("follow-hands: " + problem);
+                Say(
+                    $"push {Targets.Describe(list.Node)} up to reach {Targets.Describe(move.Target)}"
+                );
+                var centre = InputRouter.TapPoint(list.Node);
+                driver.PressAt(centre, DragSeconds, centre + new Vector2(0, PushUnits));
+                waited = 0;
+            }
             driver.Wait(LookSeconds);
         }
         var at = InputRouter.TapPoint(move.Target);

@@ -53,6 +53,15 @@ public sealed class PlaytestDriver : IDisposable
 
     public Log Log => log;
 
+    /// <summary>The lessons' start and end reports of every start of the game on this save.</summary>
+    public LessonReports Lessons { get; } = new();
+
+    /// <summary>
+    /// The game seconds of one frame: <see cref="FrameSeconds"/> through the start-up, which counts frames as much as
+    /// seconds, then what the options say.
+    /// </summary>
+    public float StepSeconds { get; private set; } = FrameSeconds;
+
     // ---------------------------------------------------------------- life of the game
 
     /// <summary>Starts the game, accepts the privacy question, and runs it until the start-up has ended.</summary>
@@ -64,6 +73,7 @@ public sealed class PlaytestDriver : IDisposable
         if (IsRunning)
             throw new PlaytestFailure("start: the game is already running");
         var now = Clock;
+        StepSeconds = FrameSeconds;
         instanceLock = InstanceLock.Take(options.DataFolder);
         Game = CinevaleGame.Create(
             new GameOptions
@@ -82,10 +92,11 @@ public sealed class PlaytestDriver : IDisposable
             }
         );
         errorsSeen = log.ErrorCount;
+        Lessons.Attach(Game.Runtime);
         if (!options.NewPlayer)
             SkipOpening(Game.Runtime);
         var status = StartupStatus.Of(Game.Runtime);
-        var limit = FramesFor(StartupTimeoutSeconds);
+        var limit = Frames(StartupTimeoutSeconds);
         // A test scene has no start-up, with the debug flag the developer's menu waits for the script, and with a
         // backend the question which account to use does.
         bool Up() =>
@@ -110,7 +121,7 @@ public sealed class PlaytestDriver : IDisposable
         for (var i = 0; i < SettleFrames; i++)
             Step();
         // As a player would, wait for the opening curtain to part before the first tap.
-        var opening = FramesFor(OpeningTimeoutSeconds);
+        var opening = Frames(OpeningTimeoutSeconds);
         for (var frames = 0; CurtainHangs(Game.Runtime); frames++)
         {
             if (frames > opening)
@@ -119,6 +130,7 @@ public sealed class PlaytestDriver : IDisposable
                 );
             Step();
         }
+        StepSeconds = options.FrameSeconds;
     }
 
     private const float OpeningTimeoutSeconds = 5;
@@ -171,7 +183,7 @@ public sealed class PlaytestDriver : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(seconds));
             return;
         }
-        for (int i = 0, n = FramesFor(seconds); i < n; i++)
+        for (int i = 0, n = Frames(seconds); i < n; i++)
             Step();
     }
 
@@ -237,7 +249,7 @@ public sealed class PlaytestDriver : IDisposable
     public void Until(string target, double timeoutSeconds = DefaultTimeoutSeconds)
     {
         var game = Running("until");
-        for (int i = 0, n = FramesFor(timeoutSeconds); i <= n; i++)
+        for (int i = 0, n = Frames(timeoutSeconds); i <= n; i++)
         {
             if (Reachable(game.Runtime, target) is not null)
                 return;
@@ -298,13 +310,16 @@ public sealed class PlaytestDriver : IDisposable
     public void Step()
     {
         var game = Running("frame");
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        game.Frame(FrameSeconds);
+        Clock.Advance(TimeSpan.FromSeconds(StepSeconds));
+        game.Frame(StepSeconds);
         CheckLog("frame");
     }
 
     public static int FramesFor(double seconds) =>
         Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
+
+    /// <summary>Frames of this driver's step that make up <paramref name="seconds"/>.</summary>
+    public int Frames(double seconds) => Math.Max(1, (int)Math.Round(seconds / StepSeconds));
 
     public void Dispose() => Stop();
 
@@ -322,7 +337,7 @@ public sealed class PlaytestDriver : IDisposable
         var router = Router("tap");
         router.PointerDown(InputRouter.MousePointerId, down);
         Step();
-        var frames = seconds > 0 ? FramesFor(seconds) : 0;
+        var frames = seconds > 0 ? Frames(seconds) : 0;
         for (var i = 1; i <= frames; i++)
         {
             router.PointerMove(

@@ -22,6 +22,12 @@ public sealed record PlaytestOptions
     /// </summary>
     public bool NewPlayer { get; init; }
 
+    /// <summary>
+    /// The game seconds of one frame. Long runs that wait out game hours use coarse frames to stay cheap; every frame
+    /// moves the device clock by as much, as a slow device would.
+    /// </summary>
+    public float FrameSeconds { get; init; } = PlaytestDriver.FrameSeconds;
+
     /// <summary>The device clock's first reading when the save holds no time of its own.</summary>
     public DateTime? StartTime { get; init; }
 }

@@ -17,7 +17,9 @@ public static class Program
           gallery DIR    write a picture of every gallery page and face into DIR
           check          check the content (tables, texts, pictures) with the game's own loader
           follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
-                         --until saved:KEY | shows:TARGET  stop there (else once no hand shows for --idle S, 20)
+                         --until saved:KEY | shows:TARGET | ended:LESSON|all  stop there (else once no hand shows
+                         for --idle S, 20); waiting for a lesson's end, it plays on patiently while no hand shows;
+                         with --new-player and no --until: the whole first run, comic to first prominence
                          --steps N  fail after N steps without reaching the condition (400)
           bench          measure a late game at 540x960 beside a floor of Skia alone; prints 'name value' lines and
                          fails when a limit is broken: --rounds N (5), --frames N a round (1200),
@@ -137,10 +139,29 @@ public static class Program
         TextWriter output
     )
     {
+        // A new player with nowhere else to stop plays the whole first run.
+        if (options.NewPlayer && follow.Until is null)
+        {
+            using var first = new PlaytestDriver(
+                FirstRun.Options(options.DataFolder, options.Seed) with
+                {
+                    ContentFolder = options.ContentFolder,
+                }
+            );
+            first.Start();
+            var run = FirstRun.Play(first, output);
+            if (FirstRun.Problems(first) is { Count: > 0 } problems)
+                throw new PlaytestFailure("first run: " + string.Join("; ", problems));
+            output.WriteLine($"ok: {run.Steps.Count} steps");
+            return 0;
+        }
         var until = follow.Until is null ? null : FollowCondition.Parse(follow.Until);
         using var driver = new PlaytestDriver(options);
         driver.Start();
-        var follower = new HandFollower(driver, output);
+        var follower = new HandFollower(driver, output)
+        {
+            Patient = until is { WaitsForLessons: true },
+        };
         follower.Run(until, follow.Steps, follow.IdleSeconds);
         output.WriteLine($"ok: {follower.Steps.Count} steps");
         return 0;

@@ -94,12 +94,14 @@ public sealed class ScriptRunner(PlaytestDriver driver, TextWriter output)
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {c.Text(0)}"));
                 break;
             case "follow-hands":
-                new HandFollower(driver, output).Run(
+                var until =
                     c.Has(0) && c.Text(0) != ScriptParser.NoCondition
                         ? FollowCondition.Parse(c.Text(0))
-                        : null,
-                    c.Has(1) ? (int)c.Number(1) : HandFollower.DefaultSteps
-                );
+                        : null;
+                new HandFollower(driver, output)
+                {
+                    Patient = until is { WaitsForLessons: true },
+                }.Run(until, c.Has(1) ? (int)c.Number(1) : HandFollower.DefaultSteps);
                 break;
             default:
                 throw new PlaytestFailure($"'{c.Verb}' cannot run here");

@@ -25,6 +25,8 @@ public class ScriptParserTests
         new[] { "saved:tutorial/entername", "50" }
     )]
     [InlineData("follow-hands - 50", "follow-hands", new[] { "-", "50" })]
+    [InlineData("follow-hands ended:Store", "follow-hands", new[] { "ended:Store" })]
+    [InlineData("follow-hands ended:all", "follow-hands", new[] { "ended:all" })]
     public void Splits_a_line_into_verb_and_arguments(string line, string verb, string[] args)
     {
         var command = ScriptParser.ParseLine(line, 1)!;
@@ -51,6 +53,7 @@ public class ScriptParserTests
     [InlineData("tap \"Studio 1", "a double quote is not closed")]
     [InlineData("follow-hands tutorial/entername", "is no condition: use saved:KEY")]
     [InlineData("follow-hands shows:", "is no condition")]
+    [InlineData("follow-hands ended:Nowhere", "or ended:LESSON|all")]
     [InlineData("follow-hands - many", "expects a number, not 'many'")]
     public void Refuses_a_bad_line_naming_it(string line, string expected)
     {

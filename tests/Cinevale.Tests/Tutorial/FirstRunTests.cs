@@ -4,8 +4,9 @@ using Cinevale.Tests.Support;
 namespace Cinevale.Tests.Tutorial;
 
 /// <summary>
-/// A new player who only follows the hands: from a fresh save through every lesson there is, by taps alone, and a
-/// free game at the end; and a free game again after a quit or a kill at any step of the way.
+/// A new player who only follows the hands: from the story comic through every lesson of the first run, by taps alone
+/// (and patient play while no hand shows), and a free game at the end; and a free game again after a quit or a kill
+/// at any step of the way through the first lessons.
 /// </summary>
 public sealed class FirstRunTests
 {
@@ -22,24 +23,28 @@ public sealed class FirstRunTests
         "tutorial/evolvefinish",
     ];
 
+    /// <summary>
+    /// The last lesson the run reaches in a test's time (about 18 game minutes): the research factory and the trophy
+    /// hall come levels later.
+    /// </summary>
+    private const ProgressionEvent Reachable = ProgressionEvent.TVShow;
+
     [Fact]
-    public void A_new_player_gets_through_every_lesson_by_following_the_hands()
+    public void A_new_player_gets_from_the_comic_through_the_lessons_by_following_the_hands()
     {
         var data = Directory.CreateTempSubdirectory("cinevale-firstrun-").FullName;
         try
         {
-            using var driver = new PlaytestDriver(
-                new PlaytestOptions { DataFolder = data, NewPlayer = true }
-            );
-            PastTheOpening(driver);
+            using var driver = new PlaytestDriver(FirstRun.Options(data));
             driver.Start();
-            var follower = new HandFollower(driver, TextWriter.Null);
-            foreach (var key in Milestones)
-                follower.Run(FollowCondition.Parse(FollowCondition.Saved + ":" + key));
-            // The walk back's movie ends in a first good match, whose premiere reveals the meter for several
-            // seconds with no hand before its lines.
-            follower.Run(idleSeconds: HandFollower.DefaultIdleSeconds);
-            FreeGame.Assert(driver, $"after {follower.Steps.Count} steps");
+            // A stall fails inside, naming the lesson and the last hand followed.
+            var follower = FirstRun.Play(driver, TextWriter.Null, Reachable);
+
+            Assert.Equal([], FreeGame.Problems(driver.Game!.Runtime));
+            Assert.Equal([], driver.Lessons.Problems(FirstRun.Through(Reachable)));
+            // Training is offered only at a later start.
+            Assert.Equal(0, driver.Lessons.Starts(ProgressionEvent.Training));
+            Assert.NotEmpty(follower.Steps);
         }
         finally
         {

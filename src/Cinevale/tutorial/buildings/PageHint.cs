@@ -6,7 +6,8 @@ namespace Cinevale;
 
 /// <summary>
 /// A building lesson's call to come and see: a gold ring throbbing round the building's page dot. It is wanted from
-/// start-up until the lesson starts, and shows only once the building stands, however late in the run that is.
+/// start-up until the lesson starts, and shows only once the building stands, however late in the run that is, and
+/// while no other lesson holds the city (its dot would refuse the tap the ring asks for).
 /// </summary>
 public sealed class PageHint : Component
 {
@@ -54,9 +55,15 @@ public sealed class PageHint : Component
         Refresh();
     }
 
-    // Runs only while the hint is wanted; a building unlocked by a level-up brings its ring in soon after.
+    // Runs only while the hint is wanted; a building unlocked by a level-up brings its ring in soon after. A lesson
+    // that holds the city makes the pager refuse the dot, so the ring waits for it to let go.
     protected override void Update()
     {
+        if (ring.ActiveSelf && Held())
+        {
+            ring.SetActive(false);
+            return;
+        }
         if (ring.ActiveSelf)
             return;
         sinceCheck += Runtime.Time.UnscaledDeltaTime;
@@ -66,7 +73,12 @@ public sealed class PageHint : Component
         Refresh();
     }
 
-    private void Refresh() => ring.SetActive(unlockKey is null || Persistence.Exists(unlockKey));
+    private void Refresh() =>
+        ring.SetActive((unlockKey is null || Persistence.Exists(unlockKey)) && !Held());
+
+    private static bool Held() =>
+        PlayerPersistence.Instance is { } player
+        && BuildingScrollSnapRect.LessonRunning(player.gameStatus);
 
     protected override void OnDisable() => ring.LocalScale = Vector2.One;
 }

@@ -6,8 +6,14 @@ public sealed record BubbleOptions
     /// <summary>Canvas y of the conversation pair's centre (origin at the screen's centre, y up).</summary>
     public float PairY { get; init; } = -470;
 
+    /// <summary>
+    /// Canvas y of a bubble laid over a large popup: its top, name plate included, just under the title ribbon, so
+    /// the popup still says what it is while the bubble covers only the top of its content.
+    /// </summary>
+    public const float UnderPopUpTitle = 480;
+
     /// <summary>Canvas y of the bubble laid over a popup.</summary>
-    public float PopUpY { get; init; } = 560;
+    public float PopUpY { get; init; } = UnderPopUpTitle;
 
     /// <summary>With the large opening dialogue on its full-screen panel.</summary>
     public bool Big { get; init; }

@@ -9,6 +9,6 @@ public static class LessonPlaces
     /// </summary>
     public const float AboveStrip = 520;
 
-    /// <summary>Over the top of a popup.</summary>
-    public const float OverPopUp = 700;
+    /// <summary>Over the top of a popup, under its title ribbon.</summary>
+    public const float OverPopUp = BubbleOptions.UnderPopUpTitle;
 }

@@ -73,6 +73,9 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
         {
             Drag(false);
             v.openText(PickLine, masking: false, disableMasking: true, HandStep);
+            // The list stays usable under the line: a cast picked and sent on before the hands come ends it too.
+            v.nextMovieBtn?.OnClick.Subscribe(this, static (_, self) => self.finish())
+                .AddTo(disposable);
         }
     }
 
@@ -92,8 +95,6 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
                 cast.view?.ShowHand();
         else
             v.handMakeMovie.Show();
-        v.nextMovieBtn?.OnClick.Subscribe(this, static (_, self) => self.finish())
-            .AddTo(disposable);
     }
 
     /// <summary>Ends the lesson and saves its key.</summary>

@@ -103,6 +103,12 @@ public sealed class SecondSlotTalentTutorialView : Component
             return;
         var casts = SelectCastPresenter.Instance?.casts;
         var count = casts?.Count ?? 0;
+        // Hands only on as many items as picks remain, from the top: a third free talent lies below the list's
+        // fold, where a finger following its hand would land on the panel over it.
+        var picks = Lessons.PicksForNext;
+        for (var i = 0; i < count; i++)
+            if (casts![i].isChecked.Value)
+                picks--;
         for (var i = 0; i < Math.Max(count, castHands.Count); i++)
         {
             var cast = i < count ? casts![i] : null;
@@ -110,7 +116,10 @@ public sealed class SecondSlotTalentTutorialView : Component
             // A hand only on what is still to pick: a finger that follows it never takes a pick back.
             var wanted =
                 item is { handMakeMovie.ActiveSelf: true, Node.ActiveInHierarchy: true }
-                && cast is { isChecked.Value: false, IsAvailable: true };
+                // In an evolution's wait a talent is free of the studios yet cannot be picked.
+                && cast is { isChecked.Value: false, talent: { } talent }
+                && Cast.IsChoosable(talent)
+                && picks-- > 0;
             if (!wanted)
             {
                 if (i < castHands.Count)

@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using R3;
 
 namespace Cinevale;
@@ -41,6 +42,14 @@ public sealed class ThirdHireLesson(UpgradeTalentTutorialPresenter owner) : IDis
         Running = true;
         LessonReport.Start(ProgressionEvent.ThirdSlot);
         Unsubscribe();
+        // The page change that calls this is still under way, and the studio's screens it opens next would leave a
+        // line opened now stalled, its bubble empty over the game: the line waits for the next frame.
+        Routines.Start(OpenLine(), null, owner);
+    }
+
+    private System.Collections.IEnumerator OpenLine()
+    {
+        yield return null;
         view.openText(
             UpgradeTalentTutorialPresenter.Line(Line),
             TutorialConvo.NORMAL,

@@ -11,7 +11,7 @@ public sealed class StoreLessonTests
         Lesson(stage).view.pageSelectionAnim!;
 
     [Fact]
-    public void The_hint_calls_for_a_store_that_stood_at_the_start_and_never_again_once_the_lesson_began()
+    public void The_hint_calls_for_a_store_that_stood_at_the_start_gives_way_to_a_lesson_holding_the_city_and_never_returns_once_its_lesson_began()
     {
         using var stage = new BuildingLessonStage().Start();
         Assert.False(Hint(stage).Wanted);
@@ -24,6 +24,16 @@ public sealed class StoreLessonTests
         Assert.False(Hint(stage).Wanted);
         stage.Restart();
         Assert.True(Hint(stage).Wanted);
+        Assert.True(Hint(stage).ring.ActiveInHierarchy);
+
+        // Another lesson holding the city makes the dot refuse a tap: the ring gives way to it, and comes back.
+        using (stage.Enter())
+            LessonLock.Hold(ProgressionEvent.HireSecond);
+        stage.Wait(0.2);
+        Assert.False(Hint(stage).ring.ActiveInHierarchy);
+        using (stage.Enter())
+            LessonLock.Release(ProgressionEvent.HireSecond);
+        stage.Wait(1.2);
         Assert.True(Hint(stage).ring.ActiveInHierarchy);
 
         stage.GoTo("Store");
