@@ -1,0 +1,415 @@
+using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Ui;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// A sensible free player, one move a turn, every move a real tap, hold or drag on what is on screen: it follows the
+/// lessons' hands, answers popups (claims, never pays or watches), makes movies with the best-matching cast, spends
+/// stars and tickets, buys the cheapest useful thing it can afford, and taps the city while it waits.
+/// </summary>
+public sealed class AutoplayPlayer(PlaytestDriver driver)
+{
+    /// <summary>Game seconds after a tap for the screen to answer (a menu sliding in, a popup popping).</summary>
+    public const double SettleSeconds = 0.3;
+
+    /// <summary>The clock's step while a lesson's line types or its next hand is awaited, in seconds.</summary>
+    public const float LessonFrameSeconds = 1f / 12;
+
+    /// <summary>The fast clock's step while nothing is pressed, in seconds.</summary>
+    public const float IdleFrameSeconds = 0.25f;
+
+    /// <summary>Game seconds between two looks while nothing is worth doing.</summary>
+    public const int IdleLookSeconds = 3;
+
+    /// <summary>City taps a second of a waiting player.</summary>
+    public const int TapsPerSecond = 3;
+
+    private const string CityBuilding = "Building";
+
+    /// <summary>Presses of one and the same thing in a row after which the player gives up on it for a while.</summary>
+    public const int RepeatLimit = 40;
+
+    private const string StudioDot = "Dot Studio";
+
+    private static readonly string[] ClaimWords = ["Claim", "Okay", "Collect", "Yes", "Next"];
+    private static readonly string[] LeaveWords = ["Close", "Later", "No", "Skip"];
+
+    private const int BlindLooksBeforeBack = 20;
+
+    /// <summary>
+    /// How long after a hand the player waits for the next before going its own way: the opening's lessons pause
+    /// between their steps (a movie being made, a line being read), the later ones hardly.
+    /// </summary>
+    public static readonly TimeSpan OpeningHandPause = TimeSpan.FromSeconds(
+        HandFollower.DefaultIdleSeconds
+    );
+
+    public static readonly TimeSpan LaterHandPause = TimeSpan.FromSeconds(4);
+
+    /// <summary>The last lesson of the opening; past it the player goes its own way soon after a hand.</summary>
+    public const string OpeningEndLesson = "tutorial/firstmatch";
+
+    private DateTime lastHand = DateTime.MinValue;
+    private bool openingOver;
+
+    private TimeSpan HandPause(Runtime runtime)
+    {
+        if (!openingOver)
+            openingOver =
+                runtime
+                    .Services.Find<Cinevale.Engine.Storage.EntryStore>()
+                    ?.Read(OpeningEndLesson)
+                    ?.Text
+                    is "True"
+                        or "true";
+        // A new player starts with the opening's comic: the first hand is waited for as long as the next ones.
+        if (lastHand == DateTime.MinValue && !openingOver)
+            lastHand = driver.Clock.UtcNow;
+        return openingOver ? LaterHandPause : OpeningHandPause;
+    }
+
+    private int blindLooks;
+
+    private static bool InLesson(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return PlayerPersistence.Instance
+            is { gameStatus: not GameStatus.NORMAL and not GameStatus.PRESTIGE };
+    }
+
+    private readonly HandFollower follower = new(driver, TextWriter.Null);
+    private string? lastPressed;
+    private int repeats;
+    private readonly HashSet<string> ignored = new(StringComparer.Ordinal);
+
+    /// <summary>What the turn did.</summary>
+    public enum Outcome
+    {
+        /// <summary>A lesson step, a popup answered, a movie step, a claim or a purchase.</summary>
+        Acted,
+
+        /// <summary>Nothing was worth doing: the player tapped the city and waited.</summary>
+        Waited,
+    }
+
+    /// <summary>Asked before a prominence is started: true when the player wants it now.</summary>
+    public Func<bool> WantsProminence { get; set; } = static () => true;
+
+    /// <summary>What the last turn did, in words (for a stuck report).</summary>
+    public string LastMove { get; private set; } = "";
+
+    public Outcome Turn()
+    {
+        var runtime = driver.Game!.Runtime;
+        if (FollowLesson(runtime))
+            return Outcome.Acted;
+        // A lesson leads: with no hand showing, its player waits for the next line rather than pressing on.
+        if (InLesson(runtime) || driver.Clock.UtcNow - lastHand < HandPause(runtime))
+        {
+            LastMove = "wait for the lesson";
+            driver.Wait(HandFollower.LookSeconds, LessonFrameSeconds);
+            return Outcome.Acted;
+        }
+        if (!Reachable(Cached(runtime, StudioDot)) && AnswerPopup(runtime))
+            return Outcome.Acted;
+        if (MovieStep(runtime))
+            return Outcome.Acted;
+        if (Choose(AutoplayOffers.Collect(runtime)) is { } offer && Take(offer))
+            return Outcome.Acted;
+        TapCity(runtime);
+        return Outcome.Waited;
+    }
+
+    // ---------------------------------------------------------------- lessons
+
+    private bool FollowLesson(Runtime runtime)
+    {
+        HandMove? move;
+        using (runtime.Enter())
+            move = HandFollower.NextMove(runtime);
+        if (move is null)
+            return false;
+        if (move.Waits)
+        {
+            driver.Wait(HandFollower.LookSeconds, LessonFrameSeconds);
+            return true;
+        }
+        if (ignored.Contains(move.Target.Path) || !Count(move.Target.Path))
+            return false;
+        LastMove = $"follow {move.Hand} to {Targets.Describe(move.Target)}";
+        follower.Follow(null, maxSteps: 1, idleSeconds: HandFollower.LookSeconds);
+        lastHand = driver.Clock.UtcNow;
+        return true;
+    }
+
+    // ---------------------------------------------------------------- popups
+
+    private bool AnswerPopup(Runtime runtime)
+    {
+        var tappable = runtime.Services.Get<InputRouter>().WhatCanBeTapped();
+        var choice =
+            Named(tappable, ClaimWords, themedOnly: true)
+            ?? tappable.FirstOrDefault(n => Themed(n) is { } b && Pleasant(b))
+            ?? Named(tappable, LeaveWords, themedOnly: false)
+            ?? tappable.FirstOrDefault(n =>
+                n.GetComponent<Button>() is not null && n.GetComponent<ThemedButton>() is null
+            );
+        if (choice is null || ignored.Contains(choice.Path) || !Count(choice.Path))
+        {
+            // A popup on its way in takes no tap yet; one that never offers a way out gets the back key.
+            if (++blindLooks < BlindLooksBeforeBack)
+            {
+                LastMove = "wait for a popup";
+                driver.Wait(SettleSeconds, IdleFrameSeconds);
+                return true;
+            }
+            blindLooks = 0;
+            LastMove = "back key on a popup";
+            driver.Key("Escape");
+            driver.Wait(SettleSeconds, IdleFrameSeconds);
+            return true;
+        }
+        blindLooks = 0;
+        // A confirmation of the prominence is only answered yes when the player wants it.
+        if (choice.Name == "Confirm Prominence" && !WantsProminence())
+            choice = tappable.FirstOrDefault(n => n.Name == "Later Prominence") ?? choice;
+        Press(choice, "answer a popup with");
+        return true;
+    }
+
+    private static Node? Named(IReadOnlyList<Node> nodes, string[] words, bool themedOnly)
+    {
+        foreach (var word in words)
+        foreach (var node in nodes)
+        {
+            if (!node.Name.Contains(word, StringComparison.Ordinal) && Label(node) != word)
+                continue;
+            if (Themed(node) is { } button ? Pleasant(button) : !themedOnly)
+                return node;
+        }
+        return null;
+    }
+
+    private static string? Label(Node node) => node.GetComponentInChildren<Text>()?.Content;
+
+    private static ThemedButton? Themed(Node node) => node.GetComponent<ThemedButton>();
+
+    // A button a free player presses: usable, and neither a gem, video, danger nor real-money button.
+    private static bool Pleasant(ThemedButton button) =>
+        AutoplayOffers.Usable(button)
+        && (button.Style == ButtonStyle.Primary || button.Style == ButtonStyle.Coin)
+        && button.Price is not { Currency: Currency.Gem }
+        && !button.Node.Name.Contains("Buy Bundle", StringComparison.Ordinal);
+
+    // ---------------------------------------------------------------- movies
+
+    private bool MovieStep(Runtime runtime)
+    {
+        using (runtime.Enter())
+        {
+            if (GenreChoice() is { } genre && ScrollTo(genre))
+            {
+                Press(genre, "choose the genre");
+                return true;
+            }
+            if (CastChoice() is { } cast && ScrollTo(cast) && Count(cast.Path))
+            {
+                Press(cast, "cast");
+                return true;
+            }
+        }
+        foreach (var name in (string[])["StartMovie", "Next"])
+            if (driver.CanTap(name) && CastDone())
+            {
+                Press(Targets.Find(runtime, name)[0], "go on with the movie:");
+                return true;
+            }
+        return false;
+    }
+
+    private static Node? GenreChoice()
+    {
+        if (SelectGenrePresenter.Instance is not { } select)
+            return null;
+        var shown = select
+            .genres.Where(g =>
+                g.view?.chooseBtn is { } b && b.Node.ActiveInHierarchy && b.Interactable
+            )
+            .ToList();
+        if (shown.Count == 0 || !shown.Any(g => Reachable(g.view!.chooseBtn!.Node)))
+            return null;
+        var pick = AutoplayCasting.Best(shown, FreeTalents(), MovieIncome.CastSlots);
+        return (pick?.Genre ?? shown[0]).view!.chooseBtn!.Node;
+    }
+
+    private static Node? CastChoice()
+    {
+        if (
+            SelectCastPresenter.Instance is not { } select
+            || StudioPresenter.Instance is not { genreChosen: { } genre } studio
+        )
+            return null;
+        var open = select
+            .casts.Where(c =>
+                c.view?.chooseBtn_available is { } b
+                && b.Node.ActiveInHierarchy
+                && c.talent is { } t
+                && Cast.IsChoosable(t)
+            )
+            .ToList();
+        if (open.Count == 0 || studio.castChosen.Count >= select.maxCastChosen)
+            return null;
+        var pick = AutoplayCasting.Best(
+            [genre],
+            open.Select(c => c.talent!).ToList(),
+            select.maxCastChosen
+        );
+        if (pick is null)
+            return null;
+        foreach (var talent in pick.Cast)
+            if (!studio.castChosen.Contains(talent))
+                return open.First(c => c.talent == talent).view!.chooseBtn_available!.Node;
+        return null;
+    }
+
+    private static bool CastDone() =>
+        SelectCastPresenter.Instance is not { } select
+        || StudioPresenter.Instance is not { } studio
+        || studio.castChosen.Count >= Math.Min(select.maxCastChosen, Math.Max(1, FreeCount()));
+
+    private static int FreeCount() =>
+        FreeTalents().Count + (StudioPresenter.Instance?.castChosen.Count ?? 0);
+
+    private static List<Talent> FreeTalents() =>
+        [
+            .. TalentTablePresenter.Talents.Where(t =>
+                t.status.Value == TalentStatus.HIRED && !t.IsCast
+            ),
+        ];
+
+    // ---------------------------------------------------------------- purchases
+
+    private AutoplayOffer? Choose(List<AutoplayOffer> offers)
+    {
+        offers.RemoveAll(o => ignored.Contains(o.Button.Path));
+        AutoplayOffer? First(AutoplayOffer.Kind kind) =>
+            offers.Where(o => o.What == kind).MinBy(o => o.Price);
+        return First(AutoplayOffer.Kind.Claim)
+            ?? First(AutoplayOffer.Kind.Start)
+            ?? First(AutoplayOffer.Kind.Spend)
+            ?? (WantsProminence() ? First(AutoplayOffer.Kind.Prominence) : null)
+            ?? First(AutoplayOffer.Kind.Buy);
+    }
+
+    private bool Take(AutoplayOffer offer)
+    {
+        if (!Count(offer.Button.Path))
+            return false;
+        var runtime = driver.Game!.Runtime;
+        if (
+            !Reachable(offer.Button)
+            && offer.Dot is { } dot
+            && Cached(runtime, dot) is { } page
+            && Reachable(page)
+        )
+            Press(page, "open");
+        if (!ScrollTo(offer.Button))
+        {
+            LastMove =
+                $"give up on {Targets.Describe(offer.Button)} ({offer.Button.Path}): out of reach";
+            ignored.Add(offer.Button.Path);
+            return false;
+        }
+        Press(offer.Button, offer.What.ToString().ToLowerInvariant());
+        return true;
+    }
+
+    /// <summary>Drags the list holding the node until a tap would reach it; false when it never comes into reach.</summary>
+    private bool ScrollTo(Node node)
+    {
+        for (var attempt = 0; attempt < ScrollAttempts; attempt++)
+        {
+            if (Reachable(node))
+                return true;
+            if (node.GetComponentInParent<ScrollView>() is not { } list)
+                return false;
+            var centre = InputRouter.TapPoint(list.Node);
+            var target = InputRouter.TapPoint(node);
+            var shift = Math.Clamp(centre.Y - target.Y, -ScrollStep, ScrollStep);
+            driver.PressAt(centre, DragSeconds, centre + new Vector2(0, shift));
+            driver.Wait(ScrollSettleSeconds, IdleFrameSeconds);
+        }
+        return Reachable(node);
+    }
+
+    private const int ScrollAttempts = 8;
+    private const float ScrollStep = 300;
+    private const double DragSeconds = 0.25;
+    private const double ScrollSettleSeconds = 1;
+
+    // ---------------------------------------------------------------- waiting
+
+    private void TapCity(Runtime runtime)
+    {
+        LastMove = "tap the city and wait";
+        var building = Cached(runtime, CityBuilding);
+        var at = Reachable(building)
+            ? InputRouter.TapPoint(building!)
+            : DesignPoint.ToCanvas(Canvas.Width / 2, CitySpotFromTop);
+        for (var i = 0; i < IdleLookSeconds * TapsPerSecond; i++)
+            driver.QuickTapAt(at, 1f / TapsPerSecond);
+    }
+
+    // Above the menus and below the bars: open sky and street.
+    private const float CitySpotFromTop = 560;
+
+    // ---------------------------------------------------------------- taps
+
+    private void Press(Node node, string what)
+    {
+        LastMove = $"{what} {Targets.Describe(node)}";
+        var at = InputRouter.TapPoint(node);
+        driver.PressAt(at, 0, at);
+        driver.Wait(SettleSeconds, IdleFrameSeconds);
+    }
+
+    // Counts presses of one thing in a row; past the limit the thing is left alone.
+    private bool Count(string path)
+    {
+        repeats = path == lastPressed ? repeats + 1 : 0;
+        lastPressed = path;
+        if (repeats < RepeatLimit)
+            return true;
+        ignored.Add(path);
+        return false;
+    }
+
+    /// <summary>Forgets the things given up on, as a player tries again after a while.</summary>
+    public void Retry() => ignored.Clear();
+
+    // The page dots and the city's studio stay for the game's life: found once, not searched for every turn.
+    private readonly Dictionary<string, Node?> cache = new(StringComparer.Ordinal);
+    private Runtime? cachedFor;
+
+    private Node? Cached(Runtime runtime, string name)
+    {
+        if (cachedFor != runtime)
+        {
+            cache.Clear();
+            cachedFor = runtime;
+        }
+        if (cache.TryGetValue(name, out var node) && node is { Scene: not null })
+            return node;
+        return cache[name] = Targets.FindHidden(runtime, name);
+    }
+
+    private static bool Reachable(Node? node)
+    {
+        if (node is null || !node.ActiveInHierarchy || node.Scene?.Runtime is not { } runtime)
+            return false;
+        var hit = runtime.Services.Get<InputRouter>().HitTest(InputRouter.TapPoint(node));
+        return hit is not null && Targets.Receiver(hit) == Targets.Receiver(node);
+    }
+}
