@@ -17,19 +17,36 @@ public static class AutoplayOffers
         var coin = PlayerPersistence.Instance?.coin.Value ?? 0;
         foreach (var talent in TalentTablePresenter.Talents)
             AddTalent(offers, talent);
-        foreach (var row in runtime.FindAll<ShowItemView>())
+        foreach (var row in ShowRows(runtime))
             AddShow(offers, row);
         foreach (var studio in SelectStudioPresenter.Instance?.studios ?? [])
             AddStudio(offers, runtime, studio);
-        foreach (var research in runtime.FindAll<ResearchTableView>())
+        if (ResearchTablePresenter.Instance?.view is { } research)
             Add(offers, research.buyBtn, Currency.Star, 0, AutoplayOffer.Kind.Spend);
-        foreach (var trophy in runtime.FindAll<TrophyTableView>())
+        if (TrophyTablePresenter.Instance?.view is { } trophy)
         {
             Add(offers, trophy.BuyBtn, Currency.Ticket, 0, AutoplayOffer.Kind.Spend);
             Add(offers, trophy.prestigeBtn, Currency.Ticket, 0, AutoplayOffer.Kind.Prominence);
         }
         offers.RemoveAll(o => o.What == AutoplayOffer.Kind.Buy && o.Price > coin);
         return offers;
+    }
+
+    // The station's list lives as long as the game; a search of the whole tree each turn would cost more than a frame.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        Runtime,
+        TVShowTableView
+    > showTables = new();
+
+    private static IEnumerable<ShowItemView> ShowRows(Runtime runtime)
+    {
+        if (!showTables.TryGetValue(runtime, out var table))
+        {
+            if (runtime.FindAll<TVShowTableView>(includeInactive: true).FirstOrDefault() is not { } found)
+                return [];
+            showTables.AddOrUpdate(runtime, table = found);
+        }
+        return table.views;
     }
 
     /// <summary>Which stat a slot's talent is raised in: one career per slot, in turn, so the family tree is walked wide.</summary>

@@ -9,10 +9,26 @@ namespace Cinevale.Playtest;
 /// lessons' hands, answers popups (claims, never pays or watches), makes movies with the best-matching cast, spends
 /// stars and tickets, buys the cheapest useful thing it can afford, and taps the city while it waits.
 /// </summary>
-public sealed class AutoplayPlayer(PlaytestDriver driver)
+public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = null)
 {
+    /// <summary>The city's page dots, in the order a player looks in on a newly opened building.</summary>
+    public static readonly string[] Dots =
+    [
+        "Dot Studio",
+        "Dot Academy",
+        "Dot Store",
+        "Dot TV Show",
+        "Dot Research",
+        "Dot Trophy",
+    ];
+
+    private readonly HashSet<string> visited = new(StringComparer.Ordinal);
+
     /// <summary>Game seconds after a tap for the screen to answer (a menu sliding in, a popup popping).</summary>
     public const double SettleSeconds = 0.3;
+
+    /// <summary>Game seconds between two looks for a lesson's next hand.</summary>
+    public const double LessonLookSeconds = 0.5;
 
     /// <summary>The clock's step while a lesson's line types or its next hand is awaited, in seconds.</summary>
     public const float LessonFrameSeconds = 1f / 12;
@@ -21,10 +37,10 @@ public sealed class AutoplayPlayer(PlaytestDriver driver)
     public const float IdleFrameSeconds = 0.25f;
 
     /// <summary>Game seconds between two looks while nothing is worth doing.</summary>
-    public const int IdleLookSeconds = 3;
+    public const int IdleLookSeconds = 4;
 
     /// <summary>City taps a second of a waiting player.</summary>
-    public const int TapsPerSecond = 3;
+    public const int TapsPerSecond = 2;
 
     private const string CityBuilding = "Building";
 
@@ -109,12 +125,14 @@ public sealed class AutoplayPlayer(PlaytestDriver driver)
         if (InLesson(runtime) || driver.Clock.UtcNow - lastHand < HandPause(runtime))
         {
             LastMove = "wait for the lesson";
-            driver.Wait(HandFollower.LookSeconds, LessonFrameSeconds);
+            driver.Wait(LessonLookSeconds, LessonFrameSeconds);
             return Outcome.Acted;
         }
         if (!Reachable(Cached(runtime, StudioDot)) && AnswerPopup(runtime))
             return Outcome.Acted;
         if (MovieStep(runtime))
+            return Outcome.Acted;
+        if (VisitNewBuilding(runtime))
             return Outcome.Acted;
         if (Choose(AutoplayOffers.Collect(runtime)) is { } offer && Take(offer))
             return Outcome.Acted;
@@ -167,6 +185,7 @@ public sealed class AutoplayPlayer(PlaytestDriver driver)
             }
             blindLooks = 0;
             LastMove = "back key on a popup";
+            trace?.WriteLine("  back key on " + ScreenReport.TappableLine(runtime));
             driver.Key("Escape");
             driver.Wait(SettleSeconds, IdleFrameSeconds);
             return true;
@@ -186,7 +205,7 @@ public sealed class AutoplayPlayer(PlaytestDriver driver)
         {
             if (!node.Name.Contains(word, StringComparison.Ordinal) && Label(node) != word)
                 continue;
-            if (Themed(node) is { } button ? Pleasant(button) : !themedOnly)
+            if (Themed(node) is { } button ? Acceptable(button, themedOnly) : !themedOnly)
                 return node;
         }
         return null;
@@ -196,12 +215,34 @@ public sealed class AutoplayPlayer(PlaytestDriver driver)
 
     private static ThemedButton? Themed(Node node) => node.GetComponent<ThemedButton>();
 
+    // A claim must look like one; a way out may be any plain button.
+    private static bool Acceptable(ThemedButton button, bool claim) =>
+        claim
+            ? Pleasant(button)
+            : AutoplayOffers.Usable(button)
+                && button.Style != ButtonStyle.Gem
+                && button.Style != ButtonStyle.Video
+                && button.Price is not { Currency: Currency.Gem };
+
     // A button a free player presses: usable, and neither a gem, video, danger nor real-money button.
     private static bool Pleasant(ThemedButton button) =>
         AutoplayOffers.Usable(button)
         && (button.Style == ButtonStyle.Primary || button.Style == ButtonStyle.Coin)
         && button.Price is not { Currency: Currency.Gem }
         && !button.Node.Name.Contains("Buy Bundle", StringComparison.Ordinal);
+
+    // A building that opens is looked into once: its own lesson starts there.
+    private bool VisitNewBuilding(Runtime runtime)
+    {
+        foreach (var name in Dots)
+            if (!visited.Contains(name) && Cached(runtime, name) is { } dot && Reachable(dot))
+            {
+                visited.Add(name);
+                Press(dot, "look into");
+                return true;
+            }
+        return false;
+    }
 
     // ---------------------------------------------------------------- movies
 

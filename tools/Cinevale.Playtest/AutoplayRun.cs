@@ -28,7 +28,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
     /// <summary>How many levels past the last prominence level make the next one worth it.</summary>
     public const int ProminenceMargin = 2;
 
-    private readonly AutoplayPlayer player = new(driver);
+    private readonly AutoplayPlayer player = new(driver, settings.Trace ? output : null);
     private readonly Stopwatch turnWatch = new(),
         checkWatch = new();
     private DateTime start;

@@ -19,7 +19,14 @@ public static class AutoplayVerb
                 "autoplay needs exactly one of --minutes M, --level L, --days D"
             );
         // The save is played as it lies: nothing is put past the opening for it.
-        using var driver = new PlaytestDriver(options with { NewPlayer = true });
+        using var scratch = new AutoplayScratch(options.DataFolder);
+        using var driver = new PlaytestDriver(
+            options with
+            {
+                DataFolder = scratch.Folder,
+                NewPlayer = true,
+            }
+        );
         var run = new AutoplayRun(driver, settings, output);
         run.Run();
         output.WriteLine("ok: autoplay");
