@@ -14,6 +14,9 @@ public sealed record AutoplayOffer(
     AutoplayOffer.Kind What
 )
 {
+    /// <summary>The price as it stands after a press, for a button that can be pressed again (a stat or a show level).</summary>
+    public Func<double>? PriceNow { get; init; }
+
     public enum Kind
     {
         /// <summary>A reward waiting: a finished movie, evolution or season.</summary>

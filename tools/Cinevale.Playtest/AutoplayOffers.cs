@@ -42,7 +42,10 @@ public static class AutoplayOffers
     {
         if (!showTables.TryGetValue(runtime, out var table))
         {
-            if (runtime.FindAll<TVShowTableView>(includeInactive: true).FirstOrDefault() is not { } found)
+            if (
+                runtime.FindAll<TVShowTableView>(includeInactive: true).FirstOrDefault()
+                is not { } found
+            )
                 return [];
             showTables.AddOrUpdate(runtime, table = found);
         }
@@ -71,7 +74,13 @@ public static class AutoplayOffers
                     1 => view.charismaBtn,
                     _ => view.actingBtn,
                 };
-                Add(offers, stat, Currency.Coin, talent.upgradePrice.Value);
+                Add(
+                    offers,
+                    stat,
+                    Currency.Coin,
+                    talent.upgradePrice.Value,
+                    again: () => talent.upgradePrice.Value
+                );
                 break;
             case TalentStatus.FINISHEVOLVING:
                 Add(offers, view.finishEvolve, Currency.Coin, 0, AutoplayOffer.Kind.Claim);
@@ -85,7 +94,13 @@ public static class AutoplayOffers
             return;
         Add(offers, view.finishBtn, Currency.Coin, 0, AutoplayOffer.Kind.Claim);
         Add(offers, view.unlockBtn_locked, Currency.Coin, show.upgradePrice.Value);
-        Add(offers, view.upgradeBtn_unlocked, Currency.Coin, show.upgradePrice.Value);
+        Add(
+            offers,
+            view.upgradeBtn_unlocked,
+            Currency.Coin,
+            show.upgradePrice.Value,
+            again: () => show.upgradePrice.Value
+        );
         Add(
             offers,
             view.nextSeasonBtn_unlocked,
@@ -124,7 +139,8 @@ public static class AutoplayOffers
         ThemedButton button,
         Currency currency,
         double price,
-        AutoplayOffer.Kind what = AutoplayOffer.Kind.Buy
+        AutoplayOffer.Kind what = AutoplayOffer.Kind.Buy,
+        Func<double>? again = null
     )
     {
         if (!Usable(button))
@@ -134,7 +150,7 @@ public static class AutoplayOffers
             return;
         if (button.Price is { Currency: Currency.Gem })
             return;
-        offers.Add(new AutoplayOffer(button.Node, currency, price, what));
+        offers.Add(new AutoplayOffer(button.Node, currency, price, what) { PriceNow = again });
     }
 
     /// <summary>Shown, pressable and not greyed for want of money.</summary>

@@ -24,8 +24,8 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
 
     private readonly HashSet<string> visited = new(StringComparer.Ordinal);
 
-    /// <summary>Game seconds after a tap for the screen to answer (a menu sliding in, a popup popping).</summary>
-    public const double SettleSeconds = 0.3;
+    /// <summary>Game seconds after a tap for the screen to answer (a menu sliding in, a popup popping): one long frame.</summary>
+    public const float SettleSeconds = 0.3f;
 
     /// <summary>Game seconds between two looks for a lesson's next hand.</summary>
     public const double LessonLookSeconds = 0.5;
@@ -33,14 +33,14 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
     /// <summary>The clock's step while a lesson's line types or its next hand is awaited, in seconds.</summary>
     public const float LessonFrameSeconds = 1f / 12;
 
-    /// <summary>The fast clock's step while nothing is pressed, in seconds.</summary>
-    public const float IdleFrameSeconds = 0.25f;
+    /// <summary>The fast clock's step while nothing is pressed: the longest frame the game counts in full.</summary>
+    public const float IdleFrameSeconds = GameTime.MaxFrameSeconds;
 
     /// <summary>Game seconds between two looks while nothing is worth doing.</summary>
     public const int IdleLookSeconds = 4;
 
     /// <summary>City taps a second of a waiting player.</summary>
-    public const int TapsPerSecond = 2;
+    public const int TapsPerSecond = 3;
 
     private const string CityBuilding = "Building";
 
@@ -122,7 +122,10 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
         if (FollowLesson(runtime))
             return Outcome.Acted;
         // A lesson leads: with no hand showing, its player waits for the next line rather than pressing on.
-        if (InLesson(runtime) || driver.Clock.UtcNow - lastHand < HandPause(runtime))
+        if (
+            driver.Clock.UtcNow >= handsIgnoredUntil
+            && (InLesson(runtime) || driver.Clock.UtcNow - lastHand < HandPause(runtime))
+        )
         {
             LastMove = "wait for the lesson";
             driver.Wait(LessonLookSeconds, LessonFrameSeconds);
@@ -134,7 +137,8 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
             return Outcome.Acted;
         if (VisitNewBuilding(runtime))
             return Outcome.Acted;
-        if (Choose(AutoplayOffers.Collect(runtime)) is { } offer && Take(offer))
+        var offers = AutoplayOffers.Collect(runtime);
+        if (Choose(offers) is { } offer && Take(offer, offers))
             return Outcome.Acted;
         TapCity(runtime);
         return Outcome.Waited;
@@ -144,6 +148,8 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
 
     private bool FollowLesson(Runtime runtime)
     {
+        if (driver.Clock.UtcNow < handsIgnoredUntil)
+            return false;
         HandMove? move;
         using (runtime.Enter())
             move = HandFollower.NextMove(runtime);
@@ -156,10 +162,43 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
         }
         if (ignored.Contains(move.Target.Path) || !Count(move.Target.Path))
             return false;
+        // Hands that lead on and on while nothing comes of them (no coin spent, nothing new) are left for a while,
+        // as a player stops following a hint that goes nowhere.
+        var spent = Spent(runtime);
+        handStreak = spent != spentAtLastHand || newsSeen ? 0 : handStreak + 1;
+        (spentAtLastHand, newsSeen) = (spent, false);
+        if (handStreak > FruitlessHands)
+        {
+            handStreak = 0;
+            handsIgnoredUntil = driver.Clock.UtcNow + HandsIgnored;
+            trace?.WriteLine(
+                $"  hands lead nowhere; {move.Hand} on {Targets.Describe(move.Target)} left alone"
+            );
+            return false;
+        }
         LastMove = $"follow {move.Hand} to {Targets.Describe(move.Target)}";
         follower.Follow(null, maxSteps: 1, idleSeconds: HandFollower.LookSeconds);
         lastHand = driver.Clock.UtcNow;
         return true;
+    }
+
+    /// <summary>Hand moves in a row with nothing spent and nothing new after which the hands are left alone.</summary>
+    public const int FruitlessHands = 60;
+
+    public static readonly TimeSpan HandsIgnored = TimeSpan.FromMinutes(1);
+
+    private int handStreak;
+    private double spentAtLastHand;
+    private bool newsSeen;
+    private DateTime handsIgnoredUntil = DateTime.MinValue;
+
+    /// <summary>Tells the player something new came (a level, an unlock, a lesson's end): its hands led somewhere.</summary>
+    public void News() => newsSeen = true;
+
+    private static double Spent(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return PlayerPersistence.Instance?.lifetimeSpendingCoin.Value ?? 0;
     }
 
     // ---------------------------------------------------------------- popups
@@ -167,6 +206,21 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
     private bool AnswerPopup(Runtime runtime)
     {
         var tappable = runtime.Services.Get<InputRouter>().WhatCanBeTapped();
+        // A box or a trophy opens by a swipe upwards over it, as its caption asks.
+        if (
+            tappable.FirstOrDefault(n =>
+                n.GetComponent<LootboxOpeningSwipe>() is not null
+                || n.GetComponent<AwardCeremonySwipe>() is not null
+            ) is
+            { } swipe
+        )
+        {
+            LastMove = $"swipe up over {Targets.Describe(swipe)}";
+            var from = InputRouter.TapPoint(swipe);
+            driver.PressAt(from, SwipeSeconds, from + new Vector2(0, SwipeLength));
+            driver.Wait(SettleSeconds, IdleFrameSeconds);
+            return true;
+        }
         var choice =
             Named(tappable, ClaimWords, themedOnly: true)
             ?? tappable.FirstOrDefault(n => Themed(n) is { } b && Pleasant(b))
@@ -344,10 +398,8 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
             ?? First(AutoplayOffer.Kind.Buy);
     }
 
-    private bool Take(AutoplayOffer offer)
+    private bool Take(AutoplayOffer offer, List<AutoplayOffer> offers)
     {
-        if (!Count(offer.Button.Path))
-            return false;
         var runtime = driver.Game!.Runtime;
         if (
             !Reachable(offer.Button)
@@ -360,11 +412,64 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
         {
             LastMove =
                 $"give up on {Targets.Describe(offer.Button)} ({offer.Button.Path}): out of reach";
+            trace?.WriteLine("  " + LastMove);
             ignored.Add(offer.Button.Path);
             return false;
         }
+        var before = Coins(runtime);
         Press(offer.Button, offer.What.ToString().ToLowerInvariant());
+        if (offer.What != AutoplayOffer.Kind.Buy)
+            return true;
+        // A purchase that took no coins did nothing: after a few such the button is left alone for a while.
+        if (Coins(runtime) >= before)
+        {
+            if (Count(offer.Button.Path) && repeats >= FutilePresses)
+                ignored.Add(offer.Button.Path);
+            return true;
+        }
+        TapOn(offer, offers, runtime);
         return true;
+    }
+
+    // A finger stays on a price that keeps rising while it is still the cheapest buy and affordable, three taps a
+    // second, without looking over every menu between the taps.
+    private void TapOn(AutoplayOffer offer, List<AutoplayOffer> offers, Runtime runtime)
+    {
+        if (offer.PriceNow is not { } priceNow)
+            return;
+        var next = offers
+            .Where(o => o.What == AutoplayOffer.Kind.Buy && o != offer)
+            .Select(o => o.Price)
+            .DefaultIfEmpty(double.MaxValue)
+            .Min();
+        var at = InputRouter.TapPoint(offer.Button);
+        for (var i = 0; i < TapOnLimit; i++)
+        {
+            double price;
+            using (runtime.Enter())
+                price = priceNow();
+            var button = offer.Button.GetComponent<ThemedButton>();
+            if (
+                price > next
+                || price > Coins(runtime)
+                || button is null
+                || !AutoplayOffers.Usable(button)
+                || !Reachable(offer.Button)
+            )
+                return;
+            driver.QuickTapAt(at, IdleFrameSeconds);
+        }
+    }
+
+    /// <summary>Taps in a row on one rising price before the menus are looked over again.</summary>
+    public const int TapOnLimit = 30;
+
+    private const int FutilePresses = 3;
+
+    private static double Coins(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return PlayerPersistence.Instance?.coin.Value ?? 0;
     }
 
     /// <summary>Drags the list holding the node until a tap would reach it; false when it never comes into reach.</summary>
@@ -386,6 +491,8 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
     }
 
     private const int ScrollAttempts = 8;
+    private const double SwipeSeconds = 0.2;
+    private const float SwipeLength = 500;
     private const float ScrollStep = 300;
     private const double DragSeconds = 0.25;
     private const double ScrollSettleSeconds = 1;
@@ -411,9 +518,8 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
     private void Press(Node node, string what)
     {
         LastMove = $"{what} {Targets.Describe(node)}";
-        var at = InputRouter.TapPoint(node);
-        driver.PressAt(at, 0, at);
-        driver.Wait(SettleSeconds, IdleFrameSeconds);
+        driver.QuickTapAt(InputRouter.TapPoint(node), PlaytestDriver.FrameSeconds);
+        driver.Step(SettleSeconds);
     }
 
     // Counts presses of one thing in a row; past the limit the thing is left alone.

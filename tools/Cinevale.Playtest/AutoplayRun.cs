@@ -68,16 +68,17 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         || settings.Minutes is { } minutes && Played.TotalMinutes >= minutes
         || settings.Level is { } level && Timeline.Level >= level;
 
+    // The first visit starts the clock; the day's other visits follow at the hours of VisitHours, the game closed
+    // between them.
     private void PlayDays(int days)
     {
-        var day0 = start.Date;
         for (var day = 0; day < days; day++)
             foreach (var hour in VisitHours)
             {
-                var visitAt = day0.AddDays(day).AddHours(hour);
-                if (visitAt < driver.Clock.UtcNow)
-                    continue;
-                driver.Wait((visitAt - driver.Clock.UtcNow).TotalSeconds);
+                var visitAt =
+                    start + TimeSpan.FromDays(day) + TimeSpan.FromHours(hour - VisitHours[0]);
+                if (visitAt > driver.Clock.UtcNow)
+                    driver.Wait((visitAt - driver.Clock.UtcNow).TotalSeconds);
                 StartGame();
                 var leaveAt = driver.Clock.UtcNow + Visit;
                 PlayUntil(() => driver.Clock.UtcNow >= leaveAt);
@@ -85,6 +86,10 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
                 driver.Quit();
             }
     }
+
+    // Play time without a new moment, carried over visits, so a long stretch of short visits is caught too.
+    private TimeSpan quiet = TimeSpan.Zero;
+    private int moments;
 
     private void StartGame()
     {
@@ -97,6 +102,8 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
     private void PlayUntil(Func<bool> stop)
     {
         var lastRetry = Played;
+        // Only time at play counts towards being stuck: the hours away between visits do not.
+        var turnAt = Played;
         while (!stop())
         {
             var game = driver.Game!;
@@ -130,7 +137,14 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
                 CheckLocks();
             }
             checkWatch.Stop();
-            if (Played - Timeline.LastNews > StuckAfter)
+            quiet += Played - turnAt;
+            turnAt = Played;
+            if (Timeline.Moments.Count != moments)
+            {
+                (moments, quiet) = (Timeline.Moments.Count, TimeSpan.Zero);
+                player.News();
+            }
+            if (quiet > StuckAfter)
                 throw Stuck($"nothing new for {StuckAfter.TotalMinutes:0} game minutes");
             if (Played - lastRetry > RetryEvery)
             {

@@ -24,7 +24,9 @@ public sealed class AutoplayScratch : IDisposable
             return;
         }
         Folder = Directory
-            .CreateDirectory(Path.Combine(MemoryFolder, "cinevale-autoplay-" + Path.GetRandomFileName()))
+            .CreateDirectory(
+                Path.Combine(MemoryFolder, "cinevale-autoplay-" + Path.GetRandomFileName())
+            )
             .FullName;
         Copy(save, Folder);
     }

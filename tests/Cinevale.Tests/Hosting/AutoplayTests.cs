@@ -9,41 +9,40 @@ public sealed class AutoplayTests : IDisposable
     public void Dispose() => data.Dispose();
 
     // A new player is taken through the comic, the name and the opening lessons by their hands, then plays on by
-    // itself: buys, hires, makes movies, until the TV station opens.
+    // itself through every building to its first prominence and first trophy, by taps only.
     [Fact]
-    public void A_new_game_is_played_by_taps_through_the_opening_lessons_to_the_TV_station()
+    public void A_new_game_is_played_by_taps_through_its_first_prominence_and_first_trophy()
     {
         var output = new StringWriter();
+        using var scratch = new AutoplayScratch(data.Path);
         var options = new PlaytestOptions
         {
-            DataFolder = data.Path,
+            DataFolder = scratch.Folder,
             StartTime = new DateTime(2031, 5, 4, 8, 0, 0, DateTimeKind.Utc),
             NewPlayer = true,
         };
         using var driver = new PlaytestDriver(options);
         var run = new AutoplayRun(
             driver,
-            new AutoplaySettings
-            {
-                Minutes = 25,
-                Until = t => t.First("building: TV station") is not null,
-            },
+            new AutoplaySettings { Minutes = FirstRunLimitMinutes, Until = t => t.Trophies > 0 },
             output
         );
 
         run.Run();
 
         var timeline = run.Timeline;
-        Assert.True(
-            timeline.First("lesson over: firstmatch") < TimeSpan.FromMinutes(6),
-            output.ToString()
-        );
-        Assert.NotNull(timeline.First("building: store"));
-        Assert.True(
-            timeline.First("building: TV station") < TimeSpan.FromMinutes(25),
-            output.ToString()
-        );
+        var log = output.ToString();
+        Assert.True(timeline.First("lesson over: firstmatch") < TimeSpan.FromMinutes(6), log);
+        foreach (
+            var building in (string[])["store", "TV station", "research factory", "trophy hall"]
+        )
+            Assert.True(timeline.First("building: " + building) is not null, log);
+        Assert.Equal(1, timeline.Prominences);
+        Assert.Equal(1, timeline.Trophies);
     }
+
+    /// <summary>The pace asks for the first prominence within three hours of play.</summary>
+    private const double FirstRunLimitMinutes = 180;
 
     [Theory]
     [InlineData("150", 150.0)]
