@@ -176,6 +176,17 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
             );
             return false;
         }
+        // A hand on a menu that is not in view: the player first opens that menu, as the hand's direction says.
+        if (HandFollower.Unreachable(runtime, move) is not null)
+        {
+            var menu = new AutoplayOffer(move.Target, Currency.Coin, 0, AutoplayOffer.Kind.Claim);
+            if (menu.Dot is { } dot && Cached(runtime, dot) is { } page && Reachable(page))
+            {
+                Press(page, "open the menu a hand points into:");
+                return true;
+            }
+            return false;
+        }
         LastMove = $"follow {move.Hand} to {Targets.Describe(move.Target)}";
         follower.Follow(null, maxSteps: 1, idleSeconds: HandFollower.LookSeconds);
         lastHand = driver.Clock.UtcNow;
