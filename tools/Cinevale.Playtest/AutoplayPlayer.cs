@@ -31,13 +31,13 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
     public const double LessonLookSeconds = 0.5;
 
     /// <summary>The clock's step while a lesson's line types or its next hand is awaited, in seconds.</summary>
-    public const float LessonFrameSeconds = 1f / 12;
+    public const float LessonFrameSeconds = GameTime.MaxFrameSeconds;
 
     /// <summary>The fast clock's step while nothing is pressed: the longest frame the game counts in full.</summary>
     public const float IdleFrameSeconds = GameTime.MaxFrameSeconds;
 
     /// <summary>Game seconds between two looks while nothing is worth doing.</summary>
-    public const int IdleLookSeconds = 4;
+    public const int IdleLookSeconds = 6;
 
     /// <summary>City taps a second of a waiting player.</summary>
     public const int TapsPerSecond = 3;
@@ -505,7 +505,7 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
     private const double SwipeSeconds = 0.2;
     private const float SwipeLength = 500;
     private const float ScrollStep = 300;
-    private const double DragSeconds = 0.25;
+    private const double DragSeconds = 0.1;
     private const double ScrollSettleSeconds = 1;
 
     // ---------------------------------------------------------------- waiting

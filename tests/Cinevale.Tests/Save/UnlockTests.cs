@@ -34,10 +34,10 @@ public sealed class UnlockTests
     {
         using var folder = new DataFolder();
         using var game = new SaveGame(folder.Path).Boot();
-        var row = RowIndex("dir_10");
-        game.Player.directorLevel.Value = 10;
+        var row = RowIndex("dir_07");
+        game.Player.directorLevel.Value = 7;
 
-        game.Unlocks.LevelUpWalk(11);
+        game.Unlocks.LevelUpWalk(8);
         game.Unlocks.ApplyRow(row);
         game.Unlocks.ApplyRow(row);
         game.Perks.Initialize();
