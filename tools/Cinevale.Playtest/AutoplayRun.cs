@@ -13,6 +13,12 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
     /// <summary>Game time without any new moment (level, unlock, lesson) after which the run counts as stuck.</summary>
     public static readonly TimeSpan StuckAfter = TimeSpan.FromMinutes(45);
 
+    /// <summary>
+    /// The same for short visits, in play time: a level may take several visits late in a run, each paying the
+    /// time away on its return.
+    /// </summary>
+    public static readonly TimeSpan StuckAfterVisits = TimeSpan.FromHours(2);
+
     /// <summary>How long the player may find the screen locked (no way out, no hand) before that counts as a trap.</summary>
     public static readonly TimeSpan LockedAfter = TimeSpan.FromMinutes(1);
 
@@ -102,6 +108,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
     private void PlayUntil(Func<bool> stop)
     {
         var lastRetry = Played;
+        var stuckAfter = settings.Days is null ? StuckAfter : StuckAfterVisits;
         // Only time at play counts towards being stuck: the hours away between visits do not.
         var turnAt = Played;
         while (!stop())
@@ -144,8 +151,8 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
                 (moments, quiet) = (Timeline.Moments.Count, TimeSpan.Zero);
                 player.News();
             }
-            if (quiet > StuckAfter)
-                throw Stuck($"nothing new for {StuckAfter.TotalMinutes:0} game minutes");
+            if (quiet > stuckAfter)
+                throw Stuck($"nothing new for {stuckAfter.TotalMinutes:0} game minutes of play");
             if (Played - lastRetry > RetryEvery)
             {
                 player.Retry();

@@ -131,9 +131,9 @@ public sealed class UnlockTests
         using (var first = new SaveGame(folder.Path).Boot())
         {
             first.Unlocks.DecorShown += (name, again) => shown.Add((name, again));
-            first.Player.directorLevel.Value = 13;
-            first.Player.TotalDirector.Value = 13;
-            first.Unlocks.LevelUpWalk(13);
+            first.Player.directorLevel.Value = 14;
+            first.Player.TotalDirector.Value = 14;
+            first.Unlocks.LevelUpWalk(14);
             first.Quit();
         }
         Assert.Contains(("Golden Megaphone", true), shown);
