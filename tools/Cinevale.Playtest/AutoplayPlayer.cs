@@ -544,6 +544,12 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
         return false;
     }
 
+    /// <summary>
+    /// The game started again, or the studio did with a prominence: the player looks into every building once more,
+    /// which opens their menus (a menu not yet opened in this game shows nothing to buy).
+    /// </summary>
+    public void LookAround() => visited.Clear();
+
     /// <summary>Forgets the things given up on, as a player tries again after a while.</summary>
     public void Retry() => ignored.Clear();
 

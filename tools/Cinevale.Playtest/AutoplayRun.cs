@@ -96,10 +96,12 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
     // Play time without a new moment, carried over visits, so a long stretch of short visits is caught too.
     private TimeSpan quiet = TimeSpan.Zero;
     private int moments;
+    private int prominences;
 
     private void StartGame()
     {
         driver.Start();
+        player.LookAround();
         using var _ = driver.Game!.Runtime.Enter();
         if (Trophy.Instance is { } trophy)
             trophy.Claimed += (_, _) => Timeline.Trophy(Played);
@@ -150,6 +152,11 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
             {
                 (moments, quiet) = (Timeline.Moments.Count, TimeSpan.Zero);
                 player.News();
+            }
+            if (Timeline.Prominences != prominences)
+            {
+                prominences = Timeline.Prominences;
+                player.LookAround();
             }
             if (quiet > stuckAfter)
                 throw Stuck($"nothing new for {stuckAfter.TotalMinutes:0} game minutes of play");
