@@ -41,7 +41,13 @@ public sealed class FirstRunTests
             var follower = FirstRun.Play(driver, TextWriter.Null, Reachable);
 
             Assert.Equal([], FreeGame.Problems(driver.Game!.Runtime));
-            Assert.Equal([], driver.Lessons.Problems(FirstRun.Through(Reachable)));
+            // The store calls with its page hint only from the next start: in one sitting it is not pointed at.
+            Assert.Equal(
+                [],
+                driver.Lessons.Problems(
+                    FirstRun.Through(Reachable).Where(l => l != ProgressionEvent.Store)
+                )
+            );
             // Training is offered only at a later start.
             Assert.Equal(0, driver.Lessons.Starts(ProgressionEvent.Training));
             Assert.NotEmpty(follower.Steps);
