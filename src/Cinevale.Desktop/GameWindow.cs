@@ -46,7 +46,9 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_Window* handle = null;
         IWindowSurface? surface = null;
-        if (choice == SurfaceChoice.Auto)
+        if (choice == SurfaceChoice.Auto && !GraphicsDevices.MayExist())
+            log.Info("No OpenGL (no graphics device on this machine): drawing in software");
+        else if (choice == SurfaceChoice.Auto)
         {
             using var guard = new X11ErrorGuard();
             GlSurface.PrepareAttributes();
