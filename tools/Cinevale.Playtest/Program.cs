@@ -128,7 +128,7 @@ public static class Program
                 return 0;
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check, save, follow-hands, bench, monkey); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench, monkey); --help lists them"
                 );
         }
     }
