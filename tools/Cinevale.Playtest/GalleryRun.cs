@@ -15,35 +15,22 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
     public IReadOnlyList<string> Run(string folder)
     {
         Directory.CreateDirectory(folder);
-        var shots = GalleryPages
-            .All.SelectMany(page => page.Faces.Select(face => (Page: page, Face: face)))
-            .ToArray();
-        var found = new List<string>[shots.Length];
-        // Each face is a game of its own on a data folder of its own, so they are photographed side by side.
-        Parallel.For(
-            0,
-            shots.Length,
-            i =>
-            {
-                var (page, face) = shots[i];
-                found[i] =
-                [
-                    .. Photograph(page, face, FileOf(folder, page, face))
-                        .Select(p => $"{page.Name} ({face}): {p}"),
-                ];
-            }
-        );
-        var problems = found.SelectMany(p => p).ToList();
-        var written = shots.Select(s => FileOf(folder, s.Page, s.Face)).ToList();
-        foreach (var file in written)
+        var problems = new List<string>();
+        var written = new List<string>();
+        foreach (var page in GalleryPages.All)
+        foreach (var face in page.Faces)
+        {
+            var file = Path.Combine(folder, $"{page.Name}-{face}.png");
+            problems.AddRange(
+                Photograph(page, face, file).Select(p => $"{page.Name} ({face}): {p}")
+            );
+            written.Add(file);
             output.WriteLine($"wrote {file}");
+        }
         if (problems.Count > 0)
             throw new PlaytestFailure("gallery: " + string.Join("; ", problems));
         return written;
     }
-
-    private static string FileOf(string folder, GalleryPage page, string face) =>
-        Path.Combine(folder, $"{page.Name}-{face}.png");
 
     private List<string> Photograph(GalleryPage page, string face, string file)
     {

@@ -44,59 +44,22 @@ internal static class LessonRestarts
     {
         if (endings.Length == 0)
             endings = [Ending.Quit, Ending.Kill];
-        // Every replay is the same game (the driver's clock and dice), so one whole play tells how many steps the
-        // way has, and the restarts after each step, each on a save of its own, run side by side.
-        var last = LastStep(until, prepare, maxSteps, idleSeconds);
-        var restarts = new Restart[(last + 1) * endings.Length];
-        Parallel.For(
-            0,
-            restarts.Length,
-            i =>
-                restarts[i] = AtStep(
-                    i / endings.Length,
-                    endings[i % endings.Length],
-                    until,
-                    prepare,
-                    idleSeconds
-                ).Restart
-        );
+        var restarts = new List<Restart>();
+        for (var steps = 0; steps <= maxSteps; steps++)
+        {
+            var done = false;
+            foreach (var ending in endings)
+            {
+                var (restart, reached) = AtStep(steps, ending, until, prepare, idleSeconds);
+                restarts.Add(restart);
+                done |= reached;
+            }
+            if (done)
+                break;
+        }
         var traps = restarts.Where(r => r.Problems.Count > 0).ToList();
         Assert.True(traps.Count == 0, "trapped " + string.Join(" | ", traps));
         return restarts;
-    }
-
-    /// <summary>
-    /// The last step worth a restart: one past the way's end, where the follow has run out of hands and waited, or
-    /// <paramref name="maxSteps"/> when the way does not end within it.
-    /// </summary>
-    private static int LastStep(
-        FollowCondition? until,
-        Action<PlaytestDriver>? prepare,
-        int maxSteps,
-        double idleSeconds
-    )
-    {
-        var data = Directory.CreateTempSubdirectory("cinevale-restart-").FullName;
-        try
-        {
-            using var driver = new PlaytestDriver(
-                new PlaytestOptions { DataFolder = data, NewPlayer = true }
-            );
-            prepare?.Invoke(driver);
-            driver.Start();
-            var follower = new HandFollower(driver, TextWriter.Null);
-            return follower.Follow(until, maxSteps, idleSeconds)
-                ? Math.Min(follower.Steps.Count + 1, maxSteps)
-                : maxSteps;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException) { }
-        }
     }
 
     /// <summary>
