@@ -1,5 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Audio;
+using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Hosting;
 using Cinevale.Platform.Parse;
 using SDL;
@@ -43,6 +44,10 @@ public static class DesktopHost
                 DataFolder = settings.DataFolder,
                 ContentFolder = settings.ContentFolder,
                 Seed = settings.Seed ?? Environment.TickCount,
+                Clock =
+                    settings.ClockSpeed > 1
+                        ? new FastClock(settings.ClockSpeed)
+                        : new SystemClock(),
                 Log = log,
                 Backend = settings.BackendFile is { } backend
                     ? ParseServerSettings.Load(backend)
@@ -51,7 +56,7 @@ public static class DesktopHost
                 TestScene = settings.Scene,
             }
         );
-        using var window = GameWindow.Open(settings.Surface, settings.ContentFolder, log);
+        using var window = GameWindow.Open(settings.Surface, log);
         var runtime = game.Runtime;
         WarnWhenSavingFails(game, window, settings.DataFolder);
         runtime.Services.Set<IClipboard>(new SdlClipboard());
@@ -66,7 +71,18 @@ public static class DesktopHost
         using var audio = AudioOutput.Open(mixer.Render, log);
         // Without a device the mixer keeps time from the frames, so sounds still end when they should.
         mixer.OutputConnected = audio.HasDevice;
-        new DesktopLoop(window, game, new SdlInput(window, router), audio, signals).Run();
+        var loop = new DesktopLoop(window, game, new SdlInput(window, router), audio, signals);
+        loop.FirstPicture += () =>
+        {
+            log.Info(
+                Invariant.Format(
+                    "First picture {0:0} ms after launch",
+                    SinceLaunch().TotalMilliseconds
+                )
+            );
+            window.SetIcon(Path.Combine(settings.ContentFolder, "art", "app", "icon.svg"), log);
+        };
+        loop.Run();
         var unfinished = game.DrainPendingWork(CinevaleGame.PendingWorkLimit);
         if (unfinished > 0)
             log.Warning($"{unfinished} pieces of work were still running at the close");
@@ -86,6 +102,12 @@ public static class DesktopHost
                     + $"Nothing is lost yet: it keeps trying. Free some disk space or check the folder {dataFolder}.",
                 window.Handle
             );
+
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return DateTime.UtcNow - self.StartTime.ToUniversalTime();
+    }
 
     private static StreamWriter OpenLog(string path)
     {

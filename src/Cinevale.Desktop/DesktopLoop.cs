@@ -23,6 +23,10 @@ public sealed unsafe class DesktopLoop(
     private readonly FramePacer pacer = new(static () => SDL3.SDL_GetTicksNS() / 1e9);
     private readonly FrameDrawer drawer = new(game);
     private bool closing;
+    private bool shown;
+
+    /// <summary>Raised once, when the first frame has reached the window.</summary>
+    public event Action? FirstPicture;
 
     /// <summary>Runs until the game closes, then closes it as the close box does.</summary>
     public void Run()
@@ -61,6 +65,11 @@ public sealed unsafe class DesktopLoop(
             game.Frame(pacer.BeginFrame());
             input.AfterFrame();
             drawer.Draw(window);
+            if (!shown)
+            {
+                shown = true;
+                FirstPicture?.Invoke();
+            }
         }
         var time = game.Runtime.Time;
         log.Info(

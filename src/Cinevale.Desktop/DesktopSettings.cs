@@ -28,6 +28,9 @@ public sealed record DesktopSettings(
     /// <summary>A test scene to open in place of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>How many times faster than the machine's the game's clock runs; 1 plays in real time.</summary>
+    public double ClockSpeed { get; init; } = 1;
+
     public const string EnvironmentPrefix = "CINEVALE_";
     public const string SettingsFile = "settings.json";
 
@@ -42,6 +45,7 @@ public sealed record DesktopSettings(
           --backend FILE     sign in to the backend server that FILE names (default: play offline)
           --debug            turn on the developer's menus and the debug panel
           --scene NAME       open a developer's test scene in place of the game
+          --clock-speed N    run the game's clock N times faster than real time (for watching long play)
           --help             show this list
 
         Every option can also be set as an environment variable ({EnvironmentPrefix}DATA, {EnvironmentPrefix}SURFACE, ...)
@@ -57,6 +61,7 @@ public sealed record DesktopSettings(
         "backend",
         "debug",
         "scene",
+        "clock-speed",
     ];
 
     /// <summary>Options that stand alone, without a value.</summary>
@@ -125,6 +130,7 @@ public sealed record DesktopSettings(
             BackendFile = backend,
             Debug = string.Equals(config["debug"], "true", StringComparison.OrdinalIgnoreCase),
             Scene = scene,
+            ClockSpeed = ParseClockSpeed(config["clock-speed"]),
         };
     }
 
@@ -152,6 +158,14 @@ public sealed record DesktopSettings(
             "software" => SurfaceChoice.Software,
             _ => throw new HostFailure($"Unknown surface '{value}': use auto or software."),
         };
+
+    private static double ParseClockSpeed(string? value) =>
+        value is null or "" ? 1
+        : double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed)
+        && speed >= 1
+        && double.IsFinite(speed)
+            ? speed
+        : throw new HostFailure($"The clock speed '{value}' is not a number of 1 or more.");
 
     private static int? ParseSeed(string? value) =>
         value is null or "" ? null

@@ -30,7 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
     public IWindowSurface Surface { get; }
 
     /// <summary>Opens the window, or throws <see cref="HostFailure"/> when there is no display.</summary>
-    public static GameWindow Open(SurfaceChoice choice, string contentFolder, Log log)
+    public static GameWindow Open(SurfaceChoice choice, Log log)
     {
         SDL3.SDL_SetHint(SDL3.SDL_HINT_APP_NAME, CinevaleGame.Title);
         // The host handles the close signals itself so that the pause steps run before the exit.
@@ -46,7 +46,9 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_Window* handle = null;
         IWindowSurface? surface = null;
-        if (choice == SurfaceChoice.Auto)
+        if (choice == SurfaceChoice.Auto && !GraphicsDevices.MayExist())
+            log.Info("No OpenGL (no graphics device on this machine): drawing in software");
+        else if (choice == SurfaceChoice.Auto)
         {
             using var guard = new X11ErrorGuard();
             GlSurface.PrepareAttributes();
@@ -93,7 +95,6 @@ public sealed unsafe class GameWindow : IDisposable
             surface = new SoftwareSurface(handle);
         }
         SDL3.SDL_SetWindowMinimumSize(handle, MinimumWidth, MinimumHeight);
-        SetIcon(handle, Path.Combine(contentFolder, "art", "app", "icon.svg"), log);
         SDL3.SDL_ShowWindow(handle);
         log.Info($"Window {width}x{height}, drawing with {surface!.Kind}");
         return new GameWindow(handle, surface);
@@ -149,7 +150,11 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(w > 0 ? x * pw / w : x, h > 0 ? y * ph / h : y);
     }
 
-    private static void SetIcon(SDL_Window* handle, string svgPath, Log log)
+    /// <summary>
+    /// Draws the icon from its picture. The first picture in the window does not wait for it: reading the first SVG
+    /// of the process takes longer than the rest of the first frame.
+    /// </summary>
+    public void SetIcon(string svgPath, Log log)
     {
         if (!File.Exists(svgPath))
         {
@@ -182,7 +187,7 @@ public sealed unsafe class GameWindow : IDisposable
         );
         if (surface is null)
             return;
-        SDL3.SDL_SetWindowIcon(handle, surface);
+        SDL3.SDL_SetWindowIcon(Handle, surface);
         SDL3.SDL_DestroySurface(surface);
     }
 

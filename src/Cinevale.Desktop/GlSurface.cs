@@ -11,6 +11,20 @@ public sealed unsafe class GlSurface : IWindowSurface
     // GL_RGBA8: the colour format of the default framebuffer Skia draws into.
     private const uint FramebufferFormat = 0x8058;
 
+    // GL_RENDERER: the name of what draws for the context.
+    private const uint RendererName = 0x1F01;
+
+    /// <summary>
+    /// Renderers that draw on the processor: Skia's own raster is quicker on the processor than through them, and
+    /// they hold a compiler and their own buffers, some 150 MB more.
+    /// </summary>
+    private static readonly string[] ProcessorRenderers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "Software Rasterizer",
+    ];
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface glInterface;
@@ -55,6 +69,15 @@ public sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
         SDL3.SDL_GL_MakeCurrent(window, context);
+        if (
+            Renderer() is { } renderer
+            && ProcessorRenderers.Any(r => renderer.Contains(r, StringComparison.OrdinalIgnoreCase))
+        )
+        {
+            SDL3.SDL_GL_DestroyContext(context);
+            reason = $"its renderer {renderer} draws on the processor";
+            return null;
+        }
         SDL3.SDL_GL_SetSwapInterval(1);
         // Skia asks for every entry point it knows; the EGL ones must not be looked up on a GLX context.
         var glInterface = GRGlInterface.Create(name =>
@@ -70,6 +93,18 @@ public sealed unsafe class GlSurface : IWindowSurface
         }
         reason = null;
         return new GlSurface(window, context, glInterface, grContext);
+    }
+
+    /// <summary>The current context's renderer name, or null when the driver does not say.</summary>
+    private static string? Renderer()
+    {
+        var address = SDL3.SDL_GL_GetProcAddress("glGetString");
+        if (address == 0)
+            return null;
+        var name = ((delegate* unmanaged<uint, byte*>)address)(RendererName);
+        return name is null
+            ? null
+            : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)name);
     }
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)

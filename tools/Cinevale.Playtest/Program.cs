@@ -16,6 +16,7 @@ public static class Program
           script FILE    run a script, one command a line (FILE '-' reads standard input)
           gallery DIR    write a picture of every gallery page and face into DIR
           check          check the content (tables, texts, pictures) with the game's own loader
+          save NAME      make the middle or late save of the monkey's recipes in --data, for the window to open
           follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
                          --until saved:KEY | shows:TARGET | ended:LESSON|all  stop there (else once no hand shows
                          for --idle S, 20); waiting for a lesson's end, it plays on patiently while no hand shows;
@@ -125,6 +126,15 @@ public static class Program
                     findings.Count == 0 ? "ok: the content passes" : $"{findings.Count} findings"
                 );
                 return DevTools.ContentCheck.ExitCode(findings);
+            case "save":
+                using (var driver = new PlaytestDriver(options))
+                    SaveRecipe.Make(
+                        driver,
+                        SaveRecipe.Text(argument)
+                            ?? throw new PlaytestFailure("save: a new save needs no making")
+                    );
+                output.WriteLine($"ok: the {argument} save");
+                return 0;
             default:
                 throw new PlaytestFailure(
                     $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench, monkey, autoplay); --help lists them"

@@ -21,26 +21,35 @@ public sealed class SoundLibrary
     // Rendered clips never change, so every engine of the process shares the renders of an unchanged recipe file.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<
         (string Path, DateTime Written),
-        AudioClip
+        Recipe
     > Rendered = new();
 
-    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Recipe> clips = new(StringComparer.Ordinal);
 
     public IReadOnlyCollection<string> Names => clips.Keys;
 
     public bool Has(string name) => clips.ContainsKey(name);
 
-    public AudioClip? Find(string name) => clips.GetValueOrDefault(name);
+    /// <summary>The clip, rendered now if the background has not reached it yet.</summary>
+    public AudioClip? Find(string name) => clips.GetValueOrDefault(name)?.Clip.Value;
 
-    /// <summary>Seconds; 0 for a sound that does not exist.</summary>
-    public double GetLength(string name) => Find(name)?.LengthSeconds ?? 0;
+    /// <summary>Seconds; 0 for a sound that does not exist. Never waits for a render.</summary>
+    public double GetLength(string name) => clips.GetValueOrDefault(name)?.LengthSeconds ?? 0;
 
-    public AudioClip Add(string name, SoundRecipe recipe) =>
-        clips[name] = Synthesiser.Render(name, recipe);
+    public AudioClip Add(string name, SoundRecipe recipe) => Add(Synthesiser.Render(name, recipe));
 
-    public void Add(AudioClip clip) => clips[clip.Name] = clip;
+    public AudioClip Add(AudioClip clip)
+    {
+        clips[clip.Name] = new Recipe(clip.LengthSeconds, new Lazy<AudioClip>(clip));
+        return clip;
+    }
 
-    /// <summary>Renders every *.json recipe of a folder; a bad file is logged with its name and skipped.</summary>
+    /// <summary>
+    /// Reads every *.json recipe of a folder; a bad file is logged with its name and skipped. The recipes are checked
+    /// here and rendered by one background worker, longest file first: a long music loop takes most of a second to render,
+    /// which the game's first picture must not wait for. A sound played before its render is done is rendered there
+    /// and then.
+    /// </summary>
     /// <returns>The number of sounds loaded.</returns>
     public int LoadFolder(string folder, Log log)
     {
@@ -50,18 +59,27 @@ public sealed class SoundLibrary
             return 0;
         }
         var loaded = 0;
+        var fresh = new List<(long Bytes, Lazy<AudioClip> Clip)>();
         foreach (var path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             try
             {
                 var name = Path.GetFileNameWithoutExtension(path);
                 var stamp = (Path.GetFullPath(path), File.GetLastWriteTimeUtc(path));
-                if (!Rendered.TryGetValue(stamp, out var clip))
-                    clip = Rendered[stamp] = Synthesiser.Render(
-                        name,
-                        Parse(File.ReadAllText(path))
+                if (!Rendered.TryGetValue(stamp, out var entry))
+                {
+                    var text = File.ReadAllText(path);
+                    var recipe = Parse(text);
+                    entry = Rendered.GetOrAdd(
+                        stamp,
+                        new Recipe(
+                            Synthesiser.LengthSeconds(recipe),
+                            new Lazy<AudioClip>(() => Synthesiser.Render(name, recipe))
+                        )
                     );
-                clips[name] = clip;
+                    fresh.Add((text.Length, entry.Clip));
+                }
+                clips[name] = entry;
                 loaded++;
             }
             catch (Exception ex) when (ex is JsonException or FormatException or IOException)
@@ -69,8 +87,21 @@ public sealed class SoundLibrary
                 log.Error($"The sound recipe '{path}' was not loaded: {ex.Message}");
             }
         }
+        if (fresh.Count > 0)
+            RenderInBackground([.. fresh.OrderByDescending(f => f.Bytes).Select(f => f.Clip)]);
         return loaded;
     }
+
+    // One worker, so that the start-up it runs beside keeps the other cores.
+    private static void RenderInBackground(IReadOnlyList<Lazy<AudioClip>> clips) =>
+        Task.Run(() =>
+        {
+            foreach (var clip in clips)
+                _ = clip.Value;
+        });
+
+    /// <summary>A checked recipe: its length is known at once, its samples once rendered.</summary>
+    private sealed record Recipe(double LengthSeconds, Lazy<AudioClip> Clip);
 
     /// <exception cref="JsonException">The text is no recipe; the message names the place.</exception>
     public static SoundRecipe Parse(string json) =>

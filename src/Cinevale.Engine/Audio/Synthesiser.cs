@@ -14,6 +14,29 @@ public static class Synthesiser
     /// <exception cref="FormatException">The recipe names a note that does not exist or has no tempo.</exception>
     public static AudioClip Render(string name, SoundRecipe recipe)
     {
+        var (layers, length) = Plan(recipe);
+        var mix = new double[length];
+        // One scratch for every layer: a long loop's buffers are tens of megabytes, and a fresh pair per layer
+        // would leave the large-object heap fragmented for the rest of the game.
+        var scratch = new double[recipe.Loop ? length * 2 : length];
+        for (var i = 0; i < layers.Count; i++)
+            AddLayer(mix, scratch, layers[i].Layer, layers[i].Notes, recipe, (uint)i, length);
+        var gain = Decibels.ToGain(recipe.GainDb);
+        var samples = new float[length];
+        for (var i = 0; i < length; i++)
+            samples[i] = (float)(mix[i] * gain);
+        return new AudioClip(name, samples, SampleRate, recipe.Loop);
+    }
+
+    /// <summary>The length the rendered clip will have, read from the notes alone: nothing is rendered.</summary>
+    /// <exception cref="FormatException">As <see cref="Render"/>: a recipe that reads here renders.</exception>
+    public static double LengthSeconds(SoundRecipe recipe) =>
+        Plan(recipe).Length / (double)SampleRate;
+
+    private static (List<(LayerRecipe Layer, List<NoteEvent> Notes)> Layers, int Length) Plan(
+        SoundRecipe recipe
+    )
+    {
         if (recipe.Layers.Count == 0)
             throw new FormatException("A sound needs at least one layer.");
         var layers = recipe
@@ -29,15 +52,7 @@ public static class Synthesiser
             : layers.Max(l =>
                 l.Notes.Max(n => n.Start + n.Held + Envelope.From(l.Layer.Envelope).Release)
             ) + TailSeconds;
-        var length = Math.Max(1, (int)Math.Round(period * SampleRate));
-        var mix = new double[length];
-        for (var i = 0; i < layers.Count; i++)
-            AddLayer(mix, layers[i].Layer, layers[i].Notes, recipe, (uint)i, length);
-        var gain = Decibels.ToGain(recipe.GainDb);
-        var samples = new float[length];
-        for (var i = 0; i < length; i++)
-            samples[i] = (float)(mix[i] * gain);
-        return new AudioClip(name, samples, SampleRate, recipe.Loop);
+        return (layers, Math.Max(1, (int)Math.Round(period * SampleRate)));
     }
 
     private readonly record struct NoteEvent(double Start, double Held, double Hertz);
@@ -108,6 +123,7 @@ public static class Synthesiser
 
     private static void AddLayer(
         double[] mix,
+        double[] buffer,
         LayerRecipe layer,
         List<NoteEvent> notes,
         SoundRecipe recipe,
@@ -116,8 +132,7 @@ public static class Synthesiser
     )
     {
         var envelope = Envelope.From(layer.Envelope);
-        // A loop renders its tails past the end and folds them back onto the start.
-        var buffer = new double[recipe.Loop ? length * 2 : length];
+        Array.Clear(buffer);
         foreach (var note in notes)
         {
             if (note.Hertz <= 0 && layer.Wave != Waveform.Noise)
@@ -138,20 +153,18 @@ public static class Synthesiser
                     oscillator.Next(note.Hertz * glide / SampleRate) * envelope.Level(t, note.Held);
             }
         }
+        // A loop renders its tails past the end and folds them back onto the start.
         if (recipe.Loop)
-        {
             for (var i = length; i < buffer.Length; i++)
                 buffer[i % length] += buffer[i];
-            Array.Resize(ref buffer, length);
-        }
         if (layer.Filter is { } filter)
-            Filter(buffer, filter, recipe.Loop);
+            Filter(buffer.AsSpan(0, length), filter, recipe.Loop);
         var gain = Decibels.ToGain(layer.GainDb);
         for (var i = 0; i < length; i++)
             mix[i] += buffer[i] * gain;
     }
 
-    private static void Filter(double[] buffer, FilterRecipe recipe, bool loop)
+    private static void Filter(Span<double> buffer, FilterRecipe recipe, bool loop)
     {
         var filter = new Biquad();
         var target = recipe.ToCutoff > 0 ? recipe.ToCutoff : recipe.Cutoff;

@@ -108,6 +108,17 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void EveryShippedLengthIsKnownBeforeItsRenderAndMatchesIt()
+    {
+        var library = new SoundLibrary();
+        library.LoadFolder(RepoContent.Folder("sounds"), new Log());
+        var lengths = library.Names.ToDictionary(n => n, library.GetLength);
+        Assert.Contains(lengths, l => l.Value > 30);
+        foreach (var (name, seconds) in lengths)
+            Assert.Equal(library.Find(name)!.LengthSeconds, seconds, 1e-9);
+    }
+
+    [Fact]
     public void ABadRecipeIsReportedWithItsFileAndTheOthersLoad()
     {
         var folder = Directory.CreateTempSubdirectory("cinevale-sounds-").FullName;
