@@ -148,8 +148,9 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
                 t.upgradePrice,
                 t.status,
                 t.isEvolvable,
-                static (coins, price, status, evolvable) =>
-                    TrainingLock.CanTrain(status, evolvable, price, coins)
+                t.upgradeLock,
+                static (coins, price, status, evolvable, held) =>
+                    TrainingLock.CanTrain(status, evolvable, held, price, coins)
             )
             .DistinctUntilChanged()
             .Subscribe(

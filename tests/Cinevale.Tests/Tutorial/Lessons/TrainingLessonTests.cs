@@ -124,28 +124,43 @@ public sealed class TrainingLessonTests
         return false;
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_stat_hand_shows_only_while_its_button_raises_the_talent(bool spentLater)
+    public enum DeadButtons
     {
-        using var game = Trained(12, spentLater ? 1e9 : 0);
+        NoCoinsAtStart,
+        CoinsSpentLater,
+        HeldByAnotherLesson,
+    }
+
+    [Theory]
+    [InlineData(DeadButtons.NoCoinsAtStart)]
+    [InlineData(DeadButtons.CoinsSpentLater)]
+    [InlineData(DeadButtons.HeldByAnotherLesson)]
+    public void The_stat_hand_shows_only_while_its_button_raises_the_talent(DeadButtons dead)
+    {
+        using var game = Trained(12, dead == DeadButtons.NoCoinsAtStart ? 0 : 1e9);
         game.Wait(2);
         TapPageHand(game);
-        if (spentLater)
+        if (dead != DeadButtons.NoCoinsAtStart)
         {
             Assert.True(HandOnStat(game));
             game.FollowHand();
             game.Wait(0.3);
             Assert.Equal(13, game.Get(() => First(game).level.Value));
-            game.Do(() => PlayerPersistence.Instance!.coin.Value = 0);
+            if (dead == DeadButtons.CoinsSpentLater)
+                game.Do(() => PlayerPersistence.Instance!.coin.Value = 0);
+            else
+                game.Do(() => First(game).disableUpgrade());
             game.Wait(0.3);
         }
-        // A full loop of the hand: it never rests on a button whose raise cannot be paid.
+        // A full loop of the hand: it never rests on a button that cannot raise the talent.
         Assert.False(HandOnStat(game));
 
-        // Coins earned again: the hand comes back, and what it points at raises the talent.
-        game.Do(() => PlayerPersistence.Instance!.coin.Value = 1e9);
+        // The buttons work again: the hand comes back, and what it points at raises the talent.
+        game.Do(() =>
+        {
+            PlayerPersistence.Instance!.coin.Value = 1e9;
+            First(game).enableUpgrade();
+        });
         var level = game.Get(() => First(game).level.Value);
         Assert.True(HandOnStat(game));
         game.FollowHand();
