@@ -53,14 +53,23 @@ public sealed partial class Talent
     public void UpgradeAll(bool done)
     {
         if (done)
-        {
             animHand = false;
-            Routines.StopByTag(HandAnimTag);
-            hand.Value = LessonHand.None;
-            return;
-        }
-        if (animHand)
-            Routines.Start(HandLoop(), HandAnimTag, owner: this);
+        RestHand();
+        if (!done && animHand)
+            handLoop = Routines.Start(HandLoop(), HandAnimTag, owner: this);
+    }
+
+    private Routine? handLoop;
+
+    /// <summary>
+    /// The hand loop stops and the hand goes, for as long as the stat buttons could not do what the lesson asks;
+    /// <see cref="UpgradeAll"/> starts it again.
+    /// </summary>
+    public void RestHand()
+    {
+        Routines.Stop(handLoop);
+        handLoop = null;
+        hand.Value = LessonHand.None;
     }
 
     private System.Collections.IEnumerator HandLoop()

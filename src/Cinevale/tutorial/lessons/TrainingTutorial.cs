@@ -7,7 +7,8 @@ namespace Cinevale;
 /// The training lesson, offered only at a start once the first good match was taught, while the first talent is at
 /// level 10 to 24: a line, a pointer to the academy, and hints over the three stat buttons until level 25. The
 /// academy is locked only while the next raise can be paid (<see cref="TrainingLock"/>); once it cannot, the lock
-/// goes for the rest of the run and the level watch alone ends the lesson.
+/// goes for the rest of the run and the level watch alone ends the lesson. The hints show only while a raise can be
+/// paid, so they never point at a button that does nothing.
 /// </summary>
 public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
 {
@@ -109,7 +110,6 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
         if (!running || talent is not { } t || owner.view is not { } view)
             return;
         view.reactivateObjects();
-        t.UpgradeAll(false);
         view.HidePagePointer();
         if (FSM.Instance is { } fsm)
         {
@@ -119,14 +119,17 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
             if (!fsm.isMenuSection.Value)
                 fsm.isMenuSection.Value = true;
         }
-        if (PlayerPersistence.Instance is { } player && TrainingLock.CanTrain(t, player.coin.Value))
+        if (PlayerPersistence.Instance is { } player)
         {
-            LessonLock.Hold(ProgressionEvent.Training);
-            locked = true;
+            if (TrainingLock.CanTrain(t, player.coin.Value))
+            {
+                LessonLock.Hold(ProgressionEvent.Training);
+                locked = true;
+            }
+            else
+                LetGo();
             WatchAffordable(t, player);
         }
-        else
-            LetGo();
         t.level.Where(static level => level > LineCloseLevel)
             .Take(1)
             .Subscribe(view, static (_, v) => v.CloseText())
@@ -137,18 +140,32 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
             .AddTo(disposable);
     }
 
+    // The hand over the stat buttons shows only while a tap on them raises the talent; the lock goes at the first
+    // raise that cannot be paid and does not come back in this run.
     private void WatchAffordable(Talent t, PlayerPersistence player) =>
         player
             .coin.CombineLatest(
                 t.upgradePrice,
                 t.status,
                 t.isEvolvable,
-                static (coins, price, status, evolvable) =>
-                    TrainingLock.CanTrain(status, evolvable, price, coins)
+                t.upgradeLock,
+                static (coins, price, status, evolvable, held) =>
+                    TrainingLock.CanTrain(status, evolvable, held, price, coins)
             )
-            .Where(static can => !can)
-            .Take(1)
-            .Subscribe(this, static (_, self) => self.Release())
+            .DistinctUntilChanged()
+            .Subscribe(
+                (self: this, talent: t),
+                static (can, s) =>
+                {
+                    if (can)
+                        s.talent.UpgradeAll(false);
+                    else
+                    {
+                        s.talent.RestHand();
+                        s.self.Release();
+                    }
+                }
+            )
             .AddTo(disposable);
 
     /// <summary>The next raise cannot be paid: the academy is freed and the screen handed on, the watch stays.</summary>

@@ -112,6 +112,63 @@ public sealed class TrainingLessonTests
         game.AssertFree();
     }
 
+    /// <summary>Waits until the row's hand rests on a stat button, for at most one loop of the hand.</summary>
+    private static bool HandOnStat(LessonsGame game)
+    {
+        for (var look = 0.0; look < 4 * Talent.HandStepSeconds + 0.5; look += 0.25)
+        {
+            if (game.Get(() => First(game).hand.Value) != LessonHand.None)
+                return true;
+            game.Wait(0.25);
+        }
+        return false;
+    }
+
+    public enum DeadButtons
+    {
+        NoCoinsAtStart,
+        CoinsSpentLater,
+        HeldByAnotherLesson,
+    }
+
+    [Theory]
+    [InlineData(DeadButtons.NoCoinsAtStart)]
+    [InlineData(DeadButtons.CoinsSpentLater)]
+    [InlineData(DeadButtons.HeldByAnotherLesson)]
+    public void The_stat_hand_shows_only_while_its_button_raises_the_talent(DeadButtons dead)
+    {
+        using var game = Trained(12, dead == DeadButtons.NoCoinsAtStart ? 0 : 1e9);
+        game.Wait(2);
+        TapPageHand(game);
+        if (dead != DeadButtons.NoCoinsAtStart)
+        {
+            Assert.True(HandOnStat(game));
+            game.FollowHand();
+            game.Wait(0.3);
+            Assert.Equal(13, game.Get(() => First(game).level.Value));
+            if (dead == DeadButtons.CoinsSpentLater)
+                game.Do(() => PlayerPersistence.Instance!.coin.Value = 0);
+            else
+                game.Do(() => First(game).disableUpgrade());
+            game.Wait(0.3);
+        }
+        // A full loop of the hand: it never rests on a button that cannot raise the talent.
+        Assert.False(HandOnStat(game));
+
+        // The buttons work again: the hand comes back, and what it points at raises the talent.
+        game.Do(() =>
+        {
+            PlayerPersistence.Instance!.coin.Value = 1e9;
+            First(game).enableUpgrade();
+        });
+        var level = game.Get(() => First(game).level.Value);
+        Assert.True(HandOnStat(game));
+        game.FollowHand();
+        game.Wait(0.3);
+        Assert.Equal(level + 1, game.Get(() => First(game).level.Value));
+        game.AssertFree();
+    }
+
     public enum Step
     {
         Line,
