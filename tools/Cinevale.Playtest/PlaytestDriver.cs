@@ -295,12 +295,27 @@ public sealed class PlaytestDriver : IDisposable
     // ---------------------------------------------------------------- frames
 
     /// <summary>One fixed step of the game and of the device clock; fails on any new error in the log.</summary>
-    public void Step()
+    public void Step() => Step(FrameSeconds);
+
+    /// <summary>One step of <paramref name="seconds"/>: long steps make a fast clock for long waits.</summary>
+    public void Step(float seconds)
     {
         var game = Running("frame");
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        game.Frame(FrameSeconds);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        game.Frame(seconds);
         CheckLog("frame");
+    }
+
+    /// <summary>Like <see cref="Wait(double)"/> in steps of <paramref name="frameSeconds"/> each.</summary>
+    public void Wait(double seconds, float frameSeconds)
+    {
+        if (!IsRunning)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
+            return;
+        }
+        for (int i = 0, n = Math.Max(1, (int)Math.Round(seconds / frameSeconds)); i < n; i++)
+            Step(frameSeconds);
     }
 
     public static int FramesFor(double seconds) =>
@@ -313,6 +328,18 @@ public sealed class PlaytestDriver : IDisposable
 
     /// <summary>Whether a tap would reach the target now.</summary>
     public bool CanTap(string target) => Reachable(Running("until").Runtime, target) is not null;
+
+    /// <summary>
+    /// A quick tap: pressed and let go within one step of <paramref name="frameSeconds"/>, as a fast clock sees a
+    /// finger that taps several times a second.
+    /// </summary>
+    public void QuickTapAt(Vector2 at, float frameSeconds)
+    {
+        var router = Router("tap");
+        router.PointerDown(InputRouter.MousePointerId, at);
+        router.PointerUp(InputRouter.MousePointerId, at);
+        Step(frameSeconds);
+    }
 
     /// <summary>Presses at a canvas point, moves to another over <paramref name="seconds"/> (none: a tap), lets go.</summary>
     public void PressAt(Vector2 down, double seconds, Vector2 up) => Press(down, seconds, up);

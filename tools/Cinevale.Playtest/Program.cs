@@ -27,6 +27,11 @@ public static class Program
                          --minutes M  game time of each run (required); the clock runs ahead while minimised
                          --from new|middle|late  the save to start from (new)
                          --seeds K  K runs, seeds N, N+1, ... (1); a failure prints its seed and last moves
+          autoplay       play from the save in --data (a new game when empty) as a free player, by taps only, printing
+                         the game time of each level, unlock and prominence and the longest wait; fails when stuck:
+                         --minutes M  M game minutes | --level L  until director level L |
+                         --days D  D days of four ten-minute visits, the game closed between them;
+                         --trace  print every move
 
         Script commands:
           start | quit | kill | away S | wait S
@@ -68,7 +73,8 @@ public static class Program
             output.WriteLine(Usage);
             return args.Length == 0 ? 1 : 0;
         }
-        var (verb, argument, options, freshFolder, follow, bench, monkey) = ParseArguments(args);
+        var (verb, argument, options, freshFolder, follow, bench, monkey, autoplay) =
+            ParseArguments(args);
         try
         {
             return verb switch
@@ -76,6 +82,7 @@ public static class Program
                 FollowVerb => FollowHands(options, follow, output),
                 BenchVerb => new BenchRun(options, bench, output).Run(),
                 MonkeyVerbName => MonkeyVerb.Run(options, monkey, output),
+                AutoplayVerb.Name => AutoplayVerb.Run(options, autoplay, output),
                 _ => RunVerb(verb, argument, options, input, output),
             };
         }
@@ -118,7 +125,7 @@ public static class Program
                 return DevTools.ContentCheck.ExitCode(findings);
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench, monkey); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench, monkey, autoplay); --help lists them"
                 );
         }
     }
@@ -162,7 +169,8 @@ public static class Program
         bool FreshFolder,
         FollowSettings Follow,
         BenchSettings Bench,
-        MonkeyVerb.Settings Monkey
+        MonkeyVerb.Settings Monkey,
+        AutoplaySettings Autoplay
     ) ParseArguments(string[] args)
     {
         string? data = null,
@@ -180,6 +188,7 @@ public static class Program
         var steps = HandFollower.DefaultSteps;
         var idle = HandFollower.DefaultIdleSeconds;
         var bench = new BenchSettings();
+        var autoplay = new AutoplaySettings();
         for (var i = 1; i < args.Length; i++)
         {
             string Value() =>
@@ -227,6 +236,15 @@ public static class Program
                 case "--minutes":
                     minutes = PositiveNumber(args[i], Value());
                     break;
+                case "--level":
+                    autoplay = autoplay with { Level = (int)PositiveNumber(args[i], Value()) };
+                    break;
+                case "--trace":
+                    autoplay = autoplay with { Trace = true };
+                    break;
+                case "--days":
+                    autoplay = autoplay with { Days = (int)PositiveNumber(args[i], Value()) };
+                    break;
                 case "--seeds":
                     seeds = (int)PositiveNumber(args[i], Value());
                     break;
@@ -257,7 +275,8 @@ public static class Program
         }
         if (
             argument is null
-            && args[0] is not ("check" or FollowVerb or BenchVerb or MonkeyVerbName)
+            && args[0]
+                is not ("check" or FollowVerb or BenchVerb or MonkeyVerbName or AutoplayVerb.Name)
         )
             throw new PlaytestFailure($"'{args[0]}' needs an argument; --help shows how");
         var options = new PlaytestOptions
@@ -278,7 +297,11 @@ public static class Program
             data is null,
             new FollowSettings(until, steps, idle),
             bench,
-            new MonkeyVerb.Settings(minutes, seeds, from)
+            new MonkeyVerb.Settings(minutes, seeds, from),
+            autoplay with
+            {
+                Minutes = minutes > 0 ? minutes : null,
+            }
         );
     }
 

@@ -47,7 +47,7 @@ public sealed class SurvivalTests
         Assert.Equal(3, p.goldenTicket.Value);
         Assert.True(next.Unlocks.Academy);
         Assert.Equal(PerkStacking.Booster(1.02, 2), Yield("all"), 9);
-        Assert.Contains(next.Perks.savedPerk, k => k.type == PerkType.TV_YIELD && k.amount == 1.25);
+        Assert.Contains(next.Perks.savedPerk, k => k.type == PerkType.TV_YIELD && k.amount == 2.0);
         Assert.Equal(1000, p.TotalExp.Value);
 
         double Yield(string target) =>

@@ -34,10 +34,10 @@ public sealed class UnlockTests
     {
         using var folder = new DataFolder();
         using var game = new SaveGame(folder.Path).Boot();
-        var row = RowIndex("dir_12");
-        game.Player.directorLevel.Value = 12;
+        var row = RowIndex("dir_07");
+        game.Player.directorLevel.Value = 7;
 
-        game.Unlocks.LevelUpWalk(13);
+        game.Unlocks.LevelUpWalk(8);
         game.Unlocks.ApplyRow(row);
         game.Unlocks.ApplyRow(row);
         game.Perks.Initialize();
@@ -131,9 +131,9 @@ public sealed class UnlockTests
         using (var first = new SaveGame(folder.Path).Boot())
         {
             first.Unlocks.DecorShown += (name, again) => shown.Add((name, again));
-            first.Player.directorLevel.Value = 13;
-            first.Player.TotalDirector.Value = 13;
-            first.Unlocks.LevelUpWalk(13);
+            first.Player.directorLevel.Value = 14;
+            first.Player.TotalDirector.Value = 14;
+            first.Unlocks.LevelUpWalk(14);
             first.Quit();
         }
         Assert.Contains(("Golden Megaphone", true), shown);

@@ -94,7 +94,7 @@ public sealed class PropsTests
     {
         using var folder = new DataFolder();
         using var game = new SaveGame(folder.Path).Boot();
-        Persistence.SaveToString("dir_11", UnlockKeys.Row + "dir_11");
+        Persistence.SaveToString("dir_13", UnlockKeys.Row + "dir_13");
         Persistence.SaveToString("Fountain", LevelUpParking.Unlock);
         var (presenter, props) = Lot(
             game,

@@ -19,7 +19,7 @@ public sealed class ProfileTests
         using var stage = new PopUpStage();
         stage.Do(() => Cv(stage).UnlockNotif("Store"));
         Assert.True(BadgeLit(stage));
-        Assert.Equal("1", stage.Driver.Get(CvKeys.NotifPrefix + "dir_07"));
+        Assert.Equal("1", stage.Driver.Get(CvKeys.NotifPrefix + "dir_11"));
 
         stage.Driver.Quit();
         stage.Driver.Start();
@@ -31,7 +31,7 @@ public sealed class ProfileTests
         Assert.True(BadgeLit(stage));
         stage.Driver.Wait(0.7);
         Assert.False(BadgeLit(stage));
-        Assert.Equal("0", stage.Driver.Get(CvKeys.NotifPrefix + "dir_07"));
+        Assert.Equal("0", stage.Driver.Get(CvKeys.NotifPrefix + "dir_11"));
     }
 
     [Fact]

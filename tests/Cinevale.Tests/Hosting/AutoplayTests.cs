@@ -1,0 +1,79 @@
+using Cinevale.Playtest;
+
+namespace Cinevale.Tests.Hosting;
+
+public sealed class AutoplayTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    // A new player is taken through the comic, the name and the opening lessons by their hands, then plays on by
+    // itself through every building to its first prominence and first trophy, by taps only.
+    [Fact]
+    public void A_new_game_is_played_by_taps_through_its_first_prominence_and_first_trophy()
+    {
+        var output = new StringWriter();
+        using var scratch = new AutoplayScratch(data.Path);
+        var options = new PlaytestOptions
+        {
+            DataFolder = scratch.Folder,
+            StartTime = new DateTime(2031, 5, 4, 8, 0, 0, DateTimeKind.Utc),
+            NewPlayer = true,
+        };
+        using var driver = new PlaytestDriver(options);
+        var run = new AutoplayRun(
+            driver,
+            new AutoplaySettings { Minutes = FirstRunLimitMinutes, Until = t => t.Trophies > 0 },
+            output
+        );
+
+        run.Run();
+
+        var timeline = run.Timeline;
+        var log = output.ToString();
+        Assert.True(timeline.First("lesson over: firstmatch") < TimeSpan.FromMinutes(6), log);
+        foreach (
+            var building in (string[])["store", "TV station", "research factory", "trophy hall"]
+        )
+            Assert.True(timeline.First("building: " + building) is not null, log);
+        Assert.Equal(1, timeline.Prominences);
+        Assert.Equal(1, timeline.Trophies);
+    }
+
+    /// <summary>The pace asks for the first prominence within three hours of play.</summary>
+    private const double FirstRunLimitMinutes = 180;
+
+    [Theory]
+    [InlineData("150", 150.0)]
+    [InlineData("8.00 K", 8_000.0)]
+    [InlineData("1.72 M", 1_720_000.0)]
+    [InlineData("12.3 B", 12.3e9)]
+    [InlineData("", null)]
+    [InlineData("1.00 Zz", null)]
+    public void A_short_amount_reads_back_as_its_number(string shown, double? expected)
+    {
+        var value = ShortAmounts.Read(shown, ["K", "M", "B"]);
+
+        if (expected is null)
+            Assert.Null(value);
+        else
+            Assert.Equal(expected.Value, value!.Value, 1e-6 * expected.Value);
+    }
+
+    [Theory]
+    [InlineData("--minutes", "5", "--level", "10")]
+    [InlineData("--seed", "3")]
+    public void The_verb_needs_exactly_one_goal(params string[] goals)
+    {
+        var failure = Assert.Throws<PlaytestFailure>(() =>
+            Program.Run(
+                ["autoplay", "--data", data.Path, .. goals],
+                TextReader.Null,
+                TextWriter.Null
+            )
+        );
+
+        Assert.Contains("exactly one of --minutes M, --level L, --days D", failure.Message);
+    }
+}

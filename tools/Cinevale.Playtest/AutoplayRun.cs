@@ -1,0 +1,239 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// Plays the game with <see cref="AutoplayPlayer"/> until its goal (game minutes, a director level, or days of four
+/// short visits with the game closed between them), printing the timeline as it goes. It fails, saying where, when
+/// the player is stuck: nothing new for a long stretch, a lock it cannot leave, or an error of the game.
+/// </summary>
+public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings, TextWriter output)
+{
+    /// <summary>Game time without any new moment (level, unlock, lesson) after which the run counts as stuck.</summary>
+    public static readonly TimeSpan StuckAfter = TimeSpan.FromMinutes(45);
+
+    /// <summary>
+    /// The same for short visits, in play time: a level may take several visits late in a run, each paying the
+    /// time away on its return.
+    /// </summary>
+    public static readonly TimeSpan StuckAfterVisits = TimeSpan.FromHours(2);
+
+    /// <summary>How long the player may find the screen locked (no way out, no hand) before that counts as a trap.</summary>
+    public static readonly TimeSpan LockedAfter = TimeSpan.FromMinutes(1);
+
+    /// <summary>How often things given up on are tried again.</summary>
+    public static readonly TimeSpan RetryEvery = TimeSpan.FromMinutes(2);
+
+    /// <summary>One visit of a day in <c>--days</c>: ten minutes.</summary>
+    public static readonly TimeSpan Visit = TimeSpan.FromMinutes(10);
+
+    /// <summary>The four visits of a day, as hours after the day's start: morning, noon, evening, night.</summary>
+    public static readonly double[] VisitHours = [8, 12.5, 18, 22];
+
+    /// <summary>How many levels past the last prominence level make the next one worth it.</summary>
+    public const int ProminenceMargin = 2;
+
+    private readonly AutoplayPlayer player = new(driver, settings.Trace ? output : null);
+    private readonly Stopwatch turnWatch = new(),
+        checkWatch = new();
+    private DateTime start;
+    private TimeSpan lockedSince = TimeSpan.MinValue;
+    private TimeSpan lastCheck = -TimeSpan.FromDays(1);
+
+    /// <summary>How often the amounts and the way out are checked, in game time (each check surveys the whole screen).</summary>
+    public static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(10);
+    private int firstProminenceLevel;
+
+    public AutoplayTimeline Timeline { get; } = new(output);
+
+    /// <summary>Game seconds played per real second, measured over the whole run.</summary>
+    public double Speed { get; private set; }
+
+    public TimeSpan Played => driver.Clock.UtcNow - start;
+
+    public void Run()
+    {
+        var watch = Stopwatch.StartNew();
+        start = driver.Clock.UtcNow;
+        player.WantsProminence = WantsProminence;
+        if (settings.Days is { } days)
+            PlayDays(days);
+        else
+        {
+            StartGame();
+            PlayUntil(() => Done());
+            driver.Quit();
+        }
+        Speed = Played.TotalSeconds / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
+        Summary();
+    }
+
+    private bool Done() =>
+        settings.Until?.Invoke(Timeline) == true
+        || settings.Minutes is { } minutes && Played.TotalMinutes >= minutes
+        || settings.Level is { } level && Timeline.Level >= level;
+
+    // The first visit starts the clock; the day's other visits follow at the hours of VisitHours, the game closed
+    // between them.
+    private void PlayDays(int days)
+    {
+        for (var day = 0; day < days; day++)
+            foreach (var hour in VisitHours)
+            {
+                var visitAt =
+                    start + TimeSpan.FromDays(day) + TimeSpan.FromHours(hour - VisitHours[0]);
+                if (visitAt > driver.Clock.UtcNow)
+                    driver.Wait((visitAt - driver.Clock.UtcNow).TotalSeconds);
+                StartGame();
+                var leaveAt = driver.Clock.UtcNow + Visit;
+                PlayUntil(() => driver.Clock.UtcNow >= leaveAt);
+                Timeline.Leave(Played);
+                driver.Quit();
+            }
+    }
+
+    // Play time without a new moment, carried over visits, so a long stretch of short visits is caught too.
+    private TimeSpan quiet = TimeSpan.Zero;
+    private int moments;
+    private int prominences;
+
+    private void StartGame()
+    {
+        driver.Start();
+        player.LookAround();
+        using var _ = driver.Game!.Runtime.Enter();
+        if (Trophy.Instance is { } trophy)
+            trophy.Claimed += (_, _) => Timeline.Trophy(Played);
+    }
+
+    private void PlayUntil(Func<bool> stop)
+    {
+        var lastRetry = Played;
+        var stuckAfter = settings.Days is null ? StuckAfter : StuckAfterVisits;
+        // Only time at play counts towards being stuck: the hours away between visits do not.
+        var turnAt = Played;
+        while (!stop())
+        {
+            var game = driver.Game!;
+            AutoplayPlayer.Outcome outcome;
+            try
+            {
+                turnWatch.Start();
+                outcome = player.Turn();
+                turnWatch.Stop();
+            }
+            catch (PlaytestFailure failure)
+            {
+                throw Stuck(failure.Message);
+            }
+            catch (Exception ex) when (ex is not PlaytestFailure)
+            {
+                throw Stuck("the game threw " + ex);
+            }
+            if (settings.Trace)
+                output.WriteLine(
+                    $"  {AutoplayTimeline.Clock(Played)} {outcome}: {player.LastMove}"
+                );
+            checkWatch.Start();
+            Timeline.Look(Played, game.Runtime, game.Save);
+            Timeline.Turn(Played, outcome == AutoplayPlayer.Outcome.Acted);
+            // A lock seen is looked at every turn until it goes, so only one that stays counts.
+            if (Played - lastCheck >= CheckEvery || lockedSince != TimeSpan.MinValue)
+            {
+                lastCheck = Played;
+                CheckAmounts();
+                CheckLocks();
+            }
+            checkWatch.Stop();
+            quiet += Played - turnAt;
+            turnAt = Played;
+            if (Timeline.Moments.Count != moments)
+            {
+                (moments, quiet) = (Timeline.Moments.Count, TimeSpan.Zero);
+                player.News();
+            }
+            if (Timeline.Prominences != prominences)
+            {
+                prominences = Timeline.Prominences;
+                player.LookAround();
+            }
+            if (quiet > stuckAfter)
+                throw Stuck($"nothing new for {stuckAfter.TotalMinutes:0} game minutes of play");
+            if (Played - lastRetry > RetryEvery)
+            {
+                player.Retry();
+                lastRetry = Played;
+            }
+        }
+    }
+
+    // The first prominence as soon as it is open; a later one once the run has climbed past the last.
+    private bool WantsProminence()
+    {
+        if (settings.NoProminence)
+            return false;
+        if (Timeline.Prominences == 0)
+        {
+            firstProminenceLevel = Timeline.Level;
+            return true;
+        }
+        return Timeline.Level >= firstProminenceLevel + ProminenceMargin * Timeline.Prominences;
+    }
+
+    private void CheckAmounts()
+    {
+        var game = driver.Game!;
+        using var _ = game.Runtime.Enter();
+        var problems = AmountCheck.Problems(PlayerPersistence.Instance, game.Save);
+        if (problems.Count > 0)
+            throw Stuck(string.Join("; ", problems));
+    }
+
+    private void CheckLocks()
+    {
+        var problems = Lockouts.Problems(driver.Game!.Runtime);
+        if (problems.Count == 0)
+        {
+            lockedSince = TimeSpan.MinValue;
+            return;
+        }
+        if (lockedSince == TimeSpan.MinValue)
+            lockedSince = Played;
+        else if (Played - lockedSince > LockedAfter)
+            throw Stuck("locked in: " + string.Join("; ", problems));
+    }
+
+    private PlaytestFailure Stuck(string what) =>
+        new(
+            $"autoplay stuck at {AutoplayTimeline.Clock(Played)} (level {Timeline.Level}, last move: {player.LastMove}): {what}\n"
+                + ScreenReport.TappableLine(driver.Game!.Runtime)
+        );
+
+    private void Summary()
+    {
+        var t = Timeline;
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"played {AutoplayTimeline.Clock(Played)}: level {t.Level}, {t.Prominences} prominences, {t.Trophies} trophies"
+            )
+        );
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"longest wait with nothing worth buying: {t.LongestWait.TotalSeconds:0} s from {AutoplayTimeline.Clock(t.LongestWaitAt)}; in the first two hours {t.LongestEarlyWait.TotalSeconds:0} s"
+            )
+        );
+        output.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"speed: {Speed:0} x real time")
+        );
+        if (settings.Trace)
+            output.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"real seconds: turns {turnWatch.Elapsed.TotalSeconds:0.0}, checks {checkWatch.Elapsed.TotalSeconds:0.0}"
+                )
+            );
+    }
+}
