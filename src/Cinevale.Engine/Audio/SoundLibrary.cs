@@ -49,27 +49,43 @@ public sealed class SoundLibrary
             log.Error($"The sounds folder '{folder}' does not exist.");
             return 0;
         }
+        // Recipes render on every core at once (a start-up waits for all of them); they are kept and logged in
+        // the files' order, so what a folder loads never depends on which render finished first.
+        var paths = Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        var results = new (AudioClip? Clip, string? Error)[paths.Length];
+        Parallel.For(0, paths.Length, i => results[i] = Load(paths[i]));
         var loaded = 0;
-        foreach (var path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        for (var i = 0; i < paths.Length; i++)
         {
-            try
+            if (results[i].Clip is { } clip)
             {
-                var name = Path.GetFileNameWithoutExtension(path);
-                var stamp = (Path.GetFullPath(path), File.GetLastWriteTimeUtc(path));
-                if (!Rendered.TryGetValue(stamp, out var clip))
-                    clip = Rendered[stamp] = Synthesiser.Render(
-                        name,
-                        Parse(File.ReadAllText(path))
-                    );
-                clips[name] = clip;
+                clips[clip.Name] = clip;
                 loaded++;
             }
-            catch (Exception ex) when (ex is JsonException or FormatException or IOException)
-            {
-                log.Error($"The sound recipe '{path}' was not loaded: {ex.Message}");
-            }
+            else
+                log.Error($"The sound recipe '{paths[i]}' was not loaded: {results[i].Error}");
         }
         return loaded;
+    }
+
+    private static (AudioClip? Clip, string? Error) Load(string path)
+    {
+        try
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            var stamp = (Path.GetFullPath(path), File.GetLastWriteTimeUtc(path));
+            return (
+                Rendered.GetOrAdd(
+                    stamp,
+                    _ => Synthesiser.Render(name, Parse(File.ReadAllText(path)))
+                ),
+                null
+            );
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or IOException)
+        {
+            return (null, ex.Message);
+        }
     }
 
     /// <exception cref="JsonException">The text is no recipe; the message names the place.</exception>
