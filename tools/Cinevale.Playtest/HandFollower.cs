@@ -244,32 +244,56 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     /// </summary>
     public static HandMove? NextMove(Runtime runtime)
     {
+        // One walk over what is shown finds the bubbles, the lessons' hands and the features' own hands together;
+        // a node's place in it is its place in drawing order.
+        var nodes = Targets.ActiveNodes(runtime);
+        DialogueBubble? bubble = null;
+        PointingHand? top = null;
+        var topIndex = -1;
+        Node? featureHand = null;
+        for (var index = 0; index < nodes.Count; index++)
+        {
+            var node = nodes[index];
+            foreach (var component in node.Components)
+            {
+                if (component.IsDestroyed)
+                    continue;
+                if (
+                    component is DialogueBubble b
+                    && bubble is null
+                    && b.smallConvoButton.Node.ActiveInHierarchy
+                )
+                    bubble = b;
+                // A hand over what takes no tap only shows where to look; the dialogue moves on by itself or by a tap.
+                else if (
+                    component is PointingHand hand
+                    && hand.IsPointing
+                    && Receiver(hand.Target!) is not null
+                    && (top is null || Above(hand.Node, index, top.Node, topIndex))
+                )
+                    (top, topIndex) = (hand, index);
+            }
+            if (
+                featureHand is null
+                && IsFeatureHand(node)
+                && node.Parent is { } holder
+                && Targets.Receiver(holder) is not null
+            )
+                featureHand = node;
+        }
         // A bubble's surface covers the whole game: while it shows, only it can be answered, or a hand on what lies
         // over it (the name panel over the opening dialogue).
-        HandMove? surface = null;
-        foreach (var bubble in runtime.FindAll<DialogueBubble>())
-            if (bubble.smallConvoButton.Node.ActiveInHierarchy)
-            {
-                surface = new HandMove(
-                    bubble.handTap?.Node.Name ?? "bubble",
-                    HandGesture.Tap,
-                    bubble.smallConvoButton.Node,
-                    null,
-                    Waits: !bubble.TapReady
-                );
-                break;
-            }
+        var surface = bubble is null
+            ? null
+            : new HandMove(
+                bubble.handTap?.Node.Name ?? "bubble",
+                HandGesture.Tap,
+                bubble.smallConvoButton.Node,
+                null,
+                Waits: !bubble.TapReady
+            );
         if (surface is { Waits: false })
             return surface;
-        PointingHand? top = null;
-        foreach (var hand in runtime.FindAll<PointingHand>())
-            // A hand over what takes no tap only shows where to look; the dialogue moves on by itself or by a tap.
-            if (
-                hand.IsPointing
-                && Receiver(hand.Target!) is not null
-                && (top is null || Above(hand.Node, top.Node))
-            )
-                top = hand;
         if (top is not null)
         {
             var pointed = new HandMove(top.Node.Name, top.Gesture, top.Target!, top.DragTo);
@@ -283,14 +307,14 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             if (hint.ring.ActiveInHierarchy && RingedDot(hint) is { } dot)
                 return new HandMove(hint.Node.Name, HandGesture.Tap, dot, null);
         // A hand a feature shows on its own button (a child of what it points at).
-        foreach (var node in Targets.ActiveNodes(runtime))
-            if (
-                IsFeatureHand(node)
-                && node.Parent is { } holder
-                && Targets.Receiver(holder) is { } button
-            )
-                return new HandMove(node.Name, HandGesture.Tap, button, null);
-        return null;
+        return featureHand is null
+            ? null
+            : new HandMove(
+                featureHand.Name,
+                HandGesture.Tap,
+                Targets.Receiver(featureHand.Parent!)!,
+                null
+            );
     }
 
     /// <summary>The page dot a hint rings: the button beside it in the dot's slot.</summary>
@@ -401,23 +425,10 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
         && node.GetComponentInChildren<Graphic>() is { IsActiveAndEnabled: true };
 
     /// <summary>Whether <paramref name="a"/> draws over <paramref name="b"/>: by lift first, then later in the tree.</summary>
-    private static bool Above(Node a, Node b)
+    private static bool Above(Node a, int aIndex, Node b, int bIndex)
     {
         var (la, lb) = (SortingLayer.EffectiveOrder(a), SortingLayer.EffectiveOrder(b));
-        return la != lb ? la > lb : TreeIndex(a) > TreeIndex(b);
-    }
-
-    private static int TreeIndex(Node node)
-    {
-        var index = 0;
-        foreach (var root in node.Scene!.Roots)
-        foreach (var n in root.Descendants(includeSelf: true))
-        {
-            if (n == node)
-                return index;
-            index++;
-        }
-        return index;
+        return la != lb ? la > lb : aIndex > bIndex;
     }
 }
 

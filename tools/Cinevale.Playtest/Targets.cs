@@ -34,13 +34,27 @@ public static class Targets
         return null;
     }
 
-    public static IEnumerable<Node> ActiveNodes(Runtime runtime)
+    /// <summary>
+    /// Every active node of the loaded scenes in drawing order (depth first). An inactive node's subtree is skipped
+    /// whole: nothing below it can be active, and most of a late game's tree is hidden menus.
+    /// </summary>
+    public static List<Node> ActiveNodes(Runtime runtime)
     {
+        var found = new List<Node>();
         foreach (var scene in runtime.Scenes.Loaded)
         foreach (var root in scene.Roots)
-        foreach (var node in root.Descendants(includeSelf: true))
-            if (node.ActiveInHierarchy)
-                yield return node;
+            AddActive(root, found);
+        return found;
+    }
+
+    private static void AddActive(Node node, List<Node> found)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        found.Add(node);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            AddActive(children[i], found);
     }
 
     /// <summary>The tappable node a tap on <paramref name="node"/> is meant for: itself or the nearest ancestor that takes taps.</summary>

@@ -29,6 +29,11 @@ public class Node : IEnumerable<Node>
     private Vector2 cachedSize;
     private Vector2 cachedLocalPosition;
 
+    // Moves on with every change that can move a rectangle anywhere: a node resolved since the last one needs no
+    // walk up its parents to check theirs, which made every size read as deep as the tree.
+    private static long layoutEpoch;
+    private long resolvedAt = -1;
+
     public Node(string name = "Node")
     {
         Name = name;
@@ -240,6 +245,8 @@ public class Node : IEnumerable<Node>
         Scene?.RemoveRoot(this);
         Parent = null;
         Scene = null;
+        // Its rectangle now hangs from the canvas.
+        Interlocked.Increment(ref layoutEpoch);
     }
 
     IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => children.GetEnumerator();
@@ -456,15 +463,22 @@ public class Node : IEnumerable<Node>
 
     private void Resolve()
     {
+        var epoch = Volatile.Read(ref layoutEpoch);
+        if (layoutValid && resolvedAt == epoch)
+            return;
         var parentRect = ParentRect;
         if (layoutValid && parentRect == cachedParentRect)
+        {
+            resolvedAt = epoch;
             return;
+        }
         var minPos = parentRect.Min + parentRect.Size * anchorMin;
         var maxPos = parentRect.Min + parentRect.Size * anchorMax;
         cachedSize = maxPos - minPos + sizeDelta;
         cachedLocalPosition = minPos + (maxPos - minPos) * pivot + anchoredPosition;
         cachedParentRect = parentRect;
         layoutValid = true;
+        resolvedAt = epoch;
     }
 
     private void SetLayoutField(ref Vector2 field, Vector2 value)
@@ -479,6 +493,7 @@ public class Node : IEnumerable<Node>
     public void MarkLayoutDirty()
     {
         layoutValid = false;
+        Interlocked.Increment(ref layoutEpoch);
         Scene?.Runtime?.InvalidateLayout();
     }
 

@@ -89,6 +89,36 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void AFolderKeepsEveryGoodRecipeAndLogsEachBadOneByNameInOrder()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            const string beep =
+                """{ "layers": [ { "wave": "sine", "note": "A4", "length": 0.01 } ] }""";
+            File.WriteAllText(Path.Combine(folder, "a_beep.json"), beep);
+            File.WriteAllText(Path.Combine(folder, "b_broken.json"), "{ \"layers\": [");
+            File.WriteAllText(Path.Combine(folder, "c_beep.json"), beep);
+            File.WriteAllText(Path.Combine(folder, "d_wrong.json"), """{ "layers": 3 }""");
+            var log = new Log();
+            var library = new SoundLibrary();
+
+            Assert.Equal(2, library.LoadFolder(folder, log));
+
+            Assert.Equal(["a_beep", "c_beep"], library.Names.Order(StringComparer.Ordinal));
+            Assert.Equal("c_beep", library.Find("c_beep")!.Name);
+            Assert.Equal(2, log.ErrorCount);
+            var errors = log.Recent.Where(e => e.Level == LogLevel.Error).ToList();
+            Assert.Contains("b_broken.json", errors[0].Message);
+            Assert.Contains("d_wrong.json", errors[1].Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void TheInterfaceSoundsAreShortSoftAndLevelled()
     {
         var log = new Log();
