@@ -66,7 +66,7 @@ public sealed class AdsManager : ComponentSingleton<AdsManager>
         skipTimer = skip;
         LoadingPopUpPresenter.Instance?.Open();
         var placement = Placement(id);
-        Runtime.Log.Info("Rewarded video for " + placement);
+        Runtime.Log.Info("<color=orange>" + placement + "</color>");
         var agent = SSAgent.Instance;
         if (agent.isVideoAdsAvailable(placement))
         {

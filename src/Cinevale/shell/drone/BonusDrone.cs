@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
 using R3;
 
@@ -246,7 +246,7 @@ public sealed class BonusDrone
             Title(bonus),
             Ability(
                 bonus,
-                "+" + Number((row.showProductionBonus - 1) * 100) + "%",
+                SpeedText(row.showProductionBonus),
                 Number(row.showProductionSecond)
             ),
             Boosts.tvShowCutProgress.Value,
@@ -354,10 +354,18 @@ public sealed class BonusDrone
     private void Toast(BonusID bonus, string value) =>
         ToastPresenter.ShowToast(Title(bonus), Ability(bonus, value), IconFolder + bonus);
 
-    private static string CutText(BonusCarModel row) =>
-        "-" + Number(row.videoCutMovieBonus * 100) + "%";
+    private static string CutText(BonusCarModel row) => CutText(row.videoCutMovieBonus);
 
-    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A cut of a fraction of the production time, as its text shows it: 0.3 reads "-30%".</summary>
+    internal static string CutText(float fraction) => "-" + Invariant.Text(fraction * 100) + "%";
+
+    /// <summary>A speed multiplier as the extra it gives: 1.3 reads "+30%", with no rounding noise.</summary>
+    internal static string SpeedText(double multiplier) =>
+        "+" + Invariant.Text((multiplier - 1) * 100) + "%";
+
+    private static string Number(double value) => Invariant.Text(value);
+
+    private static string Number(float value) => Invariant.Text(value);
 
     private string Title(BonusID bonus) => Texts.Get(NameTerm + bonus);
 
