@@ -107,7 +107,7 @@ public sealed class WatchAdsPresenter(WatchAdsView view) : PopUpSmallPresenter, 
         }
         if (BonusPresenter.Instance is not { } hub)
             return;
-        Runtime.Services.Find<AnalyticsLog>()?.Append("design", ("key", WatchEvent));
+        AnalyticsManager.SendCustomEvent(WatchEvent);
         Runtime.Log.Info(WatchLogLine);
         AdsManager.Instance.showVideoAds(
             hub.AfterWatchAds,

@@ -244,11 +244,7 @@ public sealed class BonusDrone
         var bonus = BonusID.bonus_04;
         ToastPresenter.Instance?.ShowSkill(
             Title(bonus),
-            Ability(
-                bonus,
-                SpeedText(row.showProductionBonus),
-                Number(row.showProductionSecond)
-            ),
+            Ability(bonus, SpeedText(row.showProductionBonus), Number(row.showProductionSecond)),
             Boosts.tvShowCutProgress.Value,
             row.showProductionSecond,
             bonusIcon,
@@ -374,6 +370,5 @@ public sealed class BonusDrone
 
     private TextTable Texts => TextTable.Of(hub.Runtime);
 
-    private void SendDesignEvent(string key) =>
-        hub.Runtime.Services.Find<AnalyticsLog>()?.Append("design", ("key", key));
+    private static void SendDesignEvent(string key) => AnalyticsManager.SendCustomEvent(key);
 }
