@@ -181,9 +181,7 @@ public sealed class BonusDrone
     /// <summary>Prepares a video offer and shows it, or turns the box into a free one when no video can be had.</summary>
     public void AppearAds()
     {
-        Timebased = false;
-        var roll = hub.Runtime.Random.Range(0, DroneDraws.MaxRoll + 1);
-        SetBonus(DroneDraws.Video(roll, City.StudioBusy()));
+        adsChoice();
         if (!AdsManager.Instance.isVideoAdsAvailable(RandomBonusAds))
         {
             currentType = BonusType.FREE;
@@ -192,6 +190,14 @@ public sealed class BonusDrone
         }
         if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpWatchAds) is { } popup)
             fsm.PushState(popup, TransitionType.PopUp, Timebased);
+    }
+
+    /// <summary>Draws the video offer (the movie cut only while a movie is made) and prepares it.</summary>
+    public void adsChoice()
+    {
+        Timebased = false;
+        var roll = hub.Runtime.Random.Range(0, DroneDraws.MaxRoll + 1);
+        SetBonus(DroneDraws.Video(roll, City.StudioBusy()));
     }
 
     /// <summary>Pays a free bonus, starts a boost, or prepares a video offer.</summary>
