@@ -14,7 +14,6 @@ public static class Utility
 
     public const string ItemViewFolder = "Item View/";
     public const string ItemViewSuffix = "ItemView";
-    public const string StudioEffect = "Effect/Studio/studioEffect";
 
     /// <summary>The suffixes of the short amounts, one per power of a thousand, from the loaded tables.</summary>
     public static IReadOnlyList<string> abbreviationType =>
@@ -88,8 +87,13 @@ public static class Utility
         return figure;
     }
 
-    public static Node GetStudioEffect(Node? parent = null) =>
-        Templates().Instantiate(StudioEffect, parent);
+    /// <summary>A new genre burst of the studios, under <paramref name="parent"/> when one is given.</summary>
+    public static StudioEffect GetStudioEffect(Node? parent = null)
+    {
+        var effect = StudioEffect.Build();
+        parent?.Add(effect.Node);
+        return effect;
+    }
 
     // A pooled figure may come back from a spot that drew it higher or scaled it.
     private static void Reset(Node figure)
