@@ -77,6 +77,7 @@ public sealed class ParseAgentTests(ParseServerFixture server)
         Assert.Equal([new Answer(code, error, text)], answers);
         Assert.False(agent.setUserData("SaveData", "x"));
         Assert.Equal("", agent.getLinkedID((ParseAccountType)99));
+        Assert.Equal("anonymous", ParseDefinition.convertParseTypeToString((ParseAccountType)99));
     }
 
     public static TheoryData<string, PFCode, int, string> Completions =>

@@ -31,7 +31,7 @@ public sealed class ParseAuthenticator(
             ? ParseAccountType.GOOGLE_PLAY_GAMES
             : ParseAccountType.GOOGLE;
 
-    private string Provider => ParseProviders.NameOf(GetParseAccountType);
+    private string Provider => ParseDefinition.convertParseTypeToString(GetParseAccountType);
 
     public string LinkedId => parse.GetLinkedId(Provider);
 

@@ -24,7 +24,7 @@ public static class InternalPersistentDataPath
                 file.WriteByte(0);
             return !File.Exists(probe);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return false;
         }
@@ -49,7 +49,8 @@ public static class InternalPersistentDataPath
             );
             return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        // Whatever the folder throws (a bad name, a device gone), the resolver answers none.
+        catch (Exception ex)
         {
             Runtime.CurrentOrNull?.Log.Warning(
                 $"[ParseDLL] Get Persistent Data Path Exception Error: {ex.Message}"
