@@ -31,6 +31,20 @@ public sealed class CloudInstance : Component, ICloudService
 
     public string parseCloudSaveKey { get; set; } = "data";
 
+    /// <summary>Lets the game-service sign-in send the settings' fixed code; read when that sign-in is first used.</summary>
+    public bool isUsingMockAuthCode { get; set; }
+
+    /// <summary>The cloud sign-in's own log lines; starts from the game-service settings' log switch.</summary>
+    public bool isLogEnabled
+    {
+        get => logger?.isLogEnabled ?? false;
+        set
+        {
+            if (logger is not null)
+                logger.isLogEnabled = value;
+        }
+    }
+
     public bool isGameServiceAutoConnect { get; private set; } = true;
 
     /// <summary>Raised with the outcome of every cloud data download.</summary>
@@ -83,13 +97,14 @@ public sealed class CloudInstance : Component, ICloudService
             settings.IsLoggingEnabled,
             text => Services?.Parse.Mask(text) ?? text
         );
+        isUsingMockAuthCode = settings.IsUsingMockAuthCode;
         var runtime = Runtime;
         // Made on first use, so that the settings of a scene-made instance are those set before it ran.
         gameService = new(() =>
             new GameServiceAuthenticator(
                 runtime,
                 gameServiceType,
-                settings.IsUsingMockAuthCode,
+                isUsingMockAuthCode,
                 settings.MockAuthCode,
                 logger
             )
@@ -116,6 +131,7 @@ public sealed class CloudInstance : Component, ICloudService
             if (operation.Tick(seconds))
             {
                 Runtime.Log.Info(TimeoutLine);
+                operation.Answer();
                 finished.Add(operation);
             }
         if (finished.Count == 0)

@@ -19,6 +19,9 @@ public sealed class GameServiceAuthenticator(
 
     private static GameAgent Agent => GameAgent.Instance;
 
+    /// <summary>Makes sure the game-service client exists.</summary>
+    public void Initialize() => _ = Agent;
+
     public bool IsGameServiceLoggedIn => Agent.isLogined;
 
     public string AccountId =>
