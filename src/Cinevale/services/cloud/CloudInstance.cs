@@ -47,8 +47,10 @@ public sealed class CloudInstance : Component, ICloudService
 
     public bool isGameServiceAutoConnect { get; private set; } = true;
 
+    public delegate void HandleOnDownloadUserData(bool isSuccess);
+
     /// <summary>Raised with the outcome of every cloud data download.</summary>
-    public static event Action<bool>? onDownloadUserDataE;
+    public static event HandleOnDownloadUserData? onDownloadUserDataE;
 
     public static CloudInstance Instance
     {

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Cinevale.Engine;
+using Cinevale.Platform.Parse;
 
-namespace Cinevale.Platform.Parse;
+namespace Cinevale;
 
 /// <summary>
 /// The backend server sets that ship with the game, read from the content's settings/parseSettings.json: a
@@ -29,6 +30,12 @@ public sealed record ParseSetting
     public bool finalLogEnabled { get; init; }
 
     public bool isLogging => finalLogEnabled;
+
+    /// <summary>The running game's settings, read when its online services were made; none without them.</summary>
+    public static ParseSetting Instance =>
+        Runtime.CurrentOrNull is { } runtime && OnlineServices.Of(runtime) is { } online
+            ? online.ParseSetting
+            : new ParseSetting();
 
     /// <summary>The set of this build; names compare as exact text. None found: a warning and an empty set.</summary>
     public ParseServerSettings CurrentServerSet(bool developmentBuild, Log log)
