@@ -80,6 +80,23 @@ public sealed class ParseAgentTests(ParseServerFixture server)
         Assert.Equal("anonymous", ParseDefinition.convertParseTypeToString((ParseAccountType)99));
     }
 
+    [Fact]
+    public void One_agent_lives_per_run_and_a_second_gives_way_with_its_host()
+    {
+        using var s = new ServicesStage();
+        var agent = AgentOf(s);
+        Assert.Same(agent, AgentOf(s));
+        var host = s.Stage.Add(new ParseAgent(), "Stray").Node;
+        s.Stage.Frame();
+        Assert.True(host.IsDestroyed);
+        Assert.Same(agent, AgentOf(s));
+
+        // Once the engine has destroyed the live agent, the next use makes another.
+        agent.Node.Destroy();
+        s.Stage.Frame();
+        Assert.NotSame(agent, AgentOf(s));
+    }
+
     public static TheoryData<string, PFCode, int, string> Completions =>
         new()
         {

@@ -39,6 +39,15 @@ public sealed partial class ParseAgent : Component
         return agent;
     }
 
+    // A second agent gives way to the live one, and its host object goes with it.
+    protected override void Awake()
+    {
+        if (
+            Runtime.FindAll<ParseAgent>(includeInactive: true).Any(a => a != this && !a.IsDestroyed)
+        )
+            Node.Destroy();
+    }
+
     /// <summary>The run's backend client; null when the run has none.</summary>
     private ParseClient? Parse => OnlineServices.Of(Runtime)?.Parse;
 
