@@ -121,6 +121,12 @@ public sealed class CloudInstance : Component, ICloudService
             )
         );
         parseManager = new ParseManager(runtime, logger);
+        // Both clients exist before the first operation, and the dispatcher before their first answer.
+        using (runtime.Enter())
+        {
+            GameAgent.createInstanceIfNeed();
+            ParseAgent.createInstanceIfNeed();
+        }
         _ = MainThreadDispatcher.Of(Runtime);
     }
 
