@@ -33,7 +33,7 @@ public sealed class CloudTimerTests
         Assert.Equal(2, Timeouts(s));
         Assert.Equal(0, cloud.PendingOperations);
         // The cloud's own lines are off; the timeout is the engine's and always shows.
-        Assert.DoesNotContain(s.Runtime.Log.Recent, e => e.Message.StartsWith(CloudLogger.Prefix));
+        Assert.DoesNotContain(s.Runtime.Log.Recent, e => e.Message.StartsWith(Logger.Prefix));
     }
 
     [Fact]

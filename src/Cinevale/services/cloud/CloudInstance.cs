@@ -24,7 +24,7 @@ public sealed class CloudInstance : Component, ICloudService
     private readonly List<TimedOperation> finished = [];
     private Lazy<GameServiceAuthenticator>? gameService;
     private Lazy<ParseAuthenticator>? backend;
-    private CloudLogger? logger;
+    private Logger? logger;
     private ParseManager? parseManager;
 
     public GoogleGameServiceType gameServiceType { get; set; } = GoogleGameServiceType.GoogleSignIn;
@@ -94,10 +94,12 @@ public sealed class CloudInstance : Component, ICloudService
     protected override void Awake()
     {
         var settings = Services?.Settings ?? new GameServiceSettings();
-        logger = new CloudLogger(
-            Runtime.Log,
-            settings.IsLoggingEnabled,
-            text => Services?.Parse.Mask(text) ?? text
+        logger = Node.AddComponent(
+            new Logger
+            {
+                isLogEnabled = settings.IsLoggingEnabled,
+                Mask = text => Services?.Parse.Mask(text) ?? text,
+            }
         );
         isUsingMockAuthCode = settings.IsUsingMockAuthCode;
         var runtime = Runtime;

@@ -9,7 +9,7 @@ public sealed class GameServiceAuthenticator(
     GoogleGameServiceType gameServiceType,
     bool isUsingMockAuthCode,
     string mockAuthCode,
-    CloudLogger logger
+    Logger logger
 )
 {
     public GoogleGameServiceType gameServiceType { get; } = gameServiceType;

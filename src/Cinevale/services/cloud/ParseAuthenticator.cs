@@ -12,7 +12,7 @@ public sealed class ParseAuthenticator(
     ParseClient parse,
     GameServiceAuthenticator gameServiceAuthenticator,
     string dataFieldKey,
-    CloudLogger logger
+    Logger logger
 )
 {
     public const string AuthDataEmpty = "Auth Data is Empty";
