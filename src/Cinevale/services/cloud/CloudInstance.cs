@@ -84,7 +84,16 @@ public sealed class CloudInstance : Component, ICloudService
         }
     }
 
-    public static string VersionConfigKey => "minimumVer_" + "Android";
+    /// <summary>The configuration key of the lowest version allowed to play; reading it logs it.</summary>
+    public static string VersionConfigKey
+    {
+        get
+        {
+            const string key = "minimumVer_" + "Android";
+            Logger.Instance?.PrintLog("Version Config Key : " + key);
+            return key;
+        }
+    }
 
     /// <summary>Timed operations still waiting for their answer or their limit.</summary>
     public int PendingOperations => running.Count(o => !o.IsAnswered);
@@ -249,7 +258,6 @@ public sealed class CloudInstance : Component, ICloudService
     /// <summary>True when the configuration names a lowest version above this build's.</summary>
     public bool IsGameRequireUpdate()
     {
-        logger!.PrintLog("Version Config Key : " + VersionConfigKey);
         var cloud = AppVersionText.Parse(GetRemoteConfigData<string>(VersionConfigKey) ?? "");
         var app = AppVersionText.Parse(AppSettings.Of(Runtime).AppVersion);
         var require = cloud is not null && app is not null && app < cloud;
