@@ -247,12 +247,26 @@ public sealed class ResearchPopUpView : PopUpView
             boosterAmount = [.. shown.boostersAmount];
             displayBoosterPerks(boosterAmount);
         }
-        levelTitleTxt.Node.SetActive(true);
-        skipBtn.Node.SetActive(true);
+        levelTitleTxt.Node.SetActive(false);
+        skipBtn.Node.SetActive(false);
+        Settled -= FirstSettled;
         if (slot == 0)
+        {
+            // The first card waits for the window's pop; the next ones follow it at once, without the level title.
+            Settled += FirstSettled;
             Show();
-        else
-            Node.SetActive(true);
+            return;
+        }
+        Node.SetActive(true);
+        skipBtn.Node.SetActive(true);
+        Routines.Start(PopContent(), Tag, this);
+    }
+
+    private void FirstSettled()
+    {
+        Settled -= FirstSettled;
+        skipBtn.Node.SetActive(true);
+        levelTitleTxt.Node.SetActive(true);
         Routines.Start(PopContent(), Tag, this);
     }
 
@@ -344,6 +358,7 @@ public sealed class ResearchPopUpView : PopUpView
 
     public override void Close()
     {
+        Settled -= FirstSettled;
         nextBooster();
         base.Close();
     }
