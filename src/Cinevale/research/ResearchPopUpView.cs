@@ -331,6 +331,9 @@ public sealed class ResearchPopUpView : PopUpView
     public void skip()
     {
         Routines.StopByTag(Tag);
+        // A skip before the first card's pop has settled ends that wait too.
+        Settled -= FirstSettled;
+        levelTitleTxt.Node.SetActive(counter == 0);
         skipBtn.Node.SetActive(false);
         BacktoNormal(true);
         if (!Raised || model is not { } shown)
