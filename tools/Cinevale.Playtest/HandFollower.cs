@@ -88,7 +88,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 continue;
             }
             // Only the time a bubble has kept the game covered since the last tap counts: patient play before it is no wait.
-            typing = move is { Waits: true } ? typing + LookSeconds : 0;
+            if (move is not { Waits: true })
+                typing = 0;
             if (move is { Waits: true } && typing >= idleSeconds)
                 throw new PlaytestFailure(
                     string.Create(
@@ -157,6 +158,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             }
             driver.Wait(LookSeconds);
             idle += LookSeconds;
+            if (move is { Waits: true })
+                typing += LookSeconds;
         }
     }
 
