@@ -31,7 +31,7 @@ public sealed class SurvivalTests
             player.AddCoin(1234.5, ItemTypes.EXTRA, "movie");
             player.AddGem(17);
             player.AddGoldenTicket(3, ItemTypes.EXTRA, "x");
-            player.AddExp(500);
+            player.AddExp(1000);
             Persistence.SaveToString(2, PerkPersistence.ResearchKey + "booster_00");
             Persistence.SaveToString(1, PerkPersistence.TrophyKey + "trophy_00");
             Assert.Equal(5, player.directorLevel.Value);
@@ -48,7 +48,7 @@ public sealed class SurvivalTests
         Assert.True(next.Unlocks.Academy);
         Assert.Equal(PerkStacking.Booster(1.02, 2), Yield("all"), 9);
         Assert.Contains(next.Perks.savedPerk, k => k.type == PerkType.TV_YIELD && k.amount == 2.0);
-        Assert.Equal(500, p.TotalExp.Value);
+        Assert.Equal(1000, p.TotalExp.Value);
 
         double Yield(string target) =>
             next

@@ -44,7 +44,7 @@ public sealed class DirectorPopUpTests
         var gems = stage.Get(() => Player(stage).gem.Value);
 
         // Levels 2 to 5: the popups of levels 3 and 4 are replaced, their coins and gems paid by the level-up.
-        stage.Do(() => Player(stage).AddExp(500));
+        stage.Do(() => Player(stage).AddExp(1000));
         stage.Driver.Wait(0.2);
         Assert.Equal(5, stage.Get(() => popUp.unlock!.level));
         Assert.Equal("600", stage.Driver.Get(ParkedRewards.Coin));
