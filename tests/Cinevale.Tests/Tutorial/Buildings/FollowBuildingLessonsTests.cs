@@ -47,13 +47,7 @@ public sealed class FollowBuildingLessonsTests
     public static TheoryData<Course> Courses =>
         [
             new("store", "Store", ProgressionEvent.Store, [("director/unlockStore", "true")]),
-            new(
-                "tv",
-                "TV Show",
-                ProgressionEvent.TVShow,
-                // At the station's own level: the shows' first coins must not raise a level-up over the hands.
-                [("director/unlockTV Show", "true"), (PlayerKeys.DirectorLevel, "13")]
-            ),
+            new("tv", "TV Show", ProgressionEvent.TVShow, [("director/unlockTV Show", "true")]),
             new(
                 "research",
                 "Research",
