@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 using R3;
 
 namespace Cinevale;
@@ -91,6 +92,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
 
     public void InitAwake(Action callback)
     {
+        ParseAgent.createInstanceIfNeed();
         // Subscribing runs the resume steps once, as a return to the game does.
         pauseSubscription.Dispose();
         pauseSubscription = default;
@@ -378,7 +380,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         this.StartRoutine(Opening());
         if (!Persistence.Exists(PlayerKeys.Story))
             Persistence.SaveToString(true, PlayerKeys.Story);
+        // A player who has met the studio hears the city; before that the first lesson starts the music itself.
+        if (Persistence.Exists(MetStudioKey))
+            Mixer.Of(Runtime).PlayMusic(SettingPanelPresenter.MusicTrack);
     }
+
+    /// <summary>Written when the first movie's lesson starts.</summary>
+    public const string MetStudioKey = TutorialKeys.Prefix + MakeMovieTutorialPresenter.StartKey;
 
     private System.Collections.IEnumerator Opening()
     {
