@@ -433,7 +433,11 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// </summary>
     public event Action? CompensatingMentors;
 
-    internal void RaiseCompensatingMentors() => CompensatingMentors?.Invoke();
+    /// <summary>The earlier save's gems paid again (part of <see cref="CheckCompensation"/>).</summary>
+    public double CompensatePlayerGem() => Compensation.CompensatePlayerGem(this);
+
+    /// <summary>Every mentor hires again the mentor its earlier save owned (part of <see cref="CheckCompensation"/>).</summary>
+    public void CompensateMentors() => CompensatingMentors?.Invoke();
 
     public void CheckCompensation()
     {
