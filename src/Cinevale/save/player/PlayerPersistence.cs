@@ -404,6 +404,14 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// <summary>Seconds after the curtain starts before the interface sounds are let through.</summary>
     public const float OpeningSoundDelay = 0.5f;
 
+    /// <summary>Asks for a rating a moment later, once what closed has gone.</summary>
+    public void RateUs() =>
+        Routines.Delay(
+            RateUsCadence.DelaySeconds,
+            static () => RateUsPresenter.Instance?.SummonRateUs(),
+            owner: this
+        );
+
     internal void Play(string? clip)
     {
         if (clip is not null)
