@@ -198,4 +198,18 @@ public sealed class StudioProductionTests
         Assert.Equal(StudioStatus.START, gemStudio.status.Value);
         Assert.Equal((0d, 0d), (game.Player.coin.Value, game.Player.gem.Value));
     }
+
+    [Fact]
+    public void Finishing_every_movie_ends_the_productions_and_leaves_an_idle_studio_alone()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        game.MakeMovie(0, 0, [.. game.Hired(1)]);
+
+        Prize.FinishAllMovie();
+
+        Assert.Equal(StudioStatus.FINISH, game.Studio(0).status.Value);
+        Assert.Equal(game.Studio(0).durationTime.Value, game.Studio(0).durationProgress.Value);
+        Assert.NotEqual(StudioStatus.FINISH, game.Studio(1).status.Value);
+    }
 }

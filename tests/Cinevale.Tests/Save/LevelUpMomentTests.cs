@@ -93,4 +93,36 @@ public sealed class LevelUpMomentTests : IDisposable
         Assert.False(Player.opening.Node.ActiveInHierarchy);
         Assert.True(Player.opening.IsOpen);
     }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, SettingPanelPresenter.MusicTrack)]
+    public void The_opening_plays_the_city_music_once_the_studio_was_met(bool met, string? music)
+    {
+        var mixer = Mixer.Of(game.Runtime);
+        mixer.StopMusic(0);
+        if (met)
+            Persistence.SaveToString(true, PlayerPersistence.MetStudioKey);
+
+        Player.OpenGame();
+        game.Frame(0.05f);
+
+        Assert.Equal(music, mixer.CurrentMusic);
+    }
+
+    [Fact]
+    public void The_scene_gives_the_record_a_sound_for_each_spend_and_for_a_level()
+    {
+        var scene = new Cinevale.Scenes.MainGameParts().Player.GetComponent<PlayerPersistence>()!;
+        string?[] clips =
+        [
+            scene.DirectorLevelUp,
+            scene.UsingCoin,
+            scene.UsingDiamond,
+            scene.UsingTicket,
+            scene.UsingStar,
+        ];
+        foreach (var clip in clips)
+            Assert.True(clip is not null && Mixer.Of(game.Runtime).GetLength(clip) > 0, clip);
+    }
 }

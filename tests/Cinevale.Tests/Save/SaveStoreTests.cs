@@ -81,6 +81,15 @@ public sealed class SaveStoreTests
         Assert.Equal(2, Persistence.Load<int>("player/tipsIndex"));
     }
 
+    [Theory]
+    [InlineData("", "player/coin")]
+    [InlineData("Ver_0", "Ver_0|player/coin")]
+    public void A_key_is_stored_under_its_version_folder(string version, string expected) =>
+        Assert.Equal(
+            expected.Replace('|', Path.DirectorySeparatorChar),
+            PersistenceManager.GetKey("player/coin", version)
+        );
+
     [Fact]
     public void The_mirror_holds_every_entry_of_the_version_folder_and_nothing_outside()
     {

@@ -147,6 +147,23 @@ public sealed class UnlockTests
         Assert.Contains(("Flower Beds", false), shown);
     }
 
+    [Fact]
+    public void A_tap_row_jumped_over_away_from_the_lot_steps_its_prop_at_the_lot_s_next_speaker_tap()
+    {
+        using var folder = new DataFolder();
+        using var game = new Movies.MovieGame(folder.Path);
+        var shown = new List<(string, bool)>();
+        game.Unlocks.DecorShown += (name, again) => shown.Add((name, again));
+        game.Fsm.buildingNumber.Value = (int)BuildingType.ACADEMY;
+        game.Player.directorLevel.Value = 8;
+
+        game.Unlocks.LevelUpWalk(9);
+        Assert.DoesNotContain(("Golden Megaphone", true), shown);
+
+        SelectStudioPresenter.Instance!.SpawnSpeakerTap();
+        Assert.Contains(("Golden Megaphone", true), shown);
+    }
+
     [Theory]
     [InlineData("Red Carpet", 189, 45, 45)]
     [InlineData("Walk of STARS", 131, 114, 97)]

@@ -112,4 +112,25 @@ public sealed class StartupScreenTests
         stage.Frame();
         return root.RequireComponent<CinevaleLoadingView>();
     }
+
+    [Fact]
+    public void One_backdrop_of_each_kind_moves_behind_whichever_menu_asks_for_it()
+    {
+        using var stage = new StartupStage();
+        StartupMenuTemplates.Register(stage.Runtime);
+        var first = new Node("First");
+        first.Add(new Node("View"));
+        var second = new Node("Second");
+        second.Add(new Node("View"));
+
+        var small = BackgroundSummoner.SummonSmall(first);
+        var again = BackgroundSummoner.SummonSmall(second);
+        var big = BackgroundSummoner.SummonBig(second);
+
+        Assert.Same(small, again);
+        Assert.NotSame(small, big);
+        Assert.Equal(["View"], first.Children.Select(c => c.Name));
+        Assert.Same(big, second.Children[0]);
+        Assert.Same(small, second.Children[1]);
+    }
 }

@@ -115,8 +115,6 @@ public sealed class LaunchingPresenter : PopUpLargePresenter, InitializerAwake
             PlayerPersistence.Instance is { } player
             && RateUsCadence.IsDue(player.movieCount.Value, Database.World.rateUsMultiplier)
         )
-            Routines.Delay(RateUsCadence.DelaySeconds, AskForRating, owner: this);
+            player.RateUs();
     }
-
-    private static void AskForRating() => RateUsPresenter.Instance?.SummonRateUs();
 }

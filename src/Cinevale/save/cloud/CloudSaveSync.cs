@@ -60,6 +60,9 @@ public sealed class CloudSaveSync
             UploadUserData(null);
     }
 
+    /// <summary>The pause's upload: the same whole mirror, under the same rule.</summary>
+    public void OnSendCloudDataOnPause() => OnSendCloudData();
+
     public void UploadUserData(Action? callback)
     {
         owner.AddUserData(PersistenceManager.PersistenceVersion, PersistenceManager.VER_APPEND);
@@ -125,7 +128,7 @@ public sealed class CloudSaveSync
                 var cloud = DownloadedData.TryGet(key, out var member)
                     ? ValueConversion.To<double>(member)
                     : 0;
-                var device = owner.Exists(key) ? owner.Load<double>(key) : 0;
+                var device = owner.PlayerDataExists(key) ? owner.LoadPlayerData<double>(key) : 0;
                 Log.Info($"{key}|sr:{StoredText.From(cloud)}|dv:{StoredText.From(device)}");
                 compared.Add(new ConflictComparerModel(cloud, device, key));
             }
@@ -185,7 +188,7 @@ public sealed class CloudSaveSync
         listening = true;
         foreach (var subscribe in Triggers)
             subscribe(true, OnSendCloudData);
-        TimeManager.PauseEvent += OnSendCloudData;
+        TimeManager.PauseEvent += OnSendCloudDataOnPause;
     }
 
     internal void StopListening()
@@ -195,7 +198,7 @@ public sealed class CloudSaveSync
         listening = false;
         foreach (var subscribe in Triggers)
             subscribe(false, OnSendCloudData);
-        TimeManager.PauseEvent -= OnSendCloudData;
+        TimeManager.PauseEvent -= OnSendCloudDataOnPause;
     }
 
     private static readonly Action<bool, GlobalGameEvent.OnSendCloudSaveDataHandler>[] Triggers =

@@ -2,7 +2,7 @@ using Cinevale.Engine;
 
 namespace Cinevale;
 
-/// <summary>The hidden items found this run (the finding itself is not recorded yet by any feature).</summary>
+/// <summary>The ids of the hidden items found, kept in memory; the encyclopedia and a movie's result read them.</summary>
 public sealed class SecretItemPersistence : Component
 {
     public const string SecretItemKeys = PerkPersistence.SecretItemKeys;

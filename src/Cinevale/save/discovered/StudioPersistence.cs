@@ -9,5 +9,10 @@ public sealed class StudioPersistence : Component
 
     public int movieCount { get; set; }
 
+    /// <summary>The income of lucky taps, summed over the run.</summary>
+    public double TapChanceIncome { get; private set; }
+
+    public void addIncome(double income) => TapChanceIncome += income;
+
     protected override void Start() => movieCount = 0;
 }

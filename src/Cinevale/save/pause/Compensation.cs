@@ -45,12 +45,21 @@ public static class Compensation
             || !Persistence.Exists(TempGemKey)
         )
             return null;
+        var gems = CompensatePlayerGem(player);
+        player.CompensateMentors();
+        Persistence.SaveToString(true, FinishKey);
+        return gems;
+    }
+
+    /// <summary>Pays the earlier save's gems again; the gems paid.</summary>
+    public static double CompensatePlayerGem(PlayerPersistence player)
+    {
+        if (!Persistence.Exists(TempGemKey))
+            return 0;
         var gems = Persistence.LoadFromString<double>(TempGemKey);
         player.TotalGem.Value += gems;
         player.gem.Value += gems;
         GlobalGameEvent.OnCompensation(CompensationEvent.Gem, "", gems);
-        player.RaiseCompensatingMentors();
-        Persistence.SaveToString(true, FinishKey);
         return gems;
     }
 }

@@ -161,12 +161,15 @@ public sealed class PerkPersistence : Component, InitializerAwake, InitializerSt
                         chance = item.chance,
                     }
                 );
-        // The golden finger follows the special taps just rebuilt.
+        // The golden finger follows the special taps just rebuilt, the hall's displays the trophies owned.
         SelectStudioPresenter.Instance?.CheckFingerofGold();
+        var hall = TrophyPresenter.Instance;
+        hall?.InitializeDisplayTrophy();
         foreach (var trophy in savedTrophy)
         {
             var perk = new PerkModel(trophy.perkType, trophy.perkAmount, [""]);
             savedPerk.Add(perk);
+            hall?.UnlockTrophy(TrophyClaim.DisplayNumber(Database.Trophies, trophy.G2U_ID));
             Prize.CheckPerk(perk);
         }
         foreach (var show in Targets.Shows)

@@ -28,25 +28,56 @@ public static class Prize
         switch (perk.type)
         {
             case PerkType.TV_YIELD:
+                RecalculateTVYield(perk.targetID);
+                break;
             case PerkType.TV_TIME:
+                RecalculateTVTime(perk.targetID);
+                break;
             case PerkType.TV_COST:
-                Recalculate(Targets.Shows, perk.targetID, perk.type);
+                RecalculateTVCost(perk.targetID);
                 break;
             case PerkType.TALENT_YIELD:
+                RecalculateTalentYield(perk.targetID);
+                break;
             case PerkType.TALENT_COST:
-                Recalculate(Targets.Talents, perk.targetID, perk.type);
+                RecalculateTalentCost(perk.targetID);
                 break;
             case PerkType.TAP_EFF:
                 PlayerPersistence.Instance?.CalculateTapEffect();
                 break;
             case PerkType.ALL_INCOME:
-                Recalculate(Targets.Shows, Everyone, PerkType.TV_YIELD);
-                Recalculate(Targets.Talents, perk.targetID, PerkType.TALENT_YIELD);
+                RecalculateTVYield(Everyone);
+                RecalculateTalentYield(perk.targetID);
                 break;
             case PerkType.GOLDEN_TICKET:
                 Targets.RaiseGoldenTicketPerksChanged();
                 break;
         }
+    }
+
+    public static void RecalculateTVCost(IReadOnlyList<string> ids) =>
+        Recalculate(Targets.Shows, ids, PerkType.TV_COST);
+
+    public static void RecalculateTVYield(IReadOnlyList<string> ids) =>
+        Recalculate(Targets.Shows, ids, PerkType.TV_YIELD);
+
+    public static void RecalculateTVTime(IReadOnlyList<string> ids) =>
+        Recalculate(Targets.Shows, ids, PerkType.TV_TIME);
+
+    public static void RecalculateTalentCost(IReadOnlyList<string> ids) =>
+        Recalculate(Targets.Talents, ids, PerkType.TALENT_COST);
+
+    public static void RecalculateTalentYield(IReadOnlyList<string> ids) =>
+        Recalculate(Targets.Talents, ids, PerkType.TALENT_YIELD);
+
+    /// <summary>Every movie in production is finished at once.</summary>
+    public static void FinishAllMovie()
+    {
+        if (SelectStudioPresenter.Instance is not { } studios)
+            return;
+        foreach (var studio in studios.studios)
+            if (studio.status.Value == StudioStatus.PROGRESS)
+                studio.Skip(0, 0);
     }
 
     private static readonly string[] Everyone = [""];

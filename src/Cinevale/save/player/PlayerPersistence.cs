@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 using R3;
 
 namespace Cinevale;
@@ -91,6 +92,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
 
     public void InitAwake(Action callback)
     {
+        ParseAgent.createInstanceIfNeed();
         // Subscribing runs the resume steps once, as a return to the game does.
         pauseSubscription.Dispose();
         pauseSubscription = default;
@@ -378,7 +380,13 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         this.StartRoutine(Opening());
         if (!Persistence.Exists(PlayerKeys.Story))
             Persistence.SaveToString(true, PlayerKeys.Story);
+        // A player who has met the studio hears the city; before that the first lesson starts the music itself.
+        if (Persistence.Exists(MetStudioKey))
+            Mixer.Of(Runtime).PlayMusic(SettingPanelPresenter.MusicTrack);
     }
+
+    /// <summary>Written when the first movie's lesson starts.</summary>
+    public const string MetStudioKey = TutorialKeys.Prefix + MakeMovieTutorialPresenter.StartKey;
 
     private System.Collections.IEnumerator Opening()
     {
@@ -395,6 +403,14 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
 
     /// <summary>Seconds after the curtain starts before the interface sounds are let through.</summary>
     public const float OpeningSoundDelay = 0.5f;
+
+    /// <summary>Asks for a rating a moment later, once what closed has gone.</summary>
+    public void RateUs() =>
+        Routines.Delay(
+            RateUsCadence.DelaySeconds,
+            static () => RateUsPresenter.Instance?.SummonRateUs(),
+            owner: this
+        );
 
     internal void Play(string? clip)
     {
@@ -425,7 +441,11 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// </summary>
     public event Action? CompensatingMentors;
 
-    internal void RaiseCompensatingMentors() => CompensatingMentors?.Invoke();
+    /// <summary>The earlier save's gems paid again (part of <see cref="CheckCompensation"/>).</summary>
+    public double CompensatePlayerGem() => Compensation.CompensatePlayerGem(this);
+
+    /// <summary>Every mentor hires again the mentor its earlier save owned (part of <see cref="CheckCompensation"/>).</summary>
+    public void CompensateMentors() => CompensatingMentors?.Invoke();
 
     public void CheckCompensation()
     {

@@ -12,7 +12,7 @@ public static class Persistence
 
     /// <summary>Stores the value typed (text, whole or real number, boolean).</summary>
     public static void Save<T>(T value, string key)
-        where T : notnull => mgr.Save(value, key);
+        where T : notnull => mgr.SavePlayerData(value, key);
 
     /// <summary>Stores the value's invariant text form as a text entry.</summary>
     public static void SaveToString<T>(T value, string key) =>
@@ -22,17 +22,17 @@ public static class Persistence
         mgr.SaveText(JsonSerializer.Serialize(record, SaveJson.Options), key);
 
     /// <summary>The entry as <typeparamref name="T"/>: a 64-bit whole number still loads as a 32-bit one.</summary>
-    public static T Load<T>(string key) => mgr.Load<T>(key);
+    public static T Load<T>(string key) => mgr.LoadPlayerData<T>(key);
 
-    public static object? LoadObject(string key) => mgr.LoadObject(key);
+    public static object? LoadObject(string key) => mgr.LoadPlayerDataAsObject(key);
 
-    public static T LoadFromString<T>(string key) => mgr.Load<T>(key);
+    public static T LoadFromString<T>(string key) => mgr.LoadPlayerData<T>(key);
 
     public static T? LoadFromJson<T>(string key) => mgr.LoadJson<T>(key);
 
-    public static bool Exists(string key) => mgr.Exists(key);
+    public static bool Exists(string key) => mgr.PlayerDataExists(key);
 
-    public static void Delete(string key) => mgr.Delete(key);
+    public static void Delete(string key) => mgr.DeletePlayerData(key);
 
     public static void DownloadCloudSave(Action<string?, Exception?>? callback) =>
         mgr.DownloadUserData(callback);

@@ -68,7 +68,14 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
             GetFolderAndFiles(folder + name + "/");
     }
 
-    public void Save(object value, string key)
+    /// <summary>
+    /// The stored path of a key: the key itself without a version, else the version's folder and the key. The entry
+    /// store is rooted in this version's folder, so the game's own keys need no prefix.
+    /// </summary>
+    public static string GetKey(string key, string version) =>
+        version.Length == 0 ? key : version + Path.DirectorySeparatorChar + key;
+
+    public void SavePlayerData(object value, string key)
     {
         Store.Write(key, SavedValues.Typed(value));
         AddUserData(value, key);
@@ -81,7 +88,7 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
     }
 
     /// <summary>The entry's value with the type it was written with; null when there is none.</summary>
-    public object? LoadObject(string key)
+    public object? LoadPlayerDataAsObject(string key)
     {
         var value = Store.ReadObject(key);
         if (value is not null)
@@ -90,9 +97,9 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
     }
 
     /// <summary>The entry converted to <typeparamref name="T"/>; missing or not convertible gives the default.</summary>
-    public T Load<T>(string key)
+    public T LoadPlayerData<T>(string key)
     {
-        var value = LoadObject(key);
+        var value = LoadPlayerDataAsObject(key);
         var result = ValueConversion.To<T>(value, out var failed);
         if (failed)
             Runtime.Log.Warning(
@@ -103,7 +110,7 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
 
     public T? LoadJson<T>(string key)
     {
-        var text = Load<string>(key);
+        var text = LoadPlayerData<string>(key);
         if (string.IsNullOrEmpty(text))
             return default;
         try
@@ -119,9 +126,9 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
         }
     }
 
-    public bool Exists(string key) => Store.Exists(key);
+    public bool PlayerDataExists(string key) => Store.Exists(key);
 
-    public void Delete(string key)
+    public void DeletePlayerData(string key)
     {
         Store.Delete(key);
         DeleteUserData(key);

@@ -31,6 +31,41 @@ public sealed class UnlockPersistence : Component, InitializerStart
     public bool cast2 => unlockSlot[0, 1];
     public bool cast3 => unlockSlot[0, 2];
 
+    /// <summary>The flags of the running game's unlocks; the setters save what they set.</summary>
+    public static bool Trophy
+    {
+        get => Instance?.trophy ?? false;
+        set => Instance?.SetFlag(u => u.trophy = value, u => u.SaveTrophy());
+    }
+
+    public static bool Store
+    {
+        get => Instance?.store ?? false;
+        set => Instance?.SetFlag(u => u.store = value, u => u.SaveStore());
+    }
+
+    public static bool TVShow
+    {
+        get => Instance?.tvShow ?? false;
+        set => Instance?.SetFlag(u => u.tvShow = value, u => u.SaveTVShow());
+    }
+
+    public static bool Studio2
+    {
+        get => Instance?.studio2 ?? false;
+        set => Instance?.SetFlag(u => u.studio2 = value, u => u.SaveStudio2());
+    }
+
+    public static bool Cast2 => Instance?.cast2 ?? false;
+
+    public static bool Cast3 => Instance?.cast3 ?? false;
+
+    private void SetFlag(Action<UnlockPersistence> set, Action<UnlockPersistence> save)
+    {
+        set(this);
+        save(this);
+    }
+
     /// <summary>[studio, cast slot]: true when the slot is open in that studio.</summary>
     public bool[,] UnlockSlot => unlockSlot;
 
@@ -198,7 +233,13 @@ public sealed class UnlockPersistence : Component, InitializerStart
         {
             var row = rows[i];
             if (row.level < level && !IsApplied(row))
-                ApplyRow(i);
+            {
+                // A tap or prominence row's prop steps where the player will see it, not behind the popup.
+                var stepped = RowRewards.LevelUpPerk(row.RewardType) is not null;
+                ApplyRow(i, reveal: !stepped);
+                if (stepped)
+                    RevealLater(row);
+            }
             else if (row.level == level)
             {
                 RewardIndex = i;
@@ -206,6 +247,37 @@ public sealed class UnlockPersistence : Component, InitializerStart
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// A tap row's prop steps at the studio lot's next speaker tap, or after the level-up popup's own reveal when the
+    /// city is on the lot; a prominence row's at the trophy hall's next fame, or after the popup when the city is
+    /// there. With none of them in the game it steps at once.
+    /// </summary>
+    private void RevealLater(DirectorLevelModel row)
+    {
+        var unlocks = row.unlocks;
+        void Reveal() => DecorShown?.Invoke(unlocks, true);
+        var page = FSM.Instance?.buildingNumber.Value ?? FSM.StudioPage;
+        if (row.RewardType == RewardTypes.TAP)
+        {
+            if (page != FSM.StudioPage && SelectStudioPresenter.Instance is { } studios)
+                studios.SpeakerTapCallback += Reveal;
+            else
+                AfterLevelUpPopUp(Reveal);
+        }
+        else if (page != (int)BuildingType.TROPHY && TrophyPresenter.Instance is { } hall)
+            hall.prominenceFameCallback += Reveal;
+        else
+            AfterLevelUpPopUp(Reveal);
+    }
+
+    private static void AfterLevelUpPopUp(Action reveal)
+    {
+        if (DirectorPopUpPresenter.Instance is { } popup)
+            popup.extraSpawnCallback += reveal;
+        else
+            reveal();
     }
 
     /// <summary>At each start: every row of a level once reached is in force again; rows applied before pay nothing.</summary>

@@ -5,7 +5,17 @@ namespace Cinevale.Scenes;
 /// <summary>The main scene's objects that take part in the initializer's orders, one component each.</summary>
 public sealed class MainGameParts
 {
-    public Node Player { get; } = new Node(nameof(PlayerPersistence)).With(new PlayerPersistence());
+    public Node Player { get; } =
+        new Node(nameof(PlayerPersistence)).With(
+            new PlayerPersistence
+            {
+                DirectorLevelUp = "director_level_up",
+                UsingCoin = "using_coin",
+                UsingDiamond = "using_diamond",
+                UsingTicket = "using_ticket",
+                UsingStar = "using_star",
+            }
+        );
 
     public Node Perks { get; } = new Node(nameof(PerkPersistence)).With(new PerkPersistence());
 

@@ -76,4 +76,40 @@ public sealed class MenuScrollSnapView : Component
             lessons.SizeDelta = lessons.SizeDelta with { Y = height };
         isSet = true;
     }
+
+    /// <summary>Local height of the strip raised by <see cref="PlayOpenMenu"/>, in canvas units.</summary>
+    public const float PlayOpenY = -435.5f;
+
+    /// <summary>Local height of the strip lowered by <see cref="PlayCloseMenu"/>, in canvas units.</summary>
+    public const float PlayCloseY = -1495.5f;
+
+    public const float PlayOpenSeconds = 0.2f;
+    public const float PlayCloseSeconds = 0.3f;
+
+    /// <summary>Rests the strip at its open height and scales its height.</summary>
+    public void SetScaleAndPos(float scale)
+    {
+        Node.AnchoredPosition = Node.AnchoredPosition with { Y = 0 };
+        startPos = Node.LocalPosition.Y;
+        Node.SizeDelta = Node.SizeDelta with { Y = Height * scale };
+    }
+
+    /// <summary>Raises the strip to its played height once this frame is drawn.</summary>
+    public void PlayOpenMenu() => this.StartRoutine(PlayOpen());
+
+    /// <summary>Lowers the strip out of sight once this frame is drawn, then takes it out of the tree.</summary>
+    public void PlayCloseMenu() => this.StartRoutine(PlayClose());
+
+    private System.Collections.IEnumerator PlayOpen()
+    {
+        yield return Wait.EndOfFrame;
+        tween.Kill();
+        tween = Node.TweenLocalY(PlayOpenY, PlayOpenSeconds);
+    }
+
+    private System.Collections.IEnumerator PlayClose()
+    {
+        yield return Wait.EndOfFrame;
+        tween = Node.TweenLocalY(PlayCloseY, PlayCloseSeconds).OnComplete(UnactiveMenu);
+    }
 }

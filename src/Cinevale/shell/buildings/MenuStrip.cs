@@ -21,12 +21,8 @@ public sealed class MenuStrip
         "UI/MENU_TVSHOW_TITLE",
     ];
 
-    public const string EmptyTerm = "UI/MENU_STRIP_BUILDING";
-
     /// <summary>Margin of the body inside the strip, in canvas units.</summary>
     public const float Margin = 36;
-
-    public const float EmptyBadgeSize = 200;
 
     /// <summary>Distance of the close icon's centre from the strip's right edge, in canvas units.</summary>
     public const float CloseIconInset = 90;
@@ -157,46 +153,10 @@ public sealed class MenuStrip
         var body = new Node("Body").Stretch();
         body.SizeDelta = new Vector2(-2 * Margin, -MenuStripLayout.HeaderHeight - 2 * Margin);
         body.AnchoredPosition = new Vector2(0, -MenuStripLayout.HeaderHeight / 2);
-        var note = EmptyNote(page);
-        body.Add(note);
         menu.Add(body);
         menu.Add(header);
-        menu.AddComponent(
-            new MenuStripSlot
-            {
-                building = (BuildingType)page,
-                body = body,
-                emptyNote = note,
-            }
-        );
+        menu.AddComponent(new MenuStripSlot { building = (BuildingType)page, body = body });
         return menu;
-    }
-
-    private static Node EmptyNote(int page)
-    {
-        var note = new Node("Still Building").Stretch();
-        var badge = new Node("Badge").Place(0, 120, EmptyBadgeSize, EmptyBadgeSize);
-        badge.AddComponent(
-            new RoundedBox(Palette.Cream)
-            {
-                CornerRadius = EmptyBadgeSize / 2,
-                ShadeOffset = Panel.ShadeDrop,
-                ShadeColor = Palette.Ink.WithAlpha(0x38),
-                RaycastTarget = false,
-            }
-        );
-        badge.Add(
-            new Node("Glyph")
-                .Place(0, 0, EmptyBadgeSize * 0.55f, EmptyBadgeSize * 0.55f)
-                .With(new Image("ui/" + CityPages.Glyphs[page]) { RaycastTarget = false })
-        );
-        note.Add(badge);
-        var line = Theme.Paragraph(EmptyTerm).Place(0, -110, 760, 160);
-        var text = line.RequireComponent<Text>();
-        text.Color = Palette.Muted;
-        text.RaycastTarget = false;
-        note.Add(line);
-        return note;
     }
 
     private static CloseMenuIcon CloseIcon()

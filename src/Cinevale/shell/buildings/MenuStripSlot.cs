@@ -4,7 +4,7 @@ namespace Cinevale;
 
 /// <summary>
 /// One building's menu in the strip: a band with the building's name that closes the strip, and a body that the
-/// building's feature fills with its menu pages. Until it does, the body says the building is still being built.
+/// building's feature fills with its menu pages.
 /// </summary>
 public sealed class MenuStripSlot : Component
 {
@@ -13,16 +13,9 @@ public sealed class MenuStripSlot : Component
     /// <summary>Where the building's menu pages go.</summary>
     public required Node body { get; init; }
 
-    /// <summary>Shown while the feature has put nothing into the body.</summary>
-    public required Node emptyNote { get; init; }
-
-    public bool IsFilled { get; private set; }
-
     /// <summary>Puts one of the building's menu pages into the body.</summary>
     public void Add(Node page)
     {
-        emptyNote.SetActive(false);
-        IsFilled = true;
         body.Add(page);
     }
 }

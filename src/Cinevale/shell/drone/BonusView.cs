@@ -53,6 +53,9 @@ public sealed class BonusView : Component
     public required Image boxImage { get; init; }
     public required Node shadow { get; init; }
 
+    /// <summary>The shadow's ground-following part, when the shadow has one.</summary>
+    private Shadow? GroundShadow => shadow.GetComponent<Shadow>();
+
     public float droneMovementSpeed { get; set; } = 0.8f;
     public float swayDelay { get; set; } = 0.2f;
     public float randomSpeed { get; set; } = 1.8f;
@@ -71,6 +74,7 @@ public sealed class BonusView : Component
     public void Initialize()
     {
         shadow.SetActive(false);
+        GroundShadow?.Initialize();
         spineDrone.SetActive(false);
         Node.LocalPosition = new(0, GoneY * UnitSize);
         BuildingScrollSnapRect.onChangePageE += SwayAnimation;
@@ -100,7 +104,10 @@ public sealed class BonusView : Component
                 spawnTween = default;
                 idle = this.StartRoutine(Idle());
             });
-        shadow.SetActive(true);
+        if (GroundShadow is { } ground)
+            ground.Spawn();
+        else
+            shadow.SetActive(true);
         SoundEffect.Instance?.PlaySound(ArriveSound);
         countdown = this.StartRoutine(Countdown());
     }

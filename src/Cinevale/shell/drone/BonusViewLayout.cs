@@ -17,26 +17,14 @@ public static class BonusViewLayout
     /// <summary>Where the drone's shadow lies on the street, in canvas units from the screen's centre.</summary>
     public static readonly Vector2 ShadowPlace = new(0, -640);
 
+    /// <summary>World units over the street at which the drone's shadow has faded out: just above where it flies in.</summary>
+    public const float ShadowReach = 8;
+
     public static (Node Sky, BonusView View) Build()
     {
         var sky = new Node("DroneSky").Stretch();
         var top = new Node("Top").Anchor(new(0.5f, 1), new(0.5f, 1));
         sky.Add(top);
-
-        var shadow = new Node("Shadow")
-        {
-            SizeDelta = new(220, 44),
-            AnchoredPosition = ShadowPlace,
-        };
-        shadow.AddComponent(
-            new Image
-            {
-                Color = Palette.Dim.WithAlpha(0x50),
-                CornerRadius = 22,
-                RaycastTarget = false,
-            }
-        );
-        sky.Add(shadow);
 
         var root = new Node("Flight");
         top.Add(root);
@@ -44,6 +32,11 @@ public static class BonusViewLayout
         drone.AddComponent(new Image(DronePicture));
         var button = drone.AddComponent(new Button());
         root.Add(drone);
+        // The shadow lies on the street under the drone, larger and fainter the higher it flies.
+        var shadow = GroundShadowView.Build(drone);
+        shadow.maxDistance = ShadowReach;
+        shadow.Node.AnchoredPosition = ShadowPlace;
+        sky.Add(shadow.Node);
         var box = new Node("Box") { SizeDelta = BoxSize };
         var boxImage = box.AddComponent(new Image(BoxPicture) { RaycastTarget = false });
         drone.Add(box);
@@ -55,7 +48,7 @@ public static class BonusViewLayout
                 spineDrone = drone,
                 spineBox = box,
                 boxImage = boxImage,
-                shadow = shadow,
+                shadow = shadow.Node,
             }
         );
         return (sky, view);

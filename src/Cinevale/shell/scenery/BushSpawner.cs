@@ -62,6 +62,7 @@ public sealed class BushSpawner : Component
         lastPos = refParent.AnchoredPosition.X;
         Follow();
         Middle();
+        Runtime.Log.Info($"<color=blue>MID POS : {StoredText.From(midBushPos)}</color>");
     }
 
     protected override void LateUpdate()
@@ -82,6 +83,9 @@ public sealed class BushSpawner : Component
                 last.AnchoredPosition.Y
             );
             listBush.Insert(0, last);
+            Runtime.Log.Info(
+                $"<color=red>NEW POS : {StoredText.From(midBushPos)}, REF : {StoredText.From(r)} </color>"
+            );
         }
         else
         {
@@ -92,6 +96,9 @@ public sealed class BushSpawner : Component
                 first.AnchoredPosition.Y
             );
             listBush.Add(first);
+            Runtime.Log.Info(
+                $"<color=orange>NEW POS : {StoredText.From(midBushPos)}, REF : {StoredText.From(r)}</color>"
+            );
         }
         Middle();
         lastPos = r;

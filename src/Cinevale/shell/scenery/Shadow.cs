@@ -65,6 +65,8 @@ public sealed class Shadow : Component
     public void Spawn()
     {
         Node.SetActive(true);
+        // A shadow made hidden wakes only now, so the ground it took at its initialisation was not yet known.
+        currentPosition = originalShadowPosition;
         following?.Dispose();
         following = FSM.Instance?.isMenuSection.Subscribe(
             this,

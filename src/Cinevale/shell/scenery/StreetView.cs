@@ -49,6 +49,7 @@ public sealed class StreetView : Component
             0,
             animCheckPoint.Length - 1
         );
+        Runtime.Log.Info($"<color=blue>BUILDING NUMBER : {index}</color>");
         Node.SetActive(true);
         var from = animCheckPoint[index];
         roadMask.SizeDelta = roadMask.SizeDelta with { X = from };

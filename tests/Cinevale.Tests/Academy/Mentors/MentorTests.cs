@@ -272,7 +272,7 @@ public sealed class MentorTests
         var given = new List<string>();
         GlobalGameEvent.onCompensationE += (_, id, _) => given.Add(id);
 
-        stage.Player.RaiseCompensatingMentors();
+        stage.Player.CompensateMentors();
 
         Assert.Equal(MentorStage.StarMentor, stage.Slot(0).mentor!.G2U_ID);
         Assert.True(stage.Slot(0).Claimable.Value);

@@ -152,4 +152,29 @@ public sealed class MenuStripTests
     [InlineData(900, 1950, 760 * (1950f / 900) / (1920f / 1080))]
     public void Only_a_tall_screen_stretches_the_strip(float width, float height, float expected) =>
         Assert.Equal(expected, MenuStripLayout.FittedHeight(760, width, height), 0.01f);
+
+    [Fact]
+    public void The_played_slides_wait_for_the_frame_and_the_closing_one_takes_the_strip_away()
+    {
+        using var city = new CityStage();
+        var view = Strip(city).view;
+        using (city.Enter())
+        {
+            view.OpenMenu();
+            view.PlayOpenMenu();
+        }
+        city.Settle();
+        Assert.Equal(MenuScrollSnapView.PlayOpenY, view.Node.LocalPosition.Y, 0.01f);
+
+        using (city.Enter())
+            view.PlayCloseMenu();
+        city.Settle();
+        Assert.Equal(MenuScrollSnapView.PlayCloseY, view.Node.LocalPosition.Y, 0.01f);
+        Assert.False(view.Node.ActiveSelf);
+
+        using (city.Enter())
+            view.SetScaleAndPos(0.5f);
+        Assert.Equal(0, view.Node.AnchoredPosition.Y);
+        Assert.Equal(MenuStripLayout.Height / 2, view.Node.SizeDelta.Y, 0.01f);
+    }
 }

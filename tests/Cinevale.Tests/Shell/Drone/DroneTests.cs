@@ -157,6 +157,26 @@ public sealed class DroneTests
     }
 
     [Fact]
+    public void The_drone_casts_its_shadow_on_the_street_under_it_and_clearer_as_it_comes_down()
+    {
+        var stage = Stage();
+        var view = stage.View;
+        view.StayingSeconds = () => 30;
+        var shadow = view.shadow;
+        var picture = shadow.GetComponent<Image>()!;
+
+        stage.Do(() => view.SpawnDrone(() => { }));
+        stage.Run(0.1f);
+        var high = picture.Color.Alpha;
+        stage.Run(view.droneMovementSpeed + 0.2f);
+
+        Assert.True(shadow.ActiveInHierarchy);
+        Assert.Equal(BonusViewLayout.ShadowPlace.Y, shadow.WorldPosition.Y, 1);
+        Assert.Equal(view.spineDrone.WorldPosition.X, shadow.WorldPosition.X, 1);
+        Assert.True(picture.Color.Alpha > high);
+    }
+
+    [Fact]
     public void The_tap_boost_applies_a_moment_after_its_toast()
     {
         var stage = Stage();
