@@ -110,6 +110,23 @@ public sealed class DirectorPopUpTests
     }
 
     [Fact]
+    public void The_close_pays_through_the_hub_so_gems_and_stars_fly_from_the_popup()
+    {
+        using var stage = new PopUpStage();
+        var popUp = PopUp(stage);
+        var hub = stage.Get(() => BonusPresenter.Instance!);
+        var stars = stage.Get(() => Player(stage).starPoint.Value);
+        stage.Do(() => popUp.Open(stage.Get(() => Row("Gem Pouch 4"))));
+        stage.Do(() => popUp.view.skip());
+
+        stage.Do(() => popUp.Close());
+
+        Assert.Contains(hub.Flights.gemAnim, f => f.Node.ActiveSelf);
+        Assert.Contains(hub.Flights.starAnim, f => f.Node.ActiveSelf);
+        Assert.Equal(stars + 7, stage.Get(() => Player(stage).starPoint.Value));
+    }
+
+    [Fact]
     public void A_megaphone_closed_away_from_the_lot_steps_up_when_the_city_next_shows_the_lot()
     {
         using var stage = new PopUpStage();
