@@ -110,14 +110,16 @@ public sealed class DirectorPopUpTests
     }
 
     [Fact]
-    public void The_close_pays_through_the_hub_so_gems_and_stars_fly_from_the_popup()
+    public void The_director_s_fanfare_crowns_the_reveal_and_the_close_pays_through_the_hub_so_gems_and_stars_fly()
     {
         using var stage = new PopUpStage();
         var popUp = PopUp(stage);
         var hub = stage.Get(() => BonusPresenter.Instance!);
         var stars = stage.Get(() => Player(stage).starPoint.Value);
         stage.Do(() => popUp.Open(stage.Get(() => Row("Gem Pouch 4"))));
+        var mark = stage.Get(() => stage.SoundMark);
         stage.Do(() => popUp.view.skip());
+        Assert.Contains(DirectorPopUpView.LevelUpSound, stage.Get(() => stage.SoundsSince(mark)));
 
         stage.Do(() => popUp.Close());
 
