@@ -16,7 +16,7 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
 
     /// <summary>The pages where upgraded props stand: the megaphones on the lot, the ticket booths at the trophy hall.</summary>
     public const int TapPropPage = FSM.StudioPage;
-    public const int ProminencePropPage = 0;
+    public const int ProminencePropPage = (int)BuildingType.TROPHY;
 
     private CompositeDisposable disposable = new();
     private int index = -1;
