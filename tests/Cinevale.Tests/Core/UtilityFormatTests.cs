@@ -113,19 +113,31 @@ public sealed class UtilityFormatTests
 public sealed class UtilityResourceTests
 {
     [Fact]
-    public void Missing_pictures_and_figures_fall_back_to_the_directors()
+    public void Missing_pictures_and_figures_fall_back_to_the_directors_and_pooled_figures_come_back_plain()
     {
         var runtime = new Cinevale.Engine.Runtime(new Cinevale.Engine.RuntimeOptions());
         using var _ = runtime.Enter();
         var director = Cinevale.Engine.Sprite.Record("director", new(10, 10), _ => { });
         Cinevale.Engine.Pictures.Of(runtime).Register(Utility.FallbackIcon, director);
-        var templates = runtime.Services.Get<Cinevale.Engine.Templates>();
-        templates.Register(Utility.DirectorFigure, () => new Cinevale.Engine.Node("director"));
-        templates.Register(Utility.TalentFigures + "t2", () => new Cinevale.Engine.Node("t2"));
 
         Assert.Same(director, Utility.GetIcon("Icon/Talent/nobody"));
-        Assert.Equal("t2", Utility.InstantiateCharacter("t2").Name);
-        Assert.Equal("director", Utility.InstantiateCharacter("t99").Name);
-        Assert.Throws<Cinevale.Engine.ContentException>(() => Utility.InstantiateMentor("m9"));
+        var known = Utility.InstantiateCharacter(new TalentsModel { G2U_ID = "talent_000" });
+        Assert.Equal("talent_000", known.TemplateId);
+        Assert.Equal(
+            TalentLooks.FallbackId,
+            Utility.InstantiateCharacter(new TalentsModel { G2U_ID = "talent_999" }).TemplateId
+        );
+        Assert.Null(Utility.InstantiateMentor("m9"));
+        Assert.NotNull(Utility.InstantiateMentor("mentor_00"));
+
+        // A figure that a spot drew larger and placed elsewhere is handed out again at scale 1 and, for a screen, at
+        // its parent's origin.
+        known.Node.LocalScale = new(2.5f, 2.5f);
+        known.Node.LocalPosition = new(300, -40);
+        CharacterPool.Of(runtime).Return(known);
+        var screen = Utility.InstantiateCharacterCanvas(new TalentsModel { G2U_ID = "talent_000" });
+        Assert.Same(known.Node, screen);
+        Assert.Equal(System.Numerics.Vector2.One, screen.LocalScale);
+        Assert.Equal(System.Numerics.Vector2.Zero, screen.LocalPosition);
     }
 }

@@ -41,11 +41,73 @@ public sealed class FSM : GFSMSystem, InitializerAwake
     /// <summary>The state of a slot once the awake phase filled it; nothing for a screen that does not exist.</summary>
     public IGFSMState? State(ScreenSlot slot) => states[(int)slot];
 
+    public IGFSMState? stateTrophyTable => State(ScreenSlot.TrophyTable);
+
+    public IGFSMState? stateTrophyProfile => State(ScreenSlot.TrophyProfile);
+
+    public IGFSMState? stateTalentTable => State(ScreenSlot.TalentTable);
+
+    public IGFSMState? stateTalentProfile => State(ScreenSlot.TalentProfile);
+
     public IGFSMState? stateSelectStudio => State(ScreenSlot.SelectStudio);
+
+    public IGFSMState? stateSelectGenre => State(ScreenSlot.SelectGenre);
+
+    public IGFSMState? stateSelectCast => State(ScreenSlot.SelectCast);
+
+    public IGFSMState? stateMakingMovie => State(ScreenSlot.MakingMovie);
+
+    public IGFSMState? stateTVShowTable => State(ScreenSlot.TVShowTable);
+
+    public IGFSMState? stateTVShowProfile => State(ScreenSlot.TVShowProfile);
+
+    public IGFSMState? stateResearchFactoryTable => State(ScreenSlot.ResearchFactoryTable);
+
+    public IGFSMState? stateResearchFactoryProfile => State(ScreenSlot.ResearchFactoryProfile);
+
+    public IGFSMState? stateStoreTable => State(ScreenSlot.StoreTable);
+
+    public IGFSMState? statePopUpLaunching => State(ScreenSlot.PopUpLaunching);
+
+    public IGFSMState? statePopUpEvolve => State(ScreenSlot.PopUpEvolve);
+
+    public IGFSMState? statePopUpBuyConfirmation => State(ScreenSlot.PopUpBuyConfirmation);
 
     public IGFSMState? statePopUpLeave => State(ScreenSlot.PopUpLeave);
 
+    public IGFSMState? statePopUpWatchAds => State(ScreenSlot.PopUpWatchAds);
+
+    public IGFSMState? statePopUpPrestige => State(ScreenSlot.PopUpPrestige);
+
+    public IGFSMState? statePopUpOfflineCoin => State(ScreenSlot.PopUpOfflineCoin);
+
+    public IGFSMState? statePopUpPrestigeClaim => State(ScreenSlot.PopUpPrestigeClaim);
+
+    public IGFSMState? statePopUpTrophy => State(ScreenSlot.PopUpTrophy);
+
+    public IGFSMState? statePopUpDisband => State(ScreenSlot.PopUpDisband);
+
+    public IGFSMState? statePopUpRebirth => State(ScreenSlot.PopUpRebirth);
+
+    public IGFSMState? statePopUpMentorClaim => State(ScreenSlot.PopUpMentorClaim);
+
+    public IGFSMState? statePopUpBundle => State(ScreenSlot.PopUpBundle);
+
+    public IGFSMState? statePopUpResearch => State(ScreenSlot.PopUpResearch);
+
     public IGFSMState? statePopUpError => State(ScreenSlot.PopUpError);
+
+    public IGFSMState? statePopupCompensation => State(ScreenSlot.PopupCompensation);
+
+    public IGFSMState? statePanelProfile => State(ScreenSlot.PanelProfile);
+
+    public IGFSMState? statePanelSetting => State(ScreenSlot.PanelSetting);
+
+    public IGFSMState? statePanelEncyclopedia => State(ScreenSlot.PanelEncyclopedia);
+
+    public IGFSMState? statePopUpCloudComparison => State(ScreenSlot.PopUpCloudComparison);
+
+    public IGFSMState? statePopUpUpdate => State(ScreenSlot.PopUpUpdate);
 
     public void InitAwake(Action callback)
     {

@@ -14,10 +14,6 @@ public static class Utility
 
     public const string ItemViewFolder = "Item View/";
     public const string ItemViewSuffix = "ItemView";
-    public const string TalentFigures = "Character/Talent/";
-    public const string MentorFigures = "Character/Mentor/";
-    public const string DirectorFigure = TalentFigures + "director";
-    public const string StudioEffect = "Effect/Studio/studioEffect";
 
     /// <summary>The suffixes of the short amounts, one per power of a thousand, from the loaded tables.</summary>
     public static IReadOnlyList<string> abbreviationType =>
@@ -63,20 +59,49 @@ public static class Utility
     public static Node InstantiateItemView(string type, Node? parent = null) =>
         Templates().Instantiate(ItemViewFolder + type + ItemViewSuffix, parent);
 
-    /// <summary>A talent class's figure, or the director's when the class has none of its own.</summary>
-    public static Node InstantiateCharacter(string classId, Node? parent = null)
+    /// <summary>
+    /// A talent class's figure from the figure pool, or the director's when the class has none of its own, drawn in
+    /// sorting order 0 and at scale 1.
+    /// </summary>
+    public static CharacterAnimation InstantiateCharacter(TalentsModel? row)
     {
-        var templates = Templates();
-        var path = TalentFigures + classId;
-        return templates.Instantiate(templates.Has(path) ? path : DirectorFigure, parent);
+        var figure = CharacterPool.Of(Runtime.Current).InstantiateCharacter(row);
+        Reset(figure.Node);
+        return figure;
     }
 
-    /// <summary>A mentor's figure; every mentor has one of its own.</summary>
-    public static Node InstantiateMentor(string mentorId, Node? parent = null) =>
-        Templates().Instantiate(MentorFigures + mentorId, parent);
+    /// <summary>A talent class's figure for a screen, at its parent's origin and at scale 1.</summary>
+    public static Node InstantiateCharacterCanvas(TalentsModel? row)
+    {
+        var node = InstantiateCharacter(row).Node;
+        node.LocalPosition = System.Numerics.Vector2.Zero;
+        return node;
+    }
 
-    public static Node GetStudioEffect(Node? parent = null) =>
-        Templates().Instantiate(StudioEffect, parent);
+    /// <summary>A mentor's figure from the figure pool, drawn in sorting order 0; a mentor without one gets none.</summary>
+    public static CharacterAnimation? InstantiateMentor(string mentorId)
+    {
+        var figure = CharacterPool.Of(Runtime.Current).InstantiateMentor(mentorId);
+        if (figure is not null)
+            Reset(figure.Node);
+        return figure;
+    }
+
+    /// <summary>A new genre burst of the studios, under <paramref name="parent"/> when one is given.</summary>
+    public static StudioEffect GetStudioEffect(Node? parent = null)
+    {
+        var effect = StudioEffect.Build();
+        parent?.Add(effect.Node);
+        return effect;
+    }
+
+    // A pooled figure may come back from a spot that drew it higher or scaled it.
+    private static void Reset(Node figure)
+    {
+        figure.LocalScale = System.Numerics.Vector2.One;
+        if (figure.GetComponent<SortingLayer>() is { } layer)
+            layer.Order = 0;
+    }
 
     private static Templates Templates() => Runtime.Current.Services.Get<Templates>();
 }
