@@ -334,8 +334,11 @@ public sealed class LaunchingView : Component
         potatoMeterImg.Node.SetActive(true);
         yield return Pulse(potatoMeterImg.Node, PulseScale, RankPulseSeconds);
         stamp.Land(instantly: false);
-        yield return Reveal();
+        popUp();
     }
+
+    /// <summary>Starts the reveal of the result's parts, one after another, as a step of the sequence.</summary>
+    public void popUp() => Routines.Start(Reveal(), SequenceTag, this);
 
     private IEnumerator Reveal()
     {
