@@ -17,7 +17,6 @@ public sealed class EvolvePopUpView : PopUpView
 {
     public const string TitleTerm = "UI/POPUP_EVOLVE_EVOLVE";
     public const string TierTerm = "UI/POPUP_EVOLVE_TIER";
-    public const string AnyTerm = "Extra/ANY";
     public const string DescTerm = "Talent Desc/";
     public const string RevealTag = "popup";
     public const int NextSlots = 4;
@@ -249,7 +248,7 @@ public sealed class EvolvePopUpView : PopUpView
     }
 
     private static string Requirement(TextTable texts, string term, int need) =>
-        texts.Get(term) + " " + (need != 0 ? "\u2265 " + Invariant.Text(need) : texts.Get(AnyTerm));
+        texts.Get(term) + " " + EncyclopediaCastProfileView.Requirement(need, texts);
 
     /// <summary>A class's portrait in a holder; a class not yet discovered shows as a dark outline.</summary>
     private static void Portrait(Node holder, string id, float size, bool discovered)

@@ -129,6 +129,8 @@ public sealed class EvolvePresenter : Component, InitializerAwake
             return;
         SkipBtn.Node.SetActive(false);
         Routines.StopByTag(Tag);
+        // The evolution's own sound would ring on over the skip's.
+        SoundEffect.Instance?.StopSound();
         SoundEffect.Instance?.PlaySound(SkipSound);
         Burst();
         Routines.Delay(SkipSeconds, FinishEvolve, Tag, this);

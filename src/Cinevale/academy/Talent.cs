@@ -427,8 +427,10 @@ public sealed partial class Talent : Component, IPerkHolder, ISkippableWait
             CalculateIncome();
     }
 
+    void IPerkHolder.LoadPerk() => loadPerk();
+
     /// <summary>After a perk rebuild: an evolved class registers its perk again, then the milestone perks return.</summary>
-    public void LoadPerk()
+    public void loadPerk()
     {
         if (!IsHired)
             return;

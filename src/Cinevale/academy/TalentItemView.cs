@@ -261,7 +261,11 @@ public sealed class TalentItemView : Component, IListRow
         slot.clas.Subscribe(this, static (name, self) => self.clasTxt.Content = name).AddTo(group);
         slot.income.Subscribe(
                 this,
-                static (income, self) => self.incomeTxt.Content = IncomeText(income)
+                static (income, self) =>
+                {
+                    self.incomeTxt.Content = IncomeText(income);
+                    Pulse(self.incomeTxt);
+                }
             )
             .AddTo(group);
         Stat(slot.physical, physicalTxt).AddTo(group);
@@ -317,9 +321,24 @@ public sealed class TalentItemView : Component, IListRow
             static (value, s) =>
             {
                 s.text.Content = Invariant.Text(value);
+                Pulse(s.text);
                 s.self.CalculateBar();
             }
         );
+
+    /// <summary>A value that changed swells upwards and settles, so the eye finds what the raise bought.</summary>
+    private static void Pulse(Text text)
+    {
+        var node = text.Node;
+        node.KillTweens();
+        node.LocalScale = new Vector2(node.LocalScale.X, 1);
+        node.TweenScaleY(ValuePulse, ValuePulseSeconds).SetLoops(2, LoopType.Yoyo);
+    }
+
+    /// <summary>The height a changed stat or income swells to, and the time of each way.</summary>
+    public const float ValuePulse = 1.5f;
+
+    public const float ValuePulseSeconds = 0.1f;
 
     /// <summary>Shows the studio marker with the studio's number while the talent is cast.</summary>
     public void UsedListen(Studio? studio)

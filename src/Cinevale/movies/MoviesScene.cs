@@ -101,7 +101,7 @@ public sealed class MoviesScene
 
         var markers = new Node(nameof(TapEffectCollection)).Stretch();
         for (var i = 0; i < MarkerCount; i++)
-            markers.Add(TapMarker.Build(i).Node);
+            markers.Add(Effect.Build(i).Node);
         var finger = GoldenFingerFigure.Build(lotNode);
         scene.Taps = markers.AddComponent(
             new TapEffectCollection

@@ -65,6 +65,7 @@ public sealed class PrestigeEffect(ProminenceLoadingView view) : Component
         SoundEffect.Instance?.PlaySound(FadeToWhite);
         view.WhiteScreen.TweenFade(1, WalkDelay);
         BuildingScrollSnap.ParallaxMove(ParallaxPage, ParallaxSeconds);
+        Director.Instance?.Leave();
         var director = Director.Instance?.Node;
         yield return Wait.Seconds(WalkDelay);
 
@@ -83,6 +84,7 @@ public sealed class PrestigeEffect(ProminenceLoadingView view) : Component
         yield return Wait.Seconds(LoadingSeconds - WalkSeconds);
 
         view.Pose(white: false, loading: false, cloud: true);
+        Director.Instance?.Arrive();
         view.Cloud.TweenFade(0, CloudSeconds);
         foreach (var puff in view.Cloud.Node.Children)
         {

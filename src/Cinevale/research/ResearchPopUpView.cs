@@ -247,12 +247,26 @@ public sealed class ResearchPopUpView : PopUpView
             boosterAmount = [.. shown.boostersAmount];
             displayBoosterPerks(boosterAmount);
         }
-        levelTitleTxt.Node.SetActive(true);
-        skipBtn.Node.SetActive(true);
+        levelTitleTxt.Node.SetActive(false);
+        skipBtn.Node.SetActive(false);
+        Settled -= FirstSettled;
         if (slot == 0)
+        {
+            // The first card waits for the window's pop; the next ones follow it at once, without the level title.
+            Settled += FirstSettled;
             Show();
-        else
-            Node.SetActive(true);
+            return;
+        }
+        Node.SetActive(true);
+        skipBtn.Node.SetActive(true);
+        Routines.Start(PopContent(), Tag, this);
+    }
+
+    private void FirstSettled()
+    {
+        Settled -= FirstSettled;
+        skipBtn.Node.SetActive(true);
+        levelTitleTxt.Node.SetActive(true);
         Routines.Start(PopContent(), Tag, this);
     }
 
@@ -317,6 +331,9 @@ public sealed class ResearchPopUpView : PopUpView
     public void skip()
     {
         Routines.StopByTag(Tag);
+        // A skip before the first card's pop has settled ends that wait too.
+        Settled -= FirstSettled;
+        levelTitleTxt.Node.SetActive(counter == 0);
         skipBtn.Node.SetActive(false);
         BacktoNormal(true);
         if (!Raised || model is not { } shown)
@@ -344,6 +361,7 @@ public sealed class ResearchPopUpView : PopUpView
 
     public override void Close()
     {
+        Settled -= FirstSettled;
         nextBooster();
         base.Close();
     }

@@ -45,9 +45,6 @@ public sealed class StoreTablePresenter : Component, IGFSMState, InitializerStar
     public Action<bool>? Lootbox { get; set; } =
         static store => Booster.Instance?.Buy(false, store);
 
-    /// <summary>Lets the TV station re-check whether a tap may open its menu; set by the station.</summary>
-    public Action? ShowStationMenuCheck { get; set; }
-
     public SocialLinks Social { get; set; } = new();
 
     /// <summary>The list page, which gets an entry per item once the lists are built.</summary>

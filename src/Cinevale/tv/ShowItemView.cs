@@ -390,8 +390,13 @@ public sealed class ShowItemView : Component, IListRow
         levelBadge.TweenPunchScale(new Vector2(0.2f, 0.2f), UnlockPopSeconds);
     }
 
-    private void PerkEffect(Show _, string caption) =>
+    /// <summary>A claimed season: the perk's caption flashes over the row and the show's tile pops.</summary>
+    private void PerkEffect(Show _, string caption)
+    {
         ItemCard.PlayFlash(unlockPerkText, caption, PerkEffectSeconds);
+        tile.LocalScale = Vector2.One;
+        tile.TweenPunchScale(new Vector2(0.25f, 0.25f), UnlockPopSeconds);
+    }
 
     private string SeasonText(int season) => Texts.Format(SeasonTerm, Invariant.Text(season));
 

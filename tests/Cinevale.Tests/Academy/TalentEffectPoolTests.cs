@@ -29,7 +29,7 @@ public sealed class TalentEffectPoolTests
         Assert.False(pool.Play(0, 0));
 
         // Each effect floats away and frees itself for the next play.
-        game.Run(TapLook.LongSeconds + TapMarker.HideAfter + 0.5f, 0.1f);
+        game.Run(TapLook.LongSeconds + Effect.HideAfter + 0.5f, 0.1f);
         Assert.True(pool.Play(0, 0));
         Assert.Single(pool.effect, e => e.IsActive);
     }

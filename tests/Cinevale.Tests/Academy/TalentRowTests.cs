@@ -49,6 +49,25 @@ public sealed class TalentRowTests
     }
 
     [Fact]
+    public void A_raise_swells_the_stat_and_the_income_it_changed_and_they_settle()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        var row = Row(game, talent);
+        game.Run(0.5f, 0.05f);
+        game.Coins(talent.upgradePrice.Value);
+        talent.AddCharisma();
+        game.Frame(0.05f);
+        Assert.True(row.charismaTxt.Node.LocalScale.Y > 1);
+        Assert.True(row.incomeTxt.Node.LocalScale.Y > 1);
+        Assert.Equal(1, row.physicalTxt.Node.LocalScale.Y);
+        game.Run(0.3f, 0.05f);
+        Assert.Equal(1, row.charismaTxt.Node.LocalScale.Y, 3);
+        Assert.Equal(1, row.incomeTxt.Node.LocalScale.Y, 3);
+    }
+
+    [Fact]
     public void A_row_opened_twice_hires_once_per_tap()
     {
         using var folder = new DataFolder();

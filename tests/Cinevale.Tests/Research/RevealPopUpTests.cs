@@ -56,6 +56,8 @@ public sealed class RevealPopUpTests
         stage.View.claimBtn.Click();
         stage.Game.Run(ResearchPopUpPresenter.NextDelay + 0.05f, 0.05f);
         Assert.Equal(1, stage.View.counter);
+        // Only the first card, opened with the window's pop, carries the level title.
+        Assert.False(stage.View.levelTitleTxt.Node.ActiveSelf);
         Assert.Equal("2", stage.View.previousLevelTxt.Content);
         Assert.Equal("2", stage.View.circleLevelTxt.Content);
         Assert.Equal(

@@ -114,6 +114,32 @@ public sealed class AnalyticsTests
     }
 
     [Theory]
+    [InlineData("", CustomPlayer.New_Player)]
+    [InlineData("core", CustomPlayer.Finished_Core_Loop)]
+    [InlineData("core prestige", CustomPlayer.Prestiged)]
+    [InlineData("core prestige talents", CustomPlayer.Discovered_All_Talent)]
+    [InlineData("core prestige talents carpet", CustomPlayer.Reached_Red_Carpet)]
+    public void The_player_stage_is_the_furthest_one_reached(string reached, CustomPlayer stage)
+    {
+        var (game, _, manager) = Start();
+        using var _ = game;
+        if (reached.Contains("core", StringComparison.Ordinal))
+            SaveEntries.Save(game.Runtime, AnalyticsManager.CoreLoopKey, true);
+        if (reached.Contains("prestige", StringComparison.Ordinal))
+            GlobalGameEvent.OnProminence(12);
+        if (reached.Contains("talents", StringComparison.Ordinal))
+        {
+            // Every class of the table discovered: as many as there are rows.
+            var talents = game.Add(new TalentPersistence(), "Talents");
+            foreach (var row in Database.Talents)
+                talents.SaveOpenedTalent(row, true);
+        }
+        if (reached.Contains("carpet", StringComparison.Ordinal))
+            SaveEntries.Save(game.Runtime, AnalyticsManager.RedCarpetKey, true);
+        Assert.Equal(stage, manager.PlayerStage());
+    }
+
+    [Theory]
     [InlineData(CostType.GOLDEN_TICKET, "GOLDENTICKET")]
     [InlineData(CostType.COIN, "COIN")]
     [InlineData(CostType.GEM, "GEM")]

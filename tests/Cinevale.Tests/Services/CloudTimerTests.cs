@@ -16,21 +16,24 @@ public sealed class CloudTimerTests
         s.SignInGameService();
         var cloud = s.Stage.Add(new CloudInstance());
         var answers = new List<string>();
-        cloud.SignInServerUsingGameService(() => answers.Add("server"));
-        cloud.DownloadRemoteConfig(() => answers.Add("config"));
+        // Each callback notes how many timeouts were logged: the line comes before the callback.
+        cloud.SignInServerUsingGameService(() => answers.Add("server" + Timeouts(s)));
+        cloud.DownloadRemoteConfig(() => answers.Add("config" + Timeouts(s)));
 
         s.Stage.Run(4.8f);
         Assert.Empty(answers);
         s.Stage.Run(0.4f);
-        Assert.Equal(["config"], answers);
+        Assert.Equal(["config1"], answers);
         s.Stage.Run(4.6f);
-        Assert.Equal(["config"], answers);
+        Assert.Equal(["config1"], answers);
         s.Stage.Run(0.4f);
-        Assert.Equal(["config", "server"], answers);
+        Assert.Equal(["config1", "server2"], answers);
         s.Stage.Run(20f);
-        Assert.Equal(["config", "server"], answers);
+        Assert.Equal(["config1", "server2"], answers);
         Assert.Equal(2, Timeouts(s));
         Assert.Equal(0, cloud.PendingOperations);
+        // The cloud's own lines are off; the timeout is the engine's and always shows.
+        Assert.DoesNotContain(s.Runtime.Log.Recent, e => e.Message.StartsWith(Logger.Prefix));
     }
 
     [Fact]

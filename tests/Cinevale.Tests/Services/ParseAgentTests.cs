@@ -77,6 +77,85 @@ public sealed class ParseAgentTests(ParseServerFixture server)
         Assert.Equal([new Answer(code, error, text)], answers);
         Assert.False(agent.setUserData("SaveData", "x"));
         Assert.Equal("", agent.getLinkedID((ParseAccountType)99));
+        Assert.Equal("anonymous", ParseDefinition.convertParseTypeToString((ParseAccountType)99));
+    }
+
+    [Fact]
+    public void One_agent_lives_per_run_and_a_second_gives_way_with_its_host()
+    {
+        using var s = new ServicesStage();
+        var agent = AgentOf(s);
+        Assert.Same(agent, AgentOf(s));
+        var host = s.Stage.Add(new ParseAgent(), "Stray").Node;
+        s.Stage.Frame();
+        Assert.True(host.IsDestroyed);
+        Assert.Same(agent, AgentOf(s));
+
+        // Once the engine has destroyed the live agent, the next use makes another.
+        agent.Node.Destroy();
+        s.Stage.Frame();
+        Assert.NotSame(agent, AgentOf(s));
+    }
+
+    public static TheoryData<string, PFCode, int, string> Completions =>
+        new()
+        {
+            { "done", PFCode.SUCCESS, -1, "" },
+            { "cancelled", PFCode.PF_CANCELLED, -1, "Task Cancelled." },
+            { "refused", PFCode.PF_ERRORCODE, 202, "Account already exists for this username." },
+            { "other", PFCode.PF_ERRORCODE, -1, "disk gone" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Completions))]
+    public void A_finished_task_reads_as_its_fault_first_then_its_cancellation(
+        string outcome,
+        PFCode code,
+        int error,
+        string text
+    )
+    {
+        var task = outcome switch
+        {
+            "done" => Task.CompletedTask,
+            "cancelled" => Task.FromCanceled(new CancellationToken(canceled: true)),
+            "refused" => Task.FromException(
+                new ParseException(202, "Account already exists for this username.")
+            ),
+            _ => Task.FromException(new IOException("disk gone")),
+        };
+        Assert.Equal(
+            (code, error, text),
+            (ParseAgent.checkTaskComplete(task, out var e, out var t), e, t)
+        );
+    }
+
+    [Fact]
+    public void The_build_picks_its_own_server_set_and_warns_when_its_name_matches_none()
+    {
+        var local = new ParseServerSettings { Name = "local", Server = "http://127.0.0.1:1" };
+        var live = new ParseServerSettings { Name = "live", Server = "https://example.test" };
+        var setting = new ParseSetting
+        {
+            serverSets = [local, live],
+            debugServerSet = "local",
+            releaseServerSet = "live",
+        };
+        var log = new Log();
+        Assert.Same(local, setting.CurrentServerSet(developmentBuild: true, log));
+        Assert.Same(live, setting.CurrentServerSet(developmentBuild: false, log));
+        Assert.Same(
+            ParseServerSettings.None,
+            (setting with { releaseServerSet = "Live" }).CurrentServerSet(false, log)
+        );
+        Assert.Contains(log.Recent, e => e.Message == ParseSetting.SetNotFoundWarning);
+
+        // The shipped sets play offline in every build, without a warning.
+        var shipped = ParseSetting.Read(GameOptions.DefaultContentFolder, log);
+        var before = log.WarningCount;
+        Assert.False(shipped.CurrentServerSet(true, log).IsConfigured);
+        Assert.False(shipped.CurrentServerSet(false, log).IsConfigured);
+        Assert.Equal(before, log.WarningCount);
     }
 
     [SkippableFact]

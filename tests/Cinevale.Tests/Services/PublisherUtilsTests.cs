@@ -24,4 +24,22 @@ public sealed class PublisherUtilsTests
         Assert.Equal([0x41, 0, 0x7A, 0x20], OrvantaUtils.GetBytes("A\u207A"));
         Assert.Equal("A\u207A", OrvantaUtils.GetString(OrvantaUtils.GetBytes("A\u207A")));
     }
+
+    [Fact]
+    public void A_fallback_folder_is_made_only_under_a_parent_that_exists()
+    {
+        using var s = new ServicesStage();
+        using var scope = s.Runtime.Enter();
+        string[] parts = [.. s.Stage.Folder.Split('/', StringSplitOptions.RemoveEmptyEntries)];
+
+        var made = OrvantaUtils.GetPersistentDataPath([.. parts, "files"]);
+        Assert.Equal(Path.Combine(s.Stage.Folder, "files"), made);
+        Assert.True(Directory.Exists(made));
+        Assert.Contains(s.Runtime.Log.Recent, e => e.Message == "creating directory: " + made);
+
+        Assert.Null(OrvantaUtils.GetPersistentDataPath([.. parts, "missing", "files"]));
+        Assert.False(Directory.Exists(Path.Combine(s.Stage.Folder, "missing")));
+        // The data folder is writable, so it is used as it stands.
+        Assert.Equal(s.Stage.Folder, OrvantaUtils.persistentDataPathInternal);
+    }
 }

@@ -49,6 +49,28 @@ public sealed class AchievementPresenterTests
         Assert.Equal(game.Achievements.achievements, game.Achievements.SortingAchievement());
     }
 
+    [Fact]
+    public void The_panel_slides_in_and_out_and_takes_the_back_key_once_while_it_leaves()
+    {
+        using var folder = new DataFolder();
+        using var game = new ShopGame(folder.Path);
+        var panel = AchievementView.Build();
+        game.Game.Scene.Add(panel.Node);
+        game.Achievements.view = panel;
+        game.Achievements.Open();
+        game.Frame(AchievementView.SlideSeconds / 2);
+        Assert.InRange(panel.Panel.AnchoredPosition.X, AchievementView.OutX + 1, -1);
+        game.Frame(AchievementView.SlideSeconds);
+        Assert.Equal(0, panel.Panel.AnchoredPosition.X, 3);
+
+        Assert.True(panel.CloseFromBackKey());
+        game.Frame(AchievementView.SlideSeconds / 2);
+        Assert.True(panel.Shown.ActiveSelf);
+        Assert.False(panel.CloseFromBackKey());
+        game.Frame(AchievementView.SlideSeconds);
+        Assert.False(panel.Shown.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 3)]

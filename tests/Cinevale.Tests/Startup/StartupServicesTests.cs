@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 using Cinevale.Engine;
 
@@ -123,6 +124,21 @@ public sealed class StartupServicesTests
         Assert.Equal(1, dispatcher.Pending);
         stage.Frame();
         Assert.Equal(7, ran[^1]);
+
+        // A queued routine starts at the next drain and goes on over later frames.
+        dispatcher.enqueue(Steps());
+        Assert.Equal(7, ran[^1]);
+        stage.Frame();
+        Assert.Equal(100, ran[^1]);
+        stage.Frame();
+        Assert.Equal(101, ran[^1]);
+
+        IEnumerator Steps()
+        {
+            ran.Add(100);
+            yield return null;
+            ran.Add(101);
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Cinevale.Engine.Localisation;
+using Cinevale.Tests.Content;
 using Cinevale.Tests.Prominence;
 using Cinevale.Tests.Save;
 
@@ -68,6 +70,40 @@ public sealed class TrophyRevealTests
                 game.Exchange.costAmount
             );
             Assert.False(Persistence.Exists(TrophyKeys.Parked));
+        }
+    }
+
+    [Fact]
+    public void A_claim_by_an_unpaid_reroll_refreshes_the_open_page_and_the_next_ceremony_reads_its_hint_at_once()
+    {
+        using var folder = new DataFolder();
+        var (game, reveal, fsm) = Open(folder.Path);
+        using (game)
+        {
+            var runtime = game.Game.Runtime;
+            TextTable
+                .Of(runtime)
+                .LoadFolder(Path.Combine(ContentFolders.Content, "text"), runtime.Log);
+            var page = TrophyTableView.Build();
+            game.Game.Scene.Add(page.Node);
+            var table = page.Node.AddComponent(new TrophyTablePresenter(page, game.Exchange));
+            table.InitStart(() => { });
+            table.OnEnter(null, null, TransitionCause.Push, TransitionType.Building);
+            var ceremony = AwardCeremonyView.Build();
+            game.Game.Scene.Add(ceremony.Node);
+            game.Exchange.animView = ceremony;
+
+            game.Exchange.Confirm(false);
+            Assert.Equal(
+                TextTable.Of(runtime).Get(AwardCeremonyView.SwipeTerm),
+                ceremony.SwipeUpText.Content
+            );
+            Assert.NotEqual(AwardCeremonyView.SwipeTerm, ceremony.SwipeUpText.Content);
+            game.Exchange.FinishRewardAnim();
+            game.Player.gem.Value = 0;
+            // Too few gems: the popup pops as a popup, so the page is not entered again, yet it reads the new cost.
+            reveal.Reroll();
+            Assert.Equal(Utility.ToAbbreviation(game.Exchange.costAmount), page.costTxt.Content);
         }
     }
 }

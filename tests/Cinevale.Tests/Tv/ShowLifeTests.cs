@@ -292,8 +292,12 @@ public sealed class ShowLifeTests
             game.Coins(show.EvolvePrice);
             show.StartNextSeason();
         }
-        game.Store.fingerofTime.Value = finger;
-        game.Table.CheckOpenMenu();
+        // Buying the finger of time mid-season turns the station's taps to speeding at once.
+        if (finger)
+            new IAPItem(
+                game.Store,
+                Database.IAP.First(r => r.storeType == StoreTypes.SPECIAL_TAP_0)
+            ).Grant();
         Assert.Equal(!finger, game.Table.canOpenMenu);
         game.Fsm.buildingNumber.Value = page;
         var taps = 0;

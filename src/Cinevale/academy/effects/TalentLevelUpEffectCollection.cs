@@ -13,7 +13,7 @@ public sealed class TalentLevelUpEffectCollection : Component, InitializerAwake
     public const int EffectCount = 8;
     public const string Icon = "academy/levelup_effect";
 
-    public List<TapMarker> effect { get; } = [];
+    public List<Effect> effect { get; } = [];
 
     public static TalentLevelUpEffectCollection? Instance =>
         SceneSingleton<TalentLevelUpEffectCollection>.Instance;
@@ -22,7 +22,7 @@ public sealed class TalentLevelUpEffectCollection : Component, InitializerAwake
     {
         effect.Clear();
         foreach (var child in Node.Children)
-            if (child.GetComponent<TapMarker>() is { } marker)
+            if (child.GetComponent<Effect>() is { } marker)
             {
                 marker.Initialize();
                 effect.Add(marker);
@@ -49,7 +49,7 @@ public sealed class TalentLevelUpEffectCollection : Component, InitializerAwake
     {
         var node = new Node(nameof(TalentLevelUpEffectCollection)).Stretch();
         for (var i = 0; i < EffectCount; i++)
-            node.Add(TapMarker.Build(i, Icon).Node);
+            node.Add(Effect.Build(i, Icon).Node);
         return node.AddComponent<TalentLevelUpEffectCollection>();
     }
 }

@@ -253,7 +253,7 @@ public sealed class Mentor : Component
             Persistence.Delete(key);
         expired = true;
         Claimable.Value = false;
-        Runtime.Log.Info($"Mentor '{mentor?.G2U_ID}' of slot '{id}' has left.");
+        Runtime.Log.Info("<color=orange>expired</color>");
         view.MentorParent.SetActive(false);
         Pool.Return(Character);
         Character = null;
@@ -399,7 +399,7 @@ public sealed class Mentor : Component
         if (LegacySave.Read(Persistence.mgr.Store, Keys.Mentor) is not { } earlier)
             return;
         Persistence.SaveToJson(new TempMentor { key = earlier }, Keys.Compensation);
-        Runtime.Log.Info($"Mentor slot '{id}' held '{earlier}' in the earlier save.");
+        Runtime.Log.Info("<color=blue>SAVE MENTOR : " + earlier + "</color>");
     }
 
     private CharacterPool Pool => CharacterPool.Of(Runtime);

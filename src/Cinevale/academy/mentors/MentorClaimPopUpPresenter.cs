@@ -24,7 +24,8 @@ public sealed class MentorClaimPopUpPresenter(MentorClaimPopUpView view)
 
     public IAPModel? row { get; private set; }
 
-    public string? ButtonClick { get; set; } = "click";
+    /// <summary>The chime of a gift taken.</summary>
+    public string? ButtonClick { get; set; } = "mentor_claim";
 
     public void InitStart(Action callback)
     {

@@ -23,6 +23,8 @@ public sealed class MentorExpiryPopUpPresenter(MentorExpiryPopUpView view) : Com
 
     public string? ButtonClick { get; set; } = "click";
 
+    public const string BuyEvent = "BUTTON:MENTOREXPIRY:BUTTON_BUY_";
+
     public void Initialize()
     {
         expiryPopUpOpened = false;
@@ -58,9 +60,7 @@ public sealed class MentorExpiryPopUpPresenter(MentorExpiryPopUpView view) : Com
         if (mentor is not { } row)
             return;
         Close(true);
-        Runtime
-            .Services.Find<AnalyticsLog>()
-            ?.Append("BUTTON:MENTOREXPIRY:BUTTON_BUY_" + row.itemName);
+        AnalyticsManager.SendCustomEvent(BuyEvent + row.itemName);
         MentorPurchase.Start(Runtime, row);
     }
 

@@ -31,6 +31,7 @@ public sealed class Director : Component
 
     private bool listening;
     private bool walking;
+    private bool leaving;
     private float stepTime;
 
     public required CharacterFigure anim { get; init; }
@@ -74,7 +75,8 @@ public sealed class Director : Component
 
     public void Walk(float previous, float next)
     {
-        if (DirectorGait.IsJitter(previous, next))
+        // While he leaves the lot for prominence the city pages beneath him without changing his stride.
+        if (leaving || DirectorGait.IsJitter(previous, next))
             return;
         var moving = DirectorGait.IsMoving(previous, next);
         if (moving)
@@ -97,6 +99,35 @@ public sealed class Director : Component
             Step();
         var scale = Node.LocalScale;
         Node.LocalScale = scale with { X = DirectorGait.Facing(previous, next, scale.X) };
+    }
+
+    /// <summary>Prominence: he sets off walking and keeps his stride, whatever the city does, until <see cref="Arrive"/>.</summary>
+    public void Leave()
+    {
+        leaving = true;
+        walking = true;
+        SetSpeed(1);
+        Play(Idle, loop: true);
+        animCat?.Play(CatFigure.Walk);
+    }
+
+    /// <summary>The walk of prominence is over: he stands idle again.</summary>
+    public void Arrive()
+    {
+        if (!leaving)
+            return;
+        leaving = false;
+        walking = false;
+        SetSpeed(1);
+        Play(Idle, loop: true);
+        animCat?.Play(CatFigure.Idle);
+        Lift(0);
+    }
+
+    protected override void Update()
+    {
+        if (leaving)
+            Step();
     }
 
     private void SetSpeed(float scale)

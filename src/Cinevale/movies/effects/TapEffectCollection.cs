@@ -23,7 +23,7 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     private readonly bool[] isStudioProgress = new bool[Studios];
     private TapAnywhereDelegate? play;
 
-    public List<TapMarker> effect { get; } = [];
+    public List<Effect> effect { get; } = [];
 
     public Studio[] studios { get; set; } = [];
 
@@ -47,7 +47,7 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     {
         effect.Clear();
         foreach (var child in Node.Children)
-            if (child.GetComponent<TapMarker>() is { } marker)
+            if (child.GetComponent<Effect>() is { } marker)
             {
                 marker.Initialize();
                 effect.Add(marker);

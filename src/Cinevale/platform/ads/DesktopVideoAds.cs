@@ -35,6 +35,8 @@ public sealed class DesktopVideoAds : IAdMediation
 
     public event Action<string>? Rewarded;
     public event Action? Closed;
+    public event Action? Opened;
+    public event Action? Started;
 
     // The stand-in never reports an end while its card is still up, and once started it cannot fail.
     public event Action? Ended
@@ -55,6 +57,8 @@ public sealed class DesktopVideoAds : IAdMediation
             return "no video is loaded";
         this.placement = placement ?? "";
         card = VideoCard.Build(runtime, OnWatched, OnClosed);
+        Opened?.Invoke();
+        Started?.Invoke();
         return null;
     }
 

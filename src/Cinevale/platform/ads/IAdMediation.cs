@@ -38,6 +38,43 @@ public interface IAdMediation
         remove { }
     }
 
+    // The interstitial's other events are only written to the log; a service without interstitials has none.
+    event Action? InterstitialReady
+    {
+        add { }
+        remove { }
+    }
+
+    event Action<string>? InterstitialLoadFailed
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? InterstitialShowSucceeded
+    {
+        add { }
+        remove { }
+    }
+
+    event Action<string>? InterstitialShowFailed
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? InterstitialClicked
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? InterstitialOpened
+    {
+        add { }
+        remove { }
+    }
+
     void LoadBanner(string size, string position, string? placement) { }
 
     bool IsBannerPlacementCapped(string placement) => false;
@@ -64,4 +101,23 @@ public interface IAdMediation
 
     /// <summary>A video that was accepted could not be shown after all.</summary>
     event Action<string>? ShowFailed;
+
+    // Opened, started and a change of availability are only written to the log.
+    event Action? Opened
+    {
+        add { }
+        remove { }
+    }
+
+    event Action? Started
+    {
+        add { }
+        remove { }
+    }
+
+    event Action<bool>? AvailabilityChanged
+    {
+        add { }
+        remove { }
+    }
 }

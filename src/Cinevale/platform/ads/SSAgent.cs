@@ -58,9 +58,18 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
         mediation.Ended += OnEnded;
         mediation.Closed += OnClosed;
         mediation.ShowFailed += OnShowFailed;
+        mediation.Opened += OnOpened;
+        mediation.Started += OnStarted;
+        mediation.AvailabilityChanged += OnAvailabilityChanged;
         if (Settings.isPremiumUser)
             return;
         mediation.InterstitialClosed += OnInterstitialClosed;
+        mediation.InterstitialReady += OnInterstitialReady;
+        mediation.InterstitialLoadFailed += OnInterstitialLoadFailed;
+        mediation.InterstitialShowSucceeded += OnInterstitialShowSucceeded;
+        mediation.InterstitialShowFailed += OnInterstitialShowFailed;
+        mediation.InterstitialClicked += OnInterstitialClicked;
+        mediation.InterstitialOpened += OnInterstitialOpened;
         mediation.LoadInterstitial();
     }
 
@@ -139,7 +148,44 @@ public sealed class SSAgent : ComponentSingleton<SSAgent>
         mediation.Ended -= OnEnded;
         mediation.Closed -= OnClosed;
         mediation.ShowFailed -= OnShowFailed;
+        mediation.Opened -= OnOpened;
+        mediation.Started -= OnStarted;
+        mediation.AvailabilityChanged -= OnAvailabilityChanged;
         mediation.InterstitialClosed -= OnInterstitialClosed;
+        mediation.InterstitialReady -= OnInterstitialReady;
+        mediation.InterstitialLoadFailed -= OnInterstitialLoadFailed;
+        mediation.InterstitialShowSucceeded -= OnInterstitialShowSucceeded;
+        mediation.InterstitialShowFailed -= OnInterstitialShowFailed;
+        mediation.InterstitialClicked -= OnInterstitialClicked;
+        mediation.InterstitialOpened -= OnInterstitialOpened;
+    }
+
+    private void OnOpened() => LogEvent("SE_onRewardedVideoAdOpenedEvent");
+
+    private void OnStarted() => LogEvent("SE_onRewardedVideoAdStartedEvent");
+
+    private void OnAvailabilityChanged(bool available) =>
+        LogEvent("SE_onRewardedVideoAvailabilityChangedEvent=>" + (available ? "True" : "False"));
+
+    private void OnInterstitialReady() => LogEvent("SE_onInterstitialReadyEvent");
+
+    private void OnInterstitialLoadFailed(string error) =>
+        LogEvent("SE_onInterstitialLoadFailedEvent=> " + error);
+
+    private void OnInterstitialShowSucceeded() => LogEvent("SE_onInterstitialShowSucceededEvent");
+
+    // A failed show keeps its callback: the next interstitial's close answers it.
+    private void OnInterstitialShowFailed(string error) =>
+        LogEvent("SE_onInterstitialShowFailedEvent=> " + error);
+
+    private void OnInterstitialClicked() => LogEvent("SE_onInterstitialAdClickedEvent");
+
+    private void OnInterstitialOpened() => LogEvent("SE_onInterstitialAdOpenedEvent");
+
+    private void LogEvent(string line)
+    {
+        if (Settings.isLogging)
+            Runtime.Log.Info(line);
     }
 
     /// <summary>With no placement, whether any video is loaded; a capped placement has none.</summary>

@@ -10,17 +10,4 @@ public static class ParseProviders
     public const string XiaoMi = "xiaomi";
     public const string SignInWithApple = "siwa";
     public const string Google = "google";
-
-    /// <summary>The provider name of a kind; anything unknown counts as anonymous.</summary>
-    public static string NameOf(ParseAccountType type) =>
-        type switch
-        {
-            ParseAccountType.GAME_CENTER => GameCenter,
-            ParseAccountType.GOOGLE_PLAY_GAMES => GooglePlayGames,
-            ParseAccountType.FACEBOOK => Facebook,
-            ParseAccountType.XIAO_MI => XiaoMi,
-            ParseAccountType.SIGNIN_WITH_APPLE => SignInWithApple,
-            ParseAccountType.GOOGLE => Google,
-            _ => Anonymous,
-        };
 }

@@ -17,7 +17,7 @@ public static class OrvantaUtils
         InternalPersistentDataPath.IsDirectoryWritable(path);
 
     public static string? GetPersistentDataPath(IReadOnlyList<string> components) =>
-        InternalPersistentDataPath.GetPersistentDataPath(components);
+        InternalPersistentDataPath.Resolve(components, "", "Get Persistent Data Path failed: ");
 
     public static string appendPersistentPath(string fileName, string fileType)
     {

@@ -247,7 +247,7 @@ public sealed class AnalyticsManager : Component
         SendCustomEvent(AnalyticsKeys.LoadingTime, seconds);
         OnceEver(ProgressionEvent.FirstLoading);
         OnSetConnectionDimension(CustomConnection.Normal_Connection);
-        DeterminePlayer();
+        OnDeterminePlayerDimension();
     }
 
     private void OnceEver(ProgressionEvent milestone)
@@ -261,7 +261,7 @@ public sealed class AnalyticsManager : Component
     private void OnSendDesignTutorial(ProgressionEvent id, bool finish)
     {
         SendCustomEvent(AnalyticsKeys.TutorialStep(id, finish));
-        DeterminePlayer();
+        OnDeterminePlayerDimension();
     }
 
     private void OnProgressionTrigger(ProgressionEvent milestone)
@@ -299,7 +299,7 @@ public sealed class AnalyticsManager : Component
             userData.SetHighestLevel(level);
             SendCustomEvent(AnalyticsKeys.HighestLevel(level));
         }
-        DeterminePlayer();
+        OnDeterminePlayerDimension();
     }
 
     private void OnSendPotatoProgress(string rating, string movieType) =>
@@ -320,7 +320,7 @@ public sealed class AnalyticsManager : Component
         userData.OnAddPrestigeOrder();
         SaveUserProgression();
         SendCustomEvent(AnalyticsKeys.Prominence(userData.prestigeOrder));
-        DeterminePlayer();
+        OnDeterminePlayerDimension();
     }
 
     private void OnCompensatePlayer(CompensationEvent kind, string name, double amount)
@@ -334,7 +334,7 @@ public sealed class AnalyticsManager : Component
         userData.AddedUnlockedTalent();
         SaveUserProgression();
         SendCustomEvent(AnalyticsKeys.TalentCount(userData.unlockedTalentCount));
-        DeterminePlayer();
+        OnDeterminePlayerDimension();
     }
 
     private void OnSetConnectionDimension(CustomConnection connection)
@@ -349,7 +349,8 @@ public sealed class AnalyticsManager : Component
         );
     }
 
-    private void DeterminePlayer() => SetCustomDimension(PlayerDimension, PlayerStage().ToString());
+    private void OnDeterminePlayerDimension() =>
+        SetCustomDimension(PlayerDimension, PlayerStage().ToString());
 
     /// <summary>The player's stage: the first rule that holds, from the furthest stage down.</summary>
     public CustomPlayer PlayerStage()
@@ -389,7 +390,7 @@ public sealed class AnalyticsManager : Component
             GlobalGameEvent.onFirstLoadingTriggerE += OnFirstLoadingTrigger;
             GlobalGameEvent.onUnlockNewTalentE += OnUnlockedNewTalent;
             GlobalGameEvent.onSetConnectionDimensionE += OnSetConnectionDimension;
-            GlobalGameEvent.onDeterminePlayerDimensionE += DeterminePlayer;
+            GlobalGameEvent.onDeterminePlayerDimensionE += OnDeterminePlayerDimension;
         }
         else
         {
@@ -409,7 +410,7 @@ public sealed class AnalyticsManager : Component
             GlobalGameEvent.onFirstLoadingTriggerE -= OnFirstLoadingTrigger;
             GlobalGameEvent.onUnlockNewTalentE -= OnUnlockedNewTalent;
             GlobalGameEvent.onSetConnectionDimensionE -= OnSetConnectionDimension;
-            GlobalGameEvent.onDeterminePlayerDimensionE -= DeterminePlayer;
+            GlobalGameEvent.onDeterminePlayerDimensionE -= OnDeterminePlayerDimension;
         }
     }
 

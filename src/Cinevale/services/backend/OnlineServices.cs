@@ -27,11 +27,13 @@ public sealed class OnlineServices : IDisposable
         ParseClient parse,
         IGameServicePlugin gameService,
         GameServiceSettings settings,
+        ParseSetting parseSetting,
         ISec sec,
         ISignInPrompt? prompt
     )
     {
         Prompt = prompt;
+        ParseSetting = parseSetting;
         Parse = parse;
         GameService = gameService;
         Settings = settings;
@@ -43,6 +45,9 @@ public sealed class OnlineServices : IDisposable
     public IGameServicePlugin GameService { get; }
 
     public GameServiceSettings Settings { get; }
+
+    /// <summary>The backend's shipped server sets and its log switch.</summary>
+    public ParseSetting ParseSetting { get; }
 
     public ISec Sec { get; }
 
@@ -62,17 +67,23 @@ public sealed class OnlineServices : IDisposable
 
     public static string Folder(string dataFolder) => Path.Combine(dataFolder, FolderName);
 
+    /// <param name="backend">The host's server, which wins over the shipped sets; none takes this build's set.</param>
     /// <param name="prompt">Asks the player which game-service account to use; only with a backend.</param>
+    /// <param name="developmentBuild">Picks the shipped sets' development server in place of the release one.</param>
     public static OnlineServices Create(
         Runtime runtime,
         string dataFolder,
         string contentFolder,
         ParseServerSettings backend,
         Func<ISignInPrompt> prompt,
-        HttpMessageHandler? handler = null
+        HttpMessageHandler? handler = null,
+        bool developmentBuild = false
     )
     {
         var settings = GameServiceSettings.Read(contentFolder, runtime.Log);
+        var parseSetting = ParseSetting.Read(contentFolder, runtime.Log);
+        if (!backend.IsConfigured)
+            backend = parseSetting.CurrentServerSet(developmentBuild, runtime.Log);
         var sec = new ISec(CipherPassword(settings, DevicePreferences.Of(runtime)));
         var folder = Folder(dataFolder);
         var parse = new ParseClient(
@@ -82,7 +93,7 @@ public sealed class OnlineServices : IDisposable
         );
         var asking = backend.IsConfigured ? prompt() : null;
         var gameService = new LocalGameService(folder, runtime.Clock, runtime.Log, asking);
-        return new OnlineServices(parse, gameService, settings, sec, asking);
+        return new OnlineServices(parse, gameService, settings, parseSetting, sec, asking);
     }
 
     /// <summary>Raised with every upload as it starts, so that a close can let it finish.</summary>
@@ -109,7 +120,8 @@ public sealed class OnlineServices : IDisposable
                 var dialog = new GameServiceSignInDialog(runtime);
                 runtime.Services.Set(dialog);
                 return dialog;
-            }
+            },
+            developmentBuild: options.Debug
         );
         runtime.Services.Set(online);
         runtime.Services.Set<ILocalNotifications>(

@@ -10,11 +10,13 @@ public sealed partial class ParseAgent
         kind is ParseAccountType.GOOGLE or ParseAccountType.GOOGLE_PLAY_GAMES;
 
     public bool isUserLinked(ParseAccountType kind) =>
-        Parse?.IsLinked(ParseProviders.NameOf(kind)) ?? false;
+        Parse?.IsLinked(ParseDefinition.convertParseTypeToString(kind)) ?? false;
 
     /// <summary>The id the kind holds for the signed-in user; empty for a value that names no kind.</summary>
     public string getLinkedID(ParseAccountType kind) =>
-        Enum.IsDefined(kind) ? Parse?.GetLinkedId(ParseProviders.NameOf(kind)) ?? "" : "";
+        Enum.IsDefined(kind)
+            ? Parse?.GetLinkedId(ParseDefinition.convertParseTypeToString(kind)) ?? ""
+            : "";
 
     public bool checkIsUserLinked(ParseAccountType kind, onPFDelegate? callback) =>
         Check(isUserLinked(kind), callback, PFCode.USER_NOT_LINKED, "User Not Linked to " + kind);
@@ -144,7 +146,8 @@ public sealed partial class ParseAgent
         if (!Credentials(call, callback))
             return;
         RunTask(
-            parse => enter(parse, ParseProviders.NameOf(call.Kind), call.AuthData()),
+            parse =>
+                enter(parse, ParseDefinition.convertParseTypeToString(call.Kind), call.AuthData()),
             callback,
             FetchAfterSuccess(call.Kind)
         );
@@ -162,7 +165,7 @@ public sealed partial class ParseAgent
             return;
         if (!Credentials(call, callback))
             return;
-        var provider = ParseProviders.NameOf(kind);
+        var provider = ParseDefinition.convertParseTypeToString(kind);
         var fetch = FetchAfterSuccess(kind);
         RunTask(
             parse => parse.LinkWithAuthDataAsync(provider, call.AuthData()),
@@ -198,7 +201,11 @@ public sealed partial class ParseAgent
         )
             return;
         RunTask(
-            parse => parse.LinkWithAuthDataAsync(ParseProviders.NameOf(kind), call.AuthData()),
+            parse =>
+                parse.LinkWithAuthDataAsync(
+                    ParseDefinition.convertParseTypeToString(kind),
+                    call.AuthData()
+                ),
             callback,
             FetchAfterSuccess(kind)
         );
@@ -382,7 +389,11 @@ public sealed partial class ParseAgent
     {
         if (checkHasInternet(callback) && checkIsNoUser(callback))
             RunTask(
-                parse => parse.LogInWithAuthDataAsync(ParseProviders.NameOf(kind), authData),
+                parse =>
+                    parse.LogInWithAuthDataAsync(
+                        ParseDefinition.convertParseTypeToString(kind),
+                        authData
+                    ),
                 callback
             );
     }
@@ -391,7 +402,11 @@ public sealed partial class ParseAgent
     {
         if (checkHasInternet(callback) && checkIsUserLogin(callback))
             RunTask(
-                parse => parse.LinkWithAuthDataAsync(ParseProviders.NameOf(kind), authData),
+                parse =>
+                    parse.LinkWithAuthDataAsync(
+                        ParseDefinition.convertParseTypeToString(kind),
+                        authData
+                    ),
                 callback
             );
     }
@@ -399,7 +414,10 @@ public sealed partial class ParseAgent
     public void unlinkUser(ParseAccountType kind, onPFDelegate? callback)
     {
         if (checkIsUserLogin(callback) && checkHasInternet(callback))
-            RunTask(parse => parse.UnlinkAsync(ParseProviders.NameOf(kind)), callback);
+            RunTask(
+                parse => parse.UnlinkAsync(ParseDefinition.convertParseTypeToString(kind)),
+                callback
+            );
     }
 
     /// <summary>SUCCESS when no user holds the id, LOGIN_CREDENTIAL_USED when one does.</summary>
@@ -420,7 +438,7 @@ public sealed partial class ParseAgent
         RunTask(
             async parse =>
                 free = await parse
-                    .CheckAccountIsNullAsync(ParseProviders.NameOf(kind), id)
+                    .CheckAccountIsNullAsync(ParseDefinition.convertParseTypeToString(kind), id)
                     .ConfigureAwait(false),
             callback is null
                 ? null

@@ -25,16 +25,27 @@ public sealed partial class ParseAgent : Component
     public static ParseAgent createInstanceIfNeed()
     {
         var runtime = Runtime.Current;
-        if (runtime.Find<ParseAgent>(includeInactive: true) is { IsDestroyed: false } live)
-            return live;
-        var node = new Node(HostName);
-        var agent = node.AddComponent<ParseAgent>();
-        runtime.Scenes.KeepAcrossScenes(node);
-        if (agent.Parse is { } parse)
-            agent.Info("Use Set Name: " + parse.Settings.Name);
+        var agent = runtime.Find<ParseAgent>(includeInactive: true);
+        if (agent is null or { IsDestroyed: true })
+        {
+            var node = new Node(HostName);
+            agent = node.AddComponent<ParseAgent>();
+            runtime.Scenes.KeepAcrossScenes(node);
+            if (agent.Parse is { } parse)
+                agent.Info("Use Set Name: " + parse.Settings.Name);
+        }
         // Answers of the backend arrive through the dispatcher, so it must exist before the first one.
         MainThreadDispatcher.Of(runtime);
         return agent;
+    }
+
+    // A second agent gives way to the live one, and its host object goes with it.
+    protected override void Awake()
+    {
+        if (
+            Runtime.FindAll<ParseAgent>(includeInactive: true).Any(a => a != this && !a.IsDestroyed)
+        )
+            Node.Destroy();
     }
 
     /// <summary>The run's backend client; null when the run has none.</summary>
@@ -80,8 +91,10 @@ public sealed partial class ParseAgent : Component
         message = "";
         if (task.IsFaulted)
         {
-            if (task.Exception?.InnerExceptions is not { Count: > 0 } inner)
-                return PFCode.PF_NO_EXCEPTION;
+            if (task.Exception is not { } aggregate)
+                return NoException("[ParseAgent]Exception");
+            if (aggregate.InnerExceptions is not { Count: > 0 } inner)
+                return NoException("[ParseAgent]InnerExceptions Count = 0");
             message = inner[0].Message;
             if (inner[0] is ParseException refused)
                 errorCode = refused.Code;
@@ -93,6 +106,12 @@ public sealed partial class ParseAgent : Component
             return PFCode.PF_CANCELLED;
         }
         return PFCode.SUCCESS;
+    }
+
+    private static PFCode NoException(string warning)
+    {
+        Runtime.CurrentOrNull?.Log.Warning(warning);
+        return PFCode.PF_NO_EXCEPTION;
     }
 
     /// <summary>
@@ -150,5 +169,10 @@ public sealed partial class ParseAgent : Component
         );
     }
 
-    private void Info(string line) => Runtime.Log.Info(line);
+    /// <summary>An informational line, written only when the backend's settings turn logging on.</summary>
+    private void Info(string line)
+    {
+        if (OnlineServices.Of(Runtime)?.ParseSetting.isLogging == true)
+            Runtime.Log.Info(line);
+    }
 }

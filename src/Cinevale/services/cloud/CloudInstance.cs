@@ -24,17 +24,33 @@ public sealed class CloudInstance : Component, ICloudService
     private readonly List<TimedOperation> finished = [];
     private Lazy<GameServiceAuthenticator>? gameService;
     private Lazy<ParseAuthenticator>? backend;
-    private CloudLogger? logger;
+    private Logger? logger;
     private ParseManager? parseManager;
 
     public GoogleGameServiceType gameServiceType { get; set; } = GoogleGameServiceType.GoogleSignIn;
 
     public string parseCloudSaveKey { get; set; } = "data";
 
+    /// <summary>Lets the game-service sign-in send the settings' fixed code; read when that sign-in is first used.</summary>
+    public bool isUsingMockAuthCode { get; set; }
+
+    /// <summary>The cloud sign-in's own log lines; starts from the game-service settings' log switch.</summary>
+    public bool isLogEnabled
+    {
+        get => logger?.isLogEnabled ?? false;
+        set
+        {
+            if (logger is not null)
+                logger.isLogEnabled = value;
+        }
+    }
+
     public bool isGameServiceAutoConnect { get; private set; } = true;
 
+    public delegate void HandleOnDownloadUserData(bool isSuccess);
+
     /// <summary>Raised with the outcome of every cloud data download.</summary>
-    public static event Action<bool>? onDownloadUserDataE;
+    public static event HandleOnDownloadUserData? onDownloadUserDataE;
 
     public static CloudInstance Instance
     {
@@ -68,7 +84,16 @@ public sealed class CloudInstance : Component, ICloudService
         }
     }
 
-    public static string VersionConfigKey => "minimumVer_" + "Android";
+    /// <summary>The configuration key of the lowest version allowed to play; reading it logs it.</summary>
+    public static string VersionConfigKey
+    {
+        get
+        {
+            const string key = "minimumVer_" + "Android";
+            Logger.Instance?.PrintLog("Version Config Key : " + key);
+            return key;
+        }
+    }
 
     /// <summary>Timed operations still waiting for their answer or their limit.</summary>
     public int PendingOperations => running.Count(o => !o.IsAnswered);
@@ -78,18 +103,21 @@ public sealed class CloudInstance : Component, ICloudService
     protected override void Awake()
     {
         var settings = Services?.Settings ?? new GameServiceSettings();
-        logger = new CloudLogger(
-            Runtime.Log,
-            settings.IsLoggingEnabled,
-            text => Services?.Parse.Mask(text) ?? text
+        logger = Node.AddComponent(
+            new Logger
+            {
+                isLogEnabled = settings.IsLoggingEnabled,
+                Mask = text => Services?.Parse.Mask(text) ?? text,
+            }
         );
+        isUsingMockAuthCode = settings.IsUsingMockAuthCode;
         var runtime = Runtime;
         // Made on first use, so that the settings of a scene-made instance are those set before it ran.
         gameService = new(() =>
             new GameServiceAuthenticator(
                 runtime,
                 gameServiceType,
-                settings.IsUsingMockAuthCode,
+                isUsingMockAuthCode,
                 settings.MockAuthCode,
                 logger
             )
@@ -104,6 +132,12 @@ public sealed class CloudInstance : Component, ICloudService
             )
         );
         parseManager = new ParseManager(runtime, logger);
+        // Both clients exist before the first operation, and the dispatcher before their first answer.
+        using (runtime.Enter())
+        {
+            GameAgent.createInstanceIfNeed();
+            ParseAgent.createInstanceIfNeed();
+        }
         _ = MainThreadDispatcher.Of(Runtime);
     }
 
@@ -116,6 +150,7 @@ public sealed class CloudInstance : Component, ICloudService
             if (operation.Tick(seconds))
             {
                 Runtime.Log.Info(TimeoutLine);
+                operation.Answer();
                 finished.Add(operation);
             }
         if (finished.Count == 0)
@@ -223,7 +258,6 @@ public sealed class CloudInstance : Component, ICloudService
     /// <summary>True when the configuration names a lowest version above this build's.</summary>
     public bool IsGameRequireUpdate()
     {
-        logger!.PrintLog("Version Config Key : " + VersionConfigKey);
         var cloud = AppVersionText.Parse(GetRemoteConfigData<string>(VersionConfigKey) ?? "");
         var app = AppVersionText.Parse(AppSettings.Of(Runtime).AppVersion);
         var require = cloud is not null && app is not null && app < cloud;

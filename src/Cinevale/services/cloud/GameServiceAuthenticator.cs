@@ -9,7 +9,7 @@ public sealed class GameServiceAuthenticator(
     GoogleGameServiceType gameServiceType,
     bool isUsingMockAuthCode,
     string mockAuthCode,
-    CloudLogger logger
+    Logger logger
 )
 {
     public GoogleGameServiceType gameServiceType { get; } = gameServiceType;
@@ -18,6 +18,9 @@ public sealed class GameServiceAuthenticator(
     public bool isUsingMockAuthCode { get; } = isUsingMockAuthCode && mockAuthCode.Length > 0;
 
     private static GameAgent Agent => GameAgent.Instance;
+
+    /// <summary>Makes sure the game-service client exists.</summary>
+    public void Initialize() => _ = Agent;
 
     public bool IsGameServiceLoggedIn => Agent.isLogined;
 

@@ -12,7 +12,7 @@ public sealed class ParseAuthenticator(
     ParseClient parse,
     GameServiceAuthenticator gameServiceAuthenticator,
     string dataFieldKey,
-    CloudLogger logger
+    Logger logger
 )
 {
     public const string AuthDataEmpty = "Auth Data is Empty";
@@ -31,7 +31,7 @@ public sealed class ParseAuthenticator(
             ? ParseAccountType.GOOGLE_PLAY_GAMES
             : ParseAccountType.GOOGLE;
 
-    private string Provider => ParseProviders.NameOf(GetParseAccountType);
+    private string Provider => ParseDefinition.convertParseTypeToString(GetParseAccountType);
 
     public string LinkedId => parse.GetLinkedId(Provider);
 
@@ -45,19 +45,22 @@ public sealed class ParseAuthenticator(
         }
     }
 
-    /// <summary>The cloud data field of the signed-in user; null when absent. Writing does not save.</summary>
+    /// <summary>
+    /// The cloud data field of the signed-in user, through the agent: null when absent or refused (offline, nobody
+    /// authenticated). Writing does not save, and a refused write changes nothing.
+    /// </summary>
     public string? UserData
     {
         get
         {
-            var value = parse.CurrentUser?.GetString(dataFieldKey);
+            var value = JsonText.Of(Agent.getUserData(dataFieldKey));
             logger.PrintLog("Get User Data of key " + dataFieldKey + " = " + value);
             return value;
         }
         set
         {
             logger.PrintLog("Set User Data of key " + dataFieldKey + ", value " + value);
-            parse.CurrentUser?.Set(dataFieldKey, value);
+            _ = Agent.setUserData(dataFieldKey, value);
         }
     }
 
@@ -70,10 +73,7 @@ public sealed class ParseAuthenticator(
             if (answered)
                 return;
             answered = true;
-            logger.PrintLog(
-                $"Complete. Is Parse Connected? {IsConnectedToParse} | UserID : {UserId}"
-            );
-            callback?.Invoke();
+            CompleteConnection(callback);
         }
 
         var hasUser = IsConnectedToParse;
@@ -118,6 +118,13 @@ public sealed class ParseAuthenticator(
             else
                 LinkToParse((_, _) => Finish());
         });
+    }
+
+    /// <summary>The tree's finish: reports the sign-in state and answers the tree's own caller.</summary>
+    public void CompleteConnection(Action? callback)
+    {
+        logger.PrintLog($"Complete. Is Parse Connected? {IsConnectedToParse} | UserID : {UserId}");
+        callback?.Invoke();
     }
 
     /// <summary>Signs the backend user out, then in again with the game-service account, one after the other.</summary>
@@ -175,7 +182,7 @@ public sealed class ParseAuthenticator(
     ) =>
         Post(() =>
         {
-            OnDone("Sign in Done...", code, error, content);
+            OnDone("Sign in Done...", code, "parseerrcode", error, content);
             callback?.Invoke(code);
         });
 
@@ -200,7 +207,7 @@ public sealed class ParseAuthenticator(
     /// <summary>The answer of a link, used as it arrives: the agent answers on the engine's thread already.</summary>
     public void OnLinkDone(PFCode code, int error, string content, Action<PFCode, int>? callback)
     {
-        OnDone("Link done..", code, error, content);
+        OnDone("Link done..", code, "_parseErrCode", error, content);
         callback?.Invoke(code, error);
     }
 
@@ -225,7 +232,7 @@ public sealed class ParseAuthenticator(
             (code, error, content) =>
                 Post(() =>
                 {
-                    OnDone("Sign in Done...", code, error, content);
+                    OnDone("Sign in Done...", code, "parseerrcode", error, content);
                     callback?.Invoke(code);
                 })
         );
@@ -241,8 +248,8 @@ public sealed class ParseAuthenticator(
 
     private void Post(Action action) => MainThreadDispatcher.Of(runtime).Post(action);
 
-    private void OnDone(string what, PFCode code, int error, string content) =>
+    private void OnDone(string what, PFCode code, string errorLabel, int error, string content) =>
         logger.PrintLog(
-            $"{what} _code {code}, parseerrcode {StreamFailure.NameOf(error)}, _content {content}"
+            $"{what} _code {code}, {errorLabel} {StreamFailure.NameOf(error)}, _content {content}"
         );
 }

@@ -5,7 +5,7 @@ using Cinevale.Platform.Parse;
 namespace Cinevale;
 
 /// <summary>The cloud sign-in's access to the signed-in user's data and to the remote configuration.</summary>
-public sealed class ParseManager(Runtime runtime, CloudLogger logger)
+public sealed class ParseManager(Runtime runtime, Logger logger)
 {
     private ParseAgent Agent
     {

@@ -10,13 +10,13 @@ internal sealed class TimedOperation(Action? callback, float seconds)
 
     public bool IsAnswered { get; private set; }
 
-    /// <summary>Counts down; true when the limit has just passed and the operation was not answered yet.</summary>
+    /// <summary>Counts down; true when the limit has passed and the operation still waits for its answer.</summary>
     public bool Tick(float seconds)
     {
         if (IsAnswered)
             return false;
         Remaining -= seconds;
-        return Remaining <= 0 && Answer();
+        return Remaining <= 0;
     }
 
     /// <summary>Calls the callback unless it has been called; true when this call did.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Cinevale.Engine;
 
 namespace Cinevale;
@@ -45,6 +46,13 @@ public sealed class MainThreadDispatcher : IRuntimeService
     }
 
     public void Post(Action action) => enqueue(action);
+
+    /// <summary>Queues a routine that starts on the engine's thread at the next drain and runs on from there.</summary>
+    public void enqueue(IEnumerator action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        enqueue(() => Routines.Start(action));
+    }
 
     /// <summary>Runs everything queued, in order, with what those actions queue in turn.</summary>
     public void Drain()

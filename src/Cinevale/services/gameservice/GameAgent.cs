@@ -477,6 +477,7 @@ public sealed class GameAgent : Component
         {
             Runtime.Log.Warning("checkSameAccount Encryption Fail!\n" + ex.Message);
         }
+        LogBridge("Check Same Account : " + Flag(isSameAccount));
     }
 
     /// <summary>Base64 of "gservice_id", the account-id file's name.</summary>

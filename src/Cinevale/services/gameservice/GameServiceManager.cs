@@ -213,7 +213,7 @@ public sealed class GameServiceManager : IRuntimeService
             return;
         }
         runtime.Log.Info("Preparing auth with parse, TYPE: " + AccountType);
-        var provider = ParseProviders.NameOf(AccountType);
+        var provider = ParseDefinition.convertParseTypeToString(AccountType);
         Observable<string> step;
         if (!parse.IsCurrentUserAvailable)
         {

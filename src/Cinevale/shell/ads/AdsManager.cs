@@ -46,7 +46,28 @@ public sealed class AdsManager : ComponentSingleton<AdsManager>
         return name;
     }
 
-    protected override void Start() => SSAgent.createInstanceIfNeeded();
+    /// <summary>The placement of interstitials, or <see cref="NoPlacement"/> for none in particular.</summary>
+    public string _id { get; set; } = NoPlacement;
+
+    public const string NoPlacement = "[EMPTY]";
+
+    protected override void Start()
+    {
+        SSAgent.createInstanceIfNeeded();
+        SSAgent.Instance.validateIntegration();
+    }
+
+    /// <summary>Shows an interstitial for <see cref="_id"/> when one is ready. The game itself asks for none.</summary>
+    public void showInterstitials()
+    {
+        var placement = _id == NoPlacement ? "" : _id;
+        var agent = SSAgent.Instance;
+        if (agent.isInterstitialsAvailable(placement))
+            agent.showInterstitials(placement, null);
+    }
+
+    /// <summary>Takes the agent's banner off the screen. The game itself shows none.</summary>
+    public void deleteBanner() => SSAgent.Instance.deleteBanner();
 
     /// <summary>Whether a video can be had for this use, asked under the use's own name.</summary>
     public bool isVideoAdsAvailable(AdsType id) =>
@@ -66,7 +87,7 @@ public sealed class AdsManager : ComponentSingleton<AdsManager>
         skipTimer = skip;
         LoadingPopUpPresenter.Instance?.Open();
         var placement = Placement(id);
-        Runtime.Log.Info("Rewarded video for " + placement);
+        Runtime.Log.Info("<color=orange>" + placement + "</color>");
         var agent = SSAgent.Instance;
         if (agent.isVideoAdsAvailable(placement))
         {

@@ -21,6 +21,7 @@ public sealed class WatchAdsPresenter(WatchAdsView view) : PopUpSmallPresenter, 
     public const string StudioInfoTerm = "UI/POPUP_SPONSORSHIP_INFOOPENSTUDIO";
     public const string WatchEvent = "BUTTON:BONUSCAR:WATCHADS";
     public const string SecondsSuffix = " Seconds";
+    public const string WatchLogLine = "<color=blue>BONUS CAR WATCH ADS </color>";
 
     private IBonus? studio;
 
@@ -106,7 +107,8 @@ public sealed class WatchAdsPresenter(WatchAdsView view) : PopUpSmallPresenter, 
         }
         if (BonusPresenter.Instance is not { } hub)
             return;
-        Runtime.Services.Find<AnalyticsLog>()?.Append("design", ("key", WatchEvent));
+        AnalyticsManager.SendCustomEvent(WatchEvent);
+        Runtime.Log.Info(WatchLogLine);
         AdsManager.Instance.showVideoAds(
             hub.AfterWatchAds,
             hub.Drone.RandomBonusAds,

@@ -7,6 +7,6 @@ public static class ButtonPress
     public const float LongScale = 1.1f;
     public const float Seconds = 0.1f;
 
-    public static float PressedScale(ButtonType type) =>
-        type == ButtonType.SmallButton ? SmallScale : LongScale;
+    public static float PressedScale(buttonType type) =>
+        type == buttonType.SMALLBUTTON ? SmallScale : LongScale;
 }

@@ -13,7 +13,7 @@ public sealed class ButtonScript : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>What grows; the button's own node unless set.</summary>
     public Node? button { get; set; }
 
-    public ButtonType Type { get; set; } = ButtonType.SmallButton;
+    public buttonType Type { get; set; } = buttonType.SMALLBUTTON;
 
     private Node Target => button ?? Node;
 

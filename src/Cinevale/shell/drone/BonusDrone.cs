@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Cinevale.Engine;
+using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
 using R3;
 
@@ -181,9 +181,7 @@ public sealed class BonusDrone
     /// <summary>Prepares a video offer and shows it, or turns the box into a free one when no video can be had.</summary>
     public void AppearAds()
     {
-        Timebased = false;
-        var roll = hub.Runtime.Random.Range(0, DroneDraws.MaxRoll + 1);
-        SetBonus(DroneDraws.Video(roll, City.StudioBusy()));
+        adsChoice();
         if (!AdsManager.Instance.isVideoAdsAvailable(RandomBonusAds))
         {
             currentType = BonusType.FREE;
@@ -192,6 +190,14 @@ public sealed class BonusDrone
         }
         if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.PopUpWatchAds) is { } popup)
             fsm.PushState(popup, TransitionType.PopUp, Timebased);
+    }
+
+    /// <summary>Draws the video offer (the movie cut only while a movie is made) and prepares it.</summary>
+    public void adsChoice()
+    {
+        Timebased = false;
+        var roll = hub.Runtime.Random.Range(0, DroneDraws.MaxRoll + 1);
+        SetBonus(DroneDraws.Video(roll, City.StudioBusy()));
     }
 
     /// <summary>Pays a free bonus, starts a boost, or prepares a video offer.</summary>
@@ -244,11 +250,7 @@ public sealed class BonusDrone
         var bonus = BonusID.bonus_04;
         ToastPresenter.Instance?.ShowSkill(
             Title(bonus),
-            Ability(
-                bonus,
-                "+" + Number((row.showProductionBonus - 1) * 100) + "%",
-                Number(row.showProductionSecond)
-            ),
+            Ability(bonus, SpeedText(row.showProductionBonus), Number(row.showProductionSecond)),
             Boosts.tvShowCutProgress.Value,
             row.showProductionSecond,
             bonusIcon,
@@ -354,10 +356,18 @@ public sealed class BonusDrone
     private void Toast(BonusID bonus, string value) =>
         ToastPresenter.ShowToast(Title(bonus), Ability(bonus, value), IconFolder + bonus);
 
-    private static string CutText(BonusCarModel row) =>
-        "-" + Number(row.videoCutMovieBonus * 100) + "%";
+    private static string CutText(BonusCarModel row) => CutText(row.videoCutMovieBonus);
 
-    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A cut of a fraction of the production time, as its text shows it: 0.3 reads "-30%".</summary>
+    internal static string CutText(float fraction) => "-" + Invariant.Text(fraction * 100) + "%";
+
+    /// <summary>A speed multiplier as the extra it gives: 1.3 reads "+30%", with no rounding noise.</summary>
+    internal static string SpeedText(double multiplier) =>
+        "+" + Invariant.Text((multiplier - 1) * 100) + "%";
+
+    private static string Number(double value) => Invariant.Text(value);
+
+    private static string Number(float value) => Invariant.Text(value);
 
     private string Title(BonusID bonus) => Texts.Get(NameTerm + bonus);
 
@@ -366,6 +376,5 @@ public sealed class BonusDrone
 
     private TextTable Texts => TextTable.Of(hub.Runtime);
 
-    private void SendDesignEvent(string key) =>
-        hub.Runtime.Services.Find<AnalyticsLog>()?.Append("design", ("key", key));
+    private static void SendDesignEvent(string key) => AnalyticsManager.SendCustomEvent(key);
 }

@@ -36,13 +36,23 @@ public sealed class AchievementView : Component, IAchievementPanel
     /// <summary>Seconds the list stays blocked after the last claim, while its gems fly.</summary>
     public const float BlockSeconds = 3;
 
+    /// <summary>The panel slides in from the left and back out, taking this long each way.</summary>
+    public const float SlideSeconds = 0.5f;
+
+    /// <summary>Where the panel rests while out, in canvas units from the centre.</summary>
+    public const float OutX = -900;
+
     private readonly CompositeDisposable bindings = new();
     private readonly Dictionary<Achievement, AchievementItemView> items = [];
     private AchievementPresenter? owner;
     private readonly Node[] gems = new Node[GemCount];
     private double blockedUntil;
+    private bool closing;
 
     public Node Shown { get; private set; } = null!;
+
+    /// <summary>The panel that slides over the dim.</summary>
+    public Node Panel { get; private set; } = null!;
     public Node itemViewList { get; private set; } = null!;
     public ScrollView scroll { get; private set; } = null!;
     public ThemedButton previousBtn { get; private set; } = null!;
@@ -56,7 +66,8 @@ public sealed class AchievementView : Component, IAchievementPanel
 
     public IReadOnlyList<Node> Gems => gems;
 
-    public bool IsOpen => Shown.ActiveSelf;
+    /// <summary>Shown and not on its way out.</summary>
+    public bool IsOpen => Shown.ActiveSelf && !closing;
 
     public IReadOnlyDictionary<Achievement, AchievementItemView> Items => items;
 
@@ -118,6 +129,7 @@ public sealed class AchievementView : Component, IAchievementPanel
             new AchievementView
             {
                 Shown = shown,
+                Panel = panel,
                 itemViewList = list,
                 scroll = scroll,
                 previousBtn = back,
@@ -172,15 +184,30 @@ public sealed class AchievementView : Component, IAchievementPanel
         DiamondToast.Amount.Set(PlayerPersistence.Instance?.gem.Value ?? 0, instantly: true);
         Node.SetAsLastSibling();
         Shown.SetActive(true);
+        closing = false;
+        Panel.KillTweens();
+        Panel.AnchoredPosition = Panel.AnchoredPosition with { X = OutX };
+        Panel.TweenAnchoredX(0, SlideSeconds);
         GlobalGameEvent.OnUIButtonOrderChanged(UITrack.uiAchievement);
     }
 
+    /// <summary>Unbinds at once and slides the panel out, hidden once it is gone.</summary>
     public void Close()
     {
         bindings.Clear();
         foreach (var item in items.Values)
             item.Unbind();
-        Shown.SetActive(false);
+        Panel.KillTweens();
+        if (!Shown.ActiveSelf)
+            return;
+        closing = true;
+        Panel
+            .TweenAnchoredX(OutX, SlideSeconds)
+            .OnComplete(() =>
+            {
+                closing = false;
+                Shown.SetActive(false);
+            });
     }
 
     public void Arrange(IReadOnlyList<Achievement> order)

@@ -112,6 +112,8 @@ public static class ShopGallery
         owner.view = panel;
         scene.Add(panel.Node);
         owner.Open();
+        // A still picture shows the panel slid in.
+        panel.Panel.KillTweens(complete: true);
         if (claim)
             owner.Claim(rows[1]);
     }

@@ -128,7 +128,7 @@ public sealed class IAPItem(StoreTablePresenter owner, IAPModel row) : IBuyable
         {
             owner.fingerofTime.Value = true;
             TalentTablePresenter.Instance?.checkOpenMenu();
-            owner.ShowStationMenuCheck?.Invoke();
+            TVShowTablePresenter.Instance?.CheckOpenMenu();
             Persistence.SaveToString(true, FingerOfTimeKey);
         }
         else if (IsGoldenTap)

@@ -75,7 +75,7 @@ public sealed class StoreItem(StoreTablePresenter owner, StoreModel row) : IBuya
                 BonusPresenter.Instance?.AppearBonus_store(
                     StoreTablePresenter.GetWorthCoin(model.itemNumber),
                     GetItemName(),
-                    Vector2.Zero
+                    YesButtonPosition()
                 );
             else if (model.storeType == StoreTypes.BOOSTER)
                 owner.Lootbox?.Invoke(false);
@@ -83,6 +83,12 @@ public sealed class StoreItem(StoreTablePresenter owner, StoreModel row) : IBuya
         }
         GlobalGameEvent.OnSendCloudBuyStore();
     }
+
+    /// <summary>Where the coin rain starts: the confirmation's yes button, in world units.</summary>
+    private static Vector2 YesButtonPosition() =>
+        BuyConfirmationPresenter.Instance is { } confirm
+            ? confirm.view.yesBtn.Node.WorldPosition / Canvas.UnitsPerWorldUnit
+            : Vector2.Zero;
 
     /// <summary>Closes the confirmation when it is on top.</summary>
     public static void ExitPopUp()

@@ -142,8 +142,20 @@ public sealed class MentorTests
         using var folder = new DataFolder();
         using var stage = new MentorStage(folder.Path);
         stage.Buy(MentorStage.GemMentor);
+        var log = new AnalyticsLog(folder.Path, stage.Game.Runtime.Log, stage.Game.Clock);
+        stage.Game.Runtime.Services.Set(log);
         stage.Tick(MentorStage.StaySeconds);
         stage.Expiry.view.OkayBtn.Click();
+        Assert.Contains(
+            log.ReadAll(),
+            line =>
+                line.Contains("\"design\"", StringComparison.Ordinal)
+                && line.Contains(
+                    MentorExpiryPopUpPresenter.BuyEvent
+                        + MentorStage.Row(MentorStage.GemMentor).itemName,
+                    StringComparison.Ordinal
+                )
+        );
         var store = (DesktopPurchaseService)PurchaseServices.Of(stage.Game.Runtime);
         Assert.Equal("cinevale.mentor.gem", store.Pending!.ProductId);
 

@@ -119,4 +119,27 @@ public sealed class AdAgentTests
             watched.Stage.Get(() => SSAgent.Instance.showVideoAds("Skip", watched.Answers.Add))
         );
     }
+
+    [Theory]
+    [InlineData(AdsManager.NoPlacement, "")]
+    [InlineData("Lobby", "Lobby")]
+    public void The_ads_manager_shows_an_interstitial_only_when_one_is_ready(
+        string id,
+        string shownAs
+    )
+    {
+        var watched = new Watched(timeScale: 1);
+        watched.Stage.Do(() =>
+        {
+            AdsManager.Instance._id = id;
+            AdsManager.Instance.showInterstitials();
+        });
+        watched.Stage.Run(0.1f);
+        Assert.Empty(watched.Ads.Interstitials);
+        Assert.Equal(1, watched.Ads.Validations);
+
+        watched.Ads.IsInterstitialReady = true;
+        watched.Stage.Do(() => AdsManager.Instance.showInterstitials());
+        Assert.Equal([string.IsNullOrEmpty(shownAs) ? null : shownAs], watched.Ads.Interstitials);
+    }
 }

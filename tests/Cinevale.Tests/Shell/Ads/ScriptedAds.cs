@@ -9,6 +9,14 @@ internal sealed class ScriptedAds : IAdMediation
 
     public bool IsPlacementCapped(string placement) => false;
 
+    public bool IsInterstitialReady { get; set; }
+    public List<string?> Interstitials { get; } = [];
+    public int Validations { get; private set; }
+
+    public void ShowInterstitial(string? placement) => Interstitials.Add(placement);
+
+    public void ValidateIntegration() => Validations++;
+
     public string? ShowRewardedVideo(string? placement)
     {
         Shown.Add(placement);

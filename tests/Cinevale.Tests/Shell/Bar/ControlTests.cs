@@ -69,10 +69,10 @@ public sealed class ControlTests
     }
 
     [Theory]
-    [InlineData(ButtonType.SmallButton, 1.2f)]
-    [InlineData(ButtonType.LongButton, 1.1f)]
+    [InlineData(buttonType.SMALLBUTTON, 1.2f)]
+    [InlineData(buttonType.LONGBUTTON, 1.1f)]
     public void A_pressed_button_grows_by_its_kind_and_settles_on_release(
-        ButtonType type,
+        buttonType type,
         float scale
     )
     {

@@ -48,4 +48,19 @@ public sealed class DroneDrawTests
         float chance,
         BonusType kind
     ) => Assert.Equal(kind, DroneDraws.Kind(roll, chance));
+
+    [Theory]
+    [InlineData(0.3f, 1.3, "-30%", "+30%")]
+    [InlineData(0.25f, 1.25, "-25%", "+25%")]
+    [InlineData(0.5f, 2.0, "-50%", "+100%")]
+    public void The_offers_print_their_percentages_without_rounding_noise(
+        float cut,
+        double speed,
+        string cutText,
+        string speedText
+    )
+    {
+        Assert.Equal(cutText, BonusDrone.CutText(cut));
+        Assert.Equal(speedText, BonusDrone.SpeedText(speed));
+    }
 }

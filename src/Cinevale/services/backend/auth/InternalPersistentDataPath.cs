@@ -24,7 +24,7 @@ public static class InternalPersistentDataPath
                 file.WriteByte(0);
             return !File.Exists(probe);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return false;
         }
@@ -32,28 +32,36 @@ public static class InternalPersistentDataPath
 
     /// <summary>The folder of the given components from the root, made when its parent exists; null when it cannot
     /// be written.</summary>
-    public static string? GetPersistentDataPath(IReadOnlyList<string> components)
+    public static string? GetPersistentDataPath(IReadOnlyList<string> components) =>
+        Resolve(components, "[ParseDLL]", "[ParseDLL] Get Persistent Data Path Exception Error: ");
+
+    /// <summary>
+    /// The resolver both clients share; each names its own lines. Whatever the folder throws (a bad name, a device
+    /// gone), the answer is none.
+    /// </summary>
+    internal static string? Resolve(IReadOnlyList<string> components, string prefix, string failure)
     {
         var path =
             Path.DirectorySeparatorChar + string.Join(Path.DirectorySeparatorChar, components);
+        var log = Runtime.CurrentOrNull?.Log;
         try
         {
             var parent = Path.GetDirectoryName(path);
             if (parent is null || !Directory.Exists(parent))
                 return null;
-            Directory.CreateDirectory(path);
+            if (!Directory.Exists(path))
+            {
+                log?.Info("creating directory: " + path);
+                Directory.CreateDirectory(path);
+            }
             if (IsDirectoryWritable(path))
                 return path;
-            Runtime.CurrentOrNull?.Log.Warning(
-                $"[ParseDLL]persistent data path not writable: {path}"
-            );
+            log?.Warning(prefix + "persistent data path not writable: " + path);
             return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Runtime.CurrentOrNull?.Log.Warning(
-                $"[ParseDLL] Get Persistent Data Path Exception Error: {ex.Message}"
-            );
+            log?.Warning(failure + ex.Message);
             return null;
         }
     }

@@ -1,8 +1,8 @@
 namespace Cinevale;
 
 /// <summary>How far an ordinary button grows while pressed: a small round button more than a wide one.</summary>
-public enum ButtonType
+public enum buttonType
 {
-    SmallButton = 0,
-    LongButton = 1,
+    SMALLBUTTON = 0,
+    LONGBUTTON = 1,
 }

@@ -9,7 +9,7 @@ namespace Cinevale;
 /// The label that floats up from a tap: the seconds it took off a timer with the page's icon, or for a lucky tap the
 /// coins it paid. A running tap boost makes it bolder and makes it swell.
 /// </summary>
-public sealed class TapMarker : Component
+public sealed class Effect : Component
 {
     /// <summary>The swell out, then back to rest, in seconds.</summary>
     public const float PopOutSeconds = 0.15f;
@@ -91,7 +91,7 @@ public sealed class TapMarker : Component
     private static bool Boosted() => BonusPresenter.Instance?.Drone.tapBonusFinish == false;
 
     /// <summary>A marker; with <paramref name="icon"/>, that picture stands left of the number whatever the page.</summary>
-    public static TapMarker Build(int index, string? icon = null)
+    public static Effect Build(int index, string? icon = null)
     {
         var node = new Node("Marker" + Invariant.Text(index)) { SizeDelta = new(300, 96) };
         var group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false });
@@ -114,7 +114,7 @@ public sealed class TapMarker : Component
         node.Add(iconNode);
         node.Add(words);
         return node.AddComponent(
-            new TapMarker
+            new Effect
             {
                 label = text,
                 icon = picture,
