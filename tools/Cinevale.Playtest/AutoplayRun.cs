@@ -63,7 +63,8 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         {
             StartGame();
             PlayUntil(() => Done());
-            driver.Quit();
+            if (!settings.KeepRunning)
+                driver.Quit();
         }
         Speed = Played.TotalSeconds / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
         Summary();
@@ -98,9 +99,11 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
     private int moments;
     private int prominences;
 
+    // A game already running (a first run whose lessons were followed by hand) is played on as it stands.
     private void StartGame()
     {
-        driver.Start();
+        if (!driver.IsRunning)
+            driver.Start();
         player.LookAround();
         using var _ = driver.Game!.Runtime.Enter();
         if (Trophy.Instance is { } trophy)

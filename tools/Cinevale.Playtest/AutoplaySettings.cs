@@ -16,6 +16,9 @@ public sealed record AutoplaySettings
     /// <summary>The player never starts a prominence.</summary>
     public bool NoProminence { get; init; }
 
+    /// <summary>The game is left running at the end, to be looked at.</summary>
+    public bool KeepRunning { get; init; }
+
     /// <summary>Prints every move with its game time.</summary>
     public bool Trace { get; init; }
 }

@@ -67,6 +67,7 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
         var reportsSeen = driver.Lessons.All.Count;
         var started = driver.Clock.UtcNow;
         var idleMoves = 0.0;
+        var typing = 0.0;
         Reached = false;
         while (true)
         {
@@ -81,12 +82,15 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             var move = NextMove(runtime);
             if (move is { Waits: false })
             {
-                idle = 0;
+                (idle, typing) = (0, 0);
                 progressAt = driver.Clock.UtcNow;
                 Play(move);
                 continue;
             }
-            if (idle >= idleSeconds && move is { Waits: true })
+            // Only the time a bubble has kept the game covered since the last tap counts: patient play before it is no wait.
+            if (move is not { Waits: true })
+                typing = 0;
+            if (move is { Waits: true } && typing >= idleSeconds)
                 throw new PlaytestFailure(
                     string.Create(
                         CultureInfo.InvariantCulture,
@@ -118,7 +122,7 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 if (
                     move is null
                     && idle >= PatientGraceSeconds
-                    && PatientPlayer.NextMove(runtime) is { } wait
+                    && PatientPlayer.NextMove(runtime, pagesSeen) is { } wait
                 )
                 {
                     PlayPatiently(wait);
@@ -154,6 +158,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
             }
             driver.Wait(LookSeconds);
             idle += LookSeconds;
+            if (move is { Waits: true })
+                typing += LookSeconds;
         }
     }
 
@@ -173,6 +179,9 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     public bool Patient { get; init; }
 
     private string? lastWait;
+
+    // The city's pages the patient player has looked at: each newly opened one is looked into once.
+    private readonly HashSet<int> pagesSeen = [];
 
     /// <summary>The moves a patient run made while no hand showed; they are not among <see cref="Steps"/>.</summary>
     public int PatientMoves { get; private set; }

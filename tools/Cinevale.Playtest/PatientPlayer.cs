@@ -27,8 +27,11 @@ public static class PatientPlayer
     /// <summary>What <see cref="HandMove.Hand"/> says of a tap on the lot, the move made most often.</summary>
     public const string LotTap = "tapping the lot";
 
-    /// <summary>The tap a patient player makes now, or null when there is nothing to do but wait.</summary>
-    public static HandMove? NextMove(Runtime runtime)
+    /// <summary>
+    /// The tap a patient player makes now, or null when there is nothing to do but wait. <paramref name="seen"/> holds
+    /// the city's pages the player has looked at; a page newly opened is looked into once.
+    /// </summary>
+    public static HandMove? NextMove(Runtime runtime, ISet<int> seen)
     {
         using var _ = runtime.Enter();
         // A lesson that holds the game leads the way itself, even where it shows no hand for a while.
@@ -47,6 +50,8 @@ public static class PatientPlayer
                 return dismiss;
         if (MovieMenuMove(Tap) is { } menu)
             return menu;
+        if (NewBuilding(seen, Tap) is { } visit)
+            return visit;
         if (AcademyMove(runtime, Tap) is { } academy)
             return academy;
         if (SelectStudioPresenter.Instance is not { } studios)
@@ -117,6 +122,26 @@ public static class PatientPlayer
                 return tap(cast.view?.previousBtn?.Node, "leaving the cast, all busy");
         }
         return tap(MakingMoviePresenter.Instance?.view?.nextBtn?.Node, "starting the production");
+    }
+
+    // A building that opened since the player last looked round is looked into once, by its page dot, as soon as
+    // nothing else is open over the city: its own lesson waits there.
+    private static HandMove? NewBuilding(ISet<int> seen, Func<Node?, string, HandMove?> tap)
+    {
+        if (FSM.Instance is not { } fsm)
+            return null;
+        seen.Add(fsm.buildingNumber.Value);
+        for (var page = 0; page < FSM.BuildingCount; page++)
+            if (
+                !seen.Contains(page)
+                && tap(Dot(page), "looking into the new " + CityPages.BuildingNames[page])
+                    is { } look
+            )
+            {
+                seen.Add(page);
+                return look;
+            }
+        return null;
     }
 
     // In the academy: a hire the coins pay for; once the lessons' own academy steps are over, a finished wait's

@@ -112,7 +112,7 @@ public sealed partial class Talent
             timeDeduction
         );
         durationProgress.Value = Math.Min(durationProgress.Value + seconds, durationTime.Value);
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.SKIP, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.SKIP, 1);
         CheckIfFinish();
     }
 
@@ -234,7 +234,7 @@ public sealed partial class Talent
         var evolution = NextIsEvolution;
         if (!evolution)
         {
-            AchievementPoints.Of(Runtime).Add(AchievementTypes.TRAINING_TALENT, 1);
+            AchievementPresenter.Instance?.AddPoint(AchievementTypes.TRAINING_TALENT, 1);
             Trained?.Invoke(this, TrainingCaption(row));
         }
         else if (!isRightTier())
@@ -262,7 +262,7 @@ public sealed partial class Talent
             // Parked at once, so a game ended before the result popup still pays the discovery.
             Persistence.SaveToString(found.starPoint, ParkedRewards.Star);
         }
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.EVOLVE_TALENT, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.EVOLVE_TALENT, 1);
         RemovePerk();
         SavePerk();
     }

@@ -16,7 +16,7 @@ public sealed partial class Studio
     /// <summary>Starts a movie with a genre, a cast and a production time.</summary>
     public void StartMakingMovie(Genre movieGenre, Talent[] cast, float time)
     {
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.MOVIE, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.MOVIE, 1);
         SetFeaturing(cast);
         if (PlayerPersistence.Instance?.movieCount.Value == 1)
             SkipMovieTutorialPresenter.Instance?.Initialize(this);
@@ -52,7 +52,7 @@ public sealed partial class Studio
             || FSM.Instance?.buildingNumber.Value != FSM.StudioPage
         )
             return;
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.TAP, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.TAP, 1);
         Progressing(TapSeconds());
         var chance = SelectStudioPresenter.Instance?.goldChance ?? 0;
         foreach (var talent in featuring.Value)

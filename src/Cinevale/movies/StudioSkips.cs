@@ -41,7 +41,7 @@ public sealed partial class Studio
         var progress = durationProgress.Value + seconds;
         durationProgress.Value =
             seconds >= Remaining || progress >= durationTime.Value ? durationTime.Value : progress;
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.SKIP, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.SKIP, 1);
         CheckIfFinish();
     }
 

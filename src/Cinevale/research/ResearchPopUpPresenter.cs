@@ -48,7 +48,7 @@ public sealed class ResearchPopUpPresenter : PopUpLargePresenter, InitializerAwa
         if (view is null || booster is not { boosterArray.Length: > 0 } shown)
             return;
         view.Open(shown, 0);
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.LOOTBOX_CLAIM, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.LOOTBOX_CLAIM, 1);
         view.claimBtn.OnClick.Subscribe(this, static (_, self) => self.Claim()).AddTo(disposables);
         view.skipBtn.OnClick.Subscribe(this, static (_, self) => self.Skip()).AddTo(disposables);
         defaultThings?.Open();

@@ -10,7 +10,11 @@ namespace Cinevale;
 /// </summary>
 public static class RevealItems
 {
-    public const string Tag = "popup";
+    /// <summary>
+    /// The reveals' own tag: the other popups stop theirs by a tag of their own, and a stop of theirs must not end a
+    /// reveal a lesson waits on (the prominence claim's holds its last item for the golden ticket's first line).
+    /// </summary>
+    public const string Tag = "reveal";
     public const float PopScale = 1.25f;
 
     /// <summary>Part of an item's delay that each half of its pop takes.</summary>

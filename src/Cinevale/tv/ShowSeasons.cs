@@ -143,7 +143,7 @@ public sealed partial class Show
         );
         durationProgressEvolving.Value = (float)
             Math.Min(durationProgressEvolving.Value + cut, durationTimeEvolving.Value);
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.SKIP, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.SKIP, 1);
         CheckIfFinish();
     }
 
@@ -191,7 +191,7 @@ public sealed partial class Show
         var caption = ShowPerkText.ClaimCaption(row, order, TextTable.Of(Runtime));
         TVShowPresenter.Instance?.StartNextSeason(order, caption);
         season.Value++;
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.SEASON_TVSHOW, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.SEASON_TVSHOW, 1);
         milestone++;
         Persistence.SaveToString(milestone, keys.milestoneKey);
         Persistence.SaveToString(season.Value, keys.seasonKey);

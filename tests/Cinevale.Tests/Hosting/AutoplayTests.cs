@@ -39,6 +39,9 @@ public sealed class AutoplayTests : IDisposable
             Assert.True(timeline.First("building: " + building) is not null, log);
         Assert.Equal(1, timeline.Prominences);
         Assert.Equal(1, timeline.Trophies);
+        // On the way each lesson up to the trophy hall's started and ended once, none again after the prominence.
+        Assert.Equal([], driver.Lessons.Problems(FirstRun.Through(ProgressionEvent.Prominence)));
+        Assert.Equal(0, driver.Lessons.Starts(ProgressionEvent.Training));
     }
 
     /// <summary>The pace asks for the first prominence within three hours of play.</summary>

@@ -69,14 +69,13 @@ public sealed class StudioProductionTests
         game.Unlocks.Unlock("Studio 3", "", UnlockTypes.NONE);
         for (var n = 0; n < 3; n++)
             game.MakeMovie(n, n, cast[n]);
-        var taps = new List<AchievementTypes>();
-        AchievementPoints.Of(game.Game.Runtime).Added += (type, _) => taps.Add(type);
+        var achievements = game.Game.AddAchievements();
 
         TapAnywherePresenter.OnTap();
         game.Fsm.buildingNumber.Value = 2;
         TapAnywherePresenter.OnTap();
 
-        Assert.Equal(3, taps.Count(t => t == AchievementTypes.TAP));
+        Assert.Equal(3, achievements.Progress(AchievementTypes.TAP));
         for (var n = 0; n < 3; n++)
             Assert.Equal(1f, game.Studio(n).durationProgress.Value);
     }

@@ -104,16 +104,14 @@ public sealed class RevealPopUpTests
     {
         using var data = new TempFolder();
         using var stage = new RevealStage(data.Path);
-        var boxes = 0.0;
-        AchievementPoints.Of(stage.Game.Runtime).Added += (type, amount) =>
-            boxes += type == AchievementTypes.LOOTBOX_CLAIM ? amount : 0;
+        var achievements = stage.Game.AddAchievements();
         var runs = 0;
         stage.Popup.tutorialCallback = () => runs++;
         stage.Popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
         stage.Popup.OnEnter(null, stage.Box, TransitionCause.Push, TransitionType.PopUp);
         stage.Popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
         Assert.Equal(1, runs);
-        Assert.Equal(1, boxes);
+        Assert.Equal(1, achievements.Progress(AchievementTypes.LOOTBOX_CLAIM));
     }
 
     private static string Caption(RevealStage stage) =>

@@ -178,28 +178,25 @@ public sealed class PlayerRecordTests : IDisposable
     [Fact]
     public void Achievements_hear_each_new_highest_level_and_each_class_found_in_play_once()
     {
-        var heard = new List<(AchievementTypes, double)>();
-        AchievementPoints.Of(game.Runtime).Added += (type, amount) => heard.Add((type, amount));
+        var achievements = game.AddAchievements();
+        double Level() => achievements.Progress(AchievementTypes.LEVEL);
 
         Player.LevelUp();
         Player.LevelUp();
+        Assert.Equal(3, Level());
         Prestige.OnPrestige();
-        for (var i = 0; i < 3; i++)
-            Player.LevelUp();
+        // Levels climbed again after prominence are no news until they pass the highest one.
+        Player.LevelUp();
+        Player.LevelUp();
+        Assert.Equal(3, Level());
+        Player.LevelUp();
+        Assert.Equal(4, Level());
         var found = Database.Talents[1];
         game.Talents.SaveOpenedTalent(found, load: false);
         game.Talents.SaveOpenedTalent(found, load: false);
         game.Talents.InitStart(() => { });
 
-        Assert.Equal(
-            [
-                (AchievementTypes.LEVEL, 2),
-                (AchievementTypes.LEVEL, 3),
-                (AchievementTypes.LEVEL, 4),
-                (AchievementTypes.NEW_TALENT, 1),
-            ],
-            heard
-        );
+        Assert.Equal(1, achievements.Progress(AchievementTypes.NEW_TALENT));
     }
 
     [Fact]

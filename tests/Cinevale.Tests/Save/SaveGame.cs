@@ -83,6 +83,14 @@ internal sealed class SaveGame : IDisposable
     public T Add<T>()
         where T : Component, new() => Scene.Add(new Node(typeof(T).Name)).AddComponent<T>();
 
+    /// <summary>The achievement list, awake: every point a feature reports from now on counts there.</summary>
+    public AchievementPresenter AddAchievements()
+    {
+        var achievements = Add<AchievementPresenter>();
+        achievements.InitAwake(() => { });
+        return achievements;
+    }
+
     public void Frame(float seconds = 0.1f) => Support.ClockedFrames.Frame(Runtime, Clock, seconds);
 
     public void Run(float seconds, float step = 0.5f) =>

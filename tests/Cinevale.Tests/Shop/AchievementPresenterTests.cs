@@ -12,11 +12,11 @@ public sealed class AchievementPresenterTests
     {
         using var folder = new DataFolder();
         using var game = new ShopGame(folder.Path);
-        var points = AchievementPoints.Of(game.Runtime);
-        points.Add(AchievementTypes.MOVIE, 1);
-        points.Add(AchievementTypes.MOVIE, 2);
-        points.Add(AchievementTypes.LEVEL, 6);
-        points.Add(AchievementTypes.LEVEL, 4);
+        var points = game.Achievements;
+        points.AddPoint(AchievementTypes.MOVIE, 1);
+        points.AddPoint(AchievementTypes.MOVIE, 2);
+        points.AddPoint(AchievementTypes.LEVEL, 6);
+        points.AddPoint(AchievementTypes.LEVEL, 4);
         game.Player.TotalRevenue.Value = 12_345;
         Assert.Equal(3, Of(game, AchievementTypes.MOVIE).currentPoint.Value);
         Assert.Equal(4, Of(game, AchievementTypes.LEVEL).currentPoint.Value);

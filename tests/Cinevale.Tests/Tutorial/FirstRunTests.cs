@@ -24,10 +24,10 @@ public sealed class FirstRunTests
     ];
 
     /// <summary>
-    /// The last lesson the run reaches in a test's time (about 18 game minutes): the research factory and the trophy
-    /// hall come levels later.
+    /// The last lesson the hands and patient play reach (about 18 game minutes): the research factory and the trophy
+    /// hall come with the autoplay player, whose own test checks their reports.
     /// </summary>
-    private const ProgressionEvent Reachable = ProgressionEvent.TVShow;
+    private const ProgressionEvent Reachable = FirstRun.HandOver;
 
     [Fact]
     public void A_new_player_gets_from_the_comic_through_the_lessons_by_following_the_hands()
@@ -41,13 +41,8 @@ public sealed class FirstRunTests
             var follower = FirstRun.Play(driver, TextWriter.Null, Reachable);
 
             Assert.Equal([], FreeGame.Problems(driver.Game!.Runtime));
-            // The store calls with its page hint only from the next start: in one sitting it is not pointed at.
-            Assert.Equal(
-                [],
-                driver.Lessons.Problems(
-                    FirstRun.Through(Reachable).Where(l => l != ProgressionEvent.Store)
-                )
-            );
+            // The store among them: the player looks into each building as it opens.
+            Assert.Equal([], driver.Lessons.Problems(FirstRun.Through(Reachable)));
             // Training is offered only at a later start.
             Assert.Equal(0, driver.Lessons.Starts(ProgressionEvent.Training));
             Assert.NotEmpty(follower.Steps);

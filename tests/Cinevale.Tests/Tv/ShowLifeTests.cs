@@ -300,9 +300,7 @@ public sealed class ShowLifeTests
             ).Grant();
         Assert.Equal(!finger, game.Table.canOpenMenu);
         game.Fsm.buildingNumber.Value = page;
-        var taps = 0;
-        AchievementPoints.Of(game.Game.Runtime).Added += (type, _) =>
-            taps += type == AchievementTypes.TAP ? 1 : 0;
+        var achievements = game.Game.AddAchievements();
         var before = changing.Select(s => s.durationProgressEvolving.Value).ToArray();
         TapAnywherePresenter.OnTap();
         var tap = game.Player.tapEffect.Value;
@@ -312,7 +310,7 @@ public sealed class ShowLifeTests
                 changing[i].durationProgressEvolving.Value,
                 3
             );
-        Assert.Equal(advances ? 2 : 0, taps);
+        Assert.Equal(advances ? 2 : 0, achievements.Progress(AchievementTypes.TAP));
 
         foreach (var show in changing)
             show.Skip(0, 0);

@@ -43,7 +43,7 @@ public static class WaitSkips
             return null;
         if (StoreTablePresenter.Instance?.fingerofTime.Value != true)
             return null;
-        AchievementPoints.Of(runtime).Add(AchievementTypes.TAP, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.TAP, 1);
         return (PlayerPersistence.Instance?.tapEffect.Value ?? 1)
             + (BonusPresenter.Instance?.Drone.TapBonus ?? 0);
     }

@@ -282,7 +282,7 @@ public sealed class LaunchingView : Component
         {
             GlobalGameEvent.OnSendPotatoProgress(rank.Word, shown.Genre.genreName);
             if (rank.Achievement is { } achievement)
-                AchievementPoints.Of(Runtime).Add(achievement, 1);
+                AchievementPresenter.Instance?.AddPoint(achievement, 1);
             reported = true;
         }
         matchMeterTitleTxt.Content = texts_.Format(

@@ -66,7 +66,7 @@ public sealed class TalentPersistence : Component, InitializerStart
         GlobalGameEvent.OnUnlockNewTalent();
         var index = Database.Talents.ToList().IndexOf(row);
         Discovered?.Invoke(row, index);
-        AchievementPoints.Of(Runtime).Add(AchievementTypes.NEW_TALENT, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.NEW_TALENT, 1);
         starPoint = row.starReward;
     }
 }

@@ -23,7 +23,7 @@ public sealed class DirectorLevelUp
         if (player.TotalDirector.Value < level)
         {
             player.TotalDirector.Value = level;
-            AchievementPoints.Of(player.Runtime).Add(AchievementTypes.LEVEL, level);
+            AchievementPresenter.Instance?.AddPoint(AchievementTypes.LEVEL, level);
         }
         UnlockPersistence.Instance?.LevelUpWalk(level);
         if (playLevelUpSound && player.DirectorLevelUp is { } clip)

@@ -42,7 +42,6 @@ public static class RewardObjects
         var view = WatchAdsView.Build();
         var holder = new Node(nameof(WatchAdsPresenter)).Stretch();
         holder.AddComponent(new WatchAdsPresenter(view));
-        view.Initialize();
         holder.Add(view.Node);
         var spinner = scene
             .Roots.Select(r =>

@@ -154,7 +154,7 @@ public sealed class BonusDrone
     private void OnBoxTapped()
     {
         SoundEffect.Instance?.PlaySound(BoxClicked);
-        AchievementPoints.Of(hub.Runtime).Add(AchievementTypes.BONUSCAR_CLAIM, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.BONUSCAR_CLAIM, 1);
         View?.DropBox(GiveReward);
     }
 

@@ -150,7 +150,7 @@ public sealed class BuyConfirmationPresenter(BuyConfirmationView view)
             return;
         }
         if (cost is CostType.GEM or CostType.IAP or CostType.LIKE_SOCIAL_MEDIA)
-            AchievementPoints.Of(Runtime).Add(AchievementTypes.STORE, 1);
+            AchievementPresenter.Instance?.AddPoint(AchievementTypes.STORE, 1);
         bought.Buy();
     }
 

@@ -11,7 +11,6 @@ namespace Cinevale;
 public sealed class AchievementPresenter : Component, InitializerAwake, InitializerStart
 {
     private readonly CompositeDisposable bindings = new();
-    private Action<AchievementTypes, double>? pointHandler;
 
     public static AchievementPresenter? Instance => SceneSingleton<AchievementPresenter>.Instance;
 
@@ -60,10 +59,6 @@ public sealed class AchievementPresenter : Component, InitializerAwake, Initiali
             player
                 .TotalRevenue.Subscribe(coin, static (value, target) => target.SetPoint(value))
                 .AddTo(bindings);
-        pointHandler ??= AddPoint;
-        var points = AchievementPoints.Of(Runtime);
-        points.Added -= pointHandler;
-        points.Added += pointHandler;
         callback?.Invoke();
     }
 
@@ -165,8 +160,6 @@ public sealed class AchievementPresenter : Component, InitializerAwake, Initiali
     protected override void OnDestroy()
     {
         bindings.Dispose();
-        if (pointHandler is not null && Node.Runtime is { } runtime)
-            AchievementPoints.Of(runtime).Added -= pointHandler;
     }
 
     private Achievement? First(AchievementTypes type)

@@ -26,7 +26,7 @@ public static class BundlePurchase
     {
         if (bundle.bought.Value)
             return;
-        AchievementPoints.Of(runtime).Add(AchievementTypes.STORE, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.STORE, 1);
         bundle.BuyBundle();
         AnalyticsManager.SendCustomEvent("BUTTON:BUNDLE:BUNDLE_BOUGHT");
         var store = StoreTablePresenter.Instance;

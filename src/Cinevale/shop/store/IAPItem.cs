@@ -104,7 +104,7 @@ public sealed class IAPItem(StoreTablePresenter owner, IAPModel row) : IBuyable
             return;
         AnalyticsManager.SendCustomEvent("BUTTON:STORE:BUTTON_CONFIRMBUY_" + model.itemName);
         SoundEffect.Instance?.PlaySound(owner.UsingDollar);
-        AchievementPoints.Of(Runtime.Current).Add(AchievementTypes.STORE, 1);
+        AchievementPresenter.Instance?.AddPoint(AchievementTypes.STORE, 1);
         Grant();
         owner.buy = true;
         owner.Changed();

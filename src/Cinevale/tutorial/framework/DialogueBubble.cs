@@ -215,6 +215,19 @@ public sealed class DialogueBubble : Component
         swapRoutine = Routines.Start(SwapRoutine(outgoing, incoming, content, at), SwapTag, this);
     }
 
+    /// <summary>
+    /// Moves both bubbles laid over a popup to canvas height <paramref name="y"/>, for the lines that talk about
+    /// another part of the popup than the view's others do; the next popup line opens there.
+    /// </summary>
+    public void PlacePopUps(float y)
+    {
+        foreach (var slot in popUps)
+            slot.panel.AnchoredPosition = new System.Numerics.Vector2(
+                slot.panel.AnchoredPosition.X,
+                y
+            );
+    }
+
     /// <summary>Shows the whole line at once, then goes on as if it had finished typing.</summary>
     public void skipText()
     {

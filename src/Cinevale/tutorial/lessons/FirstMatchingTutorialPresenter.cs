@@ -80,7 +80,7 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         counter = FirstLine;
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        v.PlacePopUp(LessonPlaces.OverPopUp);
+        v.PlacePopUp(LessonPlaces.OverPremiereFigures);
         v.openText(LessonLines.Of(counter), director: false, masking: false, disableMasking: false);
         Highlight(0);
         v.Tapped += nextLine ??= NextLine;

@@ -24,7 +24,7 @@ public sealed class FirstMatchingTutorialView : Component
         var spotlight = LessonSpotlight.Build(overlay, "Spotlight");
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PopUpY = LessonPlaces.OverPopUp }
+            new BubbleOptions { PopUpY = LessonPlaces.OverPremiereFigures }
         );
         var pointer = LessonScene.PagePointer(overlay);
         return overlay.AddComponent(
@@ -46,14 +46,10 @@ public sealed class FirstMatchingTutorialView : Component
     }
 
     /// <summary>
-    /// Sets where the bubble over a popup opens: over the premiere's top for the match lines, over the city under the
+    /// Sets where the bubble over a popup opens: over the premiere's figures for the match lines, over the city under the
     /// top bar for the training line, which stays up while the player spends coins.
     /// </summary>
-    public void PlacePopUp(float y)
-    {
-        var panel = bubble.popUp.panel;
-        panel.AnchoredPosition = new System.Numerics.Vector2(panel.AnchoredPosition.X, y);
-    }
+    public void PlacePopUp(float y) => bubble.PlacePopUps(y);
 
     /// <summary>What the lessons show again as they end; the scene may leave it empty.</summary>
     public List<Node> disabledObjects { get; } = [];

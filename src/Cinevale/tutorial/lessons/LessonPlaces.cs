@@ -9,6 +9,24 @@ public static class LessonPlaces
     /// </summary>
     public const float AboveStrip = 520;
 
-    /// <summary>Over the top of a popup, under its title ribbon.</summary>
-    public const float OverPopUp = BubbleOptions.UnderPopUpTitle;
+    /// <summary>
+    /// Over the premiere's rating stamp and income rows: its title, the movie's card and the match meter the lines
+    /// talk about stay in view above, the claim button below.
+    /// </summary>
+    public const float OverPremiereFigures = -350;
+
+    /// <summary>
+    /// Over the level-up popup's row of level icons, under the director and the big level badge and above the card of
+    /// what the level unlocked and the claim button.
+    /// </summary>
+    public const float OverLevelRow = 70;
+
+    /// <summary>
+    /// Over the evolution popup's possible next classes: the portrait, the new class's name and its perks stay in view
+    /// above, the claim button below.
+    /// </summary>
+    public const float OverNextClasses = -350;
+
+    /// <summary>Over the evolved talent's portrait while a requirement card covers the rest, under the title.</summary>
+    public const float OverEvolveCard = 520;
 }

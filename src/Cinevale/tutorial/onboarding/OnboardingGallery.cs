@@ -230,6 +230,9 @@ public static class OnboardingGallery
             line < EvolveTutorialPresenter.SecondClosingLine
                 ? EvolveTutorialPresenter.FirstClosingLine
                 : EvolveTutorialPresenter.SecondClosingLine;
+        v.Evolve.bubble.PlacePopUps(
+            card is null ? LessonPlaces.OverNextClasses : LessonPlaces.OverEvolveCard
+        );
         v.Evolve.openText(Id(first), TutorialConvo.POPUP, false, false, disableMasking: false);
         if (line > first)
             v.Evolve.SwapText(Id(line), disableMasking: true);

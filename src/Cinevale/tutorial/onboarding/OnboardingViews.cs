@@ -18,10 +18,10 @@ public static class OnboardingViews
     public static MakeMovieTutorialView MakeMovie(Node overlay)
     {
         overlay.SetActive(true);
-        // Over the popups' whole title band, as in the other lessons: laid lower it would cut the title in two.
+        // Its popup line talks about the premiere's meter and takings: it sits over the rating stamp instead.
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { SkipDuringPopIn = true, PopUpY = LessonPlaces.OverPopUp }
+            new BubbleOptions { SkipDuringPopIn = true, PopUpY = LessonPlaces.OverPremiereFigures }
         );
         var page = LessonScene.Hand(overlay, "HandStudioPage");
         var hands = new MovieHands(overlay, "HandMovie");
@@ -50,10 +50,10 @@ public static class OnboardingViews
         var panel = LessonScene.Dim(overlay, "SmallBlackPanel");
         var item = TalentItemCopy.Build(overlay);
         var pointer = LessonScene.PagePointer(overlay, "AcademyPagePointer");
-        // Its popup line is read over the level-up popup: laid over the whole title band, it leaves no half a title.
+        // Its popup line is read over the level-up popup, whose new level and unlocked building it names.
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverPopUp }
+            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverLevelRow }
         );
         var claim = LessonScene.Hand(overlay, "HandLevelUpClaim");
         var hire = LessonScene.Hand(overlay, "HandHire");
@@ -94,7 +94,10 @@ public static class OnboardingViews
         );
         cardPanel.Node.Add(physical.Node);
         cardPanel.Node.Add(charisma.Node);
-        var bubble = LessonScene.Bubble(overlay, new BubbleOptions { PairY = AboveStrip });
+        var bubble = LessonScene.Bubble(
+            overlay,
+            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverNextClasses }
+        );
         var evolve = Target(overlay, "HandEvolve", () => view?.TaughtEvolveButton());
         var finish = Target(overlay, "HandFinishEvolve", () => view?.FinishingButton());
         var academy = Target(overlay, "HandAcademyDot", EvolveTutorialView.AcademyDotWhileAway);

@@ -87,6 +87,9 @@ public sealed class SecondHireLesson(UpgradeTalentTutorialPresenter owner) : IDi
         if (Second is not { } second || second.IsHired)
         {
             TutorialKeys.Save(UpgradeTalentTutorialPresenter.SecondHireKey);
+            // Hired unaided: what is left of the lesson is the second evolution, whose closing half reports its end.
+            if (Second is not null && !Persistence.Exists(EvolveTutorialPresenter.SecondFinishKey))
+                LessonReport.Start(ProgressionEvent.HireSecond);
             return;
         }
         // The coins may have gone on something else since they first reached the price.

@@ -101,8 +101,9 @@ public sealed class LaunchingPresenterTests
     {
         using var launch = new LaunchStage();
         var stage = launch.Stage;
-        var points = new List<AchievementTypes>();
-        stage.Do(() => AchievementPoints.Of(stage.Runtime).Added += (type, _) => points.Add(type));
+        double Masterpieces() =>
+            stage.Get(() => AchievementPresenter.Instance!.Progress(AchievementTypes.MASTERPIECE));
+        var masterpieces = Masterpieces();
         var before = launch.Played("masterpiece");
 
         // Three classes at 4, 4 and 3: level 10, the top rank.
@@ -118,7 +119,7 @@ public sealed class LaunchingPresenterTests
         Assert.Equal("100%", stage.Get(() => view.potatoMeterText.Content));
         Assert.True(stage.Get(() => view.claimBtn.Node.ActiveInHierarchy));
         Assert.Equal(1, launch.Played("masterpiece") - before);
-        Assert.Single(points, p => p == AchievementTypes.MASTERPIECE);
+        Assert.Equal(1, Masterpieces() - masterpieces);
     }
 
     [Fact]

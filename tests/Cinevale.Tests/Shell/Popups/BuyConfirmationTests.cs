@@ -1,4 +1,6 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Storage;
+using Cinevale.Tests.Save;
 using Cinevale.Tests.Shell.Rewards;
 
 namespace Cinevale.Tests.Shell.Popups;
@@ -34,12 +36,14 @@ public sealed class BuyConfirmationTests
         }
     }
 
-    private sealed class Stage
+    private sealed class Stage : IDisposable
     {
         public readonly RewardStage Hub = new();
+        private readonly DataFolder folder = new();
+        private readonly EntryStore store;
         public readonly FSM Fsm;
         public readonly BuyConfirmationPresenter Popup;
-        public readonly List<(AchievementTypes, double)> Points = [];
+        private readonly AchievementPresenter achievements;
 
         public Stage()
         {
@@ -54,9 +58,14 @@ public sealed class BuyConfirmationTests
                 ScreenStateSources
                     .Of(Hub.Runtime)
                     .Provide(ScreenSlot.PopUpBuyConfirmation, () => Popup);
-                AchievementPoints.Of(Hub.Runtime).Added += (type, amount) =>
-                    Points.Add((type, amount));
             });
+            // The achievements keep their progress in the save.
+            store = new EntryStore(folder.Path, Hub.Runtime.Log, applyInBackground: false);
+            Hub.Runtime.Services.Set(store);
+            achievements = Hub.Add<AchievementPresenter>(
+                new Node("Achievements").With(new AchievementPresenter())
+            );
+            Hub.Do(() => achievements.InitAwake(() => { }));
             Fsm = Hub.Add<FSM>(new Node("FSM").With(new FSM { isLogged = false }));
             Hub.Do(() =>
             {
@@ -67,7 +76,16 @@ public sealed class BuyConfirmationTests
 
         public BuyConfirmationView View => Popup.view;
 
+        /// <summary>Purchases counted by the achievements.</summary>
+        public double StorePoints => Hub.Get(() => achievements.Progress(AchievementTypes.STORE));
+
         public bool IsOpen => Fsm.current == Popup;
+
+        public void Dispose()
+        {
+            store.Dispose();
+            folder.Dispose();
+        }
 
         public void Open(object? data, string buyType = "") =>
             Hub.Do(() =>
@@ -94,7 +112,7 @@ public sealed class BuyConfirmationTests
         bool ticket
     )
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         stage.Open(stage.Item(cost, price));
 
         Assert.Equal(shown, stage.View.costTxt.Content);
@@ -110,7 +128,7 @@ public sealed class BuyConfirmationTests
         object gems
     )
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         stage.Open(
             new Dictionary<string, object> { ["curr"] = gems, ["callback"] = (Action)(() => { }) }
         );
@@ -122,7 +140,7 @@ public sealed class BuyConfirmationTests
     [Fact]
     public void After_a_skip_is_turned_down_or_backed_out_of_the_next_opening_is_an_item_again()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var skip = new Dictionary<string, object>
         {
             ["curr"] = 40,
@@ -146,7 +164,7 @@ public sealed class BuyConfirmationTests
     [Fact]
     public void A_lootbox_runs_its_purchase_once_per_press_and_closes()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var runs = 0;
         stage.Open(
             new Dictionary<string, object> { ["curr"] = 60, ["callback"] = (Action)(() => runs++) },
@@ -163,7 +181,7 @@ public sealed class BuyConfirmationTests
     [Fact]
     public void A_gem_item_is_charged_counted_and_granted_once()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         stage.Hub.Do(() => stage.Hub.Player.gem.Value = 100);
         var item = stage.Item(CostType.GEM, 25);
         stage.Open(item);
@@ -172,7 +190,7 @@ public sealed class BuyConfirmationTests
 
         Assert.Equal(75, stage.Hub.Player.gem.Value);
         Assert.Equal(1, item.Granted);
-        Assert.Equal([(AchievementTypes.STORE, 1d)], stage.Points);
+        Assert.Equal(1, stage.StorePoints);
         Assert.False(stage.IsOpen);
     }
 
@@ -184,7 +202,7 @@ public sealed class BuyConfirmationTests
         double price
     )
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         stage.Hub.Do(() => stage.Hub.Player.gem.Value = 5);
         var item = stage.Item(cost, price);
         stage.Open(item);
@@ -193,7 +211,7 @@ public sealed class BuyConfirmationTests
 
         Assert.Equal(5, stage.Hub.Player.gem.Value);
         Assert.Equal(0, item.Granted);
-        Assert.Empty(stage.Points);
+        Assert.Equal(0, stage.StorePoints);
         Assert.False(stage.IsOpen);
         Assert.False(stage.Hub.Get(() => DefaultThingsSmallView.Instance!.IsOpen));
     }
@@ -204,7 +222,7 @@ public sealed class BuyConfirmationTests
     [InlineData(CostType.GOLDEN_TICKET, 0)]
     public void Items_settled_elsewhere_are_granted_without_a_charge(CostType cost, int points)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var item = stage.Item(cost, 3);
         stage.Open(item);
 
@@ -212,7 +230,7 @@ public sealed class BuyConfirmationTests
 
         Assert.Equal(1, item.Granted);
         Assert.Equal(0, stage.Hub.Player.goldenTicket.Value);
-        Assert.Equal(points, stage.Points.Count);
+        Assert.Equal(points, stage.StorePoints);
     }
 
     [Theory]

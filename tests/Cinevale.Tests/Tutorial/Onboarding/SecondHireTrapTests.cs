@@ -40,6 +40,27 @@ public sealed class SecondHireTrapTests
         Assert.Contains("second talent", run.Line);
     }
 
+    [Fact]
+    public void A_talent_hired_unaided_before_the_lesson_starts_it_unlocked_for_the_second_evolution_to_end()
+    {
+        using var run = LessonRun.PastFirstRun();
+        var price = run.Talents[1].hirePrice.Value;
+        run.SetCoins(price * 2);
+        run.Do(() => run.Talents[1].Hire());
+        run.LevelUp();
+        run.Wait(3);
+        run.Tap("Okay");
+        run.Wait(2);
+
+        Assert.True(run.Has(SecondHireKey));
+        Assert.Null(run.Line);
+        AssertFree(run);
+        // Its end comes with the second evolution's closing half, which is still due.
+        Assert.Equal(1, run.Driver.Lessons.Starts(ProgressionEvent.HireSecond));
+        Assert.Equal(0, run.Driver.Lessons.Ends(ProgressionEvent.HireSecond));
+        Assert.False(run.Has(EvolveTutorialPresenter.SecondFinishKey));
+    }
+
     [Theory]
     [InlineData("hired unaided past charm", false)]
     [InlineData("third slot already evolved", true)]
