@@ -494,14 +494,29 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
                 return false;
             var centre = InputRouter.TapPoint(list.Node);
             var target = InputRouter.TapPoint(node);
-            var shift = Math.Clamp(centre.Y - target.Y, -ScrollStep, ScrollStep);
-            driver.PressAt(centre, DragSeconds, centre + new Vector2(0, shift));
+            // The wheel moves the list by whole lines and stops there; a quick drag flings it past a row near the
+            // fold, so the drag is only the second try.
+            if (attempt < WheelAttempts)
+            {
+                var at = DesignPoint.FromCanvas(centre);
+                driver.Wheel(at.X, at.Y, target.Y < centre.Y ? -WheelLines : WheelLines);
+            }
+            else
+            {
+                var shift = Math.Clamp(centre.Y - target.Y, -ScrollStep, ScrollStep);
+                driver.PressAt(centre, DragSeconds, centre + new Vector2(0, shift));
+            }
             driver.Wait(ScrollSettleSeconds, IdleFrameSeconds);
         }
         return Reachable(node);
     }
 
-    private const int ScrollAttempts = 8;
+    private const int ScrollAttempts = 12;
+
+    /// <summary>Turns of the wheel tried before a drag; each moves the list by <see cref="WheelLines"/> lines.</summary>
+    private const int WheelAttempts = 8;
+
+    private const float WheelLines = 2;
     private const double SwipeSeconds = 0.2;
     private const float SwipeLength = 500;
     private const float ScrollStep = 300;

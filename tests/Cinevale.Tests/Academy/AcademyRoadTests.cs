@@ -17,7 +17,7 @@ public sealed class AcademyRoadTests
             (1, 0, 0, 0),
             (first.level.Value, first.physical.Value, first.charisma.Value, first.acting.Value)
         );
-        Assert.Equal(206, first.upgradePrice.Value);
+        Assert.Equal(103, first.upgradePrice.Value);
         Assert.Equal(1, first.income.Value);
         var empty = game.Slots[1];
         Assert.Equal(TalentStatus.EMPTY, empty.status.Value);
@@ -47,9 +47,9 @@ public sealed class AcademyRoadTests
             (slot.status.Value, slot.level.Value, game.Player.coin.Value)
         );
         Assert.Equal(3, game.Slots.Count);
-        Assert.Equal(60000, game.Slots[2].hirePrice.Value);
+        Assert.Equal(70000, game.Slots[2].hirePrice.Value);
         // Slot 1's price is its own: 5.0625 times slot 0's at the same level.
-        Assert.Equal(Math.Round(206 * 5.0625, MidpointRounding.ToEven), slot.upgradePrice.Value);
+        Assert.Equal(Math.Round(103 * 5.0625, MidpointRounding.ToEven), slot.upgradePrice.Value);
     }
 
     [Fact]
@@ -58,20 +58,20 @@ public sealed class AcademyRoadTests
         using var folder = new DataFolder();
         using var game = new AcademyGame(folder.Path);
         var talent = game.First;
-        game.Coins(205);
+        game.Coins(102);
         talent.AddCharisma();
         Assert.Equal(
-            (1, 0, 205d),
+            (1, 0, 102d),
             (talent.level.Value, talent.charisma.Value, game.Player.coin.Value)
         );
-        game.Coins(206);
+        game.Coins(103);
         talent.AddCharisma();
         Assert.Equal(
             (2, 1, 0d),
             (talent.level.Value, talent.charisma.Value, game.Player.coin.Value)
         );
-        Assert.Equal(212, talent.upgradePrice.Value);
-        Assert.Equal(212, talent.rollbackMoney.Value);
+        Assert.Equal(106, talent.upgradePrice.Value);
+        Assert.Equal(106, talent.rollbackMoney.Value);
         Assert.Equal(2, game.Table.talentHighestLevel.Value);
     }
 

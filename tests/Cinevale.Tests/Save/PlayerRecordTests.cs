@@ -33,12 +33,12 @@ public sealed class PlayerRecordTests : IDisposable
     ) => Assert.Equal(need, ExperienceCurve.Need(exp, mult, level), 9);
 
     [Theory]
-    // experience added at level 1 (needs 30, then 64.5, 138.675), level and experience after
+    // experience added at level 1 (needs 30, then 63, 132.3), level and experience after
     [InlineData(29, 1, 29)]
     [InlineData(30, 2, 0)]
-    [InlineData(94.5, 3, 0)]
-    [InlineData(100, 3, 5.5)]
-    [InlineData(233.175, 4, 0)]
+    [InlineData(93.5, 3, 0.5)]
+    [InlineData(100, 3, 7)]
+    [InlineData(226, 4, 0.7)]
     public void Leftover_experience_raises_further_levels(double added, int level, double left)
     {
         Player.AddExp(added);

@@ -38,8 +38,8 @@ public sealed class TrophyPlaytestTests
         var lines = Run("Prominence", "prominence.playtest");
         Assert.Contains("player/directorLevel=1", lines);
         Assert.Contains("player/coin=20000", lines);
-        // Level 23 with a milestone every 10 levels: (0.5 x 2 + 1) x 23 x 3 tickets on top of the 10 owned.
-        Assert.Contains("player/goldentTicket=148", lines);
+        // Level 23 with a milestone every 10 levels: (0.5 x 2 + 1) x 23 x 5 tickets on top of the 10 owned.
+        Assert.Contains("player/goldentTicket=240", lines);
         Assert.Contains("player/gem=30", lines);
         Assert.Contains("temp/coin absent", lines);
         Assert.Contains("temp/ticket absent", lines);
