@@ -35,6 +35,31 @@ public sealed class StudioProductionTests
     }
 
     [Fact]
+    public void The_start_refuses_an_empty_cast_and_a_talent_freed_before_the_gate_shuts_stays_out()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        var talent = game.Hired(1)[0];
+        var building = game.Movies.Building;
+
+        game.MakeMovie(0, 0);
+        Assert.Equal(StudioStatus.START, game.Studio(0).status.Value);
+
+        game.MakeMovie(0, 0, talent);
+        Assert.NotNull(talent.character);
+        game.Studio(0).Skip(0, 0);
+        game.Studio(0).Finish();
+        game.Run(2.5f);
+
+        Assert.Null(talent.studio.Value);
+        Assert.NotNull(building.CheckStudioSpot(0));
+        Assert.Equal(
+            StudioPresenter.SpotsPerStudio,
+            building.spots.Take(StudioPresenter.SpotsPerStudio).Count(s => s.IsFree)
+        );
+    }
+
+    [Fact]
     public void Taps_on_the_lot_advance_every_running_studio_once_and_taps_elsewhere_nothing()
     {
         using var folder = new DataFolder();

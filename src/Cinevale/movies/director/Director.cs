@@ -22,7 +22,12 @@ public sealed class Director : Component
     public const float StepsPerSecond = 3.2f;
 
     /// <summary>The pages where a tap can do something other than open the menu.</summary>
-    private static readonly int[] TapPages = [2, 3, 5];
+    private static readonly int[] TapPages =
+    [
+        TalentTablePresenter.AcademyPage,
+        FSM.StudioPage,
+        TVShowTablePresenter.TvPage,
+    ];
 
     private bool listening;
     private bool walking;

@@ -16,7 +16,7 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
 
     /// <summary>The pages where upgraded props stand: the megaphones on the lot, the ticket booths at the trophy hall.</summary>
     public const int TapPropPage = FSM.StudioPage;
-    public const int ProminencePropPage = 0;
+    public const int ProminencePropPage = (int)BuildingType.TROPHY;
 
     private CompositeDisposable disposable = new();
     private int index = -1;
@@ -97,7 +97,7 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
         LessonCallbacks.Run(callback, this);
         LevelUpParking.Unpark(row);
         // The row's unlock, its level-up perk (once per row) and, the first time, its currency and stars.
-        UnlockPersistence.Instance?.ApplyRow(index, reveal: false);
+        UnlockPersistence.Instance?.ApplyRow(index, reveal: false, pay: PayAtOkay);
         if (row.unlocks == "Comedy Genre")
             GlobalGameEvent.OnProgressionTrigger(ProgressionEvent.UnlockComedy);
         else if (row.unlocks == "Bush Decoration")
@@ -134,14 +134,17 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
             props.RevealOnPage(row.unlocks, ProminencePropPage);
     }
 
+    private void PayAtOkay(DirectorLevelModel row) =>
+        LevelUpPayment.Pay(row, view.Okay.Node.WorldPosition / Canvas.UnitsPerWorldUnit);
+
+    /// <summary>The hub sounds the gems and stars it pays; a coin rain and a stack of tickets get their own sound.</summary>
     private static void PlayRewardSound(DirectorLevelModel row)
     {
         var clip = row.RewardType switch
         {
             RewardTypes.COIN => "money_rain",
-            RewardTypes.GEMS => "gem",
             RewardTypes.TICKET => "golden_ticket_stack",
-            _ => row.starReward > 0 ? "star" : null,
+            _ => null,
         };
         SoundEffect.Instance?.PlaySound(clip);
     }

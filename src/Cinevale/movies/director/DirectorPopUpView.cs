@@ -27,6 +27,9 @@ public sealed class DirectorPopUpView : Component
     /// <summary>How long after the wave starts the confetti bursts, in seconds.</summary>
     public const float EffectDelay = 1.1f;
 
+    /// <summary>The fanfare of the director's new level, heard as the confetti bursts.</summary>
+    public const string LevelUpSound = "director_level_up";
+
     /// <summary>How high the first level's wave jumps, in design units.</summary>
     public const float FirstJump = 60;
 
@@ -146,7 +149,7 @@ public sealed class DirectorPopUpView : Component
     {
         specialEffect.SetActive(true);
         specialEffect.GetComponent<ParticleEmitter>()?.Play();
-        SoundEffect.Instance?.PlaySound("level_up");
+        SoundEffect.Instance?.PlaySound(LevelUpSound);
     }
 
     private static void PopItem(Node item, float delay)

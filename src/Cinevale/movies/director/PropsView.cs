@@ -40,6 +40,9 @@ public sealed class PropsView : Component
 
     public PropSkins? skins { get; init; }
 
+    /// <summary>A prop laid along the street: the road reveal unveils it instead of the prop showing itself.</summary>
+    public StreetView? streetView { get; init; }
+
     public PropsAnimationHelper? sparkle { get; init; }
 
     public bool isUnlock { get; private set; }
@@ -80,7 +83,10 @@ public sealed class PropsView : Component
         {
             if (isUnlock && !unlockAgain)
                 return;
-            Open();
+            if (streetView is not null)
+                streetView.OnPlayTransition();
+            else
+                Open();
         }
         else if (!isUnlock)
         {

@@ -115,7 +115,11 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     }
 
     /// <summary>The pages whose timers the finger of time speeds up by taps: the academy's and the TV station's.</summary>
-    public static readonly int[] FingerOfTimePages = [TalentTablePresenter.AcademyPage, 5];
+    public static readonly int[] FingerOfTimePages =
+    [
+        TalentTablePresenter.AcademyPage,
+        TVShowTablePresenter.TvPage,
+    ];
 
     /// <summary>A tap there shows its marker while it speeds a timer, that is while it cannot open the page's menu.</summary>
     private static bool FingerOfTimeWorks(int page) =>

@@ -81,6 +81,9 @@ public sealed class LaunchingView : Component
     /// <summary>The whole reveal, in seconds.</summary>
     public float PopUpDuration { get; init; } = 1.6f;
 
+    /// <summary>The title's lettering for each row of the genre table, in table order.</summary>
+    public IReadOnlyList<TitleLettering> genreFont { get; init; } = TitleLettering.ByGenreRow;
+
     /// <summary>How amounts are written.</summary>
     public Func<double, string> Format { get; set; } = ShortAmount.Of;
 
@@ -121,6 +124,7 @@ public sealed class LaunchingView : Component
         var long_ = launched.Genre.genreName == MovieTitle.LongGenre;
         titleTxt.FontSize = long_ ? MovieTitle.LongSize : MovieTitle.Size;
         titleTxt.LineSpacing = long_ ? MovieTitle.LongSpacing : 1;
+        TitleLettering.Of(genreFont, launched.GenreIndex).ApplyTo(titleTxt);
         logoImg.Picture = "Icon/Launching/" + launched.Genre.G2U_ID;
         for (var i = 0; i < featuringTxt.Length; i++)
         {
@@ -330,8 +334,11 @@ public sealed class LaunchingView : Component
         potatoMeterImg.Node.SetActive(true);
         yield return Pulse(potatoMeterImg.Node, PulseScale, RankPulseSeconds);
         stamp.Land(instantly: false);
-        yield return Reveal();
+        popUp();
     }
+
+    /// <summary>Starts the reveal of the result's parts, one after another, as a step of the sequence.</summary>
+    public void popUp() => Routines.Start(Reveal(), SequenceTag, this);
 
     private IEnumerator Reveal()
     {

@@ -19,6 +19,9 @@ public sealed class MakingMovieView : SubMenuView
     public Text? titleStudio { get; init; }
     public Text? titleGenre { get; init; }
     public Text? productionTimeTxt { get; init; }
+    public Text? titleProduction { get; init; }
+    public Text? titleStartButtonInfo { get; init; }
+    public Text? titleFeaturing { get; init; }
 
     public override void Initialize()
     {
@@ -46,10 +49,19 @@ public sealed class MakingMovieView : SubMenuView
                 "UI/MENU_STUDIO_MAKINGMOVIE_TITLEGENRE",
                 presenter?.genreChosen?.name.ToUpperInvariant() ?? ""
             );
+        WriteTerm(titleProduction, "UI/MENU_STUDIO_MAKINGMOVIE_TITLEPRODUCTION");
+        WriteTerm(titleStartButtonInfo, "UI/MENU_STUDIO_MAKINGMOVIE_STARTBUTTON_INFO");
+        WriteTerm(titleFeaturing, "UI/MENU_STUDIO_MAKINGMOVIE_TITLEFEATURING");
         if (productionTimeTxt is not null)
             productionTimeTxt.Content = DurationText.ToTime(
                 ProductionTime.At(PlayerPersistence.Instance?.directorLevel.Value ?? 1)
             );
+    }
+
+    private static void WriteTerm(Text? text, string term)
+    {
+        if (text is not null)
+            text.Content = Terms.Get(term);
     }
 
     public void AddView(FeaturingItemView item, Featuring featuring, Talent? talent)
@@ -135,6 +147,9 @@ public sealed class MakingMovieView : SubMenuView
                 titleStudio = page.Title,
                 titleGenre = genre.RequireComponent<Text>(),
                 productionTimeTxt = time.RequireComponent<Text>(),
+                titleProduction = production.RequireComponent<Text>(),
+                titleStartButtonInfo = start.Label,
+                titleFeaturing = featuringTitle.RequireComponent<Text>(),
             }
         );
     }

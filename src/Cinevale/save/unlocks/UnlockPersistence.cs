@@ -295,9 +295,14 @@ public sealed class UnlockPersistence : Component, InitializerStart
     /// <summary>
     /// Applies one row: its unlock, its level-up perk (once per row) and, the first time the row is applied, its
     /// currency and stars. The level-up popup calls this when it closes, without the decoration, which it reveals
-    /// in its own way.
+    /// in its own way, and pays the first time through <paramref name="pay"/>, so the rewards fly from its button.
     /// </summary>
-    public void ApplyRow(int index, bool reveal = true, bool currencyParked = false)
+    public void ApplyRow(
+        int index,
+        bool reveal = true,
+        bool currencyParked = false,
+        Action<DirectorLevelModel>? pay = null
+    )
     {
         var row = Database.DirectorLevel[index];
         var firstTime = !IsApplied(row);
@@ -311,7 +316,11 @@ public sealed class UnlockPersistence : Component, InitializerStart
         if (reveal)
             DecorShown?.Invoke(row.unlocks, perk is not null);
         Unlock(row.unlocks, row.G2U_ID, row.UnlockType);
-        if (firstTime && PlayerPersistence.Instance is { } player)
+        if (!firstTime)
+            return;
+        if (pay is not null)
+            pay(row);
+        else if (PlayerPersistence.Instance is { } player)
             RowRewards.Pay(player, row, currency: !currencyParked);
     }
 

@@ -110,6 +110,25 @@ public sealed class DirectorPopUpTests
     }
 
     [Fact]
+    public void The_director_s_fanfare_crowns_the_reveal_and_the_close_pays_through_the_hub_so_gems_and_stars_fly()
+    {
+        using var stage = new PopUpStage();
+        var popUp = PopUp(stage);
+        var hub = stage.Get(() => BonusPresenter.Instance!);
+        var stars = stage.Get(() => Player(stage).starPoint.Value);
+        stage.Do(() => popUp.Open(stage.Get(() => Row("Gem Pouch 4"))));
+        var mark = stage.Get(() => stage.SoundMark);
+        stage.Do(() => popUp.view.skip());
+        Assert.Contains(DirectorPopUpView.LevelUpSound, stage.Get(() => stage.SoundsSince(mark)));
+
+        stage.Do(() => popUp.Close());
+
+        Assert.Contains(hub.Flights.gemAnim, f => f.Node.ActiveSelf);
+        Assert.Contains(hub.Flights.starAnim, f => f.Node.ActiveSelf);
+        Assert.Equal(stars + 7, stage.Get(() => Player(stage).starPoint.Value));
+    }
+
+    [Fact]
     public void A_megaphone_closed_away_from_the_lot_steps_up_when_the_city_next_shows_the_lot()
     {
         using var stage = new PopUpStage();

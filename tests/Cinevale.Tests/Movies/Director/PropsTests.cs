@@ -90,6 +90,35 @@ public sealed class PropsTests
     }
 
     [Fact]
+    public void A_prop_laid_along_the_street_is_unveiled_by_the_road_reveal_not_shown_by_itself()
+    {
+        using var folder = new DataFolder();
+        using var game = new SaveGame(folder.Path).Boot();
+        var road = new Node("Road Mask") { SizeDelta = new(10, 80) };
+        var rollers = new Node("Rollers");
+        var street = game.Scene.Add(new Node("Street") { road, rollers });
+        var reveal = street.AddComponent(
+            new StreetView
+            {
+                roadMask = road,
+                mask = road.AddComponent(new RectMask()),
+                animation = rollers,
+                gapSize = 250,
+            }
+        );
+        var prop = game
+            .Scene.Add(new Node("Red Carpet"))
+            .AddComponent(new PropsView { streetView = reveal });
+        prop.Close();
+
+        prop.PopUp(false);
+
+        Assert.True(reveal.playing);
+        Assert.False(prop.isUnlock);
+        Assert.False(prop.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void At_start_reached_props_stand_others_are_hidden_and_a_parked_unlock_is_revealed_once()
     {
         using var folder = new DataFolder();
