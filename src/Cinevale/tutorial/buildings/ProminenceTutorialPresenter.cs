@@ -251,6 +251,17 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         BuyTrophyDone = true;
         LessonLock.Release(ProgressionEvent.GoldenTicket);
         view.PointAtCeremony();
+        // The new trophy's claim ends the lesson even when it is pressed before its reveal reaches line 55.
+        AwaitTrophyClaim();
+    }
+
+    private void AwaitTrophyClaim()
+    {
+        if (TrophyPopUpPresenter.Instance is { } popup)
+        {
+            popup.tutorialCallback -= Finish;
+            popup.tutorialCallback += Finish;
+        }
     }
 
     /// <summary>The new-trophy popup reached its last item; <paramref name="callback"/> shows it.</summary>
@@ -274,11 +285,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
                 view.PointAtTrophyClaim();
             }
         );
-        if (TrophyPopUpPresenter.Instance is { } popup)
-        {
-            popup.tutorialCallback -= Finish;
-            popup.tutorialCallback += Finish;
-        }
+        AwaitTrophyClaim();
     }
 
     /// <summary>Ends the golden-ticket lesson once: at the new trophy's claim, or unlocked when it cannot go on.</summary>
