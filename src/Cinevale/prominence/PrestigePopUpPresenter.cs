@@ -69,6 +69,10 @@ public sealed class PrestigePopUpPresenter(PrestigePopUpView view)
 
     public void Claim()
     {
+        // A claim pressed before the reveal reached the lesson's item would lose the lesson: it starts here instead
+        // and goes straight on to the hall, as if its first line had been read.
+        if (!PrestigePopUpView.LessonStarted)
+            ProminenceTutorialPresenter.Instance?.startGoldenTicketTutorial(static () => { });
         var lesson = tutorialCallback;
         tutorialCallback = null;
         LessonCallbacks.Run(lesson, this);

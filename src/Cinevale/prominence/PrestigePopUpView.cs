@@ -96,7 +96,8 @@ public sealed class PrestigePopUpView() : RevealPopUpView(1.5f)
         RevealItems.Settle(popupContent, true);
     }
 
-    private static bool LessonStarted =>
+    /// <summary>Whether the golden ticket's lesson has ever started.</summary>
+    public static bool LessonStarted =>
         Persistence.Exists(ProminenceTutorialPresenter.startGoldenTicketTutorialKey);
 
     protected override void StartReveal()

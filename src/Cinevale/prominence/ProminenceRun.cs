@@ -24,6 +24,7 @@ public static class ProminenceRun
         var tickets = GoldenTicketNow.Income().Income;
         Persistence.SaveToString(Database.Prestige.coinPerProminence, ParkedRewards.Coin);
         Persistence.SaveToString(tickets, ParkedRewards.Ticket);
+        ProminenceTutorialPresenter.ProminenceTaken();
         GlobalGameEvent.OnProminence(level);
         Prestige.OnPrestige();
         AchievementPresenter.Instance?.AddPoint(AchievementTypes.PROMINENCE, 1);

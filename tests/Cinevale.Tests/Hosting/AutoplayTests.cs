@@ -39,8 +39,9 @@ public sealed class AutoplayTests : IDisposable
             Assert.True(timeline.First("building: " + building) is not null, log);
         Assert.Equal(1, timeline.Prominences);
         Assert.Equal(1, timeline.Trophies);
-        // On the way each lesson up to the trophy hall's started and ended once, none again after the prominence.
-        Assert.Equal([], driver.Lessons.Problems(FirstRun.Through(ProgressionEvent.Prominence)));
+        // On the way every lesson of the first run, the golden ticket's over the prominence's claim among them,
+        // started and ended once, none again after the prominence.
+        Assert.Equal([], driver.Lessons.Problems(FirstRun.Through(ProgressionEvent.GoldenTicket)));
         Assert.Equal(0, driver.Lessons.Starts(ProgressionEvent.Training));
     }
 

@@ -12,6 +12,12 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
 {
     public const string startTutorialKey = "tutorial/prominencetutorial";
     public const string startGoldenTicketTutorialKey = "tutorial/goldenticket";
+
+    /// <summary>
+    /// Saved when a prominence is taken before the golden ticket's lesson has started, and gone once it starts: a
+    /// game that stops before the claim pays the parked reward at the next start, and the lesson starts there instead.
+    /// </summary>
+    public const string goldenTicketDueKey = "tutorial/goldenticketdue";
     public const int Page = (int)BuildingType.TROPHY;
     public const int FirstLine = 50;
     public const int TicketLine = 51;
@@ -46,6 +52,8 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
     {
         if (Persistence.Exists(startGoldenTicketTutorialKey))
             SaveGoldenTicketTutorial();
+        else if (Persistence.Exists(goldenTicketDueKey))
+            LessonGate.Enter(ProgressionEvent.GoldenTicket, StartGoldenTicketAfterRestart);
         if (Persistence.Exists(startTutorialKey))
             SaveStartTutorial();
         else
@@ -109,17 +117,19 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
 
     // ------------------------------------------------------------------ the golden-ticket lesson
 
+    /// <summary>A prominence was taken: the lesson is owed until it starts.</summary>
+    public static void ProminenceTaken()
+    {
+        if (!Persistence.Exists(startGoldenTicketTutorialKey))
+            Persistence.SaveToString(true, goldenTicketDueKey);
+    }
+
     /// <summary>The claim popup of the first prominence reached its last item; <paramref name="callback"/> shows it.</summary>
     public void startGoldenTicketTutorial(Action callback)
     {
         if (goldenTicketRunning)
             return;
-        SaveGoldenTicketTutorial();
-        LessonReport.Start(ProgressionEvent.GoldenTicket);
-        goldenTicketRunning = true;
-        claimed = false;
-        startDisposable.Clear();
-        disposable.Clear();
+        BeginGoldenTicket();
         view.openText(
             LineIds.Of(ClaimLine),
             TutorialConvo.POPUP,
@@ -138,6 +148,29 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
             popup.tutorialCallback -= ForceToTrophyHouse;
             popup.tutorialCallback += ForceToTrophyHouse;
         }
+    }
+
+    private void BeginGoldenTicket()
+    {
+        SaveGoldenTicketTutorial();
+        Persistence.Delete(goldenTicketDueKey);
+        LessonReport.Start(ProgressionEvent.GoldenTicket);
+        goldenTicketRunning = true;
+        claimed = false;
+        startDisposable.Clear();
+        disposable.Clear();
+    }
+
+    /// <summary>
+    /// The game stopped between a prominence and its claim before the lesson started; the reward was paid at this
+    /// start, so the lesson goes on from the claim: to the hall, then the exchange.
+    /// </summary>
+    private void StartGoldenTicketAfterRestart()
+    {
+        if (goldenTicketRunning)
+            return;
+        BeginGoldenTicket();
+        ForceToTrophyHouse();
     }
 
     /// <summary>The claim popup was claimed: to the hall, through a page pointer when the city shows another page.</summary>
@@ -218,6 +251,17 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         BuyTrophyDone = true;
         LessonLock.Release(ProgressionEvent.GoldenTicket);
         view.PointAtCeremony();
+        // The new trophy's claim ends the lesson even when it is pressed before its reveal reaches line 55.
+        AwaitTrophyClaim();
+    }
+
+    private void AwaitTrophyClaim()
+    {
+        if (TrophyPopUpPresenter.Instance is { } popup)
+        {
+            popup.tutorialCallback -= Finish;
+            popup.tutorialCallback += Finish;
+        }
     }
 
     /// <summary>The new-trophy popup reached its last item; <paramref name="callback"/> shows it.</summary>
@@ -241,11 +285,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
                 view.PointAtTrophyClaim();
             }
         );
-        if (TrophyPopUpPresenter.Instance is { } popup)
-        {
-            popup.tutorialCallback -= Finish;
-            popup.tutorialCallback += Finish;
-        }
+        AwaitTrophyClaim();
     }
 
     /// <summary>Ends the golden-ticket lesson once: at the new trophy's claim, or unlocked when it cannot go on.</summary>
@@ -263,6 +303,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         if (TrophyPopUpPresenter.Instance is { } popup)
             popup.tutorialCallback -= Finish;
         LessonReport.End(ProgressionEvent.GoldenTicket);
+        LessonGate.Leave(ProgressionEvent.GoldenTicket);
     }
 
     protected override void OnDestroy()

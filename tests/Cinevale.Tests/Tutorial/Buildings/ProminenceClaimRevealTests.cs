@@ -2,23 +2,15 @@ namespace Cinevale.Tests.Tutorial.Buildings;
 
 /// <summary>
 /// The golden ticket's lesson starts from the prominence claim's reveal. Another popup opening or closing meanwhile
-/// (a level-up's, whose own reveal it stops) must leave that reveal running.
+/// (a level-up's, whose own reveal it stops) must leave that reveal running; a claim pressed before the reveal reaches
+/// the lesson's item, or a game stopped before the claim, must not lose the lesson.
 /// </summary>
 public sealed class ProminenceClaimRevealTests
 {
     [Fact]
     public void A_level_up_popup_closing_during_the_claims_reveal_leaves_the_golden_ticket_lesson_to_start()
     {
-        using var stage = new BuildingLessonStage("Trophy");
-        stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
-        stage.Put(PlayerKeys.DirectorLevel, 23);
-        stage.Start();
-        stage.GoTo("Trophy");
-        stage.Driver.Drag(540, 1650, 540, 1350, 0.4);
-        stage.Wait(0.5);
-        stage.Tap("Prominence Offer");
-        stage.Wait(0.6);
-        stage.Tap("Confirm Prominence");
+        using var stage = TakeProminence(23);
         stage.WaitFor(
             () =>
             {
@@ -34,5 +26,84 @@ public sealed class ProminenceClaimRevealTests
 
         Assert.True(stage.Find<ProminenceTutorialPresenter>().goldenTicketRunning);
         Assert.Equal(1, stage.Count(ProgressionEvent.GoldenTicket, finish: false));
+    }
+
+    [Fact]
+    public void A_claim_pressed_as_soon_as_the_popup_opens_still_starts_the_lesson_and_leads_to_the_hall()
+    {
+        using var stage = TakeProminence(20);
+        WaitForTheClaim(stage);
+        stage.Wait(0.3);
+        Assert.Equal(0, stage.Driver.Lessons.Starts(ProgressionEvent.GoldenTicket));
+
+        stage.Tap("Claim Prominence");
+        stage.Wait(1.5);
+
+        AssertAtTheExchangeLine(stage);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_stopped_before_the_claim_starts_the_lesson_at_the_next_start(bool claimShown)
+    {
+        using var stage = TakeProminence(20);
+        if (claimShown)
+            WaitForTheClaim(stage);
+        else
+            stage.Wait(3);
+
+        stage.Restart(kill: true);
+        stage.Wait(1.5);
+
+        AssertAtTheExchangeLine(stage);
+        using (stage.Enter())
+            Assert.False(Persistence.Exists(ProminenceTutorialPresenter.goldenTicketDueKey));
+    }
+
+    /// <summary>A player at the hall who has seen the prominence lesson, confirming the first prominence.</summary>
+    private static BuildingLessonStage TakeProminence(int level)
+    {
+        var stage = new BuildingLessonStage("Trophy");
+        stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
+        stage.Put(PlayerKeys.DirectorLevel, level);
+        stage.Start();
+        stage.GoTo("Trophy");
+        stage.Driver.Drag(540, 1650, 540, 1350, 0.4);
+        stage.Wait(0.5);
+        stage.Tap("Prominence Offer");
+        stage.Wait(0.6);
+        stage.Tap("Confirm Prominence");
+        return stage;
+    }
+
+    private static void WaitForTheClaim(BuildingLessonStage stage) =>
+        stage.WaitFor(
+            () =>
+            {
+                using (stage.Enter())
+                    return stage.Find<PrestigePopUpView>().IsOpen;
+            },
+            seconds: 30
+        );
+
+    /// <summary>The lesson runs, reported once, the prominence's tickets paid, and leads by the page pointer to line 54.</summary>
+    private static void AssertAtTheExchangeLine(BuildingLessonStage stage)
+    {
+        if (stage.Fsm.buildingNumber.Value != ProminenceTutorialPresenter.Page)
+        {
+            stage.Tap("Dot Trophy");
+            stage.Wait(1.5);
+        }
+        var lesson = stage.Find<ProminenceTutorialPresenter>();
+        Assert.True(lesson.goldenTicketRunning);
+        // Counted over every start of the game: none before the stop, one after it.
+        Assert.Equal(1, stage.Driver.Lessons.Starts(ProgressionEvent.GoldenTicket));
+        Assert.Equal(stage.Text("tutorial_54"), stage.Line(lesson.view));
+        Assert.True(stage.Player.goldenTicket.Value > 0);
+        using (stage.Enter())
+            Assert.True(
+                Persistence.Exists(ProminenceTutorialPresenter.startGoldenTicketTutorialKey)
+            );
     }
 }

@@ -186,6 +186,36 @@ public sealed class ProminenceLessonTests
     }
 
     [Fact]
+    public void A_new_trophy_claimed_before_its_reveal_reaches_line_55_still_ends_the_lesson_once()
+    {
+        using var stage = Prominent();
+        var lesson = Lesson(stage);
+        stage.Wait(1.8);
+        ClaimAndWalkToTheHall(stage);
+        stage.Wait(1.8);
+        stage.Tap("Exchange Trophy");
+        stage.Wait(0.5);
+        stage.Driver.Drag(540, 1300, 540, 700, 0.3);
+        stage.WaitFor(() =>
+        {
+            using (stage.Enter())
+                return stage.Find<TrophyPopUpView>().IsOpen;
+        });
+
+        stage.Wait(0.3);
+        Assert.Equal("", stage.Line(lesson.view));
+
+        stage.Tap("Claim Trophy");
+        stage.Wait(2);
+
+        Assert.False(lesson.goldenTicketRunning);
+        Assert.False(lesson.BuyTrophyDone);
+        Assert.Equal("", stage.Line(lesson.view));
+        Assert.True(stage.Free);
+        Assert.Equal(1, stage.Count(TicketStep, finish: true));
+    }
+
+    [Fact]
     public void A_claim_before_line_53_is_read_leaves_no_hand_on_the_closed_popup()
     {
         using var stage = Prominent();
