@@ -27,8 +27,10 @@ public sealed class DirectorPopUpView : Component
     /// <summary>How long after the wave starts the confetti bursts, in seconds.</summary>
     public const float EffectDelay = 1.1f;
 
-    /// <summary>The fanfare of the director's new level, heard as the confetti bursts.</summary>
-    public const string LevelUpSound = "director_level_up";
+    /// <summary>
+    /// The burst heard with the confetti; the director's own fanfare already sounded when the level was gained.
+    /// </summary>
+    public const string LevelUpSound = "level_up";
 
     /// <summary>How high the first level's wave jumps, in design units.</summary>
     public const float FirstJump = 60;

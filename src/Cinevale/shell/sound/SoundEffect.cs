@@ -13,6 +13,8 @@ public sealed class SoundEffect : Component
 {
     private string? looping;
     private string? current;
+    private string? startedClip;
+    private long startedFrame = -1;
 
     /// <summary>The scene's player, found on first use; never created.</summary>
     public static SoundEffect? Instance => SceneSingleton<SoundEffect>.Instance;
@@ -44,8 +46,16 @@ public sealed class SoundEffect : Component
         if (string.IsNullOrEmpty(clip))
             return;
         current = clip;
-        if (SourceEnabled)
-            Mixer.PlayOneShot(clip);
+        if (!SourceEnabled)
+            return;
+        // Two owners of one moment (a gem charge and the store item it pays for) may each ask for the same
+        // sound in one frame: heard twice at once it would only sound louder.
+        var frame = Runtime.Time.FrameCount;
+        if (clip == startedClip && frame == startedFrame)
+            return;
+        startedClip = clip;
+        startedFrame = frame;
+        Mixer.PlayOneShot(clip);
     }
 
     /// <summary>Cuts the one-shots that are playing.</summary>

@@ -110,7 +110,7 @@ public sealed class DirectorPopUpTests
     }
 
     [Fact]
-    public void The_director_s_fanfare_crowns_the_reveal_and_the_close_pays_through_the_hub_so_gems_and_stars_fly()
+    public void The_confetti_burst_sounds_and_the_close_pays_through_the_hub_so_gems_and_stars_fly()
     {
         using var stage = new PopUpStage();
         var popUp = PopUp(stage);

@@ -68,6 +68,27 @@ public sealed class ControlTests
         Assert.Equal(["toast"], mixer.Played.Select(p => p.Name));
     }
 
+    [Fact]
+    public void One_sound_asked_for_twice_in_a_frame_is_heard_once_and_again_in_the_next_frame()
+    {
+        var stage = new BarStage();
+        var sound = stage.Add<SoundEffect>(new Node("Audio").With(new SoundEffect()));
+        var mixer = Engine.Audio.Mixer.Of(stage.Runtime);
+        mixer.Library.LoadFolder(
+            Path.Combine(Content.ContentFolders.Content, "sounds"),
+            stage.Runtime.Log
+        );
+        stage.Do(() =>
+        {
+            sound.PlaySound("using_diamond");
+            sound.PlaySound("pop");
+            sound.PlaySound("pop");
+        });
+        stage.Run(BarStage.Step);
+        stage.Do(() => sound.PlaySound("pop"));
+        Assert.Equal(["using_diamond", "pop", "pop"], mixer.Played.Select(p => p.Name));
+    }
+
     [Theory]
     [InlineData(buttonType.SMALLBUTTON, 1.2f)]
     [InlineData(buttonType.LONGBUTTON, 1.1f)]
