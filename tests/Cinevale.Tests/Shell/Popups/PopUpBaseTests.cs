@@ -131,7 +131,8 @@ public sealed class PopUpBaseTests
 
             Assert.Equal(below, stage.Shown);
             Assert.False(dimmer.IsOpen);
-            Assert.Equal(["click", "swipe_out", "swipe_out"], stage.SoundsSince(mark));
+            // The panel and its dimmer each ask for the swish; in one frame it is heard once.
+            Assert.Equal(["click", "swipe_out"], stage.SoundsSince(mark));
         }
         Assert.Equal(2, view.Closes);
 
