@@ -9,7 +9,7 @@ namespace Cinevale.Playtest;
 /// lessons' hands, answers popups (claims, never pays or watches), makes movies with the best-matching cast, spends
 /// stars and tickets, buys the cheapest useful thing it can afford, and taps the city while it waits.
 /// </summary>
-public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = null)
+public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = null)
 {
     /// <summary>The city's page dots, in the order a player looks in on a newly opened building.</summary>
     public static readonly string[] Dots =
@@ -136,6 +136,8 @@ public sealed class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = nu
         if (MovieStep(runtime))
             return Outcome.Acted;
         if (VisitNewBuilding(runtime))
+            return Outcome.Acted;
+        if (Rebirth(runtime))
             return Outcome.Acted;
         var offers = AutoplayOffers.Collect(runtime);
         if (Choose(offers) is { } offer && Take(offer, offers))

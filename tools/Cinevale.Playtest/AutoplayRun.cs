@@ -57,6 +57,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         var watch = Stopwatch.StartNew();
         start = driver.Clock.UtcNow;
         player.WantsProminence = WantsProminence;
+        player.Reborn += slot => Timeline.Rebirth(Played, slot);
         if (settings.Days is { } days)
             PlayDays(days);
         else
@@ -171,17 +172,59 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         }
     }
 
-    // The first prominence as soon as it is open; a later one once the run has climbed past the last.
+    /// <summary>
+    /// The level from which an evolved talent's rebirth is worth holding the prominence for: past it only the long
+    /// last trainings remain, and they run while the game is closed, so a few days of visits reach the top level.
+    /// </summary>
+    public const int HoldForRebirthFrom = 300;
+
+    /// <summary>
+    /// How long the player keeps holding the prominence while the talent nearest its rebirth climbs no level: a
+    /// day, long enough for the longest training and the night between two visits.
+    /// </summary>
+    public static readonly TimeSpan HoldWhileStalledAtMost = TimeSpan.FromDays(1);
+
+    private int heldForLevel;
+    private TimeSpan heldLevelSince;
+
+    // The first prominence as soon as it is open; a later one once the run has climbed past the last, unless an
+    // evolved talent is on the last stretch to its rebirth, which the prominence would wipe out: it is held while
+    // that talent keeps climbing.
     private bool WantsProminence()
     {
         if (settings.NoProminence)
             return false;
+        if (NearestRebirth() is { } level)
+        {
+            if (heldForLevel == 0)
+                Timeline.Hold(Played, level);
+            if (level > heldForLevel)
+                (heldForLevel, heldLevelSince) = (level, Played);
+            if (Played - heldLevelSince < HoldWhileStalledAtMost)
+                return false;
+        }
+        else
+            heldForLevel = 0;
         if (Timeline.Prominences == 0)
         {
             firstProminenceLevel = Timeline.Level;
             return true;
         }
         return Timeline.Level >= firstProminenceLevel + ProminenceMargin * Timeline.Prominences;
+    }
+
+    // The level of the evolved talent furthest on the last stretch to its rebirth, or null when none is on it.
+    private int? NearestRebirth()
+    {
+        using var _ = driver.Game!.Runtime.Enter();
+        return TalentTablePresenter
+            .Talents.Where(t =>
+                t.status.Value != TalentStatus.EMPTY
+                && t.tier.Value > 0
+                && t.level.Value >= HoldForRebirthFrom
+            )
+            .Select(t => (int?)t.level.Value)
+            .Max();
     }
 
     private void CheckAmounts()
@@ -219,7 +262,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"played {AutoplayTimeline.Clock(Played)}: level {t.Level}, {t.Prominences} prominences, {t.Trophies} trophies"
+                $"played {AutoplayTimeline.Clock(Played)}: level {t.Level}, {t.Prominences} prominences, {t.Rebirths} rebirths, {t.Trophies} trophies"
             )
         );
         output.WriteLine(

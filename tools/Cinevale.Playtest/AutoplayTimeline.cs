@@ -21,6 +21,7 @@ public sealed class AutoplayTimeline(TextWriter output)
     public int Level { get; private set; }
     public int Prominences { get; private set; }
     public int Trophies { get; private set; }
+    public int Rebirths { get; private set; }
 
     /// <summary>When the last moment came: a run without one for long is stuck.</summary>
     public TimeSpan LastNews { get; private set; }
@@ -78,6 +79,26 @@ public sealed class AutoplayTimeline(TextWriter output)
         Trophies++;
         Add(at, $"trophy {Trophies}");
     }
+
+    /// <summary>A talent was reborn.</summary>
+    public void Rebirth(TimeSpan at, int slot)
+    {
+        Rebirths++;
+        Add(
+            at,
+            string.Create(CultureInfo.InvariantCulture, $"rebirth {Rebirths} (slot {slot + 1})")
+        );
+    }
+
+    /// <summary>The player holds the prominence: a talent is on the last stretch to its rebirth.</summary>
+    public void Hold(TimeSpan at, int level) =>
+        Add(
+            at,
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"prominence held for a rebirth (a talent at level {level})"
+            )
+        );
 
     /// <summary>Notes whether the turn found something worth doing, to measure the waits.</summary>
     public void Turn(TimeSpan at, bool acted)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinevale.Playtest;
 
 namespace Cinevale.Tests.Hosting;
@@ -44,6 +45,44 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal([], driver.Lessons.Problems(FirstRun.Through(ProgressionEvent.GoldenTicket)));
         Assert.Equal(0, driver.Lessons.Starts(ProgressionEvent.Training));
     }
+
+    // A talent of the first tier at level 1000, idle in the academy: the player opens its profile, asks for the
+    // rebirth and confirms it, by taps, and the run is told which slot was reborn.
+    [Fact]
+    public void A_talent_at_the_top_level_is_reborn_by_taps()
+    {
+        using var scratch = new AutoplayScratch(data.Path);
+        using var driver = new PlaytestDriver(
+            new PlaytestOptions
+            {
+                DataFolder = scratch.Folder,
+                StartTime = new DateTime(2031, 5, 4, 8, 0, 0, DateTimeKind.Utc),
+            }
+        );
+        foreach (var lesson in LessonKeys.All)
+            driver.Put("tutorial/" + lesson, "true");
+        driver.Put(UnlockKeys.Academy, "true");
+        driver.Put(TalentKeys.Key(0, "G2U_ID"), "talent_037");
+        driver.Put(
+            TalentKeys.Key(0, "phy"),
+            (TalentProfilePresenter.RebirthLevel - 1).ToString(CultureInfo.InvariantCulture)
+        );
+        driver.Put(TalentKeys.Key(0, "talentstatus"), "1");
+        driver.Start();
+        var player = new AutoplayPlayer(driver);
+        int? reborn = null;
+        player.Reborn += slot => reborn = slot;
+
+        for (var turn = 0; turn < RebirthTurns && reborn is null; turn++)
+            player.Turn();
+
+        Assert.Equal(0, reborn);
+        driver.Quit();
+        Assert.Equal("talent_000", driver.Get(TalentKeys.Key(0, "G2U_ID")));
+    }
+
+    /// <summary>Turns for the look into each building and the three taps of the rebirth, with room to spare.</summary>
+    private const int RebirthTurns = 20;
 
     /// <summary>The pace asks for the first prominence within three hours of play.</summary>
     private const double FirstRunLimitMinutes = 180;
