@@ -145,13 +145,20 @@ public static class AutoplayOffers
     {
         if (!Usable(button))
             return;
-        // A gem or video button is the paying player's way; a free player leaves it.
-        if (button.Style == ButtonStyle.Gem || button.Style == ButtonStyle.Video)
-            return;
-        if (button.Price is { Currency: Currency.Gem })
+        if (Pays(button))
             return;
         offers.Add(new AutoplayOffer(button.Node, currency, price, what) { PriceNow = again });
     }
+
+    /// <summary>
+    /// A gem price or the video picture on the face: the paying player's way, which a free player leaves. The colour
+    /// tells nothing, as the academy's stat buttons share theirs with the gem and video buttons.
+    /// </summary>
+    public static bool Pays(ThemedButton button) =>
+        button.Price is { Currency: Currency.Gem }
+        || button
+            .Content.Descendants()
+            .Any(n => n.GetComponent<Image>() is { Picture: Theme.VideoIcon });
 
     /// <summary>Shown, pressable and not greyed for want of money.</summary>
     public static bool Usable(ThemedButton button) =>

@@ -68,6 +68,7 @@ public sealed class AutoplayTests : IDisposable
             (TalentProfilePresenter.RebirthLevel - 1).ToString(CultureInfo.InvariantCulture)
         );
         driver.Put(TalentKeys.Key(0, "talentstatus"), "1");
+        driver.Put("player/coin", "1000000");
         driver.Start();
         var player = new AutoplayPlayer(driver);
         int? reborn = null;
@@ -76,9 +77,16 @@ public sealed class AutoplayTests : IDisposable
         for (var turn = 0; turn < RebirthTurns && reborn is null; turn++)
             player.Turn();
 
+        // The reborn talent starts again from the bottom, and its raise is on offer as any other slot's.
+        var runtime = driver.Game!.Runtime;
+        var offered = AutoplayOffers.Collect(runtime).Select(o => o.Button.Path).ToList();
+        string raise;
+        using (runtime.Enter())
+            raise = TalentTablePresenter.Instance!.talents[0].view!.physicalBtn.Node.Path;
         Assert.Equal(0, reborn);
         driver.Quit();
         Assert.Equal("talent_000", driver.Get(TalentKeys.Key(0, "G2U_ID")));
+        Assert.Contains(raise, offered);
     }
 
     /// <summary>Turns for the look into each building and the three taps of the rebirth, with room to spare.</summary>
