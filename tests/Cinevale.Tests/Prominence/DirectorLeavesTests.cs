@@ -8,13 +8,7 @@ public sealed class DirectorLeavesTests
     public void The_director_walks_through_the_whole_run_of_prominence_even_when_the_city_pages_and_stops()
     {
         using var stage = new PopUpStage();
-        var director = stage.Get(() =>
-            stage
-                .Runtime.Scenes.Active!.Roots.SelectMany(r =>
-                    r.GetComponentsInChildren<Cinevale.Director>(includeInactive: true)
-                )
-                .First()
-        );
+        var director = stage.Director;
         stage.Do(director.GoIntoScene);
         stage.Driver.Wait(Cinevale.Director.EntrySeconds + 0.2);
         stage.Do(director.Leave);

@@ -9,13 +9,7 @@ public sealed class DirectorCatTests
     {
         using var stage = new PopUpStage();
         // A new game keeps him off the street until his lesson; he is found all the same.
-        var director = stage.Get(() =>
-            stage
-                .Runtime.Scenes.Active!.Roots.SelectMany(r =>
-                    r.GetComponentsInChildren<Cinevale.Director>(includeInactive: true)
-                )
-                .First()
-        );
+        var director = stage.Director;
         var cat = director.animCat!;
         var store = stage.Get(() => StoreTablePresenter.Instance!);
         Assert.False(stage.Get(() => cat.Node.ActiveSelf));

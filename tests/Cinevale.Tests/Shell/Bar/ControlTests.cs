@@ -46,18 +46,22 @@ public sealed class ControlTests
         Assert.Contains(stage.Runtime.Log.Recent, e => e.Message == TextDotTicking.MissingText);
     }
 
-    [Fact]
-    public void Sounds_asked_for_while_the_source_is_off_wait_and_only_the_last_plays_on_init()
+    private static (BarStage, SoundEffect, Engine.Audio.Mixer) SoundStage(bool sourceEnabled)
     {
         var stage = new BarStage();
-        var sound = stage.Add<SoundEffect>(
-            new Node("Audio").With(new SoundEffect(sourceEnabled: false))
-        );
+        var sound = stage.Add<SoundEffect>(new Node("Audio").With(new SoundEffect(sourceEnabled)));
         var mixer = Engine.Audio.Mixer.Of(stage.Runtime);
         mixer.Library.LoadFolder(
             Path.Combine(Content.ContentFolders.Content, "sounds"),
             stage.Runtime.Log
         );
+        return (stage, sound, mixer);
+    }
+
+    [Fact]
+    public void Sounds_asked_for_while_the_source_is_off_wait_and_only_the_last_plays_on_init()
+    {
+        var (stage, sound, mixer) = SoundStage(sourceEnabled: false);
         stage.Do(() =>
         {
             sound.PlaySound("pop");
@@ -71,13 +75,7 @@ public sealed class ControlTests
     [Fact]
     public void One_sound_asked_for_twice_in_a_frame_is_heard_once_and_again_in_the_next_frame()
     {
-        var stage = new BarStage();
-        var sound = stage.Add<SoundEffect>(new Node("Audio").With(new SoundEffect()));
-        var mixer = Engine.Audio.Mixer.Of(stage.Runtime);
-        mixer.Library.LoadFolder(
-            Path.Combine(Content.ContentFolders.Content, "sounds"),
-            stage.Runtime.Log
-        );
+        var (stage, sound, mixer) = SoundStage(sourceEnabled: true);
         stage.Do(() =>
         {
             sound.PlaySound("using_diamond");

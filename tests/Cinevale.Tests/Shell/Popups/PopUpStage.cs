@@ -43,6 +43,16 @@ internal sealed class PopUpStage : IDisposable
             action();
     }
 
+    /// <summary>The director on the street, found even while a new game keeps him off it.</summary>
+    public Cinevale.Director Director =>
+        Get(() =>
+            Runtime
+                .Scenes.Active!.Roots.SelectMany(r =>
+                    r.GetComponentsInChildren<Cinevale.Director>(includeInactive: true)
+                )
+                .First()
+        );
+
     public T Get<T>(Func<T> look)
     {
         using (Runtime.Enter())

@@ -34,6 +34,27 @@ internal sealed class BuildingLessonStage : IDisposable
     private readonly TempFolder data = new();
     private readonly List<(ProgressionEvent Step, bool Finish)> reports = [];
 
+    /// <summary>
+    /// A player at the hall who has seen the prominence lesson, having confirmed the first prominence at
+    /// <paramref name="level"/>; a trophy price above 0 is put in first.
+    /// </summary>
+    public static BuildingLessonStage AtProminence(int level, double trophyCost = 0)
+    {
+        var stage = new BuildingLessonStage("Trophy");
+        if (trophyCost > 0)
+            stage.Put(TrophyKeys.Cost, trophyCost);
+        stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
+        stage.Put(PlayerKeys.DirectorLevel, level);
+        stage.Start();
+        stage.GoTo("Trophy");
+        stage.Driver.Drag(540, 1650, 540, 1350, 0.4);
+        stage.Wait(0.5);
+        stage.Tap("Prominence Offer");
+        stage.Wait(0.6);
+        stage.Tap("Confirm Prominence");
+        return stage;
+    }
+
     public BuildingLessonStage(params string[] buildings)
     {
         Driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });

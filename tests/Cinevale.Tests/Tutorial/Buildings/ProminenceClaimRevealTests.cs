@@ -10,7 +10,7 @@ public sealed class ProminenceClaimRevealTests
     [Fact]
     public void A_level_up_popup_closing_during_the_claims_reveal_leaves_the_golden_ticket_lesson_to_start()
     {
-        using var stage = TakeProminence(23);
+        using var stage = BuildingLessonStage.AtProminence(23);
         stage.WaitFor(
             () =>
             {
@@ -31,7 +31,7 @@ public sealed class ProminenceClaimRevealTests
     [Fact]
     public void A_claim_pressed_as_soon_as_the_popup_opens_still_starts_the_lesson_and_leads_to_the_hall()
     {
-        using var stage = TakeProminence(20);
+        using var stage = BuildingLessonStage.AtProminence(20);
         WaitForTheClaim(stage);
         stage.Wait(0.3);
         Assert.Equal(0, stage.Driver.Lessons.Starts(ProgressionEvent.GoldenTicket));
@@ -47,7 +47,7 @@ public sealed class ProminenceClaimRevealTests
     [InlineData(true)]
     public void A_game_stopped_before_the_claim_starts_the_lesson_at_the_next_start(bool claimShown)
     {
-        using var stage = TakeProminence(20);
+        using var stage = BuildingLessonStage.AtProminence(20);
         if (claimShown)
             WaitForTheClaim(stage);
         else
@@ -59,22 +59,6 @@ public sealed class ProminenceClaimRevealTests
         AssertAtTheExchangeLine(stage);
         using (stage.Enter())
             Assert.False(Persistence.Exists(ProminenceTutorialPresenter.goldenTicketDueKey));
-    }
-
-    /// <summary>A player at the hall who has seen the prominence lesson, confirming the first prominence.</summary>
-    private static BuildingLessonStage TakeProminence(int level)
-    {
-        var stage = new BuildingLessonStage("Trophy");
-        stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
-        stage.Put(PlayerKeys.DirectorLevel, level);
-        stage.Start();
-        stage.GoTo("Trophy");
-        stage.Driver.Drag(540, 1650, 540, 1350, 0.4);
-        stage.Wait(0.5);
-        stage.Tap("Prominence Offer");
-        stage.Wait(0.6);
-        stage.Tap("Confirm Prominence");
-        return stage;
     }
 
     private static void WaitForTheClaim(BuildingLessonStage stage) =>

@@ -77,18 +77,7 @@ public sealed class ProminenceLessonTests
     /// <summary>A player at the hall who has seen the prominence lesson, taking the first prominence.</summary>
     private static BuildingLessonStage Prominent(double trophyCost = 0)
     {
-        var stage = new BuildingLessonStage("Trophy");
-        if (trophyCost > 0)
-            stage.Put(TrophyKeys.Cost, trophyCost);
-        stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
-        stage.Put(PlayerKeys.DirectorLevel, 23);
-        stage.Start();
-        stage.GoTo("Trophy");
-        stage.Driver.Drag(540, 1650, 540, 1350, 0.4);
-        stage.Wait(0.5);
-        stage.Tap("Prominence Offer");
-        stage.Wait(0.6);
-        stage.Tap("Confirm Prominence");
+        var stage = BuildingLessonStage.AtProminence(23, trophyCost);
         stage.WaitFor(() => Lesson(stage).goldenTicketRunning, seconds: 30);
         return stage;
     }
