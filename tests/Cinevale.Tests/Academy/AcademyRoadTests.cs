@@ -47,7 +47,7 @@ public sealed class AcademyRoadTests
             (slot.status.Value, slot.level.Value, game.Player.coin.Value)
         );
         Assert.Equal(3, game.Slots.Count);
-        Assert.Equal(70000, game.Slots[2].hirePrice.Value);
+        Assert.Equal(25000, game.Slots[2].hirePrice.Value);
         // Slot 1's price is its own: 5.0625 times slot 0's at the same level.
         Assert.Equal(Math.Round(103 * 5.0625, MidpointRounding.ToEven), slot.upgradePrice.Value);
     }

@@ -33,12 +33,12 @@ public sealed class PlayerRecordTests : IDisposable
     ) => Assert.Equal(need, ExperienceCurve.Need(exp, mult, level), 9);
 
     [Theory]
-    // experience added at level 1 (needs 30, then 63, 132.3), level and experience after
-    [InlineData(29, 1, 29)]
-    [InlineData(30, 2, 0)]
-    [InlineData(93.5, 3, 0.5)]
-    [InlineData(100, 3, 7)]
-    [InlineData(226, 4, 0.7)]
+    // experience added at level 1 (needs 24, then 54, 121.5), level and experience after
+    [InlineData(23, 1, 23)]
+    [InlineData(24, 2, 0)]
+    [InlineData(78.5, 3, 0.5)]
+    [InlineData(85, 3, 7)]
+    [InlineData(200.2, 4, 0.7)]
     public void Leftover_experience_raises_further_levels(double added, int level, double left)
     {
         Player.AddExp(added);
@@ -152,7 +152,7 @@ public sealed class PlayerRecordTests : IDisposable
         )
             Assert.True(game.Store.Exists(key), key);
         Assert.Equal("1", game.Store.ReadObject(PlayerKeys.DirectorLevel));
-        Assert.Equal(30, Player.currentTotalExp.Value);
+        Assert.Equal(24, Player.currentTotalExp.Value);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class PlayerRecordTests : IDisposable
             (3d, 9d, 500d),
             (Player.TotalDirector.Value, Player.gem.Value, Player.TotalRevenue.Value)
         );
-        Assert.Equal(30, Player.currentTotalExp.Value);
+        Assert.Equal(24, Player.currentTotalExp.Value);
     }
 
     [Fact]
