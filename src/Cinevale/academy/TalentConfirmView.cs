@@ -15,6 +15,9 @@ public sealed class TalentConfirmView : PopUpView
     public static readonly Vector2 Size = new(880, 900);
     public const float PortraitSize = 200;
 
+    /// <summary>The height of the star reward's row, in design units; a question without a reward is that much shorter.</summary>
+    public const float RewardHeight = 80;
+
     public string titleTerm { get; private init; } = "";
     public string infoTerm { get; private init; } = "";
     public LocalisedText titleTxt { get; private set; } = null!;
@@ -54,7 +57,7 @@ public sealed class TalentConfirmView : PopUpView
         view.infoTxt = window.AddParagraph("Info", 150);
         view.infoTxt.RichText = false;
         var reward = new PriceTag(Currency.Star, "", Theme.TitleSize, outlined: false);
-        reward.AddComponent(new LayoutElement { PreferredHeight = 80 });
+        reward.AddComponent(new LayoutElement { PreferredHeight = RewardHeight });
         view.rewardTxt = reward.Amount;
         view.rewardHolder = reward;
         window.Body.Add(reward);
@@ -94,6 +97,11 @@ public sealed class TalentConfirmView : PopUpView
             + Invariant.Text(talent.level.Value);
         infoTxt.Content = texts.Format(infoTerm, className, ShortAmount.Of(reward));
         rewardHolder.SetActive(reward > 0);
+        // Without its reward row the window closes up, leaving no bare paper above the buttons.
+        Node.SizeDelta = Size with
+        {
+            Y = reward > 0 ? Size.Y : Size.Y - RewardHeight - Theme.Gap,
+        };
         rewardTxt.Content = "+" + ShortAmount.Of(reward);
         var holder = portrait.Children[0];
         foreach (var old in holder.Children.ToArray())

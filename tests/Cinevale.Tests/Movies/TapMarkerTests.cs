@@ -44,4 +44,28 @@ public sealed class TapMarkerTests
         Assert.Equal(before, plain.Node.AnchoredPosition);
         Assert.Equal(TapLook.AcademyIcon, plain.icon!.Picture);
     }
+
+    [Fact]
+    public void A_quick_tap_fades_the_marker_it_would_cover_and_leaves_the_lucky_coins_and_far_markers_be()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        var taps = game.Movies.Taps;
+        var (lucky, far) = (taps.effect[^1], taps.effect[^2]);
+        lucky.Play(new Vector2(100, 100), 1, lucky: true);
+        far.Play(new Vector2(600, 100), 1, lucky: false);
+        TapAnywherePresenter.LastPress = new Vector2(100, 100);
+
+        taps.playEffect(false);
+        game.Run(0.1f, step: 0.05f);
+        taps.playEffect(false);
+        game.Run(Effect.MakeWaySeconds + 0.05f, step: 0.05f);
+
+        Assert.Equal(
+            [false, true],
+            taps.effect.Take(2).Select(marker => marker.IsActive).ToArray()
+        );
+        Assert.True(lucky.IsActive);
+        Assert.True(far.IsActive);
+    }
 }

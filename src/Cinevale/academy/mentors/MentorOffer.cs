@@ -6,6 +6,12 @@ namespace Cinevale;
 /// <summary>What the offer to hire a mentor again says of it: what each gift brings and what a whole stay brings.</summary>
 public static class MentorOffer
 {
+    /// <summary>
+    /// The offer's own line: the store's description of a mentor names what the purchase is worth, this one what a
+    /// whole stay brings.
+    /// </summary>
+    public const string Term = "Mentor Offer/";
+
     /// <summary>The gifts of one stay: the first waits at hire, then one each claim period until the stay ends.</summary>
     public static int ClaimsPerStay(float claimSeconds, float staySeconds) =>
         claimSeconds <= 0 ? 1 : (int)Math.Ceiling(staySeconds / claimSeconds);
@@ -14,7 +20,7 @@ public static class MentorOffer
     {
         var world = Database.World;
         var claims = ClaimsPerStay(world.MentorClaim, world.MentorExpiry);
-        var term = "IAP Description/" + row.G2U_ID;
+        var term = Term + row.G2U_ID;
         if (row.claimType != RewardTypes.COIN)
             return table.Format(
                 term,

@@ -29,6 +29,8 @@ public static class LevelUpGallery
                 {
                     presenter.InitAwake(static () => { });
                     presenter.Open(index);
+                    // The pop-in's overshoot would still be running when the picture is taken.
+                    view.front.KillTweens();
                     view.front.LocalScale = System.Numerics.Vector2.One;
                     view.skip();
                 })

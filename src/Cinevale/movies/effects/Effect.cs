@@ -22,10 +22,15 @@ public sealed class Effect : Component
     /// <summary>The farthest a marker drifts to the right while it rises, in world units.</summary>
     public const float DriftMax = 0.2f;
 
+    /// <summary>How quickly a marker fades when a newer tap's marker starts over it, in seconds.</summary>
+    public const float MakeWaySeconds = 0.15f;
+
     public const float PlainSize = Theme.TitleSize;
     public const float BoostSize = Theme.TitleSize + 12;
 
     private TapLook look = TapLook.Start;
+    private bool lucky;
+    private bool leaving;
 
     public Text? label { get; init; }
 
@@ -48,9 +53,10 @@ public sealed class Effect : Component
     {
         Node.KillTweens();
         Routines.StopAll(this);
+        this.lucky = lucky;
+        leaving = false;
         Node.SetActive(true);
-        if (at.X != 0 && at.Y != 0)
-            Node.AnchoredPosition = at;
+        Node.AnchoredPosition = StartOf(at);
         Node.LocalScale = Vector2.One;
         look = TapLook.Of(
             Boosted(),
@@ -86,6 +92,32 @@ public sealed class Effect : Component
         Node.TweenAnchoredY(from.Y + rise, look.Seconds);
         Node.TweenAnchoredX(from.X + drift, look.Seconds);
         Routines.Delay(look.Seconds + HideAfter, () => Node.SetActive(false), owner: this);
+    }
+
+    /// <summary>Where a play at <paramref name="at"/> starts: there, or for a point on either axis' zero, where the marker last was.</summary>
+    public Vector2 StartOf(Vector2 at) => at.X != 0 && at.Y != 0 ? at : Node.AnchoredPosition;
+
+    /// <summary>
+    /// Whether a marker starting at <paramref name="at"/> would cover this one's seconds. A lucky marker's coins are
+    /// never covered: they stay in view as long as they take.
+    /// </summary>
+    public bool Covers(Vector2 at) =>
+        IsActive
+        && !lucky
+        && !leaving
+        && Math.Abs(Node.AnchoredPosition.X - at.X) < Node.SizeDelta.X / 2
+        && Math.Abs(Node.AnchoredPosition.Y - at.Y) < Node.SizeDelta.Y;
+
+    /// <summary>Fades out quickly, for a newer tap's marker that starts over this one: quick taps leave no heap.</summary>
+    public void MakeWay()
+    {
+        if (!IsActive || leaving)
+            return;
+        leaving = true;
+        Routines.StopAll(this);
+        fade?.KillTweens();
+        fade?.TweenFade(0, MakeWaySeconds);
+        Routines.Delay(MakeWaySeconds, () => Node.SetActive(false), owner: this);
     }
 
     private static bool Boosted() => BonusPresenter.Instance?.Drone.tapBonusFinish == false;

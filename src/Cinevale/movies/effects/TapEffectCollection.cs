@@ -137,16 +137,22 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
         {
             if (marker.IsActive)
                 continue;
-            if (coinChance)
-            {
-                marker.Play(CoinPoint(), tap + DroneStudios.TapBonus(), lucky: true);
-                coinChance = false;
-                continue;
-            }
-            marker.Play(press, tap + DroneStudios.TapBonus(), lucky: false);
-            break;
+            var at = coinChance ? CoinPoint() : press;
+            MakeWay(marker.StartOf(at));
+            marker.Play(at, tap + DroneStudios.TapBonus(), lucky: coinChance);
+            if (!coinChance)
+                break;
+            coinChance = false;
         }
         SoundEffect.Instance?.PlaySound(TapSounds[Runtime.Random.Range(0, TapSounds.Length)]);
+    }
+
+    /// <summary>Quick taps leave no heap: the markers a new one would cover fade out at once.</summary>
+    private void MakeWay(Vector2 start)
+    {
+        foreach (var marker in effect)
+            if (marker.Covers(start))
+                marker.MakeWay();
     }
 
     /// <summary>The lucky coin is paid whether or not a marker is free to show it.</summary>

@@ -15,7 +15,9 @@ public sealed class OfflineCoinView : PopUpView
     public const string InfoTerm = "UI/POPUP_OFFLINEINCOME_INFO";
     public const string ClaimTerm = "Extra/CLAIM";
     public const string WatchTerm = "Extra/WATCH";
-    public const string HourTerm = "Extra/HOUR";
+
+    /// <summary>The bar's start, no time away: zero hours takes the plural.</summary>
+    public const string NoHoursTerm = "Extra/HOURS";
 
     /// <summary>The claim button's width beside the double button, in design units.</summary>
     public const float ClaimWidthBesideVideo = 242.9f;
@@ -166,7 +168,7 @@ public sealed class OfflineCoinView : PopUpView
         var world = Database.World;
         var texts = Node.Runtime is { } runtime ? TextTable.Of(runtime) : null;
         maximumTimeText.Content = DayTime(world.offlineCoinsMaxSecond).ToUpperInvariant();
-        minimumTimeText.Content = (texts?.Format(HourTerm, 0) ?? HourTerm).ToUpperInvariant();
+        minimumTimeText.Content = (texts?.Format(NoHoursTerm, 0) ?? NoHoursTerm).ToUpperInvariant();
         titleText.Show(TitleTerm);
         watchTitleText.Show(WatchTerm);
         base.Initialize();

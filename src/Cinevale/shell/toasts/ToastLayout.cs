@@ -3,9 +3,14 @@ namespace Cinevale;
 /// <summary>Where the toast's panels rest and how they move, in design units from the bottom edge and seconds.</summary>
 public static class ToastLayout
 {
-    public const float RestY = 180;
     public const float HiddenY = -300;
     public const float MenuGap = 15;
+
+    /// <summary>
+    /// The room between a resting toast and the closed menu strip below it, clear of the strip's arrow: a toast laid
+    /// over the strip's buttons hides them and reads as cut off.
+    /// </summary>
+    public const float StripGap = 40;
     public const float DefaultMenuHeight = 470;
     public const float ShowSeconds = 1f;
     public const float HideSeconds = 1f;
@@ -21,6 +26,9 @@ public static class ToastLayout
 
     public const float PanelWidth = 960;
     public const float PanelHeight = 220;
+
+    /// <summary>The panel's centre while the menu is closed: just above the strip of page dots.</summary>
+    public const float RestY = CityDots.BarHeight + StripGap + PanelHeight / 2;
 
     public static float RestHeight(bool menuOpen, float menuHeight) =>
         menuOpen ? menuHeight : RestY;

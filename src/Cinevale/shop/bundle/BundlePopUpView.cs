@@ -23,7 +23,16 @@ public sealed class BundlePopUpView : PopUpView
     public const int Places = 3;
     public const float PlaceSize = 200;
 
-    public static readonly Vector2 Size = new(900, 1180);
+    public static readonly Vector2 Size = new(900, 1100);
+
+    /// <summary>The heights of the discount's three lines (the cut, the regular price, the time left), in design units.</summary>
+    public const float DiscountHeight = 70;
+    public const float BeforeHeight = 56;
+    public const float LeftHeight = 56;
+
+    /// <summary>How much shorter the window stands once the discount has ended and its three lines are gone.</summary>
+    public const float DiscountLinesHeight =
+        DiscountHeight + BeforeHeight + LeftHeight + 3 * Theme.Gap;
 
     public LocalisedText titleText { get; private set; } = null!;
     public Text infoTxt { get; private set; } = null!;
@@ -51,12 +60,12 @@ public sealed class BundlePopUpView : PopUpView
         for (var i = 0; i < Places; i++)
             row.Add(view.Place(i));
         window.Body.Add(row);
-        view.discountAmountTxt = window.AddParagraph("Discount", 70);
+        view.discountAmountTxt = window.AddParagraph("Discount", DiscountHeight);
         view.discountAmountTxt.Color = Palette.Red;
         view.discountAmountTxt.Weight = FontWeight.Bold;
-        view.priceBeforeDiscTxt = window.AddParagraph("Before", 56);
+        view.priceBeforeDiscTxt = window.AddParagraph("Before", BeforeHeight);
         view.priceBeforeDiscTxt.Color = Palette.Muted;
-        view.discountExpiredTxt = window.AddParagraph("Left", 56);
+        view.discountExpiredTxt = window.AddParagraph("Left", LeftHeight);
         var later = PopUpButtons.Answer(
             Theme.QuietButton(LaterTerm),
             "Later",
@@ -102,6 +111,7 @@ public sealed class BundlePopUpView : PopUpView
         discountAmountTxt.Node.SetActive(discounted);
         priceBeforeDiscTxt.Node.SetActive(discounted);
         discountExpiredTxt.Node.SetActive(discounted);
+        Node.SizeDelta = Size with { Y = discounted ? Size.Y : Size.Y - DiscountLinesHeight };
         if (discounted)
         {
             discountAmountTxt.Content = texts.Format(

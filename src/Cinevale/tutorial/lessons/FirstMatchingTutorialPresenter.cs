@@ -101,6 +101,8 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
             finish();
             return;
         }
+        // The multipliers it lights sit where the first line's bubble stood.
+        view?.PlacePopUp(LessonPlaces.OverPremiereCard);
         view?.SwapText(LessonLines.Of(counter), movie, director: false);
         Highlight(1);
     }

@@ -16,6 +16,12 @@ public static class LessonPlaces
     public const float OverPremiereFigures = -350;
 
     /// <summary>
+    /// Over the premiere's movie card, for the line on the multipliers: the match meter and the lit income rows it
+    /// talks about stay in view below, the title above.
+    /// </summary>
+    public const float OverPremiereCard = 410;
+
+    /// <summary>
     /// Over the level-up popup's row of level icons, under the director and the big level badge and above the card of
     /// what the level unlocked and the claim button.
     /// </summary>

@@ -210,6 +210,9 @@ public static class OnboardingGallery
         view.openText(Id(line), TutorialConvo.NORMAL, disableMasking: true);
         Settle(view.bubble);
         var row = Find<TalentItemView>(scene);
+        // As in play, the row's own lesson hand stands down for the lesson's: one hand shows.
+        if (row?.talent is { } talent)
+            talent.hand.Value = LessonHand.None;
         Point(
             view.handStat,
             (button == "Charisma" ? row?.charismaBtn : row?.physicalBtn)?.Node,

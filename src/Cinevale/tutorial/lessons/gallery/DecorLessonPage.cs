@@ -25,6 +25,8 @@ public static class DecorLessonPage
             {
                 presenter.InitAwake(static () => { });
                 presenter.Open(Math.Max(index, 0));
+                // The pop-in's overshoot would still be running when the picture is taken.
+                popUp.front.KillTweens();
                 popUp.front.LocalScale = System.Numerics.Vector2.One;
                 popUp.skip();
                 var last = popUp.popupContent[^1];

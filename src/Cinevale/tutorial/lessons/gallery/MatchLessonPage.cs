@@ -30,6 +30,7 @@ public static class MatchLessonPage
                 view.spotlight.Light(premiere.meter.Group);
                 if (face == "line28")
                 {
+                    view.PlacePopUp(LessonPlaces.OverPremiereCard);
                     view.SwapText("tutorial_28", premiere.Movie, director: false);
                     view.spotlight.Light(premiere.texts);
                 }
