@@ -5,7 +5,7 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// Something a player could press now: the button, what it costs and in which currency, and how much it matters
-/// (claims and starts before purchases, which go cheapest first).
+/// (claims and starts before purchases; a studio before a raise, each cheapest first).
 /// </summary>
 public sealed record AutoplayOffer(
     Node Button,
@@ -16,6 +16,12 @@ public sealed record AutoplayOffer(
 {
     /// <summary>The price as it stands after a press, for a button that can be pressed again (a stat or a show level).</summary>
     public Func<double>? PriceNow { get; init; }
+
+    /// <summary>
+    /// A purchase that adds something lasting (a studio) rather than one more step of something already owned. A
+    /// hire or a show's first season is cheap beside the raises around it and comes in its turn.
+    /// </summary>
+    public bool Lasting { get; init; }
 
     public enum Kind
     {

@@ -127,7 +127,7 @@ public static class AutoplayOffers
                 && button.Price is { Currency: Currency.Coin } price
                 && ShortAmounts.Read(price.Amount.Content, runtime) is { } amount
             )
-                Add(offers, button, Currency.Coin, amount);
+                Add(offers, button, Currency.Coin, amount, lasting: true);
         }
     }
 
@@ -140,14 +140,21 @@ public static class AutoplayOffers
         Currency currency,
         double price,
         AutoplayOffer.Kind what = AutoplayOffer.Kind.Buy,
-        Func<double>? again = null
+        Func<double>? again = null,
+        bool lasting = false
     )
     {
         if (!Usable(button))
             return;
         if (Pays(button))
             return;
-        offers.Add(new AutoplayOffer(button.Node, currency, price, what) { PriceNow = again });
+        offers.Add(
+            new AutoplayOffer(button.Node, currency, price, what)
+            {
+                PriceNow = again,
+                Lasting = lasting,
+            }
+        );
     }
 
     /// <summary>

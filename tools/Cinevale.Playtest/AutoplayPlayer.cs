@@ -7,7 +7,7 @@ namespace Cinevale.Playtest;
 /// <summary>
 /// A sensible free player, one move a turn, every move a real tap, hold or drag on what is on screen: it follows the
 /// lessons' hands, answers popups (claims, never pays or watches), makes movies with the best-matching cast, spends
-/// stars and tickets, buys the cheapest useful thing it can afford, and taps the city while it waits.
+/// stars and tickets, buys a new studio as soon as it can pay it and otherwise the cheapest useful step, and taps the city while it waits.
 /// </summary>
 public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? trace = null)
 {
@@ -402,13 +402,7 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     private AutoplayOffer? Choose(List<AutoplayOffer> offers)
     {
         offers.RemoveAll(o => ignored.Contains(o.Button.Path));
-        AutoplayOffer? First(AutoplayOffer.Kind kind) =>
-            offers.Where(o => o.What == kind).MinBy(o => o.Price);
-        return First(AutoplayOffer.Kind.Claim)
-            ?? First(AutoplayOffer.Kind.Start)
-            ?? First(AutoplayOffer.Kind.Spend)
-            ?? (WantsProminence() ? First(AutoplayOffer.Kind.Prominence) : null)
-            ?? First(AutoplayOffer.Kind.Buy);
+        return AutoplayChoice.Pick(offers, WantsProminence());
     }
 
     private bool Take(AutoplayOffer offer, List<AutoplayOffer> offers)

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Cinevale.Engine;
 using Cinevale.Playtest;
+using Cinevale.Ui;
 
 namespace Cinevale.Tests.Hosting;
 
@@ -94,6 +96,49 @@ public sealed class AutoplayTests : IDisposable
 
     /// <summary>The pace asks for the first prominence within three hours of play.</summary>
     private const double FirstRunLimitMinutes = 180;
+
+    // Offers by name: "raise 500" is a raise at 500 coins, "studio 70000" a new studio, "claim" a reward
+    // waiting; a hire is bought in its turn, cheapest first.
+    [Theory]
+    [InlineData("studio 70000 | raise 500 | raise 900", "studio 70000")]
+    [InlineData("hire 25000 | raise 500 | studio 90000", "studio 90000")]
+    [InlineData("hire 25000 | raise 500", "raise 500")]
+    [InlineData("raise 900 | raise 500", "raise 500")]
+    [InlineData("studio 70000 | claim | raise 500", "claim")]
+    [InlineData("studio 70000 | start | prominence", "start")]
+    [InlineData("studio 70000 | prominence", "prominence")]
+    public void A_lasting_purchase_comes_before_a_raise_and_after_everything_free(
+        string offered,
+        string chosen
+    )
+    {
+        var offers = offered.Split(" | ").Select(Offer).ToList();
+
+        Assert.Equal(chosen, AutoplayChoice.Pick(offers, wantsProminence: true)?.Button.Name);
+    }
+
+    [Fact]
+    public void An_unwanted_prominence_leaves_the_purchases()
+    {
+        var offers = new[] { Offer("prominence"), Offer("raise 500") };
+
+        Assert.Equal("raise 500", AutoplayChoice.Pick(offers, wantsProminence: false)?.Button.Name);
+    }
+
+    private static AutoplayOffer Offer(string name)
+    {
+        var words = name.Split(' ');
+        var price = words.Length > 1 ? double.Parse(words[1], CultureInfo.InvariantCulture) : 0;
+        var (what, lasting) = words[0] switch
+        {
+            "claim" => (AutoplayOffer.Kind.Claim, false),
+            "start" => (AutoplayOffer.Kind.Start, false),
+            "prominence" => (AutoplayOffer.Kind.Prominence, false),
+            "studio" => (AutoplayOffer.Kind.Buy, true),
+            _ => (AutoplayOffer.Kind.Buy, false),
+        };
+        return new AutoplayOffer(new Node(name), Currency.Coin, price, what) { Lasting = lasting };
+    }
 
     [Theory]
     [InlineData("150", 150.0)]
