@@ -7,7 +7,8 @@ namespace Cinevale;
 /// A lesson's pointing hand. It points at a real node wherever the layout puts it, following the node's rectangle
 /// each frame it is shown, and shows the gesture wanted: a tap, a press held down, or a drag to a second node.
 /// Without a target it bobs where it stands, as the bubbles' "next" hands do. While its target is hidden it hides
-/// too, so it never points at nothing.
+/// too, so it never points at nothing; and while a side panel is open over the game (no lesson points into one) it
+/// waits hidden, so it never points at the panel's buttons.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -28,6 +29,8 @@ public sealed class PointingHand : Component
 
     private float clock;
     private Vector2 rest;
+    private BackgroundPanelView? panels;
+    private bool panelsLooked;
 
     /// <summary>The node pointed at; null bobs in place.</summary>
     public Node? Target { get; private set; }
@@ -43,7 +46,10 @@ public sealed class PointingHand : Component
     public CanvasGroup group { get; set; } = null!;
 
     /// <summary>True while the hand shows on screen, pointing at a target that shows too.</summary>
-    public bool IsPointing => Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true };
+    public bool IsPointing =>
+        Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true } && !UnderPanel;
+
+    private bool UnderPanel => panels is { IsOpen: true };
 
     /// <summary>The canvas point at the centre of a node's rectangle.</summary>
     public static Vector2 CentreOf(Node node) =>
@@ -82,7 +88,14 @@ public sealed class PointingHand : Component
             Bob();
             return;
         }
-        var shown = Target.ActiveInHierarchy && (DragTo is null || DragTo.ActiveInHierarchy);
+        // Looked up once: the side panels' dimmer is built with the scene, before any lesson shows a hand.
+        if (!panelsLooked)
+        {
+            panels = BackgroundPanelView.Instance;
+            panelsLooked = true;
+        }
+        var shown =
+            Target.ActiveInHierarchy && (DragTo is null || DragTo.ActiveInHierarchy) && !UnderPanel;
         group.Alpha = shown ? 1 : 0;
         if (!shown)
             return;

@@ -1,8 +1,30 @@
 namespace Cinevale.Tests.Tutorial.Onboarding;
 
-/// <summary>The first run's traps: a launch by the lot's circle, a kill on the first result, and too few coins.</summary>
+/// <summary>
+/// The first run's traps: a launch by the lot's circle, a kill on the first result, too few coins, and the settings
+/// opened over a hand.
+/// </summary>
 public sealed class FirstRunTrapTests
 {
+    [Fact]
+    public void Settings_opened_over_the_start_hand_hide_it_until_they_close()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Hands.Contains("HandMovieStart"), steps: 20);
+        var hand = run.ShownHand()!;
+
+        run.Tap("Settings");
+        run.Wait(2);
+        Assert.Empty(run.Hands);
+        Assert.Equal(0, hand.group.Alpha);
+
+        run.Tap("Back");
+        run.Wait(2);
+        Assert.Equal(["HandMovieStart"], run.Hands);
+        Assert.Equal(1, hand.group.Alpha);
+        run.FollowUntil(() => run.Studio(0).status.Value == StudioStatus.PROGRESS, steps: 10);
+    }
+
     [Fact]
     public void A_first_movie_launched_from_the_lots_circle_still_ends_the_lesson_with_its_level()
     {
