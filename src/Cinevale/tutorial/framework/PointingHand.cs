@@ -7,8 +7,8 @@ namespace Cinevale;
 /// A lesson's pointing hand. It points at a real node wherever the layout puts it, following the node's rectangle
 /// each frame it is shown, and shows the gesture wanted: a tap, a press held down, or a drag to a second node.
 /// Without a target it bobs where it stands, as the bubbles' "next" hands do. While its target is hidden it hides
-/// too, so it never points at nothing; and while a side panel is open over the game (no lesson points into one) it
-/// waits hidden, so it never points at the panel's buttons.
+/// too, so it never points at nothing; and while a popup or side panel other than its target's own lies over the
+/// target, it waits hidden, so it never points at that popup's buttons.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -29,8 +29,9 @@ public sealed class PointingHand : Component
 
     private float clock;
     private Vector2 rest;
-    private BackgroundPanelView? panels;
-    private bool panelsLooked;
+    private Node? popUps;
+    private bool popUpsLooked;
+    private bool covered;
 
     /// <summary>The node pointed at; null bobs in place.</summary>
     public Node? Target { get; private set; }
@@ -47,9 +48,7 @@ public sealed class PointingHand : Component
 
     /// <summary>True while the hand shows on screen, pointing at a target that shows too.</summary>
     public bool IsPointing =>
-        Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true } && !UnderPanel;
-
-    private bool UnderPanel => panels is { IsOpen: true };
+        Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true } && !covered;
 
     /// <summary>The canvas point at the centre of a node's rectangle.</summary>
     public static Vector2 CentreOf(Node node) =>
@@ -88,14 +87,9 @@ public sealed class PointingHand : Component
             Bob();
             return;
         }
-        // Looked up once: the side panels' dimmer is built with the scene, before any lesson shows a hand.
-        if (!panelsLooked)
-        {
-            panels = BackgroundPanelView.Instance;
-            panelsLooked = true;
-        }
+        covered = CoveredByPopUp(Target);
         var shown =
-            Target.ActiveInHierarchy && (DragTo is null || DragTo.ActiveInHierarchy) && !UnderPanel;
+            Target.ActiveInHierarchy && (DragTo is null || DragTo.ActiveInHierarchy) && !covered;
         group.Alpha = shown ? 1 : 0;
         if (!shown)
             return;
@@ -108,6 +102,39 @@ public sealed class PointingHand : Component
         };
         Node.LocalScale = rest * float.Lerp(1, PressScale, press);
         PlaceTip(tip);
+    }
+
+    /// <summary>
+    /// Whether the finger would land on a popup or side panel that does not hold <paramref name="target"/>: the
+    /// player opened one over the lesson, and the hand would point at its buttons.
+    /// </summary>
+    private bool CoveredByPopUp(Node target)
+    {
+        // The popups' layer is the scene root that holds the side panels' dimmer, built with the scene before any
+        // lesson shows a hand: looked up once.
+        if (!popUpsLooked)
+        {
+            popUpsLooked = true;
+            for (
+                var node = BackgroundPanelView.Instance?.Node;
+                node is not null;
+                node = node.Parent
+            )
+                popUps = node;
+        }
+        if (popUps is null || !target.ActiveInHierarchy)
+            return false;
+        var hit = Runtime.Services.Get<InputRouter>().HitTest(CentreOf(target));
+        return hit is not null && WindowOf(hit) is { } window && window != WindowOf(target);
+    }
+
+    /// <summary>The popup or panel of the popups' layer that holds <paramref name="node"/>; null outside the layer.</summary>
+    private Node? WindowOf(Node node)
+    {
+        for (var window = node; window.Parent is { } parent; window = parent)
+            if (parent == popUps)
+                return window;
+        return null;
     }
 
     private void Bob()

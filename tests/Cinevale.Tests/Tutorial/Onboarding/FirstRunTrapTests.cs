@@ -1,24 +1,26 @@
 namespace Cinevale.Tests.Tutorial.Onboarding;
 
 /// <summary>
-/// The first run's traps: a launch by the lot's circle, a kill on the first result, too few coins, and the settings
-/// opened over a hand.
+/// The first run's traps: a launch by the lot's circle, a kill on the first result, too few coins, and a panel or
+/// popup opened over a hand.
 /// </summary>
 public sealed class FirstRunTrapTests
 {
-    [Fact]
-    public void Settings_opened_over_the_start_hand_hide_it_until_they_close()
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("Watch")]
+    public void A_panel_or_popup_opened_over_the_start_hand_hides_it_until_it_closes(string opener)
     {
         using var run = LessonRun.AfterName();
         run.FollowUntil(() => run.Hands.Contains("HandMovieStart"), steps: 20);
         var hand = run.ShownHand()!;
 
-        run.Tap("Settings");
+        run.Tap(opener);
         run.Wait(2);
         Assert.Empty(run.Hands);
         Assert.Equal(0, hand.group.Alpha);
 
-        run.Tap("Back");
+        run.Driver.Key("Escape");
         run.Wait(2);
         Assert.Equal(["HandMovieStart"], run.Hands);
         Assert.Equal(1, hand.group.Alpha);
