@@ -28,6 +28,27 @@ public sealed class FirstRunTrapTests
     }
 
     [Fact]
+    public void A_first_movie_left_to_finish_untouched_shows_the_hand_on_its_page_dot()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(
+            () => run.Has(TutorialKeys.PathOf(MakeMovieTutorialPresenter.ProducingKey)),
+            steps: 40
+        );
+
+        // No touch from here: the bars would have slid away long before the movie is done.
+        run.Wait(40);
+
+        Assert.Equal(StudioStatus.FINISH, run.Studio(0).status.Value);
+        Assert.Equal(GameStatus.TUTORIAL, run.Status);
+        var hand = Assert.Single(run.Runtime.FindAll<PointingHand>(), h => h.IsPointing);
+        Assert.Same(
+            run.Find<BuildingScrollSnap>().pageSelectionView!.buttons[FSM.StudioPage]!.Node,
+            hand.Target
+        );
+    }
+
+    [Fact]
     public void A_first_movie_launched_from_the_lots_circle_still_ends_the_lesson_with_its_level()
     {
         using var run = LessonRun.AfterName();
