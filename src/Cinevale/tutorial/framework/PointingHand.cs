@@ -50,6 +50,10 @@ public sealed class PointingHand : Component
     public bool IsPointing =>
         Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true } && !covered;
 
+    /// <summary>True while the hand would point but waits hidden under a popup or side panel the player opened.</summary>
+    public bool WaitsUnderPopUp =>
+        Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true } && covered;
+
     /// <summary>The canvas point at the centre of a node's rectangle.</summary>
     public static Vector2 CentreOf(Node node) =>
         Vector2.Transform(node.Rect.Center, node.WorldMatrix);

@@ -1,3 +1,5 @@
+using Cinevale.Tests.Support;
+
 namespace Cinevale.Tests.Tutorial.Onboarding;
 
 /// <summary>
@@ -46,6 +48,15 @@ public sealed class FirstRunTrapTests
             run.Find<BuildingScrollSnap>().pageSelectionView!.buttons[FSM.StudioPage]!.Node,
             hand.Target
         );
+
+        // The settings opened over the held city hide the hand; the panel's own back button is the way out.
+        run.Tap("Settings");
+        run.Wait(2);
+        Assert.True(hand.WaitsUnderPopUp);
+        Assert.Empty(FreeGame.Problems(run.Runtime));
+        run.Tap("Back");
+        run.Wait(2);
+        Assert.True(hand.IsPointing);
     }
 
     [Fact]
