@@ -24,7 +24,11 @@ public static class Lockouts
         if (runtime.FindAll<PointingHand>().Any(h => h.WaitsUnderPopUp))
             return [];
         var problems = new List<string>();
-        if (PlayerPersistence.Instance is { } player && player.gameStatus != GameStatus.NORMAL)
+        if (
+            PlayerPersistence.Instance is { } player
+            && player.gameStatus != GameStatus.NORMAL
+            && !ProminenceGoesOn(player)
+        )
             problems.Add($"the status is {player.gameStatus} and no hand shows the way");
         if (!LessonLock.DragOn)
             problems.Add("the city cannot be dragged and no hand shows the way");
@@ -38,4 +42,15 @@ public static class Lockouts
                     problems.Add($"the talent of slot {talent.id} has its buttons locked");
         return problems;
     }
+
+    /// <summary>
+    /// Prominence keeps its status from the confirmation to the claim by design: its run plays by itself and the claim
+    /// popup's button is the way out.
+    /// </summary>
+    private static bool ProminenceGoesOn(PlayerPersistence player) =>
+        player.gameStatus == GameStatus.PRESTIGE
+        && (
+            PrestigeEffect.Instance is { Running: true }
+            || PrestigePopUpPresenter.Instance is { view.IsOpen: true }
+        );
 }
