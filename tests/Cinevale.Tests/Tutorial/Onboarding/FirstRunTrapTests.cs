@@ -60,6 +60,22 @@ public sealed class FirstRunTrapTests
     }
 
     [Fact]
+    public void The_academy_dot_leaves_the_menu_open_while_the_evolution_lesson_points_into_it()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(
+            () => run.Status == GameStatus.TUTORIALEVOLVE && run.Hands.Contains("HandEvolve"),
+            steps: 80
+        );
+
+        run.Tap("Dot Academy");
+        run.Wait(1);
+
+        Assert.True(run.Find<FSM>().isMenuSection.Value);
+        Assert.Equal(["HandEvolve"], run.Hands);
+    }
+
+    [Fact]
     public void A_first_movie_launched_from_the_lots_circle_still_ends_the_lesson_with_its_level()
     {
         using var run = LessonRun.AfterName();
