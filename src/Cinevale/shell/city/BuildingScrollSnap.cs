@@ -79,10 +79,7 @@ public sealed class BuildingScrollSnap : Component, InitializerStart
         var open = fsm.isMenuSection.Value;
         if (open && buildingNumber == fsm.buildingNumber.Value)
         {
-            if (
-                PlayerPersistence.Instance is not { } player
-                || !BuildingScrollSnapRect.LessonRunning(player.gameStatus)
-            )
+            if (!BuildingScrollSnapRect.LessonHoldsCity)
                 fsm.isMenuSection.Value = false;
         }
         else if (!open)

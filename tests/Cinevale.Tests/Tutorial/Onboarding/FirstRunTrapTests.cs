@@ -59,8 +59,10 @@ public sealed class FirstRunTrapTests
         Assert.True(hand.IsPointing);
     }
 
-    [Fact]
-    public void The_academy_dot_leaves_the_menu_open_while_the_evolution_lesson_points_into_it()
+    [Theory]
+    [InlineData("Dot Academy")]
+    [InlineData("Header")]
+    public void The_academy_menu_stays_open_while_the_evolution_lesson_points_into_it(string closer)
     {
         using var run = LessonRun.AfterName();
         run.FollowUntil(
@@ -68,7 +70,7 @@ public sealed class FirstRunTrapTests
             steps: 80
         );
 
-        run.Tap("Dot Academy");
+        run.Tap(closer);
         run.Wait(1);
 
         Assert.True(run.Find<FSM>().isMenuSection.Value);
