@@ -78,6 +78,23 @@ public sealed class FirstRunTrapTests
     }
 
     [Fact]
+    public void The_strip_dragged_sideways_during_the_evolution_lesson_glides_back_under_its_hand()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(
+            () => run.Status == GameStatus.TUTORIALEVOLVE && run.Hands.Contains("HandEvolve"),
+            steps: 80
+        );
+
+        // Released two thirds of the way to the next menu: the city stays, so the strip must come back.
+        run.Driver.Drag(351, 1375, 1030, 1608, 0.5);
+        run.Wait(2);
+
+        Assert.Equal(["HandEvolve"], run.Hands);
+        Assert.Empty(FreeGame.Problems(run.Runtime));
+    }
+
+    [Fact]
     public void A_first_movie_launched_from_the_lots_circle_still_ends_the_lesson_with_its_level()
     {
         using var run = LessonRun.AfterName();
