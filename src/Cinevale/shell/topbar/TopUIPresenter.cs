@@ -153,7 +153,7 @@ public sealed class TopUIPresenter : Component, InitializerStart
         PrimaryOpen();
         SecondaryOpen();
         // A lesson holding the city may point at a page dot, which slides away with the bars: they stay for it.
-        if (PlayerPersistence.Instance is { gameStatus: not GameStatus.NORMAL })
+        if (BuildingScrollSnapRect.LessonHoldsCity)
             return;
         StartDelay(PrimaryDelay, PrimaryClose);
         StartDelay(SecondaryDelay, SecondaryClose);
