@@ -17,6 +17,15 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
     /// <summary>How long a lock may last before it counts: lessons, popups and a rewarded video take a while to go.</summary>
     public const double LockGraceSeconds = 10;
 
+    private const double GraceStepSeconds = 0.5;
+
+    /// <summary>The run of prominence covers the screen this long by design, its claim popup coming only at the end.</summary>
+    private const double ProminenceRunSeconds =
+        PrestigeEffect.FlashDelay
+        + PrestigeEffect.WalkDelay
+        + PrestigeEffect.LoadingSeconds
+        + PrestigeEffect.CloudSeconds;
+
     private const float Left = 0,
         Top = 0,
         Right = Canvas.Width,
@@ -89,13 +98,24 @@ public sealed class MonkeyRun(PlaytestDriver driver, int seed, TextWriter output
             throw new PlaytestFailure(string.Join("; ", amounts));
         var locks = LockProblems(game.Runtime);
         // A lesson or a popup may be on its way in or out; only a lock that stays is a trap.
-        for (var waited = 0.0; locks.Count > 0 && waited < LockGraceSeconds; waited += 0.5)
+        var grace = LockGraceSeconds + (ProminenceRuns(game.Runtime) ? ProminenceRunSeconds : 0);
+        var waited = 0.0;
+        for (; locks.Count > 0 && waited < grace; waited += GraceStepSeconds)
         {
-            driver.Wait(0.5);
+            driver.Wait(GraceStepSeconds);
             locks = LockProblems(game.Runtime);
         }
+        // The grace is game time the next moves start from, so the printed script must wait it too to replay them.
+        if (waited > 0)
+            Moves.Add(MonkeyAction.Of($"wait {waited:0.0}"));
         if (locks.Count > 0)
             throw new PlaytestFailure("the player is locked in: " + string.Join("; ", locks));
+    }
+
+    private static bool ProminenceRuns(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return PrestigeEffect.Instance is { Running: true };
     }
 
     // Where the run left the studio, to tell a run that played from one that only tapped the sky.

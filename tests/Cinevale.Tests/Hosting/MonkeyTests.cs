@@ -46,6 +46,29 @@ public sealed class MonkeyTests : IDisposable
         Assert.EndsWith("\nstart", failure.Message);
     }
 
+    [Fact]
+    public void Prominence_is_no_trap_through_its_run_and_its_claim()
+    {
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        SaveRecipe.Make(driver, SaveRecipe.Text("late")!);
+        driver.Start();
+        driver.Wait(3);
+        var runtime = driver.Game!.Runtime;
+        using (runtime.Enter())
+            PrestigePresenter.Instance!.OnPrestige();
+
+        driver.Wait(PrestigeEffect.WalkDelay + PrestigeEffect.LoadingSeconds / 2);
+        Assert.Empty(Lockouts.Problems(runtime));
+        driver.Wait(PrestigeEffect.LoadingSeconds + PrestigeEffect.CloudSeconds);
+        Assert.True(driver.CanTap("Claim"));
+        Assert.Empty(Lockouts.Problems(runtime));
+
+        driver.Tap("Claim");
+        driver.Wait(3);
+        using (runtime.Enter())
+            Assert.Equal(GameStatus.NORMAL, PlayerPersistence.Instance!.gameStatus);
+    }
+
     [Theory]
     [InlineData("player/coin", "-0.5", true)]
     [InlineData("player/gem", "NaN", true)]

@@ -3,7 +3,10 @@ using R3;
 
 namespace Cinevale;
 
-/// <summary>The close button that rises above the strip while it is open.</summary>
+/// <summary>
+/// The close button that rises above the strip while it is open; while a lesson holds the city it leaves the strip
+/// open.
+/// </summary>
 public sealed class CloseMenuIcon : Component, InitializerStart
 {
     /// <summary>Height the icon rises to while the strip is open, in canvas units.</summary>
@@ -41,7 +44,14 @@ public sealed class CloseMenuIcon : Component, InitializerStart
                 )
                 .AddTo(bindings);
             button
-                .OnClick.Subscribe(fsm, static (_, f) => f.isMenuSection.Value = false)
+                .OnClick.Subscribe(
+                    fsm,
+                    static (_, f) =>
+                    {
+                        if (!BuildingScrollSnapRect.LessonHoldsCity)
+                            f.isMenuSection.Value = false;
+                    }
+                )
                 .AddTo(bindings);
         }
         callback?.Invoke();

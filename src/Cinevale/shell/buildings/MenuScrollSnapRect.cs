@@ -60,11 +60,12 @@ public sealed class MenuScrollSnapRect : ScrollSnapRect
 
     public override void LerpToPage(int page)
     {
-        if (
-            PlayerPersistence.Instance is { } player
-            && BuildingScrollSnapRect.LessonRunning(player.gameStatus)
-        )
+        // A lesson keeps the city where it is: a strip the finger left between two menus glides back to its own.
+        if (BuildingScrollSnapRect.LessonHoldsCity)
+        {
+            base.LerpToPage(currentPage);
             return;
+        }
         requesting = true;
         // The city refuses a locked page by the same rule, and publishes the page it accepts.
         buildingSnap?.LerpToPage(page);

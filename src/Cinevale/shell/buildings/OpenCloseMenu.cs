@@ -3,7 +3,7 @@ using R3;
 
 namespace Cinevale;
 
-/// <summary>A building's button that opens and closes the menu strip.</summary>
+/// <summary>A building's button that opens and closes the menu strip; while a lesson holds the city it only opens.</summary>
 public sealed class OpenCloseMenu : Component, InitializerStart
 {
     public required Button OpenCloseButton { get; init; }
@@ -28,7 +28,10 @@ public sealed class OpenCloseMenu : Component, InitializerStart
     {
         if (Studio && BuildingPresenter.OfPage(FSM.StudioPage) is { MenuButtonBlocked: true })
             return;
-        if (FSM.Instance is { } fsm)
-            fsm.isMenuSection.Value = !fsm.isMenuSection.Value;
+        if (FSM.Instance is not { } fsm)
+            return;
+        if (fsm.isMenuSection.Value && BuildingScrollSnapRect.LessonHoldsCity)
+            return;
+        fsm.isMenuSection.Value = !fsm.isMenuSection.Value;
     }
 }

@@ -69,7 +69,8 @@ public sealed class BuildingScrollSnap : Component, InitializerStart
     }
 
     /// <summary>
-    /// The current page's dot closes an open strip; any dot opens a closed one; another page's dot leaves it open.
+    /// The current page's dot closes an open strip, except while a lesson holds the city, whose hands point into it;
+    /// any dot opens a closed one; another page's dot leaves it open.
     /// </summary>
     public void MenuSection(int buildingNumber)
     {
@@ -77,7 +78,10 @@ public sealed class BuildingScrollSnap : Component, InitializerStart
             return;
         var open = fsm.isMenuSection.Value;
         if (open && buildingNumber == fsm.buildingNumber.Value)
-            fsm.isMenuSection.Value = false;
+        {
+            if (!BuildingScrollSnapRect.LessonHoldsCity)
+                fsm.isMenuSection.Value = false;
+        }
         else if (!open)
             fsm.isMenuSection.Value = true;
     }

@@ -42,6 +42,13 @@ public sealed class BuildingScrollSnapRect : ScrollSnapRect
                 or GameStatus.TUTORIALEVOLVE
                 or GameStatus.TUTORIALSECONDEVOLVE;
 
+    /// <summary>
+    /// Whether a lesson holds the city now: its hands may lie in the open strip, so the player's own taps leave the
+    /// strip open.
+    /// </summary>
+    public static bool LessonHoldsCity =>
+        PlayerPersistence.Instance is { } player && LessonRunning(player.gameStatus);
+
     public override void LerpToPage(int aPageIndex)
     {
         if (PlayerPersistence.Instance is { } player && LessonRunning(player.gameStatus))

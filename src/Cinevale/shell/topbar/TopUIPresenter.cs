@@ -8,7 +8,8 @@ namespace Cinevale;
 
 /// <summary>
 /// Keeps the top bar's two parts showing the player record's values, shows them when the player touches the screen
-/// and hides them ten seconds later, except while a building's menu is open, when they stay.
+/// and hides them ten seconds later, except while a building's menu is open or a lesson holds the city, when they
+/// stay.
 /// </summary>
 public sealed class TopUIPresenter : Component, InitializerStart
 {
@@ -150,8 +151,11 @@ public sealed class TopUIPresenter : Component, InitializerStart
         if (!init || !touched || FSM.Instance is { isMenuSection.Value: true })
             return;
         PrimaryOpen();
-        StartDelay(PrimaryDelay, PrimaryClose);
         SecondaryOpen();
+        // A lesson holding the city may point at a page dot, which slides away with the bars: they stay for it.
+        if (BuildingScrollSnapRect.LessonHoldsCity)
+            return;
+        StartDelay(PrimaryDelay, PrimaryClose);
         StartDelay(SecondaryDelay, SecondaryClose);
     }
 

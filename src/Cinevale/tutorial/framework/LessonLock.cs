@@ -4,8 +4,9 @@ namespace Cinevale;
 
 /// <summary>
 /// Keeps the player on one page while a lesson shows the way: the tutorial status makes the pager refuse page
-/// changes and the pager's drag is switched off. The page is reached first, since the pager refuses to move once
-/// the status is set. The lock remembers which lesson took it, so an ending lesson cannot free the next one's.
+/// changes, the pager's drag is switched off and the top bar and page dots show. The page is reached first, since
+/// the pager refuses to move once the status is set. The lock remembers which lesson took it, so an ending lesson
+/// cannot free the next one's.
 /// </summary>
 public static class LessonLock
 {
@@ -25,6 +26,8 @@ public static class LessonLock
             player.gameStatus = status;
         SetDrag(false);
         State.Owner = owner;
+        // The bars and page dots may have slid away while the player was idle: the lesson's hands may point there.
+        TopUIPresenter.Instance?.Open();
     }
 
     /// <summary>Frees the game when <paramref name="owner"/> holds the lock (or nobody does); a later lesson's lock stays.</summary>

@@ -7,7 +7,8 @@ namespace Cinevale;
 /// A lesson's pointing hand. It points at a real node wherever the layout puts it, following the node's rectangle
 /// each frame it is shown, and shows the gesture wanted: a tap, a press held down, or a drag to a second node.
 /// Without a target it bobs where it stands, as the bubbles' "next" hands do. While its target is hidden it hides
-/// too, so it never points at nothing.
+/// too, so it never points at nothing; and while a popup or side panel other than its target's own lies over the
+/// target, it waits hidden, so it never points at that popup's buttons.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -28,6 +29,9 @@ public sealed class PointingHand : Component
 
     private float clock;
     private Vector2 rest;
+    private Node? popUps;
+    private bool popUpsLooked;
+    private bool covered;
 
     /// <summary>The node pointed at; null bobs in place.</summary>
     public Node? Target { get; private set; }
@@ -43,7 +47,12 @@ public sealed class PointingHand : Component
     public CanvasGroup group { get; set; } = null!;
 
     /// <summary>True while the hand shows on screen, pointing at a target that shows too.</summary>
-    public bool IsPointing => Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true };
+    public bool IsPointing =>
+        Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true } && !covered;
+
+    /// <summary>True while the hand would point but waits hidden under a popup or side panel the player opened.</summary>
+    public bool WaitsUnderPopUp =>
+        Node.ActiveInHierarchy && Target is { ActiveInHierarchy: true } && covered;
 
     /// <summary>The canvas point at the centre of a node's rectangle.</summary>
     public static Vector2 CentreOf(Node node) =>
@@ -82,7 +91,9 @@ public sealed class PointingHand : Component
             Bob();
             return;
         }
-        var shown = Target.ActiveInHierarchy && (DragTo is null || DragTo.ActiveInHierarchy);
+        covered = CoveredByPopUp(Target);
+        var shown =
+            Target.ActiveInHierarchy && (DragTo is null || DragTo.ActiveInHierarchy) && !covered;
         group.Alpha = shown ? 1 : 0;
         if (!shown)
             return;
@@ -95,6 +106,39 @@ public sealed class PointingHand : Component
         };
         Node.LocalScale = rest * float.Lerp(1, PressScale, press);
         PlaceTip(tip);
+    }
+
+    /// <summary>
+    /// Whether the finger would land on a popup or side panel that does not hold <paramref name="target"/>: the
+    /// player opened one over the lesson, and the hand would point at its buttons.
+    /// </summary>
+    private bool CoveredByPopUp(Node target)
+    {
+        // The popups' layer is the scene root that holds the side panels' dimmer, built with the scene before any
+        // lesson shows a hand: looked up once.
+        if (!popUpsLooked)
+        {
+            popUpsLooked = true;
+            for (
+                var node = BackgroundPanelView.Instance?.Node;
+                node is not null;
+                node = node.Parent
+            )
+                popUps = node;
+        }
+        if (popUps is null || !target.ActiveInHierarchy)
+            return false;
+        var hit = Runtime.Services.Get<InputRouter>().HitTest(CentreOf(target));
+        return hit is not null && WindowOf(hit) is { } window && window != WindowOf(target);
+    }
+
+    /// <summary>The popup or panel of the popups' layer that holds <paramref name="node"/>; null outside the layer.</summary>
+    private Node? WindowOf(Node node)
+    {
+        for (var window = node; window.Parent is { } parent; window = parent)
+            if (parent == popUps)
+                return window;
+        return null;
     }
 
     private void Bob()

@@ -1,8 +1,99 @@
+using Cinevale.Tests.Support;
+
 namespace Cinevale.Tests.Tutorial.Onboarding;
 
-/// <summary>The first run's traps: a launch by the lot's circle, a kill on the first result, and too few coins.</summary>
+/// <summary>
+/// The first run's traps: a launch by the lot's circle, a kill on the first result, too few coins, and a panel or
+/// popup opened over a hand.
+/// </summary>
 public sealed class FirstRunTrapTests
 {
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("Watch")]
+    public void A_panel_or_popup_opened_over_the_start_hand_hides_it_until_it_closes(string opener)
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Hands.Contains("HandMovieStart"), steps: 20);
+        var hand = run.ShownHand()!;
+
+        run.Tap(opener);
+        run.Wait(2);
+        Assert.Empty(run.Hands);
+        Assert.Equal(0, hand.group.Alpha);
+
+        run.Driver.Key("Escape");
+        run.Wait(2);
+        Assert.Equal(["HandMovieStart"], run.Hands);
+        Assert.Equal(1, hand.group.Alpha);
+        run.FollowUntil(() => run.Studio(0).status.Value == StudioStatus.PROGRESS, steps: 10);
+    }
+
+    [Fact]
+    public void A_first_movie_left_to_finish_untouched_shows_the_hand_on_its_page_dot()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(
+            () => run.Has(TutorialKeys.PathOf(MakeMovieTutorialPresenter.ProducingKey)),
+            steps: 40
+        );
+
+        // No touch from here: the bars would have slid away long before the movie is done.
+        run.Wait(40);
+
+        Assert.Equal(StudioStatus.FINISH, run.Studio(0).status.Value);
+        Assert.Equal(GameStatus.TUTORIAL, run.Status);
+        var hand = Assert.Single(run.Runtime.FindAll<PointingHand>(), h => h.IsPointing);
+        Assert.Same(
+            run.Find<BuildingScrollSnap>().pageSelectionView!.buttons[FSM.StudioPage]!.Node,
+            hand.Target
+        );
+
+        // The settings opened over the held city hide the hand; the panel's own back button is the way out.
+        run.Tap("Settings");
+        run.Wait(2);
+        Assert.True(hand.WaitsUnderPopUp);
+        Assert.Empty(FreeGame.Problems(run.Runtime));
+        run.Tap("Back");
+        run.Wait(2);
+        Assert.True(hand.IsPointing);
+    }
+
+    [Theory]
+    [InlineData("Dot Academy")]
+    [InlineData("Header")]
+    public void The_academy_menu_stays_open_while_the_evolution_lesson_points_into_it(string closer)
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(
+            () => run.Status == GameStatus.TUTORIALEVOLVE && run.Hands.Contains("HandEvolve"),
+            steps: 80
+        );
+
+        run.Tap(closer);
+        run.Wait(1);
+
+        Assert.True(run.Find<FSM>().isMenuSection.Value);
+        Assert.Equal(["HandEvolve"], run.Hands);
+    }
+
+    [Fact]
+    public void The_strip_dragged_sideways_during_the_evolution_lesson_glides_back_under_its_hand()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(
+            () => run.Status == GameStatus.TUTORIALEVOLVE && run.Hands.Contains("HandEvolve"),
+            steps: 80
+        );
+
+        // Released two thirds of the way to the next menu: the city stays, so the strip must come back.
+        run.Driver.Drag(351, 1375, 1030, 1608, 0.5);
+        run.Wait(2);
+
+        Assert.Equal(["HandEvolve"], run.Hands);
+        Assert.Empty(FreeGame.Problems(run.Runtime));
+    }
+
     [Fact]
     public void A_first_movie_launched_from_the_lots_circle_still_ends_the_lesson_with_its_level()
     {
