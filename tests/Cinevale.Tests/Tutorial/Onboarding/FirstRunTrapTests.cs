@@ -78,6 +78,22 @@ public sealed class FirstRunTrapTests
     }
 
     [Fact]
+    public void A_talents_portrait_opens_no_profile_while_the_raise_lesson_points_at_its_row()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Hands.Contains("HandStat"), steps: 60);
+        var fsm = run.Find<FSM>();
+        var before = fsm.current;
+
+        run.Tap("Profile");
+        run.Wait(2);
+
+        Assert.Same(before, fsm.current);
+        Assert.Equal(["HandStat"], run.Hands);
+        Assert.Empty(FreeGame.Problems(run.Runtime));
+    }
+
+    [Fact]
     public void The_strip_dragged_sideways_during_the_evolution_lesson_glides_back_under_its_hand()
     {
         using var run = LessonRun.AfterName();
