@@ -6,8 +6,8 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// The moments of a run at game time: each director level, each unlock (building, slot, show, studio, genre, the end
-/// of each lesson) and each prominence, read from the save after every turn; and the longest wait with nothing
-/// worth buying. Each moment is printed as it comes.
+/// of each lesson), each class first held and each prominence, read from the save after every turn; and the longest
+/// wait with nothing worth buying. Each moment is printed as it comes.
 /// </summary>
 public sealed class AutoplayTimeline(TextWriter output)
 {
@@ -62,6 +62,10 @@ public sealed class AutoplayTimeline(TextWriter output)
         foreach (var lesson in LessonKeys.All)
             if (save.Read("tutorial/" + lesson)?.Text is "True" or "true")
                 Once(at, "lesson " + lesson, "lesson over: " + lesson);
+        // A class no talent of this run has held before is news: a new figure, a new page of the encyclopedia.
+        foreach (var talent in TalentTablePresenter.Talents)
+            if (talent.status.Value != TalentStatus.EMPTY && talent.clas.Value.Length > 0)
+                Once(at, "class " + talent.clas.Value, "new class: " + talent.clas.Value);
         if (save.Read(PlayerKeys.MaxTalent)?.Text is { } slots)
             Once(at, "slots " + slots, "academy slots: " + slots);
         var shows = TVShowTablePresenter.Shows.Count(s => s.status.Value != ShowStatus.LOCKED);
