@@ -7,10 +7,21 @@ namespace Cinevale.Playtest;
 /// </summary>
 public static class AutoplayChoice
 {
-    public static AutoplayOffer? Pick(IReadOnlyList<AutoplayOffer> offers, bool wantsProminence)
+    /// <param name="savingFor">A slot whose talent the player saves for: no coin goes to anything else.</param>
+    public static AutoplayOffer? Pick(
+        IReadOnlyList<AutoplayOffer> offers,
+        bool wantsProminence,
+        int? savingFor = null
+    )
     {
         AutoplayOffer? First(AutoplayOffer.Kind kind, bool lastingOnly = false) =>
-            offers.Where(o => o.What == kind && (o.Lasting || !lastingOnly)).MinBy(o => o.Price);
+            offers
+                .Where(o =>
+                    o.What == kind
+                    && (o.Lasting || !lastingOnly)
+                    && (kind != AutoplayOffer.Kind.Buy || savingFor is null || o.Slot == savingFor)
+                )
+                .MinBy(o => o.Price);
         return First(AutoplayOffer.Kind.Claim)
             ?? First(AutoplayOffer.Kind.Start)
             ?? First(AutoplayOffer.Kind.Spend)

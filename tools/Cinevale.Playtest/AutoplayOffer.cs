@@ -23,6 +23,9 @@ public sealed record AutoplayOffer(
     /// </summary>
     public bool Lasting { get; init; }
 
+    /// <summary>The academy slot whose talent the purchase steps on (a raise or an evolution), or null.</summary>
+    public int? Slot { get; init; }
+
     public enum Kind
     {
         /// <summary>A reward waiting: a finished movie, evolution or season.</summary>

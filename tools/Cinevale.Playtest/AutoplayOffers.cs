@@ -65,7 +65,7 @@ public static class AutoplayOffers
                 Add(offers, view.hireBtn, Currency.Coin, talent.hirePrice.Value);
                 break;
             case TalentStatus.HIRED when view.evolveBtn.Node.ActiveInHierarchy:
-                Add(offers, view.evolveBtn, Currency.Coin, talent.EvolvePrice);
+                Add(offers, view.evolveBtn, Currency.Coin, talent.EvolvePrice, slot: talent.id);
                 break;
             case TalentStatus.HIRED:
                 var stat = StatOf(talent.id) switch
@@ -79,7 +79,8 @@ public static class AutoplayOffers
                     stat,
                     Currency.Coin,
                     talent.upgradePrice.Value,
-                    again: () => talent.upgradePrice.Value
+                    again: () => talent.upgradePrice.Value,
+                    slot: talent.id
                 );
                 break;
             case TalentStatus.FINISHEVOLVING:
@@ -141,7 +142,8 @@ public static class AutoplayOffers
         double price,
         AutoplayOffer.Kind what = AutoplayOffer.Kind.Buy,
         Func<double>? again = null,
-        bool lasting = false
+        bool lasting = false,
+        int? slot = null
     )
     {
         if (!Usable(button))
@@ -153,6 +155,7 @@ public static class AutoplayOffers
             {
                 PriceNow = again,
                 Lasting = lasting,
+                Slot = slot,
             }
         );
     }

@@ -113,6 +113,9 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     /// <summary>Asked before a prominence is started: true when the player wants it now.</summary>
     public Func<bool> WantsProminence { get; set; } = static () => true;
 
+    /// <summary>The academy slot whose talent every coin is saved for now, or null.</summary>
+    public Func<int?> SavingFor { get; set; } = static () => null;
+
     /// <summary>What the last turn did, in words (for a stuck report).</summary>
     public string LastMove { get; private set; } = "";
 
@@ -402,7 +405,7 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     private AutoplayOffer? Choose(List<AutoplayOffer> offers)
     {
         offers.RemoveAll(o => ignored.Contains(o.Button.Path));
-        return AutoplayChoice.Pick(offers, WantsProminence());
+        return AutoplayChoice.Pick(offers, WantsProminence(), SavingFor());
     }
 
     private bool Take(AutoplayOffer offer, List<AutoplayOffer> offers)

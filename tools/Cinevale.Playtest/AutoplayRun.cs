@@ -57,6 +57,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         var watch = Stopwatch.StartNew();
         start = driver.Clock.UtcNow;
         player.WantsProminence = WantsProminence;
+        player.SavingFor = SavingFor;
         player.Reborn += slot => Timeline.Rebirth(Played, slot);
         if (settings.Days is { } days)
             PlayDays(days);
@@ -194,7 +195,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
     {
         if (settings.NoProminence)
             return false;
-        if (NearestRebirth() is { } level)
+        if (NearestRebirth() is var (level, _))
         {
             if (heldForLevel == 0)
                 Timeline.Hold(Played, level);
@@ -213,8 +214,8 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         return Timeline.Level >= firstProminenceLevel + ProminenceMargin * Timeline.Prominences;
     }
 
-    // The level of the evolved talent furthest on the last stretch to its rebirth, or null when none is on it.
-    private int? NearestRebirth()
+    // The evolved talent furthest on the last stretch to its rebirth (its level and slot), or null when none is on it.
+    private (int Level, int Slot)? NearestRebirth()
     {
         using var _ = driver.Game!.Runtime.Enter();
         return TalentTablePresenter
@@ -223,8 +224,25 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
                 && t.tier.Value > 0
                 && t.level.Value >= HoldForRebirthFrom
             )
-            .Select(t => (int?)t.level.Value)
-            .Max();
+            .Select(t => ((int Level, int Slot)?)(t.level.Value, t.id))
+            .MaxBy(t => t!.Value.Level);
+    }
+
+    // While the prominence is held for a rebirth and that talent can be raised now, every coin goes to its raises:
+    // the cheaper steps of the other talents would keep its dear ones out of reach for days.
+    private int? SavingFor()
+    {
+        if (
+            NearestRebirth() is not var (_, slot)
+            || Played - heldLevelSince >= HoldWhileStalledAtMost
+        )
+            return null;
+        using var _ = driver.Game!.Runtime.Enter();
+        return
+            TalentTablePresenter.Talents.FirstOrDefault(t => t.id == slot)?.status.Value
+            == TalentStatus.HIRED
+            ? slot
+            : null;
     }
 
     private void CheckAmounts()

@@ -125,6 +125,21 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal("raise 500", AutoplayChoice.Pick(offers, wantsProminence: false)?.Button.Name);
     }
 
+    // Saving for slot 0's talent: its dear raise before a cheap one elsewhere, nothing else bought, rewards still taken.
+    [Theory]
+    [InlineData("raise 500 s1 | raise 9000 s0", "raise 9000 s0")]
+    [InlineData("raise 500 s1 | studio 70000", null)]
+    [InlineData("claim | raise 500 s1", "claim")]
+    public void Saving_for_a_talent_buys_only_its_steps(string offered, string? chosen)
+    {
+        var offers = offered.Split(" | ").Select(Offer).ToList();
+
+        Assert.Equal(
+            chosen,
+            AutoplayChoice.Pick(offers, wantsProminence: false, savingFor: 0)?.Button.Name
+        );
+    }
+
     private static AutoplayOffer Offer(string name)
     {
         var words = name.Split(' ');
@@ -137,7 +152,14 @@ public sealed class AutoplayTests : IDisposable
             "studio" => (AutoplayOffer.Kind.Buy, true),
             _ => (AutoplayOffer.Kind.Buy, false),
         };
-        return new AutoplayOffer(new Node(name), Currency.Coin, price, what) { Lasting = lasting };
+        // A third word "sN" names the academy slot the purchase steps on.
+        int? slot =
+            words.Length > 2 ? int.Parse(words[2][1..], CultureInfo.InvariantCulture) : null;
+        return new AutoplayOffer(new Node(name), Currency.Coin, price, what)
+        {
+            Lasting = lasting,
+            Slot = slot,
+        };
     }
 
     [Theory]
