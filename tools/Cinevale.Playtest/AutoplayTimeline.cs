@@ -68,6 +68,13 @@ public sealed class AutoplayTimeline(TextWriter output)
                 Once(at, "class " + talent.clas.Value, "new class: " + talent.clas.Value);
         if (save.Read(PlayerKeys.MaxTalent)?.Text is { } slots)
             Once(at, "slots " + slots, "academy slots: " + slots);
+        var hired = TalentTablePresenter.Talents.Count(t => t.status.Value != TalentStatus.EMPTY);
+        if (hired > 0)
+            Once(
+                at,
+                "talents " + hired.ToString(CultureInfo.InvariantCulture),
+                $"talents in the academy: {hired}"
+            );
         var shows = TVShowTablePresenter.Shows.Count(s => s.status.Value != ShowStatus.LOCKED);
         if (shows > 0)
             Once(
