@@ -13,12 +13,8 @@ public static class BoosterPerkLine
         var percent = TalentPerkText.PercentText(TalentPerkText.RoundedPercent(amount));
         if (Prize.AimsAtAll(target) || type == PerkType.ALL_INCOME)
             return texts.Format(TalentPerkText.AllTerm + type, percent);
-        var name = TargetName(type, target, texts)?.ToUpperInvariant() ?? "";
-        return texts.Format(
-            TalentPerkText.SingleTerm + type,
-            percent,
-            TalentPerkText.NamesOpen + name + TalentPerkText.NamesClose
-        );
+        var name = PerkNames.Target(type, target, texts)?.ToUpperInvariant() ?? "";
+        return texts.Format(TalentPerkText.SingleTerm + type, percent, PerkNames.Highlight(name));
     }
 
     /// <summary>Line <paramref name="slot"/> of a booster with the given amounts (its own, or the reveal's).</summary>
@@ -36,17 +32,4 @@ public static class BoosterPerkLine
                 texts
             )
             : "";
-
-    private static string? TargetName(PerkType type, string id, TextTable texts) =>
-        type switch
-        {
-            PerkType.TV_YIELD or PerkType.TV_TIME or PerkType.TV_COST => Database
-                .TVShow.FirstOrDefault(r => r.G2U_ID == id)
-                ?.showName,
-            PerkType.GENRE_MULT => Database.Genre.FirstOrDefault(r => r.G2U_ID == id)?.genreName,
-            PerkType.TALENT_YIELD or PerkType.TALENT_COST or PerkType.PERKS_MULTIPLIER => texts.Get(
-                Talent.ClassTerm + id
-            ),
-            _ => null,
-        };
 }

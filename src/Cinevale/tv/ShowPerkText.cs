@@ -8,9 +8,6 @@ public static class ShowPerkText
 {
     public const string AllTerm = "Abilities/";
     public const string SingleTerm = "Abilities Single/";
-    public const string TalentClassTerm = "Talent Class/";
-    public const string NameOpen = "<color=purple>";
-    public const string NameClose = "</color>";
 
     /// <summary>The change a multiplier makes in percent, to two decimals at most: 1.2 gives "20", 0.75 "-25".</summary>
     public static string Percent(double amount)
@@ -46,19 +43,12 @@ public static class ShowPerkText
         var percent = Percent(amount);
         if (target is "all" or "none" || type == PerkType.ALL_INCOME)
             return texts.Format(AllTerm + type, percent);
-        string? name = type switch
-        {
-            PerkType.TV_YIELD or PerkType.TV_TIME or PerkType.TV_COST => Database
-                .TVShow.FirstOrDefault(r => r.G2U_ID == target)
-                ?.showName.ToUpperInvariant(),
-            PerkType.GENRE_MULT => Database
-                .Genre.FirstOrDefault(r => r.G2U_ID == target)
-                ?.genreName,
-            PerkType.TALENT_YIELD or PerkType.TALENT_COST => texts.Get(TalentClassTerm + target),
-            _ => null,
-        };
+        var name = PerkNames.Target(type, target, texts);
+        // Only a show's name is written in capitals on the station's pages.
+        if (type is PerkType.TV_YIELD or PerkType.TV_TIME or PerkType.TV_COST)
+            name = name?.ToUpperInvariant();
         return name is null
             ? null
-            : texts.Format(SingleTerm + type, percent, NameOpen + name + NameClose);
+            : texts.Format(SingleTerm + type, percent, PerkNames.Highlight(name));
     }
 }

@@ -191,14 +191,4 @@ public sealed class AcademyScreensTests
     [InlineData(1.125, 12)] // 12.5 rounds to the even 12
     public void A_perk_reads_as_its_rounded_percentage(double amount, int percent) =>
         Assert.Equal(percent, TalentPerkText.RoundedPercent(amount));
-
-    [Theory]
-    [InlineData(new[] { "X" }, "<color=purple>X</color>")]
-    [InlineData(new[] { "X", "Y" }, "<color=purple>X</color> and <color=purple>Y</color>")]
-    [InlineData(
-        new[] { "X", "Y", "Z" },
-        "<color=purple>X</color>, <color=purple>Y</color> and <color=purple>Z</color>"
-    )]
-    public void Perk_targets_are_joined_as_a_list_in_purple(string[] names, string text) =>
-        Assert.Equal(text, TalentPerkText.JoinNames(names));
 }

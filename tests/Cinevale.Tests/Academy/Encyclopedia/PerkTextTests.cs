@@ -22,7 +22,7 @@ public sealed class PerkTextTests
         "<color=purple>A</color>, <color=purple>B</color> and <color=purple>C</color>"
     )]
     public void Named_targets_are_joined_in_purple(string[] names, string expected) =>
-        Assert.Equal(expected, PerkText.JoinNames(names));
+        Assert.Equal(expected, PerkNames.Join(names));
 
     private static TalentsModel Row(
         int tier,
