@@ -13,7 +13,7 @@ public static class BoosterPerkLine
         var percent = TalentPerkText.PercentText(TalentPerkText.RoundedPercent(amount));
         if (Prize.AimsAtAll(target) || type == PerkType.ALL_INCOME)
             return texts.Format(TalentPerkText.AllTerm + type, percent);
-        var name = PerkNames.Target(type, target, texts)?.ToUpperInvariant() ?? "";
+        var name = PerkNames.Target(type, target, texts, booster: true)?.ToUpperInvariant() ?? "";
         return texts.Format(TalentPerkText.SingleTerm + type, percent, PerkNames.Highlight(name));
     }
 

@@ -191,4 +191,32 @@ public sealed class AcademyScreensTests
     [InlineData(1.125, 12)] // 12.5 rounds to the even 12
     public void A_perk_reads_as_its_rounded_percentage(double amount, int percent) =>
         Assert.Equal(percent, TalentPerkText.RoundedPercent(amount));
+
+    [Theory]
+    [InlineData(
+        PerkType.TV_YIELD,
+        1.2,
+        "show_01 show_02",
+        "20 for <color=purple>MORNING BUZZ</color> and <color=purple>KITCHEN CHAOS</color>"
+    )]
+    [InlineData(PerkType.TALENT_COST, 0.9, "talent_002", "-10 for <color=purple>CHARMER</color>")]
+    [InlineData(PerkType.ALL_INCOME, 1.1, "show_01", "all income 10")]
+    // Only a booster's line names the classes of a perk multiplier.
+    [InlineData(PerkType.PERKS_MULTIPLIER, 1.2, "talent_002", "")]
+    public void A_talents_perk_line_names_its_targets_in_capitals_and_purple(
+        PerkType type,
+        double amount,
+        string targets,
+        string expected
+    )
+    {
+        using var stage = new FigureStage();
+        var texts = Engine.Localisation.TextTable.Of(stage.Runtime);
+        texts.Add(TalentPerkText.AllTerm + "ALL_INCOME", "all income {0}");
+        foreach (var kind in new[] { "TV_YIELD", "TALENT_COST", "PERKS_MULTIPLIER" })
+            texts.Add(TalentPerkText.SingleTerm + kind, "{0} for {1}");
+        texts.Add(Talent.ClassTerm + "talent_002", "Charmer");
+
+        Assert.Equal(expected, TalentPerkText.Describe(type, amount, targets.Split(' '), texts));
+    }
 }

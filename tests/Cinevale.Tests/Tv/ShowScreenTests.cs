@@ -142,6 +142,7 @@ public sealed class ShowScreenTests
     [InlineData(PerkType.ALL_INCOME, 1.1, "show_01", "All income +10%")]
     [InlineData(PerkType.TALENT_YIELD, 1.2, "none", "Talent income +20%")]
     [InlineData(PerkType.TAP_EFF, 1.2, "show_01", null)]
+    [InlineData(PerkType.PERKS_MULTIPLIER, 1.2, "talent_002", null)]
     public void A_season_perks_line_names_its_target_in_purple_or_speaks_of_everyone(
         PerkType type,
         double amount,

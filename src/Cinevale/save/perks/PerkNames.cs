@@ -28,8 +28,11 @@ public static class PerkNames
         return joined;
     }
 
-    /// <summary>Whether a kind of perk names its targets (shows, genres or classes) in its line.</summary>
-    public static bool NamesTargets(PerkType type) =>
+    /// <summary>
+    /// Whether a kind of perk names its targets (shows, genres or classes) in its line. Only a booster's line also
+    /// names the classes of a perk multiplier (<paramref name="booster"/>); a talent's or a season's leaves it out.
+    /// </summary>
+    public static bool NamesTargets(PerkType type, bool booster = false) =>
         type
             is PerkType.TV_YIELD
                 or PerkType.TV_TIME
@@ -37,22 +40,17 @@ public static class PerkNames
                 or PerkType.GENRE_MULT
                 or PerkType.TALENT_YIELD
                 or PerkType.TALENT_COST
-                or PerkType.PERKS_MULTIPLIER;
+        || (booster && type == PerkType.PERKS_MULTIPLIER);
 
     /// <summary>
     /// What a perk's target id names, by the kind of perk: null for a show or genre the tables lack, and for a kind
-    /// that names no targets.
+    /// that names no targets (a perk multiplier names its class only in a booster's line).
     /// </summary>
-    public static string? Target(PerkType type, string id, TextTable texts) =>
-        type switch
-        {
-            PerkType.TV_YIELD or PerkType.TV_TIME or PerkType.TV_COST => Database
-                .TVShow.FirstOrDefault(r => r.G2U_ID == id)
-                ?.showName,
-            PerkType.GENRE_MULT => Database.Genre.FirstOrDefault(r => r.G2U_ID == id)?.genreName,
-            PerkType.TALENT_YIELD or PerkType.TALENT_COST or PerkType.PERKS_MULTIPLIER => texts.Get(
-                Talent.ClassTerm + id
-            ),
-            _ => null,
-        };
+    public static string? Target(PerkType type, string id, TextTable texts, bool booster = false) =>
+        !NamesTargets(type, booster) ? null
+        : type is PerkType.TV_YIELD or PerkType.TV_TIME or PerkType.TV_COST
+            ? Database.TVShow.FirstOrDefault(r => r.G2U_ID == id)?.showName
+        : type == PerkType.GENRE_MULT
+            ? Database.Genre.FirstOrDefault(r => r.G2U_ID == id)?.genreName
+        : texts.Get(Talent.ClassTerm + id);
 }

@@ -65,6 +65,8 @@ public sealed class PerkTextTests
                 "-10% for <color=purple>CHARMER</color>\n"
             },
             { Row(3, PerkType.TAP_EFF, 1.2, "x"), "" },
+            // Only a booster's line names the classes of a perk multiplier.
+            { Row(3, PerkType.PERKS_MULTIPLIER, 1.2, "talent_002"), "" },
         };
 
     [Theory]
@@ -79,7 +81,16 @@ public sealed class PerkTextTests
         table.Add(PerkText.NoPerksTerm, "none");
         table.Add("Abilities/TV_YIELD", "every show +{0}%");
         table.Add("Abilities/ALL_INCOME", "all income +{0}%");
-        foreach (var type in new[] { "TV_YIELD", "GENRE_MULT", "TALENT_COST", "TAP_EFF" })
+        foreach (
+            var type in new[]
+            {
+                "TV_YIELD",
+                "GENRE_MULT",
+                "TALENT_COST",
+                "TAP_EFF",
+                "PERKS_MULTIPLIER",
+            }
+        )
             table.Add("Abilities Single/" + type, "{0}% for {1}");
         table.Add("Talent Class/talent_002", "Charmer");
 
