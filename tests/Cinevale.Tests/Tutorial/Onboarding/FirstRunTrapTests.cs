@@ -62,6 +62,7 @@ public sealed class FirstRunTrapTests
     [Theory]
     [InlineData("Dot Academy")]
     [InlineData("Header")]
+    [InlineData("Close Icon")]
     public void The_academy_menu_stays_open_while_the_evolution_lesson_points_into_it(string closer)
     {
         using var run = LessonRun.AfterName();
