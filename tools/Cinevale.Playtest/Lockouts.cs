@@ -4,8 +4,8 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// Whether a player can play on: either a lesson shows the way with a hand the finger can reach, or the game is
-/// free (status <c>NORMAL</c>, the city's drag on, nothing a lesson switches off left off), or a popup the player
-/// opened covers a lesson's hand. A locked screen with no live hand is the trap this looks for.
+/// free (status <c>NORMAL</c>, the city's drag on, nothing a lesson switches off left off), or a popup or the talent
+/// profile the player opened covers a lesson's hand. A locked screen with no live hand is the trap this looks for.
 /// </summary>
 public static class Lockouts
 {
@@ -22,6 +22,10 @@ public static class Lockouts
         // A popup or side panel the player opened over a lesson hides its hand until it closes; its own buttons are
         // the way out (whether anything takes a tap at all is checked apart).
         if (runtime.FindAll<PointingHand>().Any(h => h.WaitsUnderPopUp))
+            return [];
+        // A talent's profile takes the academy's rows, and a lesson's hand on one, off the screen; its back button
+        // brings them back.
+        if (TalentProfilePresenter.Instance is { view.Node.ActiveInHierarchy: true })
             return [];
         var problems = new List<string>();
         if (

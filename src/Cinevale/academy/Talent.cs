@@ -475,9 +475,6 @@ public sealed partial class Talent : Component, IPerkHolder, ISkippableWait
     /// <summary>The row's profile buttons: the talent's profile over the academy table.</summary>
     public void OpenProfile()
     {
-        // The profile takes the academy's list off the screen, and with it the row a lesson's hand points at.
-        if (BuildingScrollSnapRect.LessonHoldsCity)
-            return;
         if (FSM.Instance is { } fsm && fsm.State(ScreenSlot.TalentProfile) is { } profile)
             fsm.PushState(profile, TransitionType.Building, this);
     }

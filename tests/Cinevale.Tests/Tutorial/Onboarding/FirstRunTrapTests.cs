@@ -79,19 +79,28 @@ public sealed class FirstRunTrapTests
     }
 
     [Fact]
-    public void A_talents_portrait_opens_no_profile_while_the_raise_lesson_points_at_its_row()
+    public void A_talents_profile_opened_during_the_raise_lesson_leads_back_to_the_row_and_its_hand()
     {
         using var run = LessonRun.AfterName();
         run.FollowUntil(() => run.Hands.Contains("HandStat"), steps: 60);
         var fsm = run.Find<FSM>();
-        var before = fsm.current;
+        var table = fsm.current;
 
         run.Tap("Profile");
         run.Wait(2);
-
-        Assert.Same(before, fsm.current);
-        Assert.Equal(["HandStat"], run.Hands);
+        Assert.Same(run.Find<TalentProfilePresenter>(), fsm.current);
+        Assert.Empty(run.Hands);
         Assert.Empty(FreeGame.Problems(run.Runtime));
+
+        // The back key waits for the lesson; the profile's own back button is the way out.
+        run.Driver.Key("Escape");
+        run.Wait(1);
+        Assert.Same(run.Find<TalentProfilePresenter>(), fsm.current);
+        run.Tap("Back");
+        run.Wait(2);
+        Assert.Same(table, fsm.current);
+        Assert.Equal(["HandStat"], run.Hands);
+        Assert.Equal(GameStatus.TUTORIAL, run.Status);
     }
 
     [Fact]
