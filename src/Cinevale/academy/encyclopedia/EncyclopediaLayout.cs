@@ -8,8 +8,14 @@ public static class EncyclopediaLayout
     /// <summary>Room left above the panel for the top bar.</summary>
     public const float TopMargin = 170;
 
+    /// <summary>
+    /// Room left between the open panel and the screen's right and bottom edges: a panel pressed against the edges
+    /// reads as cut off.
+    /// </summary>
+    public const float ScreenMargin = Ui.Theme.GapLarge;
+
     /// <summary>The panel's x from the screen's right edge: shown, and slid out of sight.</summary>
-    public const float OpenX = -440;
+    public const float OpenX = -PanelWidth / 2 - ScreenMargin;
     public const float ClosedX = 440;
 
     /// <summary>A page's x: in view, and waiting beside it.</summary>

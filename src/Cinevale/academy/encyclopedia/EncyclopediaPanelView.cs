@@ -50,8 +50,14 @@ public sealed class EncyclopediaPanelView : Component, ISidePanelView
         {
             AnchorMin = new(1, 0),
             AnchorMax = new(1, 1),
-            SizeDelta = new(EncyclopediaLayout.PanelWidth, -EncyclopediaLayout.TopMargin),
-            AnchoredPosition = new(EncyclopediaLayout.ClosedX, -EncyclopediaLayout.TopMargin / 2),
+            SizeDelta = new(
+                EncyclopediaLayout.PanelWidth,
+                -EncyclopediaLayout.TopMargin - EncyclopediaLayout.ScreenMargin
+            ),
+            AnchoredPosition = new(
+                EncyclopediaLayout.ClosedX,
+                (EncyclopediaLayout.ScreenMargin - EncyclopediaLayout.TopMargin) / 2
+            ),
         };
         var panel = new Ui.Panel(EncyclopediaLayout.PanelWidth, 100, "Paper");
         panel.Box.Color = Palette.Paper;

@@ -6,7 +6,7 @@ namespace Cinevale;
 public sealed class ProfileDetailView : Component
 {
     /// <summary>Where the tab stands open and hidden, in its parent's units, and how long it slides.</summary>
-    public const float OpenX = 0;
+    public const float OpenX = ProfileLayout.ScreenMargin;
     public const float HiddenX = -900;
     public const float SlideSeconds = 0.5f;
 

@@ -12,6 +12,12 @@ public static class ProfileLayout
     /// <summary>Paper left above the panel's first row and below its last, in canvas units.</summary>
     public const float ContentMargin = 50;
 
+    /// <summary>
+    /// The city left showing between the open panels and the screen's left edge, in canvas units: a panel pressed
+    /// against the edge reads as cut off.
+    /// </summary>
+    public const float ScreenMargin = Theme.GapLarge;
+
     public sealed record Parts(
         Node Root,
         ProfilePanelView Panel,

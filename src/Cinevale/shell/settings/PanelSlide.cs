@@ -3,16 +3,22 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>
-/// The slide of a panel anchored to the screen's right edge: in, its centre sits half its width inside the edge;
-/// out, half its width beyond it, off the screen. A new slide replaces one under way.
+/// The slide of a panel anchored to the screen's right edge: in, it stands a margin inside the edge; out, half its
+/// width beyond it, off the screen. A new slide replaces one under way.
 /// </summary>
 public sealed class PanelSlide(Node panel)
 {
     /// <summary>The panel's width, in design units.</summary>
     public const float Width = 880;
 
+    /// <summary>
+    /// The room left between the panel in and the screen's right edge, in design units: a panel pressed against the
+    /// edge reads as cut off.
+    /// </summary>
+    public const float ScreenMargin = Ui.Theme.GapLarge;
+
     /// <summary>The anchored x of the panel's centre when it is in.</summary>
-    public const float InX = -Width / 2;
+    public const float InX = -Width / 2 - ScreenMargin;
 
     /// <summary>The anchored x of the panel's centre when it is out.</summary>
     public const float OutX = Width / 2;
