@@ -137,6 +137,25 @@ public sealed class OfflineCoinTests
         Assert.Equal(filled * full, stage.View.progressBar.SizeDelta.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(1800, "30 minutes")]
+    [InlineData(3600, "1 hour")]
+    [InlineData(7200, "2 hours")]
+    public void The_time_away_and_the_bar_s_zero_end_take_the_singular_for_one_alone(
+        float seconds,
+        string away
+    )
+    {
+        var stage = new OfflineStage();
+        stage.ComeBack(Income, seconds);
+
+        var (info, least) = stage.Hub.Get(() =>
+            (stage.View.infoText.Content, stage.View.minimumTimeText.Content)
+        );
+        Assert.Contains($" {away},", info);
+        Assert.Equal("0 HOURS", least);
+    }
+
     [Fact]
     public void In_the_game_the_away_coins_open_the_popup_and_its_claim_closes_the_studio_s_notice_once()
     {
