@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
 using Cinevale.Tests.Save;
 using Galvorn.FSM;
 
@@ -134,6 +135,35 @@ public sealed class MentorTests
         Assert.Equal(MentorStage.StarMentor, stage.Expiry.mentor!.G2U_ID);
         Assert.True(stage.Expiry.expiryPopUpOpened);
         Assert.True(stage.Slot(1).IsFree);
+    }
+
+    [Theory]
+    [InlineData(MentorStage.CoinMentor, "$2.99", "10.3 M over a whole stay")]
+    [InlineData(MentorStage.GemMentor, "$4.99", "3600 over a whole stay")]
+    [InlineData(MentorStage.StarMentor, "$3.99", "7200 over a whole stay")]
+    public void The_offer_to_hire_a_mentor_again_asks_the_store_s_price_and_names_no_stay_s_total_as_its_worth(
+        string id,
+        string price,
+        string stay
+    )
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        var runtime = stage.Game.Runtime;
+        TextTable
+            .Of(runtime)
+            .LoadFolder(Path.Combine(Content.ContentFolders.Content, "text"), runtime.Log);
+        runtime.Services.Get<OfflineEarners>().Earners.Add(new EarnsPerSecond(2));
+        stage.Buy(id);
+
+        stage.Tick(MentorStage.StaySeconds);
+
+        var view = stage.Expiry.view;
+        Assert.True(view.IsOpen);
+        Assert.Equal(price, view.OkayBtnText.Content);
+        Assert.Contains(stay, view.Description.Content);
+        // The gifts of a whole stay called its worth read as a second price beside the button's.
+        Assert.DoesNotContain("Worth", view.Description.Content);
     }
 
     [Fact]
