@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Engine.Audio;
 using Cinevale.Tests.Shell.City;
@@ -12,6 +13,17 @@ public sealed class MenuStripTests
 
     private static Node Icon(CityStage city) =>
         city.Runtime.Find<CloseMenuIcon>(includeInactive: true)!.Node;
+
+    private static Rect Bounds(Node node)
+    {
+        var rect = node.Rect;
+        var a = Vector2.Transform(rect.Min, node.WorldMatrix);
+        var b = Vector2.Transform(rect.Max, node.WorldMatrix);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     [Theory]
     [InlineData("Dot Studio")]
@@ -58,6 +70,48 @@ public sealed class MenuStripTests
         city.Driver.Tap(closer);
         city.Settle();
         Assert.False(city.Fsm.isMenuSection.Value);
+    }
+
+    [Theory]
+    [InlineData(BonusID.bonus_00, false)]
+    [InlineData(BonusID.bonus_02, true)]
+    public void A_toast_at_rest_lies_clear_of_the_closed_strip_s_dots_and_arrow_and_the_dot_under_it_takes_a_tap(
+        BonusID bonus,
+        bool skill
+    )
+    {
+        using var city = new CityStage("Trophy", "Store");
+        var view = city.Runtime.Find<ToastItemView>(includeInactive: true)!;
+        // The drone's free coins raise the plain panel, its tap boost the skill panel.
+        using (city.Enter())
+            BonusPresenter.Instance!.Drone.SetBonus(bonus);
+        city.Settle();
+        var panel = skill ? view.skillRootView : view.rootView;
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.False(city.Fsm.isMenuSection.Value);
+
+        using (city.Enter())
+        {
+            var toast = Bounds(panel);
+            var dots = city.Dots.buttons.OfType<Button>().Select(button => button.Node);
+            var shown = dots.Concat(city.Dots.indicator.OfType<Node>())
+                .Where(node => node.ActiveInHierarchy)
+                .ToList();
+            // Three dots, and the arrow over the current one.
+            Assert.Equal(4, shown.Count);
+            Assert.All(
+                shown,
+                node =>
+                    Assert.False(
+                        Overlap(toast, Bounds(node)),
+                        $"{node.Path} at {Bounds(node)} lies under the toast at {toast}"
+                    )
+            );
+        }
+
+        city.Driver.Tap("Dot Studio");
+        city.Settle();
+        Assert.True(city.Fsm.isMenuSection.Value);
     }
 
     [Fact]
