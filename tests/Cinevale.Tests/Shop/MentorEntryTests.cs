@@ -10,9 +10,8 @@ public sealed class MentorEntryTests
     {
         using var folder = new DataFolder();
         using var stage = new MentorStage(folder.Path);
-        var store = stage.Game.Add<StoreTablePresenter>();
-        store.InitStart(() => { });
-        var coin = store.iaps.Single(i => i.itemID == MentorStage.CoinMentor);
+        var store = stage.Store;
+        var coin = stage.Iap(MentorStage.CoinMentor);
         Assert.True(store.Shows(coin));
 
         Assert.True(coin.CanBuy);
@@ -26,8 +25,7 @@ public sealed class MentorEntryTests
         stage.Buy(MentorStage.CoinMentor);
         stage.Buy(MentorStage.GemMentor);
         stage.Buy(MentorStage.StarMentor);
-        var purchases = (DesktopPurchaseService)PurchaseServices.Of(stage.Game.Runtime);
         coin.Confirm(store: true);
-        Assert.Null(purchases.Pending);
+        Assert.Null(stage.Purchases.Pending);
     }
 }

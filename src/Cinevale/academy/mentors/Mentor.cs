@@ -206,7 +206,7 @@ public sealed class Mentor : Component
     /// </summary>
     public void Claim(IAPModel row, Vector2 from)
     {
-        MentorReward.Pay(Runtime, row, from);
+        MentorReward.Pay(row, from);
         if (!IsHired || mentor != row)
             return;
         durationProgress.Value = 0;

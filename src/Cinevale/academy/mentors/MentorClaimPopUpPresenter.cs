@@ -75,6 +75,6 @@ public sealed class MentorClaimPopUpPresenter(MentorClaimPopUpView view)
 
     private string AmountText(IAPModel shown) =>
         shown.claimType == RewardTypes.COIN
-            ? ShortAmount.Of(MentorReward.Amount(Runtime, shown))
+            ? ShortAmount.Of(MentorReward.Amount(shown))
             : shown.rewardBase.ToString(CultureInfo.InvariantCulture);
 }

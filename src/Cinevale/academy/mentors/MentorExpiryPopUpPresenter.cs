@@ -21,6 +21,9 @@ public sealed class MentorExpiryPopUpPresenter(MentorExpiryPopUpView view) : Com
     /// <summary>The mentor that left.</summary>
     public IAPModel? mentor { get; private set; }
 
+    /// <summary>The store's item of that mentor: its price, its description and its purchase.</summary>
+    public IAPItem? iap { get; private set; }
+
     public string? ButtonClick { get; set; } = "click";
 
     public const string BuyEvent = "BUTTON:MENTOREXPIRY:BUTTON_BUY_";
@@ -35,7 +38,8 @@ public sealed class MentorExpiryPopUpPresenter(MentorExpiryPopUpView view) : Com
     {
         expiryPopUpOpened = true;
         mentor = row;
-        view.Open(row);
+        iap = StoreTablePresenter.Instance?.iaps.Find(item => item.itemID == row.G2U_ID);
+        view.Open(row, iap);
         bindings.Dispose();
         bindings = new CompositeDisposable();
         view.OkayBtn.OnClick.Subscribe(this, static (_, self) => self.buyMentor()).AddTo(bindings);
@@ -54,14 +58,17 @@ public sealed class MentorExpiryPopUpPresenter(MentorExpiryPopUpView view) : Com
             MentorPresenter.Instance?.checkExpired();
     }
 
-    /// <summary>Starts buying the mentor again; the purchase's grant hires it and shows the next waiting offer.</summary>
+    /// <summary>
+    /// Buys the mentor again through the store's item. The grant hires it and shows the next waiting offer; a
+    /// refusal, a cancel or a failure shows that offer too, so no waiting offer is lost with the purchase.
+    /// </summary>
     public void buyMentor()
     {
-        if (mentor is not { } row)
+        if (mentor is not { } row || iap is not { } item)
             return;
         Close(true);
+        item.Confirm(false, static () => MentorPresenter.Instance?.checkExpired());
         AnalyticsManager.SendCustomEvent(BuyEvent + row.itemName);
-        MentorPurchase.Start(Runtime, row);
     }
 
     /// <summary>The back key's rule: declines an open offer and says it did.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
@@ -76,14 +75,15 @@ public sealed class MentorExpiryPopUpView : Component
         NahBtnText.Show(NahTerm);
     }
 
-    public void Open(IAPModel row)
+    /// <summary>Shows the mentor that left; the price and the description are those of its store item.</summary>
+    public void Open(IAPModel row, IAPItem? item)
     {
         var table = TextTable.Of(Runtime);
-        var name = table.Get("IAP Item/" + row.G2U_ID);
-        OkayBtnText.Content = "$" + row.priceDollar.ToString("0.00", CultureInfo.InvariantCulture);
+        var name = table.Get(IAPItem.ItemTerm + row.G2U_ID);
+        OkayBtnText.Content = item?.PriceText ?? "";
         MentorName.Content = name;
         Title.Content = table.Format(TitleTerm, name);
-        Description.Content = MentorOffer.Description(table, row);
+        Description.Content = item?.GetItemDescription() ?? "";
         PortraitTile.Fill(mentorImage, MentorLooks.For(row.G2U_ID));
         Node.SetAsLastSibling();
         Shown.SetActive(true);

@@ -27,11 +27,15 @@ public static class MentorsGallery
         scene.Add(popUps);
         var page = city.Root.Find("Pager/Pages/Page " + CityPages.BuildingNames[AcademyPage]);
         var (presenter, claim) = MentorObjects.Create(scene, page, popUps);
+        // The farewell's price and description, and the purchase, are the store's mentor items.
+        var store = new StoreTablePresenter();
+        scene.Add(new Node(nameof(StoreTablePresenter)).With(store));
         scene.Add(
             new Node("Pose").With(
                 new PoseOnStart(() =>
                 {
                     presenter.Initialize(null);
+                    store.Initialize();
                     claim.InitStart(static () => { });
                     Pose(presenter, claim, face);
                     // A still picture shows where every slide and pop ends.
@@ -67,7 +71,9 @@ public static class MentorsGallery
                 presenter.ExpiryPopUp?.Open(rows[^1]);
                 break;
             case "store":
-                MentorPurchase.Start(presenter.Runtime, rows[0]);
+                // The third leaves, and its farewell's button asks the store for it again.
+                presenter.mentors[^1].Expired();
+                presenter.ExpiryPopUp?.buyMentor();
                 break;
         }
     }

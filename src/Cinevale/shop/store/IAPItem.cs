@@ -71,14 +71,18 @@ public sealed class IAPItem(StoreTablePresenter owner, IAPModel row) : IBuyable
 
     /// <summary>
     /// Asks the platform's store. A mentor with every slot taken is refused before anything is charged.
+    /// <paramref name="notBought"/> hears of a refusal, a cancel or a failure; the store page passes none.
     /// </summary>
-    public void Confirm(bool store)
+    public void Confirm(bool store, Action? notBought = null)
     {
         SoundEffect.Instance?.PlaySound(owner.ButtonClick);
         if (store)
             AnalyticsManager.SendCustomEvent("BUTTON:STORE:BUTTON_BUY_" + model.itemName);
         if (!CanBuy)
+        {
+            notBought?.Invoke();
             return;
+        }
         RealMoneyPurchase.Start(
             Runtime.Current,
             new PurchaseRequest(
@@ -87,7 +91,8 @@ public sealed class IAPItem(StoreTablePresenter owner, IAPModel row) : IBuyable
                 model.priceDollar,
                 Lasting
             ),
-            Buy
+            Buy,
+            notBought
         );
     }
 

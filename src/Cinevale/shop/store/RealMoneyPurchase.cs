@@ -9,7 +9,13 @@ namespace Cinevale;
 /// </summary>
 public static class RealMoneyPurchase
 {
-    public static void Start(Runtime runtime, PurchaseRequest request, Action granted)
+    /// <param name="notBought">Called after a cancel or a failure, for a buyer that goes on either way.</param>
+    public static void Start(
+        Runtime runtime,
+        PurchaseRequest request,
+        Action granted,
+        Action? notBought = null
+    )
     {
         LoadingPopUpPresenter.Instance?.Open();
         PurchaseServices
@@ -20,9 +26,13 @@ public static class RealMoneyPurchase
                 {
                     LoadingPopUpPresenter.Instance?.Close();
                     if (result == PurchaseResult.Bought)
+                    {
                         granted();
-                    else if (result == PurchaseResult.Failed)
+                        return;
+                    }
+                    if (result == PurchaseResult.Failed)
                         ShowError();
+                    notBought?.Invoke();
                 }
             );
     }

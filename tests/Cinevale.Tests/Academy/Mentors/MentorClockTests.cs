@@ -35,16 +35,6 @@ public sealed class MentorClockTests
         Assert.Equal(expected, result);
     }
 
-    [Theory]
-    [InlineData(3600, 2592000, 720)]
-    [InlineData(3600, 3600, 1)]
-    [InlineData(3600, 3601, 2)]
-    public void A_stay_brings_its_first_gift_at_hire_and_one_a_period_until_it_ends(
-        float claim,
-        float stay,
-        int gifts
-    ) => Assert.Equal(gifts, MentorOffer.ClaimsPerStay(claim, stay));
-
     [Fact]
     public void The_time_left_never_reads_below_zero() =>
         Assert.Equal(0, MentorClock.Left(3600, 4000));

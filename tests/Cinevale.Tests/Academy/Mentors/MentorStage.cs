@@ -6,8 +6,8 @@ using Cinevale.Tests.Save;
 namespace Cinevale.Tests.Academy.Mentors;
 
 /// <summary>
-/// One run of the game's save side with the mentors, the reward hub and the state machine over a data folder; a
-/// second stage over the same folder is the next start.
+/// One run of the game's save side with the mentors, the store, the reward hub and the state machine over a data
+/// folder; a second stage over the same folder is the next start.
 /// </summary>
 internal sealed class MentorStage : IDisposable
 {
@@ -35,6 +35,8 @@ internal sealed class MentorStage : IDisposable
             }
         );
         Claim.InitStart(static () => { });
+        Store = Game.Add<StoreTablePresenter>();
+        Store.InitStart(static () => { });
         var (flights, pools) = FlightPools.Build();
         var hub = new Node(nameof(BonusPresenter)) { flights };
         hub.AddComponent(new BonusPresenter { Flights = pools });
@@ -46,6 +48,7 @@ internal sealed class MentorStage : IDisposable
     public FSM Fsm { get; }
     public MentorPresenter Presenter { get; }
     public MentorClaimPopUpPresenter Claim { get; }
+    public StoreTablePresenter Store { get; }
     public MentorExpiryPopUpPresenter Expiry => Presenter.ExpiryPopUp!;
     public PlayerPersistence Player => Game.Player;
 
@@ -55,6 +58,11 @@ internal sealed class MentorStage : IDisposable
     public static float StaySeconds => Database.World.MentorExpiry;
 
     public static IAPModel Row(string id) => Database.IAP.First(r => r.G2U_ID == id);
+
+    public IAPItem Iap(string id) => Store.iaps.Single(i => i.itemID == id);
+
+    public DesktopPurchaseService Purchases =>
+        (DesktopPurchaseService)PurchaseServices.Of(Game.Runtime);
 
     public void Buy(string id) => Presenter.BuyMentor(Row(id));
 

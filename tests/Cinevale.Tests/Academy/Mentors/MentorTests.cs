@@ -68,8 +68,8 @@ public sealed class MentorTests
     {
         using var folder = new DataFolder();
         using var stage = new MentorStage(folder.Path);
-        var show = new EarnsPerSecond(2);
-        stage.Game.Runtime.Services.Get<OfflineEarners>().Earners.Add(show);
+        var show = new ShowEarning(2);
+        stage.Game.Runtime.Services.Set<IShowIncome>(show);
         stage.Buy(MentorStage.CoinMentor);
 
         stage.OpenGift(0);
@@ -138,13 +138,17 @@ public sealed class MentorTests
     }
 
     [Theory]
-    [InlineData(MentorStage.CoinMentor, "$2.99", "10.3 M over a whole stay")]
-    [InlineData(MentorStage.GemMentor, "$4.99", "3600 over a whole stay")]
-    [InlineData(MentorStage.StarMentor, "$3.99", "7200 over a whole stay")]
-    public void The_offer_to_hire_a_mentor_again_asks_the_store_s_price_and_names_no_stay_s_total_as_its_worth(
+    [InlineData(
+        MentorStage.CoinMentor,
+        "$2.99",
+        "Pays 14.4 K coins, the worth of 2 hours of income, every claim. Worth $24.99."
+    )]
+    [InlineData(MentorStage.GemMentor, "$4.99", "Pays 5 gems every claim. Worth $24.99.")]
+    [InlineData(MentorStage.StarMentor, "$3.99", "Pays 10 star points every claim. Worth $24.99.")]
+    public void The_offer_to_hire_a_mentor_again_shows_its_store_item_s_price_and_description_at_the_store_s_worth_price(
         string id,
         string price,
-        string stay
+        string description
     )
     {
         using var folder = new DataFolder();
@@ -153,17 +157,42 @@ public sealed class MentorTests
         TextTable
             .Of(runtime)
             .LoadFolder(Path.Combine(Content.ContentFolders.Content, "text"), runtime.Log);
-        runtime.Services.Get<OfflineEarners>().Earners.Add(new EarnsPerSecond(2));
+        runtime.Services.Set<IShowIncome>(new ShowEarning(2));
+        stage.Store.worthPrice = "$24.99";
         stage.Buy(id);
 
         stage.Tick(MentorStage.StaySeconds);
 
         var view = stage.Expiry.view;
         Assert.True(view.IsOpen);
+        Assert.Same(stage.Iap(id), stage.Expiry.iap);
         Assert.Equal(price, view.OkayBtnText.Content);
-        Assert.Contains(stay, view.Description.Content);
-        // The gifts of a whole stay called its worth read as a second price beside the button's.
-        Assert.DoesNotContain("Worth", view.Description.Content);
+        Assert.Equal(description, view.Description.Content);
+        Assert.Equal(stage.Iap(id).GetItemDescription(), view.Description.Content);
+    }
+
+    [Fact]
+    public void A_stay_brings_its_first_gift_at_hire_and_one_a_period_until_it_ends()
+    {
+        using var folder = new DataFolder();
+        using var stage = new MentorStage(folder.Path);
+        stage.Buy(MentorStage.GemMentor);
+        var gifts = 0;
+
+        while (stage.Slot(0).IsHired)
+        {
+            if (stage.Slot(0).Claimable.Value)
+            {
+                stage.OpenGift(0);
+                stage.Claim.Close();
+                gifts++;
+            }
+            stage.Tick(MentorStage.ClaimSeconds);
+        }
+
+        // The gift that comes due as the stay ends leaves unpaid with the mentor.
+        Assert.Equal(Math.Ceiling(MentorStage.StaySeconds / MentorStage.ClaimSeconds), gifts);
+        Assert.Equal(5 * gifts, stage.Player.gem.Value);
     }
 
     [Fact]
@@ -186,10 +215,12 @@ public sealed class MentorTests
                     StringComparison.Ordinal
                 )
         );
-        var store = (DesktopPurchaseService)PurchaseServices.Of(stage.Game.Runtime);
-        Assert.Equal("cinevale.mentor.gem", store.Pending!.ProductId);
+        Assert.Equal("cinevale.mentor.gem", stage.Purchases.Pending!.ProductId);
 
-        store.Answer(buy: true);
+        stage.Purchases.Answer(buy: true);
+        // The store's grant hired it, once.
+        Assert.True(stage.Store.buy);
+        Assert.Single(stage.Presenter.mentors, s => s.IsHired);
         var slot = stage.Slot(0);
         stage.OpenGift(0);
         stage.Claim.Close();
@@ -203,21 +234,48 @@ public sealed class MentorTests
         );
     }
 
-    [Fact]
-    public void Cancelling_the_purchase_grants_nothing_and_shows_the_next_offer()
+    [Theory]
+    [InlineData("cancelled")]
+    [InlineData("failed")]
+    [InlineData("refused")]
+    public void A_purchase_that_does_not_go_through_grants_nothing_and_shows_the_next_offer(
+        string how
+    )
     {
         using var folder = new DataFolder();
         using var stage = new MentorStage(folder.Path);
         stage.Buy(MentorStage.GemMentor);
         stage.Buy(MentorStage.StarMentor);
         stage.Tick(MentorStage.StaySeconds);
+        if (how == "failed")
+            // A question already open makes the next one fail at once.
+            stage.Purchases.Buy(
+                new PurchaseRequest("other", "IAP Item/gem_00", 1, false),
+                _ => { }
+            );
+        if (how == "refused")
+        {
+            // The gem mentor's slot and the last free one are taken before its offer is bought.
+            stage.Buy(MentorStage.CoinMentor);
+            stage.Buy(MentorStage.CoinMentor);
+        }
 
         stage.Expiry.buyMentor();
-        Assert.False(stage.Expiry.expiryPopUpOpened);
-        ((DesktopPurchaseService)PurchaseServices.Of(stage.Game.Runtime)).Answer(buy: false);
+        if (how == "cancelled")
+        {
+            Assert.False(stage.Expiry.expiryPopUpOpened);
+            stage.Purchases.Answer(buy: false);
+        }
 
-        Assert.All(stage.Presenter.mentors, slot => Assert.True(slot.IsFree));
+        // Only the mentors bought beside the offer stand in the slots.
+        Assert.Equal(
+            how == "refused" ? [MentorStage.CoinMentor, MentorStage.CoinMentor] : [],
+            stage.Presenter.mentors.Select(s => s.mentor?.G2U_ID).OfType<string>()
+        );
+        Assert.False(stage.Store.buy);
+        Assert.True(stage.Expiry.expiryPopUpOpened);
         Assert.Equal(MentorStage.StarMentor, stage.Expiry.mentor!.G2U_ID);
+        Assert.True(stage.Slot(1).IsFree);
     }
 
     [Fact]
@@ -311,10 +369,12 @@ public sealed class MentorTests
         Assert.True(Persistence.Exists(new MentorKeys("1").Compensation));
     }
 
-    private sealed class EarnsPerSecond(double perSecond) : IOfflineEarner
+    /// <summary>One unlocked show at level 1 earning <see cref="PerSecond"/>, as the store's worth counts it.</summary>
+    private sealed class ShowEarning(double perSecond) : IShowIncome
     {
         public double PerSecond { get; set; } = perSecond;
 
-        public double OfflineCoin(float seconds) => PerSecond * seconds;
+        public void AddUnlockedShows(List<ShowYield> into) =>
+            into.Add(new ShowYield("show_01", PerSecond, 1));
     }
 }

@@ -29,7 +29,6 @@ public sealed class TermRule : IContentRule
         new("LootboxItemTitle/", NameFamily.BoosterTeams),
         new("Mentor Claim Title/", NameFamily.Mentors),
         new("Mentor Claim Info/", NameFamily.Mentors),
-        new(MentorOffer.Term, NameFamily.Mentors),
         new(
             "Match Meter/mm_00",
             c =>
