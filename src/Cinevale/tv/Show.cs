@@ -360,19 +360,22 @@ public sealed partial class Show : Component, IPerkHolder, IOfflineEarner, ISkip
                 Perks
             );
 
-    /// <summary>The show's coins for the time since the last login, up to <paramref name="now"/>.</summary>
+    /// <summary>
+    /// The show's coins for the time since the last login, up to <paramref name="now"/>. When it earned, the
+    /// record's time away becomes the seconds counted; a show that earned nothing leaves it as it was.
+    /// </summary>
     public double CalculateOfflineCoin(DateTime now)
     {
         if (!Persistence.Exists(PlayerKeys.LastLogin))
             return 0;
-        var seconds = OfflineIncome.CountedSeconds(
+        var seconds = ShowFormulas.OfflineSeconds(
             AbsenceKeeper.LoadLastLogin(),
             now,
             Database.World.offlineCoinsMaxSecond
         );
         var coins = OfflineCoin(seconds);
         if (coins > 0 && Player is { } player)
-            player.offlineTime = MathF.Truncate(seconds);
+            player.offlineTime = seconds;
         return coins;
     }
 

@@ -10,6 +10,9 @@ public static class ShowFormulas
     /// <summary>The shortest collect cycle, in seconds.</summary>
     public const double MinimumCollectSeconds = 1;
 
+    /// <summary>An absence must be longer than this to earn anything, in seconds.</summary>
+    public const double MinimumOfflineSeconds = 90;
+
     public static bool AimsAt(PerkModel perk, string showId)
     {
         foreach (var target in perk.targetID)
@@ -59,6 +62,18 @@ public static class ShowFormulas
     /// <summary>Coins per collect: on the base collect time, so a time perk shortens the cycle, not the pay.</summary>
     public static double Yield(TVShowModel row, int level, IEnumerable<PerkModel> perks) =>
         row.baseYieldPerSec * level * row.baseCollectTime * YieldFactor(perks, row.G2U_ID);
+
+    /// <summary>
+    /// The seconds of an absence that earn: whole seconds, none for an absence of 90 s or less (or a clock set
+    /// back), and never more than the world's cap.
+    /// </summary>
+    public static float OfflineSeconds(DateTime since, DateTime now, int maxSeconds)
+    {
+        var away = (now - since).TotalSeconds;
+        return away > MinimumOfflineSeconds
+            ? (float)Math.Min(Math.Truncate(away), Math.Max(0, maxSeconds))
+            : 0f;
+    }
 
     /// <summary>Coins for <paramref name="seconds"/> away (already counted and capped), in whole seconds.</summary>
     public static double OfflineCoin(

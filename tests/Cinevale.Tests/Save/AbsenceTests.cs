@@ -5,12 +5,11 @@ namespace Cinevale.Tests.Save;
 
 public sealed class AbsenceTests
 {
-    /// <summary>A show that earns one coin a second of absence.</summary>
-    private sealed class CoinPerSecond : IOfflineEarner
-    {
-        public double OfflineCoin(float seconds) => seconds;
-    }
+    /// <summary>The coins that a second away earns: the station's first show, bought, at level 1.</summary>
+    private static double PerSecond =>
+        Database.TVShow[1].baseYieldPerSec * Database.World.worthCoinsMultiplier;
 
+    /// <summary>A start with the TV station awake; the first run buys its first show, so absences earn.</summary>
     private static SaveGame Start(
         string folder,
         ManualClock clock,
@@ -19,10 +18,15 @@ public sealed class AbsenceTests
     )
     {
         var game = new SaveGame(folder, clock);
-        game.Runtime.Services.Get<OfflineEarners>().Earners.Add(new CoinPerSecond());
         if (cloud is not null)
             GameServiceManager.Of(game.Runtime).Backend = cloud;
-        game.Boot();
+        game.Boot(afterAwake: () => game.Add<TVShowTablePresenter>().InitAwake(() => { }));
+        var show = TVShowTablePresenter.Shows[0];
+        if (show.status.Value == ShowStatus.LOCKED)
+        {
+            game.Player.coin.Value = show.upgradePrice.Value;
+            show.Unlock();
+        }
         if (popups is not null)
             game.Player.offlineIncome.Subscribe(v =>
             {
@@ -63,8 +67,34 @@ public sealed class AbsenceTests
 
         using var next = Start(folder.Path, clock);
 
-        Assert.InRange(next.Player.offlineIncome.Value, 1000, 1001.5);
-        Assert.InRange(next.Player.offlineTime, 1000, 1001.5);
+        Assert.InRange(next.Player.offlineIncome.Value, 1000 * PerSecond, 1001 * PerSecond);
+        Assert.InRange(next.Player.offlineTime, 1000, 1001);
+    }
+
+    [Fact]
+    public void The_time_away_is_the_whole_seconds_of_the_absence_that_paid_and_one_that_pays_nothing_leaves_it()
+    {
+        using var folder = new DataFolder();
+        var clock = new ManualClock(SaveGame.Start);
+        using var game = Start(folder.Path, clock);
+        game.Run(5);
+
+        game.Player.isPause.Value = true;
+        clock.Advance(TimeSpan.FromSeconds(600.7));
+        game.Player.isPause.Value = false;
+        game.Frame();
+        var away = game.Player.offlineTime;
+        Assert.InRange(away, 600, 601);
+        Assert.Equal(MathF.Truncate(away), away);
+        Assert.Equal(away * PerSecond, game.Player.offlineIncome.Value, 6);
+
+        // Claimed; then a pause too short to earn: the popup's time stays that of the absence that paid.
+        game.Player.offlineIncome.Value = 0;
+        game.Player.isPause.Value = true;
+        clock.Advance(TimeSpan.FromSeconds(60));
+        game.Player.isPause.Value = false;
+        game.Frame();
+        Assert.Equal((0d, away), (game.Player.offlineIncome.Value, game.Player.offlineTime));
     }
 
     [Fact]
@@ -77,7 +107,7 @@ public sealed class AbsenceTests
         clock.Advance(TimeSpan.FromSeconds(5000));
         using (var second = Start(folder.Path, clock))
         {
-            Assert.InRange(second.Player.offlineIncome.Value, 5000, 5001);
+            Assert.InRange(second.Player.offlineIncome.Value, 5000 * PerSecond, 5001 * PerSecond);
             second.Run(2);
             second.Kill();
         }
@@ -113,7 +143,7 @@ public sealed class AbsenceTests
             game.Frame();
         }
 
-        Assert.InRange(Assert.Single(popups), 300, 302);
+        Assert.InRange(Assert.Single(popups), 300 * PerSecond, 302 * PerSecond);
     }
 
     [Fact]

@@ -109,13 +109,15 @@ public sealed class ShowFormulaTests
     [InlineData(91.9, 91)]
     [InlineData(28_800, 28_800)]
     [InlineData(100_000, 28_800)]
+    [InlineData(-3600, 0)]
     public void Time_away_pays_whole_seconds_above_ninety_up_to_the_cap(
         double away,
         double paidSeconds
     )
     {
         var since = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        var seconds = OfflineIncome.CountedSeconds(since, since.AddSeconds(away), 28_800);
+        var seconds = ShowFormulas.OfflineSeconds(since, since.AddSeconds(away), 28_800);
+        Assert.Equal(paidSeconds, seconds);
         var perks = new[]
         {
             Perk(PerkType.TV_YIELD, 2, "show_a"),

@@ -101,16 +101,10 @@ public sealed class AbsenceKeeper
     private void PayAbsence(DateTime now)
     {
         Persistence.SaveToString(now, PlayerKeys.CurrentTime);
-        var seconds = OfflineIncome.CountedSeconds(
-            LoadLastLogin(),
-            now,
-            Database.World.offlineCoinsMaxSecond
-        );
+        // Each show counts the time away itself and, when it earned, sets the record's time away.
         var sum = 0d;
-        if (seconds > 0)
-            foreach (var earner in player.Runtime.Services.Get<OfflineEarners>().Earners)
-                sum += earner.OfflineCoin(seconds);
-        player.offlineTime = seconds;
+        foreach (var show in TVShowTablePresenter.Shows)
+            sum += show.CalculateOfflineCoin(now);
         MoveLastLogin(now);
         AbsenceOpen = false;
         if (sum > 0)
