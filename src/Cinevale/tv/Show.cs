@@ -9,7 +9,7 @@ namespace Cinevale;
 /// up one step per coin payment. Its level, progress, milestone and season are written through to the save under
 /// "show/" and its id while it is bought; at the level cap of each milestone it must change season first.
 /// </summary>
-public sealed partial class Show : Component, IPerkHolder, IOfflineEarner, ISkippableWait
+public sealed partial class Show : Component, IPerkHolder, ISkippableWait
 {
     public const string UnlockItem = "UNLOCKTVSHOW";
     public const string UpgradeItem = "UPGRADE";
@@ -80,7 +80,6 @@ public sealed partial class Show : Component, IPerkHolder, IOfflineEarner, ISkip
         if (Runtime.CurrentOrNull is null)
             return;
         Targets.Shows.Remove(this);
-        Runtime.Services.Get<OfflineEarners>().Earners.Remove(this);
     }
 
     // ------------------------------------------------------------------ set-up and load
@@ -104,9 +103,6 @@ public sealed partial class Show : Component, IPerkHolder, IOfflineEarner, ISkip
         keys = new ShowKeys(model.G2U_ID);
         if (!Targets.Shows.Contains(this))
             Targets.Shows.Add(this);
-        var earners = Runtime.Services.Get<OfflineEarners>().Earners;
-        if (!earners.Contains(this))
-            earners.Add(this);
         if (Persistence.Exists(keys.durationProgressKey))
             LoadShow();
         if (status.Value == ShowStatus.UNLOCKED)
