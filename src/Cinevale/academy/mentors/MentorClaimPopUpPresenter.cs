@@ -75,6 +75,6 @@ public sealed class MentorClaimPopUpPresenter(MentorClaimPopUpView view)
 
     private string AmountText(IAPModel shown) =>
         shown.claimType == RewardTypes.COIN
-            ? ShortAmount.Of(MentorReward.Amount(Runtime, shown))
+            ? Utility.ToAbbreviation(MentorReward.Amount(Runtime, shown))
             : shown.rewardBase.ToString(CultureInfo.InvariantCulture);
 }

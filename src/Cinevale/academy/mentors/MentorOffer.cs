@@ -32,8 +32,8 @@ public static class MentorOffer
         return table.Format(
             term,
             Whole(hours),
-            ShortAmount.Of(gift),
-            ShortAmount.Of(gift * claims)
+            Utility.ToAbbreviation(gift),
+            Utility.ToAbbreviation(gift * claims)
         );
     }
 
