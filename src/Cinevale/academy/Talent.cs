@@ -150,7 +150,8 @@ public sealed partial class Talent : Component, IPerkHolder, ISkippableWait
     public bool IsHired => status.Value != TalentStatus.EMPTY;
 
     /// <summary>The coins to start the next milestone: the stat price times the world's factor, unrounded.</summary>
-    public double EvolvePrice => upgradePrice.Value * Database.World.evoCostMultiplier;
+    public double EvolvePrice =>
+        TalentPricing.EvolvePrice(upgradePrice.Value, Database.World.evoCostMultiplier);
 
     /// <summary>Whether the milestone to start (or running) is an evolution rather than a training.</summary>
     public bool NextIsEvolution =>

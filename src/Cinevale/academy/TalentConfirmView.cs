@@ -95,14 +95,14 @@ public sealed class TalentConfirmView : PopUpView
             + texts.Get(TalentProfileView.LevelTerm)
             + " "
             + Invariant.Text(talent.level.Value);
-        infoTxt.Content = texts.Format(infoTerm, className, ShortAmount.Of(reward));
+        infoTxt.Content = texts.Format(infoTerm, className, Utility.ToAbbreviation(reward));
         rewardHolder.SetActive(reward > 0);
         // Without its reward row the window closes up, leaving no bare paper above the buttons.
         Node.SizeDelta = Size with
         {
             Y = reward > 0 ? Size.Y : Size.Y - RewardHeight - Theme.Gap,
         };
-        rewardTxt.Content = "+" + ShortAmount.Of(reward);
+        rewardTxt.Content = "+" + Utility.ToAbbreviation(reward);
         var holder = portrait.Children[0];
         foreach (var old in holder.Children.ToArray())
             old.Destroy();

@@ -203,7 +203,8 @@ public sealed class TalentItemView : Component, IListRow
                     .AddTo(group);
                 slot.hirePrice.Subscribe(
                         this,
-                        static (price, self) => self.hireCostTxt.Content = ShortAmount.Of(price)
+                        static (price, self) =>
+                            self.hireCostTxt.Content = Utility.ToAbbreviation(price)
                     )
                     .AddTo(group);
                 Click(hireBtn, slot.Hire).AddTo(group);
@@ -286,7 +287,7 @@ public sealed class TalentItemView : Component, IListRow
             .AddTo(group);
         slot.upgradePrice.Subscribe(
                 this,
-                static (price, self) => self.costTxt.Amount.Content = ShortAmount.Of(price)
+                static (price, self) => self.costTxt.Amount.Content = Utility.ToAbbreviation(price)
             )
             .AddTo(group);
         slot.isEvolvable.Subscribe(this, static (evolvable, self) => self.EvolveListen(evolvable))
@@ -307,7 +308,7 @@ public sealed class TalentItemView : Component, IListRow
                 {
                     if (self.talent is not { } t)
                         return;
-                    self.evolveBtn.Price!.Amount.Content = ShortAmount.Of(t.EvolvePrice);
+                    self.evolveBtn.Price!.Amount.Content = Utility.ToAbbreviation(t.EvolvePrice);
                     self.evolveBtn.Affordable = t.EvolvePrice <= coin;
                 }
             )
@@ -465,7 +466,7 @@ public sealed class TalentItemView : Component, IListRow
     public static string IncomeText(double income) =>
         income < 1
             ? income.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)
-            : ShortAmount.Of(income);
+            : Utility.ToAbbreviation(income);
 
     private static IDisposable Click(Button button, Action action, bool sound = true) =>
         RowClicks.Bind(button, action, sound);

@@ -36,6 +36,10 @@ public static class TalentPricing
         return Math.Round(price, MidpointRounding.ToEven);
     }
 
+    /// <summary>The coins to start the next milestone: the stat price times the world's factor, unrounded.</summary>
+    public static double EvolvePrice(double upgradePrice, double evoCostMultiplier) =>
+        upgradePrice * evoCostMultiplier;
+
     /// <summary>
     /// Coins per second in a movie: the slot's base times level and tier multiplier, then the talent-yield perks aimed
     /// at the class, every all-income perk, and every training passed. The level product is widened so a high level

@@ -204,6 +204,6 @@ public sealed class StudioItemView : Component
     public void WriteUnlockCost(double price)
     {
         if (unlockStudioCost is not null)
-            unlockStudioCost.Content = ShortAmount.Of(price);
+            unlockStudioCost.Content = Utility.ToAbbreviation(price);
     }
 }

@@ -217,7 +217,7 @@ public sealed class ShowItemView : Component, IListRow
                 this,
                 static (amount, self) =>
                 {
-                    self.earnsTxt_unlocked.Content = ShortAmount.Of(amount);
+                    self.earnsTxt_unlocked.Content = Utility.ToAbbreviation(amount);
                     Pulse(self.earnsTxt_unlocked.Node, ref self.earnsPulse);
                 }
             )
@@ -259,10 +259,11 @@ public sealed class ShowItemView : Component, IListRow
             .AddTo(group);
         s.upgradePrice.Subscribe(
                 this,
-                static (price, self) => self.unlockCostTxt_locked.Content = ShortAmount.Of(price)
+                static (price, self) =>
+                    self.unlockCostTxt_locked.Content = Utility.ToAbbreviation(price)
             )
             .AddTo(group);
-        earnsTxt_locked.Content = ShortAmount.Of(s.FirstLevelYield);
+        earnsTxt_locked.Content = Utility.ToAbbreviation(s.FirstLevelYield);
         unlockBtn_locked
             .OnClick.Subscribe(
                 s,
@@ -326,7 +327,9 @@ public sealed class ShowItemView : Component, IListRow
                     {
                         if (self.show is not { } t)
                             return;
-                        self.nextSeasonCostText_unlocked.Content = ShortAmount.Of(t.EvolvePrice);
+                        self.nextSeasonCostText_unlocked.Content = Utility.ToAbbreviation(
+                            t.EvolvePrice
+                        );
                         self.nextSeasonBtn_unlocked.Affordable = t.EvolvePrice <= coin;
                     }
                 )
@@ -338,7 +341,7 @@ public sealed class ShowItemView : Component, IListRow
             s.upgradePrice.Subscribe(
                     this,
                     static (price, self) =>
-                        self.upgradeCostTxt_unlocked.Content = ShortAmount.Of(price)
+                        self.upgradeCostTxt_unlocked.Content = Utility.ToAbbreviation(price)
                 )
                 .AddTo(group);
             HoldDelegate step = s.Upgrade;

@@ -172,7 +172,7 @@ public sealed class TVShowProfileView : SubMenuView
         showTitleTxt.Content = show.name;
         showImg.Picture = DisplayPath + show.G2U_ID;
         levelTxt.Content = Invariant.Text(show.level.Value);
-        earnsTxt.Content = ShortAmount.Of(show.yieldPerCollect.Value);
+        earnsTxt.Content = Utility.ToAbbreviation(show.yieldPerCollect.Value);
         seasonTxt.Content = texts.Format(
             ShowItemView.SeasonTerm,
             Invariant.Text(show.season.Value)

@@ -45,7 +45,10 @@ public sealed class TalentRowTests
         var before = talent.EvolvePrice;
         Prize.SavePerk(new PerkModel(PerkType.TALENT_COST, 0.5, ["all"]));
         Assert.True(talent.EvolvePrice < before);
-        Assert.Equal(ShortAmount.Of(talent.EvolvePrice), row.evolveBtn.Price!.Amount.Content);
+        Assert.Equal(
+            Utility.ToAbbreviation(talent.EvolvePrice),
+            row.evolveBtn.Price!.Amount.Content
+        );
     }
 
     [Fact]

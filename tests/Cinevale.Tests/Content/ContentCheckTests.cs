@@ -28,6 +28,7 @@ public sealed class ContentCheckTests
     [InlineData("lesson-top-up")]
     [InlineData("tv-lesson-course")]
     [InlineData("research-lost-level")]
+    [InlineData("prominence-milestone-zero")]
     [InlineData("match-rows")]
     [InlineData("first-milestone")]
     [InlineData("academy-level")]

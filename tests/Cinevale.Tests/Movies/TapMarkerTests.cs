@@ -22,7 +22,7 @@ public sealed class TapMarkerTests
         Assert.Equal("-1.5", plain.label!.Content);
         Assert.Equal(TapLook.AcademyIcon, plain.icon!.Picture);
         Assert.Equal(
-            "+" + ShortAmount.Of(StoreTablePresenter.GetWorthCoin(30)),
+            "+" + Utility.ToAbbreviation(StoreTablePresenter.GetWorthCoin(30)),
             lucky.label!.Content
         );
         Assert.Equal(TapLook.LuckyIcon, lucky.icon!.Picture);

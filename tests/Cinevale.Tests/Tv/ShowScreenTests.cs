@@ -33,11 +33,11 @@ public sealed class ShowScreenTests
         Assert.True(row.locked.ActiveSelf);
         Assert.False(row.unlocked.ActiveSelf);
         Assert.Equal(
-            ShortAmount.Of(model.baseYieldPerSec * 2 * model.baseCollectTime),
+            Utility.ToAbbreviation(model.baseYieldPerSec * 2 * model.baseCollectTime),
             row.earnsTxt_locked.Content
         );
         Assert.Equal(
-            ShortAmount.Of(model.baseUpgradePrice * 0.5),
+            Utility.ToAbbreviation(model.baseUpgradePrice * 0.5),
             row.unlockCostTxt_locked.Content
         );
         Assert.False(row.unlockBtn_locked.Affordable);
@@ -71,7 +71,10 @@ public sealed class ShowScreenTests
         Assert.True(row.nextSeasonBtn_unlocked.Node.ActiveSelf);
         game.Coins(show.EvolvePrice - 1);
         Assert.False(row.nextSeasonBtn_unlocked.Affordable);
-        Assert.Equal(ShortAmount.Of(show.EvolvePrice), row.nextSeasonCostText_unlocked.Content);
+        Assert.Equal(
+            Utility.ToAbbreviation(show.EvolvePrice),
+            row.nextSeasonCostText_unlocked.Content
+        );
         // A held step at the cap buys nothing.
         game.Coins(show.upgradePrice.Value * 100);
         row.holdUpgradeBtn_unlocked.OnHold();

@@ -75,6 +75,6 @@ public sealed class MentorClaimPopUpPresenter(MentorClaimPopUpView view)
 
     private string AmountText(IAPModel shown) =>
         shown.claimType == RewardTypes.COIN
-            ? ShortAmount.Of(MentorReward.Amount(shown))
+            ? Utility.ToAbbreviation(MentorReward.Amount(shown))
             : shown.rewardBase.ToString(CultureInfo.InvariantCulture);
 }

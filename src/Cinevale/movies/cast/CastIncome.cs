@@ -6,5 +6,5 @@ namespace Cinevale;
 public static class CastIncome
 {
     public static string Text(double perSecond) =>
-        perSecond < 1 ? Invariant.Format("{0:F1}", perSecond) : ShortAmount.Of(perSecond);
+        perSecond < 1 ? Invariant.Format("{0:F1}", perSecond) : Utility.ToAbbreviation(perSecond);
 }

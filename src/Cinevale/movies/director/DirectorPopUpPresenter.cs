@@ -38,7 +38,8 @@ public sealed class DirectorPopUpPresenter : Component, InitializerAwake
     /// <summary>Reveals of levels passed over in the same level-up, run once at the close.</summary>
     public Action? extraSpawnCallback { get; set; }
 
-    public Func<double, string> Format { get; set; } = ShortAmount.Of;
+    public Func<double, string> Format { get; set; } =
+        static amount => Utility.ToAbbreviation(amount);
 
     public static DirectorPopUpPresenter? Instance =>
         SceneSingleton<DirectorPopUpPresenter>.Instance;

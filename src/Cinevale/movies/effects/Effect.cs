@@ -67,7 +67,7 @@ public sealed class Effect : Component
         if (label is not null)
         {
             label.Content = lucky
-                ? "+" + ShortAmount.Of(TapEffectCollection.GoldenCoinWorth())
+                ? "+" + Utility.ToAbbreviation(TapEffectCollection.GoldenCoinWorth())
                 : "-" + Invariant.Format("{0:F1}", seconds);
             label.Color = look.Color;
             label.FontSize = look.BoostFont ? BoostSize : PlainSize;

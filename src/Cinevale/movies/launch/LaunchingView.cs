@@ -85,7 +85,8 @@ public sealed class LaunchingView : Component
     public IReadOnlyList<TitleLettering> genreFont { get; init; } = TitleLettering.ByGenreRow;
 
     /// <summary>How amounts are written.</summary>
-    public Func<double, string> Format { get; set; } = ShortAmount.Of;
+    public Func<double, string> Format { get; set; } =
+        static amount => Utility.ToAbbreviation(amount);
 
     /// <summary>The match level of the result on show.</summary>
     public int Level => shownLevel;

@@ -28,7 +28,8 @@ public sealed class ProfileDetailPresenter : Component, InitializerAwake, Initia
 
     public string ButtonClick { get; init; } = "click";
 
-    public Func<double, string> Format { get; set; } = ShortAmount.Of;
+    public Func<double, string> Format { get; set; } =
+        static amount => Utility.ToAbbreviation(amount);
 
     public ProfileCVItemView?[] cvView { get; private set; } = [];
 

@@ -64,14 +64,14 @@ public static class ProfileGallery
                         layout.Cv.Node.KillTweens(complete: true);
                         layout.Cv.NameText.Content = name;
                         layout.Cv.levelText.Content = Engine.Formatting.Invariant.Text(level);
-                        layout.Cv.RevenueText.Content = ShortAmount.Of(revenue);
+                        layout.Cv.RevenueText.Content = Utility.ToAbbreviation(revenue);
                         layout.Cv.idText.Content = level == 1 ? "" : "u7Q2kT9xLm";
                         return;
                     }
                     layout.Panel.Open();
                     layout.Panel.Background.KillTweens(complete: true);
                     layout.Panel.nameTxt.Content = name;
-                    layout.Panel.Revenue.Content = ShortAmount.Of(revenue);
+                    layout.Panel.Revenue.Content = Utility.ToAbbreviation(revenue);
                     layout.Panel.GooglePlayIsDisconnected();
                     panel.WriteLevels(level, highest);
                 })

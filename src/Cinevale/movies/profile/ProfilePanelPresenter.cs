@@ -34,7 +34,8 @@ public sealed class ProfilePanelPresenter
     /// <summary>A tab of its own that slides away with the CV; the achievements close through their presenter.</summary>
     public Node? achievement { get; init; }
 
-    public Func<double, string> Format { get; set; } = ShortAmount.Of;
+    public Func<double, string> Format { get; set; } =
+        static amount => Utility.ToAbbreviation(amount);
 
     /// <summary>Signs the game service in or out; the answer says whether it worked. Null leaves the block hidden.</summary>
     public Action<bool, Action<bool>>? SignInOrOut { get; set; }

@@ -190,9 +190,9 @@ public sealed class CloudSavePersistence : ComponentSingleton<CloudSavePersisten
         {
             saveData[key] = value;
             if (key == keysPriority[AmountKey])
-                keysDisplay[0] = ShortAmount.Of(ValueConversion.To<double>(value));
+                keysDisplay[0] = Utility.ToAbbreviation(ValueConversion.To<double>(value));
             else if (key == PlayerKeys.Gem)
-                keysDisplay[1] = ShortAmount.Of(ValueConversion.To<double>(value));
+                keysDisplay[1] = Utility.ToAbbreviation(ValueConversion.To<double>(value));
             else if (key == keysPriority[DurationKey])
                 keysDisplay[2] = CloudComparisonView.Duration(ValueConversion.To<float>(value));
         }

@@ -10,7 +10,7 @@ public static class ShellObjects
 {
     public static void Build(Scene scene, InitializeManager initializer, City city)
     {
-        var bar = TopBar.Build(ShortAmount.Of);
+        var bar = TopBar.Build(static amount => Utility.ToAbbreviation(amount));
         // The page dots come and go with the currency bar.
         bar.RequireComponent<TopUIPresenter>().primaryView.pageSelectionBottom = city.Dots.Node;
         scene.Add(bar);

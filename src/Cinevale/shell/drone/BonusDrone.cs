@@ -212,7 +212,11 @@ public sealed class BonusDrone
             case BonusID.bonus_00:
                 var coins = City.WorthCoin(row.freeCoinBonus);
                 hub.giveFreeRewardDrone(coins);
-                ToastPresenter.ShowToast(title, Ability(bonus, ShortAmount.Of(coins)), icon);
+                ToastPresenter.ShowToast(
+                    title,
+                    Ability(bonus, Utility.ToAbbreviation(coins)),
+                    icon
+                );
                 break;
             case BonusID.bonus_02:
                 StartTapBoost(row);
@@ -293,7 +297,7 @@ public sealed class BonusDrone
             default:
                 var coins = City.WorthCoin((float)row.videoCoinBonus);
                 hub.giveFreeRewardDrone(coins);
-                Toast(BonusID.bonus_03, ShortAmount.Of(coins));
+                Toast(BonusID.bonus_03, Utility.ToAbbreviation(coins));
                 break;
         }
     }
@@ -308,7 +312,7 @@ public sealed class BonusDrone
         {
             BonusID.bonus_01 => Ability(bonus, Number(row.freeGemBonus)),
             BonusID.bonus_05 => Ability(bonus, CutText(row)),
-            _ => Ability(bonus, ShortAmount.Of(City.WorthCoin((float)row.videoCoinBonus))),
+            _ => Ability(bonus, Utility.ToAbbreviation(City.WorthCoin((float)row.videoCoinBonus))),
         };
     }
 

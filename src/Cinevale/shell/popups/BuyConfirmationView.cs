@@ -142,7 +142,7 @@ public sealed class BuyConfirmationView : PopUpView
         infoItemTxt.Content = Texts.Get(info);
         titleText.Content = Texts.Get(title);
         itemLogoImg.Picture = logo;
-        costTxt.Content = ShortAmount.Of(price);
+        costTxt.Content = Utility.ToAbbreviation(price);
         CheckCostType(CostType.GEM);
     }
 

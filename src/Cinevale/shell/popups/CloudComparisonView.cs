@@ -269,7 +269,7 @@ public sealed class CloudComparisonView : PopUpView
         if (duration)
             return Duration(exists ? ValueConversion.To<float>(Persistence.LoadObject(key)) : 0);
         return exists
-            ? ShortAmount.Of(ValueConversion.To<double>(Persistence.LoadObject(key)))
+            ? Utility.ToAbbreviation(ValueConversion.To<double>(Persistence.LoadObject(key)))
             : Zero;
     }
 }

@@ -107,7 +107,7 @@ public sealed class CompensationPopupView : PopUpView
         infoText.Content = paid ? texts.Get(InfoTerm) : texts.Format(WaitInfoTerm, level);
         buttonText.Content = paid ? texts.Get(ButtonTerm) : texts.Format(WaitButtonTerm, level);
         if (gems is { } owed)
-            gemNumber.Content = texts.Format(GemTerm, ShortAmount.Of(owed));
+            gemNumber.Content = texts.Format(GemTerm, Utility.ToAbbreviation(owed));
         Show();
         Hop();
     }

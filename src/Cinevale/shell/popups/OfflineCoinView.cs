@@ -187,8 +187,8 @@ public sealed class OfflineCoinView : PopUpView
         Node.SetActive(true);
         DoubleCoinbtn.Node.SetActive(adsAvailable);
         infoText.Content = TextTable.Of(Runtime).Format(InfoTerm, DayTime(awaySeconds));
-        doubleIncomeText.Content = ShortAmount.Of(income * 2);
-        offlineIncomeText.Content = ShortAmount.Of(income);
+        doubleIncomeText.Content = Utility.ToAbbreviation(income * 2);
+        offlineIncomeText.Content = Utility.ToAbbreviation(income);
         ClaimButton.Node.SizeDelta = ClaimButton.Node.SizeDelta with
         {
             X = adsAvailable ? ClaimWidthBesideVideo : ClaimWidthAlone,

@@ -74,7 +74,7 @@ public static class PopUpGallery
             view.Node.SetAsLastSibling();
             layer.Children[^2].RequireComponent<DefaultThingsLargeView>().Open();
             view.Open([
-                ShortAmount.Of(2_450_000),
+                Utility.ToAbbreviation(2_450_000),
                 "320",
                 CloudComparisonView.Duration(5 * 86400 + 3 * 3600),
             ]);
@@ -125,7 +125,7 @@ public static class PopUpGallery
                 row.storeType,
                 TextTable.Of(Runtime.Current).Get(StoreItem.DescriptionTerm + row.G2U_ID),
                 row.itemNumber,
-                _ => ShortAmount.Of(GetWorthCoin())
+                _ => Utility.ToAbbreviation(GetWorthCoin())
             );
 
         public CostType GetCostType() => CostType.GEM;

@@ -45,7 +45,9 @@ public sealed class RewardGalleryScene
         var hub = hubNode.AddComponent(new BonusPresenter { view = view, Flights = pools });
         hub.Drone.City.WorthCoin = seconds => seconds * CoinsPerSecond;
         scene.Add(hubNode);
-        var bar = scene.Add(TopBar.Build(ShortAmount.Of)).GetComponent<TopUIPresenter>()!;
+        var bar = scene
+            .Add(TopBar.Build(static amount => Utility.ToAbbreviation(amount)))
+            .GetComponent<TopUIPresenter>()!;
         scene.Add(ToastPanels.Build());
         var popUps = scene.Add(new Node("PopUps").Stretch());
         var staged = new RewardGalleryScene(hub, bar, popUps);

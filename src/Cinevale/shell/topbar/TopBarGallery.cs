@@ -30,7 +30,7 @@ public static class TopBarGallery
     public static void Build(Scene scene, string face)
     {
         scene.Add(new Node("Sky").Stretch().With(new Image { Color = Palette.Cream }));
-        var bar = scene.Add(TopBar.Build(ShortAmount.Of));
+        var bar = scene.Add(TopBar.Build(static amount => Utility.ToAbbreviation(amount)));
         var presenter = bar.GetComponent<TopUIPresenter>()!;
         var (balances, level, fill) = Poses[face];
         scene.Add(

@@ -34,7 +34,8 @@ public sealed class TopUIPresenter : Component, InitializerStart
     public float hideDelay { get; set; } = TopBarSlide.HideDelaySeconds;
 
     /// <summary>How balances and experience are written; the tables' short form unless set.</summary>
-    public Func<double, string> Format { get; set; } = ShortAmount.Of;
+    public Func<double, string> Format { get; set; } =
+        static amount => Utility.ToAbbreviation(amount);
 
     public static TopUIPresenter? Instance => SceneSingleton<TopUIPresenter>.Instance;
 

@@ -41,7 +41,7 @@ internal sealed class GalleryStage
         scene.Add(strip.Root);
         fsm.previousBuildingNumber = page;
         fsm.buildingNumber.Value = page;
-        var top = scene.Add(TopBar.Build(ShortAmount.Of));
+        var top = scene.Add(TopBar.Build(static amount => Utility.ToAbbreviation(amount)));
         bar = top.GetComponent<TopUIPresenter>()!;
         Fill();
         popUps.Stretch();

@@ -82,7 +82,13 @@ public sealed class DirectorRulesTests
             amount = 3,
         };
 
-        Assert.Equal("1.50 K gems", LevelRewardTitle.Of(gems, texts, ShortAmount.Of));
-        Assert.Equal("Studio 2", LevelRewardTitle.Of(none, texts, ShortAmount.Of));
+        Assert.Equal(
+            "1.50 K gems",
+            LevelRewardTitle.Of(gems, texts, static amount => Utility.ToAbbreviation(amount))
+        );
+        Assert.Equal(
+            "Studio 2",
+            LevelRewardTitle.Of(none, texts, static amount => Utility.ToAbbreviation(amount))
+        );
     }
 }

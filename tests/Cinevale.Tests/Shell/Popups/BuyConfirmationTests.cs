@@ -133,7 +133,7 @@ public sealed class BuyConfirmationTests
             new Dictionary<string, object> { ["curr"] = gems, ["callback"] = (Action)(() => { }) }
         );
 
-        stage.Hub.Do(() => Assert.Equal(ShortAmount.Of(1500), stage.View.costTxt.Content));
+        stage.Hub.Do(() => Assert.Equal(Utility.ToAbbreviation(1500), stage.View.costTxt.Content));
         Assert.True(stage.View.gemIcon.ActiveSelf);
     }
 
@@ -251,7 +251,7 @@ public sealed class BuyConfirmationTests
 
         stage.Do(studio.UnlockConfirm);
         stage.Driver.Wait(0.3);
-        stage.Do(() => Assert.Equal(ShortAmount.Of(price), popup.view.costTxt.Content));
+        stage.Do(() => Assert.Equal(Utility.ToAbbreviation(price), popup.view.costTxt.Content));
         stage.Driver.Tap("Yes");
 
         Assert.Equal(affordable ? 5 : gems, stage.Get(() => PlayerPersistence.Instance!.gem.Value));

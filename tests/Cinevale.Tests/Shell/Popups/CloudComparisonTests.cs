@@ -35,14 +35,18 @@ public sealed class CloudComparisonTests
         {
             Assert.Equal(
                 [
-                    ShortAmount.Of(5000),
+                    Utility.ToAbbreviation(5000),
                     CloudComparisonView.Zero,
                     CloudComparisonView.Duration(7200),
                 ],
                 view.cloudAmountText.Select(t => t.Content)
             );
             Assert.Equal(
-                [ShortAmount.Of(100), CloudComparisonView.Zero, CloudComparisonView.Duration(0)],
+                [
+                    Utility.ToAbbreviation(100),
+                    CloudComparisonView.Zero,
+                    CloudComparisonView.Duration(0),
+                ],
                 view.localAmountText.Select(t => t.Content)
             );
         });

@@ -23,8 +23,8 @@ public sealed class OfflineCoinTests
         Assert.Equal(claimWidth, stage.View.ClaimButton.Node.SizeDelta.X);
         stage.Hub.Do(() =>
         {
-            Assert.Equal(ShortAmount.Of(Income), stage.View.offlineIncomeText.Content);
-            Assert.Equal(ShortAmount.Of(2 * Income), stage.View.doubleIncomeText.Content);
+            Assert.Equal(Utility.ToAbbreviation(Income), stage.View.offlineIncomeText.Content);
+            Assert.Equal(Utility.ToAbbreviation(2 * Income), stage.View.doubleIncomeText.Content);
         });
     }
 

@@ -12,24 +12,7 @@ public sealed class AffordabilityRule : IContentRule
         if (content.First<WorldParameters>() is not { } world || shows.Count < 2)
             return;
         var baseRow = shows[0];
-        var first = LessonPrices.FirstEvolutionCourse(baseRow, world, 0);
-        if (world.tutorialBonus < first)
-            content.Report<WorldParameters>(
-                0,
-                "tutorialBonus",
-                FormattableString.Invariant(
-                    $"the upgrade lesson costs {first:F0}; the top-up of {world.tutorialBonus:F0} leaves the player locked"
-                )
-            );
-        var second = LessonPrices.FirstEvolutionCourse(baseRow, world, 1);
-        if (world.tutorialEvolveBonus < second)
-            content.Report<WorldParameters>(
-                0,
-                "tutorialEvolveBonus",
-                FormattableString.Invariant(
-                    $"the second evolve lesson costs {second:F0}; the top-up of {world.tutorialEvolveBonus:F0} leaves the player locked"
-                )
-            );
+        CheckEvolveLessons(content, world, baseRow);
         var hire = content.Rows<TalentCostModel>();
         if (hire.Count > 1 && hire[1].talentCost <= world.tutorialBonus)
             content.Report<TalentCostModel>(
@@ -37,7 +20,9 @@ public sealed class AffordabilityRule : IContentRule
                 "talentCost",
                 "must exceed tutorialBonus, or the lesson's top-up buys the second hire"
             );
-        var tv = LessonPrices.ShowUpgrade(shows[1], 0) + LessonPrices.ShowUpgrade(shows[1], 1);
+        var tv =
+            ShowFormulas.UpgradePrice(shows[1], 0, LessonPrices.NoPerks)
+            + ShowFormulas.UpgradePrice(shows[1], 1, LessonPrices.NoPerks);
         if (world.tutorialTvShowBonus < tv)
             content.Report<WorldParameters>(
                 0,
@@ -48,19 +33,52 @@ public sealed class AffordabilityRule : IContentRule
         CheckFirstPurchases(content);
     }
 
+    /// <summary>The two evolve lessons pay every upgrade up to the first evolution and then the evolution.</summary>
+    private static void CheckEvolveLessons(
+        CheckContext content,
+        WorldParameters world,
+        TVShowModel baseRow
+    )
+    {
+        // Without an evolution milestone the milestone rule reports the table; there is no course to price.
+        if (
+            LessonPrices.FirstEvolutionLevel(content.Rows<TalentMilestoneModel>())
+            is not { } evolution
+        )
+            return;
+        var first = LessonPrices.FirstEvolutionCourse(baseRow, world, evolution, 0);
+        if (world.tutorialBonus < first)
+            content.Report<WorldParameters>(
+                0,
+                "tutorialBonus",
+                FormattableString.Invariant(
+                    $"the upgrade lesson costs {first:F0}; the top-up of {world.tutorialBonus:F0} leaves the player locked"
+                )
+            );
+        var second = LessonPrices.FirstEvolutionCourse(baseRow, world, evolution, 1);
+        if (world.tutorialEvolveBonus < second)
+            content.Report<WorldParameters>(
+                0,
+                "tutorialEvolveBonus",
+                FormattableString.Invariant(
+                    $"the second evolve lesson costs {second:F0}; the top-up of {world.tutorialEvolveBonus:F0} leaves the player locked"
+                )
+            );
+    }
+
     private static void CheckRebirth(CheckContext content, TVShowModel baseRow)
     {
         var suffixes = content.First<AbbreviationCurrencyModel>()?.AbbrType.Count ?? 0;
         var slots = AcademySlotRule.LargestAcademy(content.Rows<DirectorLevelModel>());
         for (var slot = 0; slot < slots; slot++)
         {
-            var price = LessonPrices.Upgrade(baseRow, slot, LessonPrices.RebirthLevel);
+            var price = LessonPrices.Upgrade(baseRow, slot, TalentProfilePresenter.RebirthLevel);
             if (!double.IsFinite(price) || LessonPrices.SuffixIndex(price) >= suffixes)
             {
                 content.Report<TVShowModel>(
                     0,
                     "priceMultiplier",
-                    $"the level-{LessonPrices.RebirthLevel} price of slot {slot} cannot be shown: rebirth is out of reach"
+                    $"the level-{TalentProfilePresenter.RebirthLevel} price of slot {slot} cannot be shown: rebirth is out of reach"
                 );
                 return;
             }
@@ -85,13 +103,11 @@ public sealed class AffordabilityRule : IContentRule
         }
         var hall = DirectorNames.IndexOf(levels, "Trophy House");
         var trophies = content.Rows<TrophyModel>();
-        if (
-            hall >= 0
-            && trophies.Count > 0
-            && content.First<PrestigeModel>() is { bonusLevelMilestone: >= 1 } prestige
-        )
+        if (hall >= 0 && trophies.Count > 0 && content.First<PrestigeModel>() is { } prestige)
         {
-            var tickets = LessonPrices.ProminenceTickets(prestige, levels[hall].level);
+            var tickets = GoldenTicketIncome
+                .At(prestige, levels[hall].level, LessonPrices.NoPerks)
+                .Income;
             if (tickets < trophies[0].ticketCost)
                 content.Report<PrestigeModel>(
                     0,

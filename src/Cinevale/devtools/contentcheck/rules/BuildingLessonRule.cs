@@ -21,7 +21,7 @@ public sealed class BuildingLessonRule : IContentRule
     {
         var sum = 0.0;
         for (var level = 0; level < TvLessonEndLevel; level++)
-            sum += LessonPrices.ShowUpgrade(firstShow, level);
+            sum += ShowFormulas.UpgradePrice(firstShow, level, LessonPrices.NoPerks);
         return sum;
     }
 

@@ -1,48 +1,41 @@
 namespace Cinevale.DevTools.Rules;
 
-/// <summary>The prices that the lessons make a new player pay, from the base row of the show table.</summary>
+/// <summary>
+/// What the lessons make a new player pay, added up from the game's own price formulas on the tables being checked,
+/// before perks (a new player has none).
+/// </summary>
 public static class LessonPrices
 {
-    /// <summary>Level at which a talent's first evolution is paid.</summary>
-    public const int FirstEvolutionLevel = 10;
+    /// <summary>The perks of a new player: none.</summary>
+    public static readonly PerkModel[] NoPerks = [];
 
-    /// <summary>Level at which a talent can be reborn.</summary>
-    public const int RebirthLevel = 1000;
-
-    /// <summary>The upgrade price of a talent in academy slot <paramref name="slot"/> at <paramref name="level"/>.</summary>
+    /// <summary>The stored upgrade price of a talent in academy slot <paramref name="slot"/> at <paramref name="level"/>.</summary>
     public static double Upgrade(TVShowModel baseRow, int slot, int level) =>
-        Math.Round(
-            baseRow.baseUpgradePrice
-                * Math.Pow(baseRow.priceMultiplier, level)
-                * Math.Pow(baseRow.baseYieldPerSec * (1 + 0.5 * slot), 4),
-            MidpointRounding.ToEven
-        );
+        TalentPricing.UpgradePrice(baseRow, slot, level, "", NoPerks);
 
-    public static double Evolve(TVShowModel baseRow, WorldParameters world, int slot) =>
-        Upgrade(baseRow, slot, FirstEvolutionLevel) * world.evoCostMultiplier;
+    /// <summary>The level of a talent's first evolution: the cap of the first EVO milestone, none without one.</summary>
+    public static int? FirstEvolutionLevel(IReadOnlyList<TalentMilestoneModel> milestones) =>
+        TalentMilestones.NextEvolutionCap(milestones, 0);
 
-    /// <summary>Every upgrade from level 1 to 9, then the first evolution: what a lesson's top-up must cover.</summary>
-    public static double FirstEvolutionCourse(TVShowModel baseRow, WorldParameters world, int slot)
+    /// <summary>
+    /// Every upgrade from level 1 up to the first evolution's level, then that evolution: what a lesson's top-up must
+    /// cover.
+    /// </summary>
+    public static double FirstEvolutionCourse(
+        TVShowModel baseRow,
+        WorldParameters world,
+        int evolutionLevel,
+        int slot
+    )
     {
-        var sum = Evolve(baseRow, world, slot);
-        for (var level = 1; level < FirstEvolutionLevel; level++)
+        var sum = TalentPricing.EvolvePrice(
+            Upgrade(baseRow, slot, evolutionLevel),
+            world.evoCostMultiplier
+        );
+        for (var level = 1; level < evolutionLevel; level++)
             sum += Upgrade(baseRow, slot, level);
         return sum;
     }
-
-    /// <summary>A show's upgrade price at a level, before perks.</summary>
-    public static double ShowUpgrade(TVShowModel show, int level) =>
-        show.baseUpgradePrice * Math.Pow(show.priceMultiplier, level);
-
-    /// <summary>Golden tickets that a prominence pays at a director level, before perks.</summary>
-    public static double ProminenceTickets(PrestigeModel prestige, int level) =>
-        (
-            1
-            + prestige.milestoneMultiplier
-                * Math.Floor((double)level / prestige.bonusLevelMilestone)
-        )
-        * level
-        * prestige.ticketPerLevel;
 
     /// <summary>The suffix index that the number abbreviation uses for an amount.</summary>
     public static int SuffixIndex(double amount) =>
