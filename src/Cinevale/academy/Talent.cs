@@ -361,11 +361,7 @@ public sealed partial class Talent : Component, IPerkHolder, ISkippableWait
 
     private void AddStat(ReactiveProperty<int> stat)
     {
-        if (Player is not { } player || player.gameStatus == GameStatus.TUTORIALEVOLVE)
-            return;
-        if (!IsOpenToLesson(stat))
-            return;
-        if (status.Value != TalentStatus.HIRED || isEvolvable.Value)
+        if (Player is not { } player || !CanRaise(stat, player.coin.Value))
             return;
         if (!player.UseCost(CostType.COIN, upgradePrice.Value, ItemTypes.TALENT, UpgradeItem))
             return;

@@ -54,8 +54,29 @@ public static class TalentItemLayout
         BuildEvolving(view);
         BuildLaunching(view);
         view.trainEffectText = ItemCard.Flash(root, "Training Effect");
+        BuildMasks(root, view);
         root.AddComponent(view);
         return view;
+    }
+
+    /// <summary>The lesson's two dims over the whole card, hidden until a lesson lights a part of the row.</summary>
+    private static void BuildMasks(Node root, TalentItemView view)
+    {
+        var masks = new Node("Masks").Stretch();
+        view.maskingButton = Mask(masks, "MaskingButton");
+        view.maskingIncome = Mask(masks, "MaskingIncome");
+        masks.SetActive(false);
+        root.Add(masks);
+        view.masks = masks;
+    }
+
+    private static DimPanel Mask(Node masks, string name)
+    {
+        var mask = DimPanel.Build(name);
+        mask.RaycastTarget = false;
+        mask.Node.SetActive(false);
+        masks.Add(mask.Node);
+        return mask;
     }
 
     private static void BuildTile(Node root, TalentItemView view)
@@ -108,10 +129,12 @@ public static class TalentItemLayout
         var caption = Theme.Caption("UI/MENU_ACADEMY_HIRED_INCOME");
         At(caption, 0.5f, 1, 0, -18, 340, 36);
         income.Add(caption);
+        view.IncomeTitleText = caption.RequireComponent<Text>();
         var amount = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
         At(amount, 0.5f, 0, 0, 28, 340, 56);
         income.Add(amount);
         view.incomeTxt = amount.Amount;
+        view.incomeTag = amount;
         face.Add(income);
 
         view.hiredButtons = new Node("Stat Buttons").Stretch();
@@ -146,7 +169,8 @@ public static class TalentItemLayout
         face.Add(view.evolveButtons);
         var ready = Theme.Heading("UI/MENU_ACADEMY_HIRED_EVO");
         At(ready, 0, 0, ColumnLeft + 210, Margin + 56, 420, 60);
-        ready.RequireComponent<Text>().Color = Palette.Violet;
+        view.evoTitleText = ready.RequireComponent<Text>();
+        view.evoTitleText.Color = Palette.Violet;
         view.evolveButtons.Add(ready);
         view.evolveBtn = Theme
             .PrimaryButton("UI/MENU_ACADEMY_HIRED_BUTTONTRAIN")

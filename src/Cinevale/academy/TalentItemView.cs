@@ -11,7 +11,7 @@ namespace Cinevale;
 /// One row of the academy table: the face of its slot's status, bound to the talent's reactive values while the
 /// academy is shown. The row only shows; every press goes to the talent.
 /// </summary>
-public sealed class TalentItemView : Component, IListRow
+public sealed partial class TalentItemView : Component, IListRow
 {
     public const string TierTerm = "UI/MENU_ACADEMY_FINISHEVO_TIER";
     public const string EvolveTerm = "UI/MENU_ACADEMY_HIRED_BUTTONEVO";

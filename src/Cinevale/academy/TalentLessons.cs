@@ -9,12 +9,25 @@ namespace Cinevale;
 /// <summary>The academy lessons' hold on a slot: which stat buttons stay open, and the hand that points at them.</summary>
 public sealed partial class Talent
 {
-    private bool IsOpenToLesson(ReactiveProperty<int> stat) =>
+    /// <summary>
+    /// Whether a raise of <paramref name="stat"/> would be taken now with <paramref name="coins"/>; with no stat,
+    /// whether one of the three would. A raise waits while the evolve lesson holds the game, needs a hired talent
+    /// not waiting at a milestone and a stat that a lesson's lock leaves open, and must be paid in full. The stat
+    /// buttons and every lesson that keeps the player at them ask this one rule.
+    /// </summary>
+    public bool CanRaise(ReactiveProperty<int>? stat, double coins) =>
+        Player is { gameStatus: not GameStatus.TUTORIALEVOLVE }
+        && status.Value == TalentStatus.HIRED
+        && !isEvolvable.Value
+        && IsOpenToLesson(stat)
+        && upgradePrice.Value <= coins;
+
+    private bool IsOpenToLesson(ReactiveProperty<int>? stat) =>
         upgradeLock.Value switch
         {
             UpgradeLock.None => true,
-            UpgradeLock.PhysicalOnly => stat == physical,
-            UpgradeLock.CharismaOnly => stat == charisma,
+            UpgradeLock.PhysicalOnly => stat is null || stat == physical,
+            UpgradeLock.CharismaOnly => stat is null || stat == charisma,
             _ => false,
         };
 

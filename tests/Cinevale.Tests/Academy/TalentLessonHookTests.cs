@@ -1,4 +1,5 @@
 using Cinevale.Tests.Save;
+using R3;
 
 namespace Cinevale.Tests.Academy;
 
@@ -57,6 +58,52 @@ public sealed class TalentLessonHookTests
         );
         var (phy, cha, act) = (talent.physical.Value, talent.charisma.Value, talent.acting.Value);
         Assert.Equal((phy + 1, cha + 1, act + 1), StepEach(game, talent));
+    }
+
+    [Fact]
+    public void CanRaise_answers_what_each_stat_button_does_and_for_no_stat_whether_any_would()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = game.First;
+        var stats = new (ReactiveProperty<int> Stat, Action Raise)[]
+        {
+            (talent.physical, talent.AddPhysical),
+            (talent.charisma, talent.AddCharisma),
+            (talent.acting, talent.AddActing),
+        };
+        var raises = 0;
+        foreach (var held in Enum.GetValues<UpgradeLock>())
+        foreach (var status in new[] { GameStatus.NORMAL, GameStatus.TUTORIALEVOLVE })
+        foreach (var shortOfOne in new[] { false, true })
+        {
+            talent.upgradeLock.Value = held;
+            game.Player.gameStatus = status;
+            var any = false;
+            foreach (var (stat, raise) in stats)
+            {
+                game.Coins(talent.upgradePrice.Value - (shortOfOne ? 1 : 0));
+                var asked = talent.CanRaise(stat, game.Player.coin.Value);
+                var level = talent.level.Value;
+                raise();
+                var raised = talent.level.Value > level;
+                Assert.True(asked == raised, $"{held}, {status}, short {shortOfOne}");
+                game.Coins(talent.upgradePrice.Value - (shortOfOne ? 1 : 0));
+                any |= asked;
+            }
+            Assert.Equal(any, talent.CanRaise(null, game.Player.coin.Value));
+            raises += any ? 1 : 0;
+        }
+        // Open to all three, to physical alone and to charisma alone, while the game is free and the coins do.
+        Assert.Equal(3, raises);
+
+        // A talent waiting at its milestone raises nothing, lock or not.
+        talent.upgradeLock.Value = UpgradeLock.None;
+        game.Player.gameStatus = GameStatus.NORMAL;
+        game.RaiseTo(talent, 10);
+        game.Coins(1e12);
+        Assert.True(talent.isEvolvable.Value);
+        Assert.False(talent.CanRaise(null, game.Player.coin.Value));
     }
 
     [Fact]

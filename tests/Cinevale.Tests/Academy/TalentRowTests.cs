@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Formatting;
 using Cinevale.Tests.Save;
+using Cinevale.Ui;
 
 namespace Cinevale.Tests.Academy;
 
@@ -101,5 +102,106 @@ public sealed class TalentRowTests
         using var folder = new DataFolder();
         using var game = new AcademyGame(folder.Path);
         Assert.Equal(level, TalentTablePresenter.NextSlotLevel(slots, allowance, director));
+    }
+
+    /// <summary>The parts of the row a lesson can light, by name, of those lifted over the dims now.</summary>
+    private static string[] Lit(TalentItemView row) =>
+        new (string Name, Node Node)[]
+        {
+            ("physical", row.physicalBtn.Node),
+            ("charisma", row.charismaBtn.Node),
+            ("acting", row.actingBtn.Node),
+            ("cost", row.CostParent),
+            ("evo", row.evoTitleText.Node),
+            ("next", row.nextLevelTxt.Node),
+            ("income title", row.IncomeTitleText.Node),
+            ("income", row.incomeTag),
+        }
+            .Where(p => LessonMask.IsRaised(p.Node))
+            .Select(p => p.Name)
+            .ToArray();
+
+    /// <summary>The opacity of each dim, 0 for a hidden one.</summary>
+    private static (double button, double income) Dims(TalentItemView row) =>
+        (Alpha(row.maskingButton), Alpha(row.maskingIncome));
+
+    private static double Alpha(DimPanel dim) =>
+        dim.Node.ActiveInHierarchy ? Math.Round(dim.Color.Alpha / 255.0, 2) : 0;
+
+    [Fact]
+    public void Each_lesson_highlight_lights_only_its_parts_over_one_dim_and_unmask_restores_the_row()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var row = Row(game, game.First);
+        var colours = (row.evoTitleText.Color, row.IncomeTitleText.Color, row.incomeTxt.Color);
+        var dim = Math.Round(DimPanel.DefaultAlpha, 2);
+
+        row.MaskingButtons();
+        game.Run(0.3f, 0.05f);
+        Assert.Equal((dim, 0), Dims(row));
+        Assert.Empty(Lit(row));
+
+        // One stat button at a time, each with its price; the dim laid by the line before stays.
+        row.MaskingEachButton();
+        game.Frame(0.05f);
+        Assert.Equal(["physical", "cost"], Lit(row));
+        game.Run(1, 0.05f);
+        Assert.Equal(["charisma", "cost"], Lit(row));
+        game.Run(1, 0.05f);
+        Assert.Equal(["acting", "cost"], Lit(row));
+        game.Run(1, 0.05f);
+        Assert.Equal(["acting", "cost"], Lit(row));
+        Assert.Equal((dim, 0), Dims(row));
+
+        var steps = new (Action Highlight, string[] Lit, (double, double) Dims)[]
+        {
+            (row.MaskingEvo, ["evo", "next"], (0, dim)),
+            (row.MaskingCost, ["cost"], (dim, 0)),
+            (row.MaskingIncome, ["income title", "income"], (0, dim)),
+        };
+        foreach (var (highlight, lit, dims) in steps)
+        {
+            highlight();
+            game.Run(TalentItemView.MaskSwapSeconds + 0.3f, 0.05f);
+            Assert.Equal(lit, Lit(row));
+            Assert.Equal(dims, Dims(row));
+        }
+        Assert.Equal(Palette.White, row.IncomeTitleText.Color);
+        // The cost step gave the next tier its colours back.
+        Assert.Equal(colours.Item1, row.evoTitleText.Color);
+
+        row.Unmask();
+        Assert.Empty(Lit(row));
+        Assert.Equal((0, 0), Dims(row));
+        Assert.False(row.masks.ActiveSelf);
+        Assert.Equal(
+            colours,
+            (row.evoTitleText.Color, row.IncomeTitleText.Color, row.incomeTxt.Color)
+        );
+    }
+
+    [Fact]
+    public void The_lessons_close_fades_the_dim_then_hides_the_rows_holder_with_every_colour_back()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var holder = new Node("Holder");
+        game.Game.Scene.Add(holder);
+        var row = TalentItemLayout.Build();
+        row.talent = game.First;
+        holder.Add(row.Node);
+        row.Open();
+        var colours = (row.IncomeTitleText.Color, row.incomeTxt.Color);
+        row.MaskingIncome();
+        game.Run(1, 0.05f);
+
+        row.CloseAnim();
+        Assert.Equal(colours, (row.IncomeTitleText.Color, row.incomeTxt.Color));
+        Assert.True(holder.ActiveSelf);
+        game.Run(0.3f, 0.05f);
+        Assert.False(holder.ActiveSelf);
+        Assert.Empty(Lit(row));
+        Assert.False(row.masks.ActiveSelf);
     }
 }

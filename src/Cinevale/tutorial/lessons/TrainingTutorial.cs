@@ -6,7 +6,7 @@ namespace Cinevale;
 /// <summary>
 /// The training lesson, offered only at a start once the first good match was taught, while the first talent is at
 /// level 10 to 24: a line, a pointer to the academy, and hints over the three stat buttons until level 25. The
-/// academy is locked only while the next raise can be paid (<see cref="TrainingLock"/>); once it cannot, the lock
+/// academy is locked only while the next raise can be taken (<see cref="Talent.CanRaise"/>); once it cannot, the lock
 /// goes for the rest of the run and the level watch alone ends the lesson. The hints show only while a raise can be
 /// paid, so they never point at a button that does nothing.
 /// </summary>
@@ -121,7 +121,7 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
         }
         if (PlayerPersistence.Instance is { } player)
         {
-            if (TrainingLock.CanTrain(t, player.coin.Value))
+            if (t.CanRaise(null, player.coin.Value))
             {
                 LessonLock.Hold(ProgressionEvent.Training);
                 locked = true;
@@ -149,8 +149,7 @@ public sealed class TrainingTutorial(FirstMatchingTutorialPresenter owner)
                 t.status,
                 t.isEvolvable,
                 t.upgradeLock,
-                static (coins, price, status, evolvable, held) =>
-                    TrainingLock.CanTrain(status, evolvable, held, price, coins)
+                (coins, _, _, _, _) => t.CanRaise(null, coins)
             )
             .DistinctUntilChanged()
             .Subscribe(

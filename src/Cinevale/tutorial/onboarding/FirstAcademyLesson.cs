@@ -222,7 +222,7 @@ public sealed class FirstAcademyLesson(UpgradeTalentTutorialPresenter owner) : I
 
     private void PhysicalSteps()
     {
-        view.CloseTalentItem();
+        view.CloseTalentItemAnim();
         if (UpgradeTalentTutorialPresenter.Slot(0) is not { } talent)
             return;
         giveCoin.Disposable = talent

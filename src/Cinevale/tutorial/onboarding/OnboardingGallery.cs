@@ -200,9 +200,10 @@ public static class OnboardingGallery
         if (line > 16)
             v.Academy.SwapText(Id(line), disableMasking: false, mask: mask);
         Settle(v.Academy.bubble);
-        v.Academy.talentItem.Apply(mask);
+        // As in play, the buttons are lit over the dim that the line before laid over the row.
         if (mask == MaskingTalent.UPGRADE)
-            v.Academy.talentItem.LightAllButtons();
+            v.Academy.Highlight(MaskingTalent.BUTTON);
+        v.Academy.Highlight(mask);
     }
 
     private static void Steps(Scene scene, UpgradeTalentTutorialView view, int line, string button)

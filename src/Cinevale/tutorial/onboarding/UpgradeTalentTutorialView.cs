@@ -54,7 +54,34 @@ public sealed class UpgradeTalentTutorialView : Component
     private void OnMasking(MaskingTalent mask)
     {
         if (talentItem.Node.ActiveSelf)
-            talentItem.Apply(mask);
+            Highlight(mask);
+    }
+
+    /// <summary>Lights the part of the lesson's row that a line talks about, or none.</summary>
+    public void Highlight(MaskingTalent mask)
+    {
+        var row = talentItem.item;
+        switch (mask)
+        {
+            case MaskingTalent.UPGRADE:
+                row.MaskingEachButton();
+                break;
+            case MaskingTalent.BUTTON:
+                row.MaskingButtons();
+                break;
+            case MaskingTalent.EVOLEVEL:
+                row.MaskingEvo();
+                break;
+            case MaskingTalent.COST:
+                row.MaskingCost();
+                break;
+            case MaskingTalent.INCOME:
+                row.MaskingIncome();
+                break;
+            default:
+                row.Unmask();
+                break;
+        }
     }
 
     public void openText(
@@ -81,7 +108,7 @@ public sealed class UpgradeTalentTutorialView : Component
     )
     {
         if (mask == MaskingTalent.NONE && talentItem.Node.ActiveSelf)
-            talentItem.Apply(MaskingTalent.NONE);
+            talentItem.item.Unmask();
         bubble.SwapText(line, mask: mask, disableMasking: disableMasking, callback: callback);
     }
 
@@ -136,5 +163,9 @@ public sealed class UpgradeTalentTutorialView : Component
             talentItem.Open(talent);
     }
 
+    /// <summary>The row gone at once.</summary>
     public void CloseTalentItem() => talentItem.Close();
+
+    /// <summary>The lesson is done with its row: the row fades its dim, goes, and the academy's table comes back.</summary>
+    public void CloseTalentItemAnim() => talentItem.CloseAnim();
 }

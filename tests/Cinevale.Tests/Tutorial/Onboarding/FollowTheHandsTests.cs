@@ -18,6 +18,29 @@ public sealed class FollowTheHandsTests
     }
 
     [Fact]
+    public void The_rows_explanation_ends_with_its_row_gone_and_the_academys_table_on_top_once()
+    {
+        using var run = LessonRun.AfterName();
+        run.FollowUntil(() => run.Academy.First.counter == 18, steps: 60);
+        run.Wait(3);
+        var row = run.Academy.view.talentItem;
+        var fsm = run.Find<FSM>();
+        Assert.True(row.Node.ActiveSelf);
+        Assert.True(LessonMask.IsRaised(row.item.actingBtn.Node));
+
+        run.FollowUntil(() => run.ShownHand()?.Node.Name == "HandStat", steps: 5);
+        run.Wait(1);
+        Assert.False(row.Node.ActiveSelf);
+        Assert.False(LessonMask.IsRaised(row.item.actingBtn.Node));
+        Assert.Same(fsm.stateTalentTable, fsm.current);
+        Assert.Single(fsm.Stack, s => s == fsm.stateTalentTable);
+        // The hold it points at raises the talent on the real row.
+        run.FollowHand();
+        run.Wait(0.5);
+        Assert.True(run.Talents[0].level.Value > 1);
+    }
+
+    [Fact]
     public void A_new_player_who_only_follows_the_hands_gets_from_the_first_movie_through_the_walk_back()
     {
         using var run = LessonRun.AfterName();
