@@ -7,6 +7,9 @@ public sealed class FirstMatchingLessonTests
 {
     private static LessonsGame Game() => new(["firstmatch"]);
 
+    /// <summary>The class name the premiere's first talent carries, as the line must show it.</summary>
+    private const string CarriedClass = "STUNT ACE";
+
     /// <summary>A premiere of the evolved class in the action genre, or of the base class for a plain match.</summary>
     private static void Premiere(
         LessonsGame game,
@@ -22,7 +25,13 @@ public sealed class FirstMatchingLessonTests
                 StudioNumber = 0,
                 Genre = genre,
                 GenreIndex = 0,
-                Cast = [new CastMember("Rex Ryder", classId, affinity, 100)],
+                Cast =
+                [
+                    new CastMember("Rex Ryder", classId, affinity, 100)
+                    {
+                        ClassName = CarriedClass,
+                    },
+                ],
                 DurationTime = 20,
                 Income = 100,
             };
@@ -56,16 +65,8 @@ public sealed class FirstMatchingLessonTests
         game.Wait(2);
         Assert.True(game.Get(() => LessonMask.IsRaised(premiere.texts)));
         Assert.False(game.Get(() => LessonMask.IsRaised(premiere.meter.Group)));
-        var expected = game.Get(() =>
-            LessonText.Line(
-                "tutorial_28",
-                Engine
-                    .Localisation.TextTable.Of(Engine.Runtime.Current)
-                    .Get("Talent Class/talent_037")
-                    .ToUpperInvariant(),
-                "Action"
-            )
-        );
+        // The class as the talent carries it, not one worked out again from its id.
+        var expected = game.Get(() => LessonText.Line("tutorial_28", CarriedClass, "Action"));
         Assert.Equal(expected, Line(game));
         Assert.Contains("Action", expected, StringComparison.Ordinal);
         Assert.False(game.KeySaved("firstmatch"));
