@@ -5,7 +5,8 @@ namespace Cinevale;
 
 /// <summary>
 /// The TV lesson's screen: its bubble, the page hint, the hand that shows the first show's unlock and then its
-/// upgrade, and the lighter dim under which the first show's row is lifted while its yield is explained.
+/// upgrade, and its own copy of a show row, laid over the first show's real row above a lighter dim while the
+/// show's yield is explained.
 /// </summary>
 public sealed class TvShowTutorialView : BuildingLessonView
 {
@@ -14,14 +15,11 @@ public sealed class TvShowTutorialView : BuildingLessonView
 
     public PointingHand handTvTutor { get; init; } = null!;
 
-    /// <summary>The dim under the lifted row.</summary>
-    public DimPanel mask { get; init; } = null!;
-
-    /// <summary>The station's show list, whose first row the lesson points at and lifts.</summary>
+    /// <summary>The station's show list, whose first row the lesson points at and covers with its copy.</summary>
     public TVShowTableView? table { get; init; }
 
-    /// <summary>The row lifted above the dim, while it is.</summary>
-    public Node? showitem { get; private set; }
+    /// <summary>The lesson's copy of a row, over its dim; it and its holder are hidden outside line 43.</summary>
+    public ShowItemView showitem { get; init; } = null!;
 
     /// <summary>The first show's row in the list, or null before the list has it.</summary>
     public ShowItemView? FirstRow =>
@@ -102,29 +100,38 @@ public sealed class TvShowTutorialView : BuildingLessonView
         );
     }
 
-    /// <summary>The dim fades in under the first show's row, which is lifted over it.</summary>
+    /// <summary>The copy, bound to the first show, is laid over its real row and lit over its dim.</summary>
     public void Masking()
     {
-        mask.FadeIn(DimPanel.LightAlpha);
-        if (FirstRow is not { } row)
+        if (TvShowTutorialPresenter.FirstShow is not { } show)
             return;
-        showitem = row.Node;
-        LessonMask.Raise(showitem);
+        showitem.show = show;
+        showitem.Node.Parent?.SetActive(true);
+        showitem.Masking();
+        // The copy's faces were laid out with it hidden: placed by stale sizes it would stand off its row a frame.
+        LayoutPass.RunIfDirty(Runtime);
+        Follow();
     }
 
-    public void Unmask()
+    public void Unmask() => showitem.Unmask();
+
+    /// <summary>True while the copy is on screen.</summary>
+    public bool Masked => showitem.Node.ActiveInHierarchy;
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
     {
-        if (showitem is { } row)
-            LessonMask.Lower(row);
-        showitem = null;
-        if (mask.Node.ActiveSelf)
-            mask.TweenFade(0, DimPanel.FadeSeconds).OnComplete(() => mask.Node.SetActive(false));
+        if (Masked && FirstRow?.Node is { ActiveInHierarchy: true } row)
+            showitem.Node.WorldPosition = PointingHand.CentreOf(row);
     }
 
     public void Finish()
     {
         handTvTutor.Hide();
-        Unmask();
+        // Left mid-line: the copy goes with the lesson.
+        if (Masked)
+            Unmask();
         CloseText();
     }
 }
