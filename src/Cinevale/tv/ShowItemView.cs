@@ -380,23 +380,19 @@ public sealed class ShowItemView : Component, IListRow
     }
 
     /// <summary>
-    /// The copy goes: the dim fades out and, then, the dim and the copy's holder hide. The station's list is
-    /// entered again at once so the real row takes over (it is not stacked twice, and nothing else is popped).
+    /// The copy goes: the dim fades out and, then, the dim and the copy's holder hide. At once the station's list,
+    /// when it is the top screen, is left and entered again so the real row takes over; the station's page pushes it
+    /// again as it is re-entered, so it is pushed here only when it has not been, never stacked over itself.
     /// </summary>
     public void Unmask()
     {
         if (masking is { } dim && dim.Node.ActiveSelf)
         {
             dim.KillTweens();
-            dim.TweenFade(0, DimPanel.FadeSeconds)
-                .OnComplete(() =>
-                {
-                    dim.Node.SetActive(false);
-                    Node.Parent?.SetActive(false);
-                });
+            dim.TweenFade(0, DimPanel.FadeSeconds).OnComplete(PutAway);
         }
         else
-            Node.Parent?.SetActive(false);
+            PutAway();
         if (FSM.Instance is not { } fsm || fsm.State(ScreenSlot.TVShowTable) is not { } table)
             return;
         if (fsm.current != table)
@@ -405,6 +401,14 @@ public sealed class ShowItemView : Component, IListRow
         // The station's page pushes its list again as it is re-entered.
         if (fsm.current != table)
             fsm.PushState(table, TransitionType.Building);
+    }
+
+    /// <summary>The copy and its dim hidden, and its bindings to the show dropped with them.</summary>
+    public void PutAway()
+    {
+        masking?.Node.SetActive(false);
+        Node.Parent?.SetActive(false);
+        Close();
     }
 
     /// <summary>The collect bar runs smoothly to full over the rest of the cycle; the tick then sets it again.</summary>

@@ -88,7 +88,7 @@ public static class BuildingLessonObjects
     private static TvShowTutorialPresenter Tv(Scene scene, TutorialView tutorialView)
     {
         var overlay = LessonScene.Overlay(tutorialView, "TvShowLesson");
-        var copy = ShowItemCopy(overlay);
+        var copy = ShowItemCopy.Build(overlay);
         var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var view = overlay.AddComponent(
             new TvShowTutorialView
@@ -97,27 +97,12 @@ public static class BuildingLessonObjects
                 bubble = bubble,
                 pageSelectionAnim = Hint(scene, TvShowTutorialPresenter.Page),
                 handTvTutor = LessonScene.Hand(overlay, "HandTvShow"),
-                showitem = copy,
+                copy = copy,
                 table = Find<TVShowTableView>(scene),
             }
         );
         var node = new Node(nameof(TvShowTutorialPresenter));
         return node.AddComponent(new TvShowTutorialPresenter { view = view });
-    }
-
-    /// <summary>The TV lesson's copy of a show row in a holder of its own, over the dim it is lit on; all hidden.</summary>
-    private static ShowItemView ShowItemCopy(Node overlay)
-    {
-        var holder = new Node("ShowItemCopy").Stretch();
-        overlay.Add(holder);
-        var mask = LessonScene.Dim(holder, "ShowMask", DimPanel.LightAlpha);
-        var item = ShowItemLayout.Build();
-        item.Node.Anchor(new(0.5f, 0.5f), new(0.5f, 0.5f));
-        holder.Add(item.Node);
-        item.masking = mask;
-        LessonMask.DisplayOnly(item.Node);
-        holder.SetActive(false);
-        return item;
     }
 
     private static ResearchFactoryTutorialPresenter Research(Scene scene, TutorialView tutorialView)

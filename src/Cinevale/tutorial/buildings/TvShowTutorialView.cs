@@ -18,8 +18,11 @@ public sealed class TvShowTutorialView : BuildingLessonView
     /// <summary>The station's show list, whose first row the lesson points at and covers with its copy.</summary>
     public TVShowTableView? table { get; init; }
 
-    /// <summary>The lesson's copy of a row, over its dim; it and its holder are hidden outside line 43.</summary>
-    public ShowItemView showitem { get; init; } = null!;
+    /// <summary>The holder of the lesson's copy of a row, over its dim; hidden outside line 43.</summary>
+    public ShowItemCopy copy { get; init; } = null!;
+
+    /// <summary>The lesson's copy of a row.</summary>
+    public ShowItemView showitem => copy.item;
 
     /// <summary>The first show's row in the list, or null before the list has it.</summary>
     public ShowItemView? FirstRow =>
@@ -106,11 +109,10 @@ public sealed class TvShowTutorialView : BuildingLessonView
         if (TvShowTutorialPresenter.FirstShow is not { } show)
             return;
         showitem.show = show;
+        copy.real = FirstRow?.Node;
         showitem.Node.Parent?.SetActive(true);
         showitem.Masking();
-        // The copy's faces were laid out with it hidden: placed by stale sizes it would stand off its row a frame.
-        LayoutPass.RunIfDirty(Runtime);
-        Follow();
+        copy.Follow();
     }
 
     public void Unmask() => showitem.Unmask();
@@ -118,20 +120,12 @@ public sealed class TvShowTutorialView : BuildingLessonView
     /// <summary>True while the copy is on screen.</summary>
     public bool Masked => showitem.Node.ActiveInHierarchy;
 
-    protected override void LateUpdate() => Follow();
-
-    private void Follow()
-    {
-        if (Masked && FirstRow?.Node is { ActiveInHierarchy: true } row)
-            showitem.Node.WorldPosition = PointingHand.CentreOf(row);
-    }
-
     public void Finish()
     {
         handTvTutor.Hide();
-        // Left mid-line: the copy goes with the lesson.
+        // Ended mid-line: the copy goes with the lesson, but the list is left as it is, for the page may be going.
         if (Masked)
-            Unmask();
+            showitem.PutAway();
         CloseText();
     }
 }
