@@ -453,10 +453,14 @@ public sealed partial class Talent : Component, IPerkHolder, ISkippableWait
 
     // ------------------------------------------------------------------ class
 
+    /// <summary>A class's name as a talent of it carries it: its localised name in capitals.</summary>
+    public static string ClassName(TextTable texts, string classId) =>
+        texts.Get(ClassTerm + classId).ToUpperInvariant();
+
     public void ChangeModel(TalentsModel row)
     {
         model = row;
-        clas.Value = TextTable.Of(Runtime).Get(ClassTerm + row.G2U_ID).ToUpperInvariant();
+        clas.Value = ClassName(TextTable.Of(Runtime), row.G2U_ID);
         icon.Value = IconPath + row.G2U_ID;
         // Talent-cost perks aimed at a class make the price depend on it.
         CalculateUpgradePrice();

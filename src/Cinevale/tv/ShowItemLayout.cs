@@ -87,6 +87,7 @@ public static class ShowItemLayout
         );
         view.seasonText_unlocked.Weight = FontWeight.Bold;
         (view.earnTitleText, view.earnsTxt_unlocked) = Earnings(face);
+        view.earnsBadge = view.earnTitleText.Node.Parent!.Children[0];
 
         view.progressBar_unlocked = new ProgressBar(BarWidth, BarHeight, Palette.Green, "Collect");
         At(view.progressBar_unlocked, 0, 0, ColumnLeft + BarWidth / 2, BarY, BarWidth, BarHeight);
@@ -158,6 +159,18 @@ public static class ShowItemLayout
     private static (Text caption, Text amount) Earnings(Node face)
     {
         var income = At(new Node("Earns"), 1, 1, -Margin - 170, -Margin - 46, 340, 90);
+        // Behind the earnings, shown only on a lesson's copy whose guide lights them white.
+        var badge = new Node("Earns Badge").Stretch();
+        badge.AddComponent(
+            new RoundedBox(Palette.Ink.WithAlpha(0xD0))
+            {
+                CornerRadius = 24,
+                OutlineWidth = 0,
+                RaycastTarget = false,
+            }
+        );
+        badge.SetActive(false);
+        income.Add(badge);
         var caption = Theme.Caption("UI/MENU_TVSHOW_UNLOCKED_EARN");
         At(caption, 0.5f, 1, 0, -18, 320, 36);
         income.Add(caption);

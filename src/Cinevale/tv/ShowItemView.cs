@@ -3,7 +3,9 @@ using Cinevale.Engine;
 using Cinevale.Engine.Formatting;
 using Cinevale.Engine.Localisation;
 using Cinevale.Ui;
+using Galvorn.FSM;
 using R3;
+using SkiaSharp;
 
 namespace Cinevale;
 
@@ -34,6 +36,12 @@ public sealed class ShowItemView : Component, IListRow
 
     public Show? show { get; set; }
 
+    /// <summary>True on a lesson's copy of a row: it shows its show but takes no press.</summary>
+    public bool tutorialMaterial { get; set; }
+
+    /// <summary>The lesson's dim under the copy; list rows have none.</summary>
+    public DimPanel? masking { get; set; }
+
     public Node unlocked { get; set; } = null!;
     public Node locked { get; set; } = null!;
     public Node progress { get; set; } = null!;
@@ -47,6 +55,9 @@ public sealed class ShowItemView : Component, IListRow
     public Text unlockPerkText { get; set; } = null!;
 
     public Text earnTitleText { get; set; } = null!;
+
+    /// <summary>The dark badge behind the earnings, shown while a lesson lights them white.</summary>
+    public Node earnsBadge { get; set; } = null!;
     public Text nameTxt_unlocked { get; set; } = null!;
     public Text earnsTxt_unlocked { get; set; } = null!;
     public Text seasonText_unlocked { get; set; } = null!;
@@ -351,6 +362,56 @@ public sealed class ShowItemView : Component, IListRow
                 .AddTo(group);
         }
         evolveGroup.Disposable = group;
+    }
+
+    /// <summary>
+    /// A lesson's copy lit over its dim: bound to its show like a list row, but pressing nothing, with the earnings
+    /// white on their badge as the guide explains them.
+    /// </summary>
+    public void Masking()
+    {
+        tutorialMaterial = true;
+        Open();
+        LessonMask.DisplayOnly(Node);
+        masking?.FadeIn(DimPanel.LightAlpha);
+        earnsBadge.SetActive(true);
+        foreach (var text in (Text[])[earnTitleText, earnsTxt_unlocked])
+        {
+            text.Color = SKColors.White;
+            text.OutlineColor = Palette.Ink;
+        }
+    }
+
+    /// <summary>
+    /// The copy goes: the dim fades out and, then, the dim and the copy's holder hide. At once the station's list,
+    /// when it is the top screen, is left and entered again so the real row takes over; the station's page pushes it
+    /// again as it is re-entered, so it is pushed here only when it has not been, never stacked over itself.
+    /// </summary>
+    public void Unmask()
+    {
+        if (masking is { } dim && dim.Node.ActiveSelf)
+        {
+            dim.KillTweens();
+            dim.TweenFade(0, DimPanel.FadeSeconds).OnComplete(PutAway);
+        }
+        else
+            PutAway();
+        if (FSM.Instance is not { } fsm || fsm.State(ScreenSlot.TVShowTable) is not { } table)
+            return;
+        if (fsm.current != table)
+            return;
+        fsm.PopState(TransitionType.Building);
+        // The station's page pushes its list again as it is re-entered.
+        if (fsm.current != table)
+            fsm.PushState(table, TransitionType.Building);
+    }
+
+    /// <summary>The copy and its dim hidden, and its bindings to the show dropped with them.</summary>
+    public void PutAway()
+    {
+        masking?.Node.SetActive(false);
+        Node.Parent?.SetActive(false);
+        Close();
     }
 
     /// <summary>The collect bar runs smoothly to full over the rest of the cycle; the tick then sets it again.</summary>

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
 using Cinevale.Menu;
 using Cinevale.Ui;
 
@@ -71,7 +72,13 @@ public static class LaunchGallery
             GenreIndex = genres.ToList().IndexOf(genre),
             Cast =
             [
-                .. cast.Select((c, i) => new CastMember(Names[i], c.Class, c.Affinity, income / 6)),
+                .. cast.Select(
+                    (c, i) =>
+                        new CastMember(Names[i], c.Class, c.Affinity, income / 6)
+                        {
+                            ClassName = Talent.ClassName(TextTable.Of(Runtime.Current), c.Class),
+                        }
+                ),
             ],
             DurationTime = 45,
             Income = income,

@@ -27,7 +27,10 @@ public static class LaunchedMovies
                 cast[i].G2U_ID,
                 i < affinity.Length ? affinity[i] : 0,
                 cast[i].income.Value
-            );
+            )
+            {
+                ClassName = cast[i].clas.Value,
+            };
         var genre = studio.genre.Value?.model ?? new GenreModel();
         var genres = Database.Genre;
         var index = 0;

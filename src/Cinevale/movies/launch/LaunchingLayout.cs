@@ -139,6 +139,12 @@ public static class LaunchingLayout
                 castCaption,
                 matchValue,
             ],
+            bonusCards =
+            [
+                .. new[] { castRow, matchRow, timeRow }.Select(row =>
+                    row.RequireComponent<RoundedBox>()
+                ),
+            ],
         };
 
         view = root.AddComponent(

@@ -474,6 +474,8 @@ public sealed class LaunchingView : Component
         Routines.StopByTag(SequenceTag);
         Routines.StopByTag(CounterTag);
         meter.Rest();
+        // Left by the back key while the first-match lesson lights a part, the next result must not open dimmed.
+        highlight.Drop();
         BacktoNormal(false);
         stamp.KillTweens();
         coinRain.Stop();

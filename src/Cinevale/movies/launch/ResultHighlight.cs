@@ -17,7 +17,11 @@ public sealed class ResultHighlight
     /// <summary>White words keep an ink outline: they stand on the light cards of the breakdown.</summary>
     public const float HighlightOutline = 3.5f;
 
+    /// <summary>The breakdown's cards while its words are white: dark enough for white words to read.</summary>
+    public static readonly SKColor DarkCard = Ui.Palette.Ink.WithAlpha(0xB0);
+
     private readonly Dictionary<Text, (SKColor Color, SKColor Outline, float Width)> colours = [];
+    private readonly Dictionary<Graphic, SKColor> cardColours = [];
 
     public required Graphic masking { get; init; }
 
@@ -35,6 +39,9 @@ public sealed class ResultHighlight
     /// <summary>The breakdown's captions and values and the rank title, turned white with the breakdown.</summary>
     public required Text[] bonusWords { get; init; }
 
+    /// <summary>The light cards under the breakdown's white words, darkened while they are white.</summary>
+    public Graphic[] bonusCards { get; init; } = [];
+
     private int meterIndex;
     private int textsIndex;
 
@@ -44,6 +51,9 @@ public sealed class ResultHighlight
         colours.Clear();
         foreach (var text in meterWords.Concat(bonusWords))
             colours[text] = (text.Color, text.OutlineColor, text.OutlineWidth);
+        cardColours.Clear();
+        foreach (var card in bonusCards)
+            cardColours[card] = card.Color;
         meterIndex = meterGroup.SiblingIndex;
         textsIndex = texts.SiblingIndex;
         masking.Node.SetActive(false);
@@ -66,6 +76,8 @@ public sealed class ResultHighlight
         DimUnder(texts);
         foreach (var text in bonusWords)
             White(text);
+        foreach (var card in bonusCards)
+            card.Color = DarkCard;
     }
 
     /// <summary>The lesson is over: the dimming fades away and every part of the result has its own look again.</summary>
@@ -84,7 +96,20 @@ public sealed class ResultHighlight
         meterGroup.TweenScale(1, FadeSeconds);
         foreach (var text in colours.Keys)
             Own(text);
+        foreach (var (card, colour) in cardColours)
+            card.Color = colour;
         rankIcon.Color = SKColors.White;
+    }
+
+    /// <summary>The result closed with the lesson half-way: every part has its own look again at once, without a fade.</summary>
+    public void Drop()
+    {
+        Restore();
+        masking.KillTweens();
+        masking.Node.SetActive(false);
+        meterGroup.KillTweens();
+        texts.KillTweens();
+        meterGroup.LocalScale = texts.LocalScale = System.Numerics.Vector2.One;
     }
 
     /// <summary>Lays the dimming, clear, over the whole result, puts <paramref name="part"/> over it and fades it in.</summary>

@@ -88,7 +88,7 @@ public static class BuildingLessonObjects
     private static TvShowTutorialPresenter Tv(Scene scene, TutorialView tutorialView)
     {
         var overlay = LessonScene.Overlay(tutorialView, "TvShowLesson");
-        var mask = LessonScene.Dim(overlay, "ShowMask", DimPanel.LightAlpha);
+        var copy = ShowItemCopy.Build(overlay);
         var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var view = overlay.AddComponent(
             new TvShowTutorialView
@@ -97,7 +97,7 @@ public static class BuildingLessonObjects
                 bubble = bubble,
                 pageSelectionAnim = Hint(scene, TvShowTutorialPresenter.Page),
                 handTvTutor = LessonScene.Hand(overlay, "HandTvShow"),
-                mask = mask,
+                copy = copy,
                 table = Find<TVShowTableView>(scene),
             }
         );

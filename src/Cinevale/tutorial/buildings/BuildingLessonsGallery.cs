@@ -95,7 +95,7 @@ public static class BuildingLessonsGallery
                         Invariant.Text(show.collectTime),
                     ]
                 );
-                stage.Lift(stage.firstRow);
+                stage.LightFirstShow();
                 break;
             case 46:
                 bubble.openText(LineIds.Of(45));

@@ -58,12 +58,16 @@ internal sealed class GalleryStage
         scene.Add(shared);
         overlay = LessonScene.Overlay(view, "GalleryLesson");
         dim = LessonScene.Dim(overlay, "Dim", DimPanel.LightAlpha);
+        showItem = ShowItemCopy.Build(overlay);
         bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         hand = LessonScene.Hand(overlay, "Hand");
         overlay.Add(goal.Place(0, StoreTutorialView.HandEndY, 0, 0));
     }
 
     public DialogueBubble bubble { get; }
+
+    /// <summary>The TV lesson's copy of a row, as its line 43 lights it.</summary>
+    private readonly ShowItemCopy showItem;
 
     public List<Show> shows { get; } = [];
 
@@ -186,6 +190,15 @@ internal sealed class GalleryStage
         dim.Node.SetActive(true);
         if (target is not null)
             LessonMask.Raise(target);
+    }
+
+    /// <summary>The TV lesson's copy of the first show's row, lit over the real one as line 43 shows it.</summary>
+    public void LightFirstShow()
+    {
+        showItem.item.show = shows[0];
+        showItem.real = firstRow;
+        showItem.Node.SetActive(true);
+        showItem.item.Masking();
     }
 
     /// <summary>The hand of a line that leaves the page usable, on the real part it points at.</summary>

@@ -104,7 +104,7 @@ public sealed class ResearchFactoryTutorialPresenter : Component, InitializerSta
     public static bool CanPayBox =>
         Booster.Instance is { } box
         && PlayerPersistence.Instance is { } player
-        && player.starPoint.Value >= box.starCost;
+        && player.IsEnough(CostType.STARPOINT, box.starCost);
 
     /// <summary>The star box was pressed: it will be paid by the table's handler, so the lesson is done with it.</summary>
     private void LootboxStep()

@@ -5,7 +5,8 @@ namespace Cinevale;
 
 /// <summary>
 /// The TV lesson's screen: its bubble, the page hint, the hand that shows the first show's unlock and then its
-/// upgrade, and the lighter dim under which the first show's row is lifted while its yield is explained.
+/// upgrade, and its own copy of a show row, laid over the first show's real row above a lighter dim while the
+/// show's yield is explained.
 /// </summary>
 public sealed class TvShowTutorialView : BuildingLessonView
 {
@@ -14,14 +15,14 @@ public sealed class TvShowTutorialView : BuildingLessonView
 
     public PointingHand handTvTutor { get; init; } = null!;
 
-    /// <summary>The dim under the lifted row.</summary>
-    public DimPanel mask { get; init; } = null!;
-
-    /// <summary>The station's show list, whose first row the lesson points at and lifts.</summary>
+    /// <summary>The station's show list, whose first row the lesson points at and covers with its copy.</summary>
     public TVShowTableView? table { get; init; }
 
-    /// <summary>The row lifted above the dim, while it is.</summary>
-    public Node? showitem { get; private set; }
+    /// <summary>The holder of the lesson's copy of a row, over its dim; hidden outside line 43.</summary>
+    public ShowItemCopy copy { get; init; } = null!;
+
+    /// <summary>The lesson's copy of a row.</summary>
+    public ShowItemView showitem => copy.item;
 
     /// <summary>The first show's row in the list, or null before the list has it.</summary>
     public ShowItemView? FirstRow =>
@@ -102,29 +103,29 @@ public sealed class TvShowTutorialView : BuildingLessonView
         );
     }
 
-    /// <summary>The dim fades in under the first show's row, which is lifted over it.</summary>
+    /// <summary>The copy, bound to the first show, is laid over its real row and lit over its dim.</summary>
     public void Masking()
     {
-        mask.FadeIn(DimPanel.LightAlpha);
-        if (FirstRow is not { } row)
+        if (TvShowTutorialPresenter.FirstShow is not { } show)
             return;
-        showitem = row.Node;
-        LessonMask.Raise(showitem);
+        showitem.show = show;
+        copy.real = FirstRow?.Node;
+        showitem.Node.Parent?.SetActive(true);
+        showitem.Masking();
+        copy.Follow();
     }
 
-    public void Unmask()
-    {
-        if (showitem is { } row)
-            LessonMask.Lower(row);
-        showitem = null;
-        if (mask.Node.ActiveSelf)
-            mask.TweenFade(0, DimPanel.FadeSeconds).OnComplete(() => mask.Node.SetActive(false));
-    }
+    public void Unmask() => showitem.Unmask();
+
+    /// <summary>True while the copy is on screen.</summary>
+    public bool Masked => showitem.Node.ActiveInHierarchy;
 
     public void Finish()
     {
         handTvTutor.Hide();
-        Unmask();
+        // Ended mid-line: the copy goes with the lesson, but the list is left as it is, for the page may be going.
+        if (Masked)
+            showitem.PutAway();
         CloseText();
     }
 }

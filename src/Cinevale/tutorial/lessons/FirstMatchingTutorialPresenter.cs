@@ -116,7 +116,7 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
         SaveTutorial(startTutorialKey);
         Withdraw();
         view?.reactivateObjects();
-        view?.Unmask();
+        view?.PointAtClaim();
         // The claim hand goes with the premiere, however it is left.
         if (LaunchingPresenter.Instance is { } premiere && view is { } v)
             premiere.tutorialCallback += v.handClaim.Hide;
@@ -152,10 +152,10 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
             premiere.tutorialCallback -= leftEarly;
     }
 
+    /// <summary>The premiere's own highlight: its rating meter (step 0), then its multipliers (step 1).</summary>
     private void Highlight(int step)
     {
         if (step < callbackMasking.Length)
             callbackMasking[step]?.Invoke();
-        view?.Highlight(step);
     }
 }

@@ -4,13 +4,12 @@ namespace Cinevale;
 
 /// <summary>
 /// The overlay of the first-match and training lessons: one bubble, laid over the premiere for the match lines and
-/// over the city for the training line; the spotlight that lights the premiere's rating meter, then its multipliers;
-/// and the page pointer to the academy.
+/// over the city for the training line; the hand on the premiere's claim once the lines are read; and the page
+/// pointer to the academy. The premiere lights its own meter and multipliers.
 /// </summary>
 public sealed class FirstMatchingTutorialView : Component
 {
     public required DialogueBubble bubble { get; init; }
-    public required LessonSpotlight spotlight { get; init; }
     public required PagePointer pagePointer { get; init; }
 
     /// <summary>After the lines: the hand on the premiere's claim button, until the premiere closes.</summary>
@@ -21,7 +20,6 @@ public sealed class FirstMatchingTutorialView : Component
     public static FirstMatchingTutorialView Build(TutorialView root)
     {
         var overlay = LessonScene.Overlay(root, "FirstMatchingLesson");
-        var spotlight = LessonSpotlight.Build(overlay, "Spotlight");
         var bubble = LessonScene.Bubble(
             overlay,
             new BubbleOptions { PopUpY = LessonPlaces.OverPremiereFigures }
@@ -31,7 +29,6 @@ public sealed class FirstMatchingTutorialView : Component
             new FirstMatchingTutorialView
             {
                 bubble = bubble,
-                spotlight = spotlight,
                 pagePointer = pointer,
                 handClaim = LessonScene.Hand(overlay, "HandClaimMatch"),
             }
@@ -99,18 +96,9 @@ public sealed class FirstMatchingTutorialView : Component
 
     public void CloseText() => bubble.CloseText();
 
-    /// <summary>Lights the premiere's rating meter (step 0) or its multipliers (step 1).</summary>
-    public void Highlight(int step)
+    /// <summary>The lines are read: a hand shows the claim.</summary>
+    public void PointAtClaim()
     {
-        if (LaunchingPresenter.Instance?.view is not { } premiere)
-            return;
-        spotlight.Light(step == 0 ? premiere.meter.Group : premiere.texts);
-    }
-
-    /// <summary>The lines are read: the spotlight goes and a hand shows the claim.</summary>
-    public void Unmask()
-    {
-        spotlight.Off();
         if (LaunchingPresenter.Instance?.view.claimBtn is { } claim)
             handClaim.Point(claim.Node);
     }
@@ -118,7 +106,6 @@ public sealed class FirstMatchingTutorialView : Component
     /// <summary>The premiere closed mid-lesson: everything goes at once.</summary>
     public void Abandon()
     {
-        spotlight.Off();
         handClaim.Hide();
         bubble.BackToDefault();
     }

@@ -1,18 +1,10 @@
-using Cinevale.Engine;
-using Cinevale.Engine.Localisation;
-
 namespace Cinevale;
 
 /// <summary>The words the match line fills in: the class of the cast's first talent, in capitals, and the genre.</summary>
 public static class MatchWords
 {
     public static string ClassOf(LaunchedMovie? movie) =>
-        movie is { Cast.Count: > 0 } m
-            ? TextTable
-                .Of(Runtime.Current)
-                .Get(Talent.ClassTerm + m.Cast[0].ClassId)
-                .ToUpperInvariant()
-            : "";
+        movie is { Cast.Count: > 0 } m ? m.Cast[0].ClassName : "";
 
     public static string GenreOf(LaunchedMovie? movie) => movie?.Genre.genreName ?? "";
 }

@@ -151,7 +151,7 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
             LessonGate.Leave(Owner(second));
             return;
         }
-        if (PlayerPersistence.Instance is not { } player || player.coin.Value < talent.EvolvePrice)
+        if (PlayerPersistence.Instance?.IsEnough(CostType.COIN, talent.EvolvePrice) != true)
         {
             LessonLock.Release(Owner(second));
             Watch(index);

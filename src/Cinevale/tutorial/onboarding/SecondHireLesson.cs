@@ -93,10 +93,7 @@ public sealed class SecondHireLesson(UpgradeTalentTutorialPresenter owner) : IDi
             return;
         }
         // The coins may have gone on something else since they first reached the price.
-        if (
-            PlayerPersistence.Instance is not { } player
-            || player.coin.Value < second.hirePrice.Value
-        )
+        if (PlayerPersistence.Instance?.IsEnough(CostType.COIN, second.hirePrice.Value) != true)
         {
             Arm();
             return;

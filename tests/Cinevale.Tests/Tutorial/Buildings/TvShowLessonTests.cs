@@ -1,4 +1,6 @@
 using Cinevale.Engine.Formatting;
+using Galvorn.FSM;
+using SkiaSharp;
 
 namespace Cinevale.Tests.Tutorial.Buildings;
 
@@ -46,15 +48,45 @@ public sealed class TvShowLessonTests
             );
         Assert.Equal(expected, stage.Line(view));
         Assert.DoesNotContain("{", expected);
-        // The row is lit once the line has been typed out.
-        Assert.False(view.mask.Node.ActiveInHierarchy);
+        // The lesson's copy of the row is lit once the line has been typed out; the real row stays under the dim.
+        var copy = view.showitem;
+        Assert.False(copy.Node.Parent!.ActiveInHierarchy);
         stage.Wait(1.5);
-        Assert.True(view.mask.Node.ActiveInHierarchy);
+        using (stage.Enter())
+        {
+            Assert.True(copy.masking!.Node.ActiveInHierarchy);
+            Assert.True(copy.Node.ActiveInHierarchy);
+            Assert.True(copy.tutorialMaterial);
+            Assert.Same(show, copy.show);
+            Assert.Equal(
+                Utility.ToAbbreviation(show.yieldPerCollect.Value),
+                copy.earnsTxt_unlocked.Content
+            );
+            Assert.Equal(SKColors.White, copy.earnsTxt_unlocked.Color);
+            Assert.Equal(SKColors.White, copy.earnTitleText.Color);
+            Assert.DoesNotContain(
+                copy.Node.GetComponentsInChildren<Engine.Graphic>(includeInactive: true),
+                graphic => graphic.RaycastTarget
+            );
+            Assert.False(LessonMask.IsRaised(view.FirstRow!.Node));
+            Assert.Equal(
+                PointingHand.CentreOf(view.FirstRow!.Node),
+                PointingHand.CentreOf(copy.Node)
+            );
+        }
 
         stage.Next();
         Assert.Equal(stage.Text("tutorial_44"), stage.Line(view));
         stage.Wait(1.8);
-        Assert.False(view.mask.Node.ActiveInHierarchy);
+        Assert.False(copy.masking!.Node.ActiveInHierarchy);
+        Assert.False(copy.Node.Parent!.ActiveInHierarchy);
+        // The list is entered again once, not stacked over itself.
+        using (stage.Enter())
+        {
+            var fsm = FSM.Instance!;
+            Assert.Same(fsm.State(ScreenSlot.TVShowTable), fsm.current);
+            Assert.Equal(1, fsm.Stack.Count(state => state == fsm.current));
+        }
         Assert.Equal("Upgrade", view.handTvTutor.Target!.Name);
         Assert.Equal(HandGesture.Hold, view.handTvTutor.Gesture);
 

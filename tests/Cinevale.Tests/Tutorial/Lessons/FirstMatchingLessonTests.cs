@@ -1,4 +1,6 @@
+using Cinevale.Engine;
 using Galvorn.FSM;
+using SkiaSharp;
 
 namespace Cinevale.Tests.Tutorial.Lessons;
 
@@ -6,6 +8,9 @@ namespace Cinevale.Tests.Tutorial.Lessons;
 public sealed class FirstMatchingLessonTests
 {
     private static LessonsGame Game() => new(["firstmatch"]);
+
+    /// <summary>The class name the premiere's first talent carries, as the line must show it.</summary>
+    private const string CarriedClass = "STUNT ACE";
 
     /// <summary>A premiere of the evolved class in the action genre, or of the base class for a plain match.</summary>
     private static void Premiere(
@@ -22,7 +27,13 @@ public sealed class FirstMatchingLessonTests
                 StudioNumber = 0,
                 Genre = genre,
                 GenreIndex = 0,
-                Cast = [new CastMember("Rex Ryder", classId, affinity, 100)],
+                Cast =
+                [
+                    new CastMember("Rex Ryder", classId, affinity, 100)
+                    {
+                        ClassName = CarriedClass,
+                    },
+                ],
                 DurationTime = 20,
                 Income = 100,
             };
@@ -35,6 +46,29 @@ public sealed class FirstMatchingLessonTests
 
     private static LaunchingView Popup(LessonsGame game) =>
         game.Get(() => LaunchingPresenter.Instance!.view);
+
+    /// <summary>
+    /// The part the premiere itself lights: its dimming shown with the part laid over it. The lesson lays no dim of
+    /// its own over the premiere, so the premiere's one is the only one.
+    /// </summary>
+    private static Node? Lit(LessonsGame game) =>
+        game.Get(() =>
+        {
+            var highlight = LaunchingPresenter.Instance!.view.highlight;
+            var lessonDims = game
+                .Stage.Runtime.Find<FirstMatchingTutorialView>()!
+                .Node.GetComponentsInChildren<DimPanel>(includeInactive: false);
+            Assert.Empty(lessonDims);
+            var dim = highlight.masking.Node;
+            if (!dim.ActiveInHierarchy)
+                return null;
+            return new[] { highlight.meterGroup, highlight.texts }.SingleOrDefault(part =>
+                part.Parent == dim.Parent && part.SiblingIndex > dim.SiblingIndex
+            );
+        });
+
+    private static bool White(LessonsGame game, Func<LaunchingView, Text> text) =>
+        game.Get(() => text(LaunchingPresenter.Instance!.view).Color == SKColors.White);
 
     private static string Line(LessonsGame game) =>
         game.Get(() =>
@@ -49,23 +83,17 @@ public sealed class FirstMatchingLessonTests
         Premiere(game);
         var premiere = Popup(game);
         Assert.False(game.Get(() => premiere.claimBtn.Node.ActiveInHierarchy));
-        Assert.True(game.Get(() => LessonMask.IsRaised(premiere.meter.Group)));
+        Assert.Same(premiere.meter.Group, Lit(game));
+        Assert.True(White(game, p => p.meter.Caption));
         Assert.Equal(game.Get(() => LessonText.Line("tutorial_27")), Line(game));
 
         game.Tap("TapSurface");
         game.Wait(2);
-        Assert.True(game.Get(() => LessonMask.IsRaised(premiere.texts)));
-        Assert.False(game.Get(() => LessonMask.IsRaised(premiere.meter.Group)));
-        var expected = game.Get(() =>
-            LessonText.Line(
-                "tutorial_28",
-                Engine
-                    .Localisation.TextTable.Of(Engine.Runtime.Current)
-                    .Get("Talent Class/talent_037")
-                    .ToUpperInvariant(),
-                "Action"
-            )
-        );
+        Assert.Same(premiere.texts, Lit(game));
+        Assert.False(White(game, p => p.meter.Caption));
+        Assert.True(White(game, p => p.highlight.bonusWords[0]));
+        // The class as the talent carries it, not one worked out again from its id.
+        var expected = game.Get(() => LessonText.Line("tutorial_28", CarriedClass, "Action"));
         Assert.Equal(expected, Line(game));
         Assert.Contains("Action", expected, StringComparison.Ordinal);
         Assert.False(game.KeySaved("firstmatch"));
@@ -73,8 +101,8 @@ public sealed class FirstMatchingLessonTests
         game.Tap("TapSurface");
         game.Wait(1);
         Assert.True(game.Get(() => premiere.claimBtn.Node.ActiveInHierarchy));
-        Assert.False(game.Get(() => LessonMask.IsRaised(premiere.texts)));
-        Assert.False(game.Shown("SpotlightDim"));
+        Assert.Null(Lit(game));
+        Assert.False(White(game, p => p.highlight.bonusWords[0]));
         Assert.True(game.KeySaved("firstmatch"));
         Assert.Equal(
             [(ProgressionEvent.FirstMatching, false), (ProgressionEvent.FirstMatching, true)],
@@ -118,12 +146,11 @@ public sealed class FirstMatchingLessonTests
 
         Assert.Null(game.Get(() => LaunchingPresenter.Instance!.movie));
         Assert.False(
-            game.Shown("ConvoPopUp0")
-                || game.Shown("ConvoPopUp1")
-                || game.Shown("TapSurface")
-                || game.Shown("SpotlightDim")
+            game.Shown("ConvoPopUp0") || game.Shown("ConvoPopUp1") || game.Shown("TapSurface")
         );
-        Assert.False(game.Get(() => LessonMask.IsRaised(Popup(game).texts)));
+        Assert.False(game.Get(() => Popup(game).highlight.masking.Node.ActiveSelf));
+        Assert.False(White(game, p => p.highlight.bonusWords[0]));
+        Assert.False(White(game, p => p.meter.Caption));
         Assert.False(game.KeySaved("firstmatch"));
         game.AssertFree();
 

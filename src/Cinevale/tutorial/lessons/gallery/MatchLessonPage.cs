@@ -27,13 +27,14 @@ public static class MatchLessonPage
                     masking: false,
                     disableMasking: false
                 );
-                view.spotlight.Light(premiere.meter.Group);
+                premiere.MaskingPotatoMeter();
                 if (face == "line28")
                 {
                     view.PlacePopUp(LessonPlaces.OverPremiereCard);
                     view.SwapText("tutorial_28", premiere.Movie, director: false);
-                    view.spotlight.Light(premiere.texts);
+                    premiere.MaskingMultiplierBonus();
                 }
+                premiere.highlight.masking.KillTweens(complete: true);
                 view.bubble.Settle();
             }
         );
