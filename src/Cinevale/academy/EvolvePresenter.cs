@@ -39,9 +39,7 @@ public sealed class EvolvePresenter : Component, InitializerAwake
     public static EvolvePresenter Build(Node parent)
     {
         var overlay = new Node("Evolution").Stretch();
-        overlay.AddComponent(
-            new RoundedBox(Palette.Ink.WithAlpha(0xE0)) { CornerRadius = 0, OutlineWidth = 0 }
-        );
+        overlay.AddComponent(RoundedBox.Shade(0xE0, takesTaps: true));
         var flash = new Node("Flash").Place(0, 40, FlashSize, FlashSize);
         flash.AddComponent(
             new RoundedBox(Palette.Gold.WithAlpha(0xC0))

@@ -161,14 +161,7 @@ public static class ShowItemLayout
         var income = At(new Node("Earns"), 1, 1, -Margin - 170, -Margin - 46, 340, 90);
         // Behind the earnings, shown only on a lesson's copy whose guide lights them white.
         var badge = new Node("Earns Badge").Stretch();
-        badge.AddComponent(
-            new RoundedBox(Palette.Ink.WithAlpha(0xD0))
-            {
-                CornerRadius = 24,
-                OutlineWidth = 0,
-                RaycastTarget = false,
-            }
-        );
+        badge.AddComponent(RoundedBox.Shade(0xD0, cornerRadius: 24));
         badge.SetActive(false);
         income.Add(badge);
         var caption = Theme.Caption("UI/MENU_TVSHOW_UNLOCKED_EARN");

@@ -62,7 +62,7 @@ public sealed class ShowPerkItemView : Component
         root.Add(padlock);
         view.lockedText = padlock;
         var badge = new Node("Level").Place(NameX, TopRowY, 160, 48);
-        badge.AddComponent(new RoundedBox(Palette.Ink) { CornerRadius = 24, OutlineWidth = 0 });
+        badge.AddComponent(RoundedBox.Shade(255, 24, takesTaps: true));
         var level = Theme.Words(Theme.CaptionSize, Palette.Gold);
         level.Stretch();
         view.level_locked = level.RequireComponent<Text>();

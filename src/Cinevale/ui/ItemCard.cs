@@ -72,9 +72,7 @@ public static class ItemCard
             TileSize - 8,
             56
         );
-        badge.AddComponent(
-            new RoundedBox(Palette.Ink) { CornerRadius = TileRadius, OutlineWidth = 0 }
-        );
+        badge.AddComponent(RoundedBox.Shade(255, TileRadius, takesTaps: true));
         var text = Theme.Words(Theme.CaptionSize + 2, Palette.Gold);
         text.Stretch();
         level = text.RequireComponent<Text>();

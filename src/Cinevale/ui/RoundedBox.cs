@@ -39,6 +39,18 @@ public sealed class RoundedBox : Graphic
 
     public RoundedBox(SKColor face) => Color = face;
 
+    /// <summary>
+    /// A flat ink shade with no outline, <paramref name="alpha"/> of 255 deep: the dims behind popups and lessons and
+    /// the dark badges under light words. It lets taps through unless <paramref name="takesTaps"/>.
+    /// </summary>
+    public static RoundedBox Shade(byte alpha, float cornerRadius = 0, bool takesTaps = false) =>
+        new(Palette.Ink.WithAlpha(alpha))
+        {
+            CornerRadius = cornerRadius,
+            OutlineWidth = 0,
+            RaycastTarget = takesTaps,
+        };
+
     public override void Draw(DrawContext context)
     {
         var canvas = context.Canvas;

@@ -141,11 +141,7 @@ public sealed class AcademyScreensTests
         using var game = new AcademyGame(folder.Path);
         var talent = game.First;
         var rows = Database.TalentMilestone;
-        var texts = Engine.Localisation.TextTable.Of(game.Game.Runtime);
-        texts.LoadFolder(
-            Path.Combine(Content.ContentFolders.Content, "text"),
-            game.Game.Runtime.Log
-        );
+        var texts = Content.ContentFolders.LoadTexts(game.Game.Runtime);
         string Line() => TalentProfileView.NextLevelText(talent, rows, texts);
         Assert.Equal("Next at level 10", Line());
         game.RaiseTo(talent, 10);

@@ -1,3 +1,6 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
+
 namespace Cinevale.Tests.Content;
 
 /// <summary>The repository's content and fixtures, and scratch copies of them for samples to break.</summary>
@@ -9,6 +12,14 @@ internal static class ContentFolders
 
     public static string Samples =>
         Path.Combine(Repository, "tests", "Cinevale.Tests", "Content", "BrokenSamples");
+
+    /// <summary>The game's own texts, read into <paramref name="runtime"/>'s text table, which is returned.</summary>
+    public static TextTable LoadTexts(Runtime runtime)
+    {
+        var table = TextTable.Of(runtime);
+        table.LoadFolder(Path.Combine(Content, "text"), runtime.Log);
+        return table;
+    }
 
     /// <summary>A fresh copy of the content folder, deleted when disposed.</summary>
     public static ScratchFolder CopyOfContent()

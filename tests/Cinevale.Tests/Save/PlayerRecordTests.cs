@@ -204,9 +204,7 @@ public sealed class PlayerRecordTests : IDisposable
     {
         var log = new AnalyticsLog(folder.Path, game.Runtime.Log, game.Clock);
         game.Runtime.Services.Set(log);
-        Engine
-            .Localisation.TextTable.Of(game.Runtime)
-            .LoadFolder(Path.Combine(Content.ContentFolders.Content, "text"), game.Runtime.Log);
+        Content.ContentFolders.LoadTexts(game.Runtime);
         var gemTriggers = 0;
         GlobalGameEvent.onSendCloudGemsStatusChangedE += () => gemTriggers++;
 

@@ -81,9 +81,7 @@ public sealed class TrophyRevealTests
         using (game)
         {
             var runtime = game.Game.Runtime;
-            TextTable
-                .Of(runtime)
-                .LoadFolder(Path.Combine(ContentFolders.Content, "text"), runtime.Log);
+            ContentFolders.LoadTexts(runtime);
             var page = TrophyTableView.Build();
             game.Game.Scene.Add(page.Node);
             var table = page.Node.AddComponent(new TrophyTablePresenter(page, game.Exchange));

@@ -14,9 +14,7 @@ internal sealed class TvGame : IDisposable
     public TvGame(string folder, ManualClock? clock = null)
     {
         Game = new SaveGame(folder, clock);
-        TextTable
-            .Of(Game.Runtime)
-            .LoadFolder(Path.Combine(ContentFolders.Content, "text"), Game.Runtime.Log);
+        ContentFolders.LoadTexts(Game.Runtime);
         Game.AddSave();
         TimeManager.Instance.getServerTime(null);
         Player = Game.Add<PlayerPersistence>();

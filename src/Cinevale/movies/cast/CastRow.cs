@@ -112,14 +112,7 @@ public static class CastRow
             SizeDelta = new(CastItemView.FaceSize, CastItemView.FaceSize),
             AnchoredPosition = new(Card.Margin + CastItemView.FaceSize / 2, 0),
         };
-        frame.AddComponent(
-            new RoundedBox(Palette.Ink.WithAlpha(0x88))
-            {
-                CornerRadius = 24,
-                OutlineWidth = 0,
-                RaycastTarget = false,
-            }
-        );
+        frame.AddComponent(RoundedBox.Shade(0x88, cornerRadius: 24));
         var mark = new Node("Mark").Stretch(CastItemView.FaceSize / 4);
         var image = mark.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         frame.Add(mark);

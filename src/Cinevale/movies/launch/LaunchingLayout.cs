@@ -116,9 +116,7 @@ public static class LaunchingLayout
 
         // Last in the window, so that lifting a part over it leaves every other part's place as it was.
         var masking = new Node("Masking").Stretch();
-        var dim = masking.AddComponent(
-            new RoundedBox(Palette.Ink.WithAlpha(0)) { OutlineWidth = 0, CornerRadius = 40 }
-        );
+        var dim = masking.AddComponent(RoundedBox.Shade(0, 40, takesTaps: true));
         window.Add(masking);
         var matchTitleText = matchTitle.RequireComponent<Text>();
         var highlight = new ResultHighlight

@@ -196,9 +196,10 @@ internal sealed class GalleryStage
     public void LightFirstShow()
     {
         showItem.item.show = shows[0];
-        showItem.real = firstRow;
+        showItem.over.real = firstRow;
         showItem.Node.SetActive(true);
         showItem.item.Masking();
+        showItem.over.Now();
     }
 
     /// <summary>The hand of a line that leaves the page usable, on the real part it points at.</summary>

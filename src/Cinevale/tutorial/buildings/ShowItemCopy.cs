@@ -10,8 +10,8 @@ public sealed class ShowItemCopy : Component
 {
     public ShowItemView item { get; init; } = null!;
 
-    /// <summary>The real row the copy stands over.</summary>
-    public Node? real { get; set; }
+    /// <summary>Keeps the copy over the real row it copies.</summary>
+    public StandOver over { get; init; } = null!;
 
     /// <summary>The holder, its dim and the copy, all hidden.</summary>
     public static ShowItemCopy Build(Node overlay)
@@ -24,18 +24,8 @@ public sealed class ShowItemCopy : Component
         holder.Add(item.Node);
         item.masking = mask;
         LessonMask.DisplayOnly(item.Node);
+        var over = holder.AddComponent(new StandOver { copy = item.Node });
         holder.SetActive(false);
-        return holder.AddComponent(new ShowItemCopy { item = item });
-    }
-
-    protected override void LateUpdate() => Follow();
-
-    /// <summary>Lays the copy over its real row; the row may have been built this very frame and not laid out yet.</summary>
-    public void Follow()
-    {
-        if (!item.Node.ActiveInHierarchy || real is not { ActiveInHierarchy: true } row)
-            return;
-        LayoutPass.RunIfDirty(Runtime);
-        item.Node.WorldPosition = PointingHand.CentreOf(row);
+        return holder.AddComponent(new ShowItemCopy { item = item, over = over });
     }
 }

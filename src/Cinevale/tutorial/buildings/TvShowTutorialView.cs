@@ -109,10 +109,10 @@ public sealed class TvShowTutorialView : BuildingLessonView
         if (TvShowTutorialPresenter.FirstShow is not { } show)
             return;
         showitem.show = show;
-        copy.real = FirstRow?.Node;
+        copy.over.real = FirstRow?.Node;
         showitem.Node.Parent?.SetActive(true);
         showitem.Masking();
-        copy.Follow();
+        copy.over.Now();
     }
 
     public void Unmask() => showitem.Unmask();

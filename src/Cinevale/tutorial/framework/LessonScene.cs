@@ -59,21 +59,14 @@ public static class LessonScene
         var root = new Node("Bubble").Stretch();
         root.AddComponent(new SortingLayer(LessonLayers.Bubble));
         overlay.Add(root);
-        var surface = Surface(options.SurfaceDim);
+        var surface = TapSurface("TapSurface", (byte)Math.Round(options.SurfaceDim * 255));
         root.Add(surface.Node);
         Node? bigPanel = null;
         BubbleSlot[] big = [];
         if (options.Big)
         {
             bigPanel = new Node("BigPanel").Stretch();
-            bigPanel.AddComponent(
-                new RoundedBox(Palette.Ink.WithAlpha(0xAE))
-                {
-                    CornerRadius = 0,
-                    OutlineWidth = 0,
-                    RaycastTarget = false,
-                }
-            );
+            bigPanel.AddComponent(RoundedBox.Shade(0xAE));
             root.Add(bigPanel);
             big =
             [
@@ -149,17 +142,13 @@ public static class LessonScene
         return pointer;
     }
 
-    private static Button Surface(float dim)
+    /// <summary>
+    /// A dim over the whole screen that takes a tap as a button: it neither sinks nor greys, being the whole screen.
+    /// </summary>
+    public static Button TapSurface(string name, byte alpha)
     {
-        var node = new Node("TapSurface").Stretch();
-        node.AddComponent(
-            new RoundedBox(Palette.Ink.WithAlpha((byte)Math.Round(dim * 255)))
-            {
-                CornerRadius = 0,
-                OutlineWidth = 0,
-            }
-        );
-        // The surface neither sinks nor greys: it is the whole screen.
+        var node = new Node(name).Stretch();
+        node.AddComponent(RoundedBox.Shade(alpha, takesTaps: true));
         var still = new Node("Still");
         node.Add(still);
         return node.AddComponent(

@@ -127,16 +127,9 @@ public static class OnboardingViews
     /// <summary>The full-screen dim behind a card; a tap on it closes the card.</summary>
     private static Button CardPanel(Node overlay)
     {
-        var node = new Node("EvoAnimPanel").Stretch();
+        var button = LessonScene.TapSurface("EvoAnimPanel", 0xAE);
+        var node = button.Node;
         node.AddComponent(new SortingLayer(LessonLayers.Raised));
-        node.AddComponent(
-            new RoundedBox(Palette.Ink.WithAlpha(0xAE)) { CornerRadius = 0, OutlineWidth = 0 }
-        );
-        var still = new Node("Still");
-        node.Add(still);
-        var button = node.AddComponent(
-            new Button { Target = still, InteractableLook = static (_, _) => { } }
-        );
         overlay.Add(node);
         node.SetActive(false);
         return button;

@@ -10,8 +10,8 @@ public sealed class TalentItemCopy : Component
 {
     public TalentItemView item { get; init; } = null!;
 
-    /// <summary>The real row the copy stands over.</summary>
-    public Node? real { get; private set; }
+    /// <summary>Keeps the copy over the real row it copies.</summary>
+    public StandOver over { get; init; } = null!;
 
     /// <summary>The dim over the game behind the copy.</summary>
     public DimPanel backdrop { get; init; } = null!;
@@ -28,7 +28,15 @@ public sealed class TalentItemCopy : Component
         item.Node.Anchor(new(0.5f, 0.5f), new(0.5f, 0.5f));
         holder.Add(item.Node);
         LessonMask.DisplayOnly(item.Node);
-        var copy = holder.AddComponent(new TalentItemCopy { item = item, backdrop = backdrop });
+        var over = holder.AddComponent(new StandOver { copy = holder });
+        var copy = holder.AddComponent(
+            new TalentItemCopy
+            {
+                item = item,
+                backdrop = backdrop,
+                over = over,
+            }
+        );
         holder.SetActive(false);
         return copy;
     }
@@ -36,16 +44,13 @@ public sealed class TalentItemCopy : Component
     /// <summary>Shows the copy of <paramref name="talent"/>'s row over the real one.</summary>
     public void Open(Talent talent)
     {
-        real = talent.view?.Node;
+        over.real = talent.view?.Node;
         item.talent = talent;
         backdrop.FadeIn();
         Node.SetActive(true);
         item.Open();
         LessonMask.DisplayOnly(item.Node);
-        // The row may have been built this very frame and not laid out yet: placed by its old place, the copy
-        // would stand a row too high for a frame.
-        LayoutPass.RunIfDirty(Runtime);
-        Follow();
+        over.Now();
         item.Unmask();
     }
 
@@ -55,7 +60,7 @@ public sealed class TalentItemCopy : Component
         item.Unmask();
         backdrop.Node.SetActive(false);
         Node.SetActive(false);
-        real = null;
+        over.real = null;
     }
 
     /// <summary>The lesson is done with the row: the backdrop goes and the row closes itself.</summary>
@@ -64,13 +69,5 @@ public sealed class TalentItemCopy : Component
         backdrop.Node.SetActive(false);
         if (Node.ActiveSelf)
             item.CloseAnim();
-    }
-
-    protected override void LateUpdate() => Follow();
-
-    private void Follow()
-    {
-        if (real is { ActiveInHierarchy: true } row)
-            Node.WorldPosition = PointingHand.CentreOf(row);
     }
 }

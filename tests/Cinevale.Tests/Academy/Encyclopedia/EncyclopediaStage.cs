@@ -14,9 +14,7 @@ internal sealed class EncyclopediaStage : IDisposable
     {
         Game = new SaveGame(folder);
         Pictures.Of(Game.Runtime).Root = Path.Combine(ContentFolders.Content, "art");
-        TextTable
-            .Of(Game.Runtime)
-            .LoadFolder(Path.Combine(ContentFolders.Content, "text"), Game.Runtime.Log);
+        ContentFolders.LoadTexts(Game.Runtime);
         Fsm = Game.Add<FSM>();
         Secrets = Game.Add<SecretItemPersistence>();
         (Panel, Profile, Badge) = EncyclopediaObjects.Create(Game.Scene, null);

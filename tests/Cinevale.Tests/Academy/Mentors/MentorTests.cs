@@ -154,9 +154,7 @@ public sealed class MentorTests
         using var folder = new DataFolder();
         using var stage = new MentorStage(folder.Path);
         var runtime = stage.Game.Runtime;
-        TextTable
-            .Of(runtime)
-            .LoadFolder(Path.Combine(Content.ContentFolders.Content, "text"), runtime.Log);
+        Content.ContentFolders.LoadTexts(runtime);
         runtime.Services.Set<IShowIncome>(new ShowEarning(2));
         stage.Store.worthPrice = "$24.99";
         stage.Buy(id);

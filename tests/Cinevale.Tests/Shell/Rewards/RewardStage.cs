@@ -15,7 +15,7 @@ internal sealed class RewardStage
         Scene = Runtime.Scenes.Load("Stage");
         var content = Content.ContentFolders.Content;
         Runtime.Services.Get<Database>().Load(Path.Combine(content, "tables"));
-        TextTable.Of(Runtime).LoadFolder(Path.Combine(content, "text"), Runtime.Log);
+        Content.ContentFolders.LoadTexts(Runtime);
         if (mediation is not null)
             Runtime.Services.Set(mediation);
         Player = Add<PlayerPersistence>(new Node("Player").With(new PlayerPersistence()));
