@@ -86,6 +86,7 @@ public sealed class PlaytestDriver : IDisposable
                 Seed = options.Seed,
                 Log = log,
                 SaveInBackground = false,
+                SaveFiles = options.SaveFiles,
                 Backend = options.BackendFile is { } backend
                     ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
                     : Cinevale.Platform.Parse.ParseServerSettings.None,
