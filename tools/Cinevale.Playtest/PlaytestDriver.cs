@@ -41,6 +41,7 @@ public sealed class PlaytestDriver : IDisposable
     {
         this.options = options;
         Directory.CreateDirectory(options.DataFolder);
+        log.AddSink(entry => Ledger?.Heard(entry));
     }
 
     /// <summary>The running game, or null while it is stopped.</summary>
@@ -52,6 +53,9 @@ public sealed class PlaytestDriver : IDisposable
     public ManualClock Clock => clock ??= new ManualClock(InitialTime());
 
     public Log Log => log;
+
+    /// <summary>The money check of the running game, made at each start; every step fails on what it finds.</summary>
+    public Ledger? Ledger { get; private set; }
 
     /// <summary>The lessons' start and end reports of every start of the game on this save.</summary>
     public LessonReports Lessons { get; } = new();
@@ -92,6 +96,8 @@ public sealed class PlaytestDriver : IDisposable
             }
         );
         errorsSeen = log.ErrorCount;
+        // A developer's test scene has no player record to keep a ledger of.
+        Ledger = options.Scene is null ? Ledger.Keep(Game) : null;
         Lessons.Attach(Game.Runtime);
         if (!options.NewPlayer)
             SkipOpening(Game.Runtime);
@@ -316,6 +322,15 @@ public sealed class PlaytestDriver : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
         CheckLog("frame");
+        CheckLedger("frame");
+    }
+
+    private void CheckLedger(string verb)
+    {
+        if (Ledger?.Problems() is { Count: > 0 } problems)
+            throw new PlaytestFailure(
+                $"{verb}: the ledger does not add up: {string.Join("; ", problems)}"
+            );
     }
 
     /// <summary>Like <see cref="Wait(double)"/> in steps of <paramref name="frameSeconds"/> each.</summary>
@@ -473,6 +488,7 @@ public sealed class PlaytestDriver : IDisposable
     private void Stop()
     {
         Game = null;
+        Ledger = null;
         instanceLock?.Dispose();
         instanceLock = null;
     }

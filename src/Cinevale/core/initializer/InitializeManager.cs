@@ -27,6 +27,30 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
 
     public bool IsDone { get; private set; }
 
+    // From the scene's first frame to the end of the set-up the clock holds its ticks: a timer made by the scene
+    // would otherwise pay into, or read, a state that has not loaded yet.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsDone)
+            Runtime.Services.Get<TimeEvents>().Setting = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ReleaseClock();
+    }
+
+    private void ReleaseClock()
+    {
+        if (
+            Runtime.CurrentOrNull?.Services.Find<TimeEvents>() is { } events
+            && events.Setting == this
+        )
+            events.Setting = null;
+    }
+
     /// <summary>Runs both phases; an empty phase is a phase with nothing to do.</summary>
     public void Init(Action? callback)
     {
@@ -105,6 +129,7 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
     private void Finish()
     {
         IsDone = true;
+        ReleaseClock();
         StartupSaveSteps.For(Runtime).RebuildPerksThenOfflineIncome();
         initCallback?.Invoke();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Ui;
 
 namespace Cinevale.Tests.Shell.Bar;
@@ -34,7 +35,7 @@ public sealed class TopBarTests
         shown.Stage.Run(TopBarSlide.HideDelaySeconds + 0.5f);
         Assert.False(shown.Bar.isPrimaryOpened);
 
-        shown.Stage.Do(() => shown.Player.gem.Value = 35);
+        shown.Stage.Do(() => Ledger.Plant(shown.Player, CostType.GEM, 35));
         Assert.Equal(0, shown.Bar.primaryView.Balance(Currency.Gem).Target);
 
         shown.Stage.Do(shown.Bar.Open);
