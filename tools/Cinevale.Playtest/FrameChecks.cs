@@ -27,18 +27,26 @@ public static class FrameChecks
     /// <summary>Share of a line's height two lines must overlap, each way, to be drawn over each other.</summary>
     public const float LineOverlap = 0.3f;
 
-    public static List<string> Problems(Runtime runtime) =>
-        Problems(runtime, FrameSurvey.Take(runtime));
+    /// <summary>
+    /// The frame's problems; <paramref name="overflow"/> off leaves out the text too long for its box, which
+    /// <see cref="GalleryChecks"/> reports already.
+    /// </summary>
+    public static List<string> Problems(Runtime runtime, bool overflow = true) =>
+        Problems(runtime, FrameSurvey.Take(runtime), overflow);
 
-    public static List<string> Problems(Runtime runtime, IReadOnlyList<DrawnGraphic> drawn)
+    public static List<string> Problems(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        bool overflow = true
+    )
     {
         using var _ = runtime.Enter();
         var problems = new List<string>();
         TextOverText(drawn, problems);
         LessonCovers(runtime, drawn, problems);
         LiftedOutside(runtime, drawn, problems);
-        TextCut(drawn, problems);
-        PriceAtTheTop(runtime, problems);
+        TextCut(drawn, overflow, problems);
+        PriceAtTheTop(runtime, drawn, problems);
         return [.. problems.Distinct()];
     }
 
@@ -275,7 +283,11 @@ public static class FrameChecks
 
     // ------------------------------------------------------------------ cut text
 
-    private static void TextCut(IReadOnlyList<DrawnGraphic> drawn, List<string> problems)
+    private static void TextCut(
+        IReadOnlyList<DrawnGraphic> drawn,
+        bool overflow,
+        List<string> problems
+    )
     {
         foreach (var d in drawn)
         {
@@ -283,22 +295,24 @@ public static class FrameChecks
                 continue;
             if (text.IsOverflowing)
             {
+                if (!overflow)
+                    continue;
                 problems.Add($"text cut off, too long for its box: {Name(d)}");
                 continue;
             }
             foreach (var line in d.Ink)
             {
-                var inClip = FrameSurvey.Overlap(line, d.Clip);
-                if (inClip.IsEmpty)
+                if (FrameSurvey.Overlap(line, d.Clip).IsEmpty)
                     continue;
+                // The clip lies within the screen: what pokes past the screen's edge is off it, anything else clipped.
+                if (Beyond(line, FrameSurvey.Screen))
+                {
+                    problems.Add($"text off the screen: {Name(d)}");
+                    break;
+                }
                 if (Beyond(line, d.Clip) && !Scrolls(d))
                 {
                     problems.Add($"text clipped: {Name(d)} by {ClipOwner(d)}");
-                    break;
-                }
-                if (Beyond(inClip, FrameSurvey.Screen))
-                {
-                    problems.Add($"text off the screen: {Name(d)}");
                     break;
                 }
             }
@@ -330,7 +344,54 @@ public static class FrameChecks
 
     // ------------------------------------------------------------------ prices
 
-    private static void PriceAtTheTop(Runtime runtime, List<string> problems) { }
+    // A talent past its last milestone has no evolution left to start, a show past its last season no season.
+    private static void PriceAtTheTop(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        foreach (var row in runtime.FindAll<TalentItemView>())
+            if (
+                row is { Node.ActiveInHierarchy: true, talent: { } talent }
+                && talent.milestone >= Database.TalentMilestone.Count
+            )
+                PriceShown(drawn, row.Node, row.evolveBtn, "past its last milestone", problems);
+        foreach (var row in runtime.FindAll<ShowItemView>())
+            if (row is { Node.ActiveInHierarchy: true, show.IsMaxed: true })
+                PriceShown(
+                    drawn,
+                    row.Node,
+                    row.nextSeasonBtn_unlocked,
+                    "past its last season",
+                    problems
+                );
+    }
+
+    private static void PriceShown(
+        IReadOnlyList<DrawnGraphic> drawn,
+        Node row,
+        ThemedButton button,
+        string why,
+        List<string> problems
+    )
+    {
+        if (button.Price is not { } price)
+            return;
+        foreach (var d in drawn)
+            if (
+                d is { Graphic: Text, Alpha: >= Seen }
+                && Readable(d)
+                && FrameSurvey.Within(d.Node, price)
+                && !InkSeen(d).IsEmpty
+            )
+            {
+                problems.Add(
+                    $"a price on what cannot be bought any further: {Name(d)} on {Short(button.Node)}, {Short(row)} {why}"
+                );
+                return;
+            }
+    }
 
     /// <summary>Smallest height, in design units, of a line that can be read: a text squashed flat by a tween cannot.</summary>
     public const float ReadableHeight = 6;
