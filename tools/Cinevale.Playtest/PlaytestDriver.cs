@@ -349,7 +349,11 @@ public sealed class PlaytestDriver : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
         CheckLog("frame");
+        Stepped?.Invoke();
     }
+
+    /// <summary>Heard after every frame the game ran, for tools that watch a run as it goes.</summary>
+    public event Action? Stepped;
 
     /// <summary>Like <see cref="Wait(double)"/> in steps of <paramref name="frameSeconds"/> each.</summary>
     public void Wait(double seconds, float frameSeconds)
