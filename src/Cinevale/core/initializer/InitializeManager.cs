@@ -36,12 +36,6 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
             Runtime.Services.Get<TimeEvents>().Setting = this;
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        ReleaseClock();
-    }
-
     private void ReleaseClock()
     {
         if (
@@ -55,6 +49,7 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
     public void Init(Action? callback)
     {
         initCallback = callback;
+        StartupStatus.Of(Runtime).Initializing = true;
         InitStart = [.. interfaceStart.Select(n => n.GetComponent<InitializerStart>())];
         InitAwake = [.. interfaceAwake.Select(n => n.GetComponent<InitializerAwake>())];
         counter = 0;
@@ -126,10 +121,19 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
             Finish();
     }
 
+    // A scene torn down half-way must neither leave the host running frames flat out nor hold the clock.
+    protected override void OnDestroy()
+    {
+        StartupStatus.Of(Runtime).Initializing = false;
+        ReleaseClock();
+        base.OnDestroy();
+    }
+
     private void Finish()
     {
         IsDone = true;
         ReleaseClock();
+        StartupStatus.Of(Runtime).Initializing = false;
         StartupSaveSteps.For(Runtime).RebuildPerksThenOfflineIncome();
         initCallback?.Invoke();
     }
