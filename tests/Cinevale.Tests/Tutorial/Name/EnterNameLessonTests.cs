@@ -100,12 +100,7 @@ public sealed class EnterNameLessonTests
     )
     {
         using var stage = new NameStage(skipStory);
-        if (!skipStory)
-        {
-            stage.TapOn();
-            stage.TapOn();
-        }
-        stage.Until(() => stage.NamePanelShown, "the name panel");
+        stage.UntilNameAsked();
         // The sky over the lot, and the studio itself.
         stage.Driver.TapAt(540, 500);
         stage.Driver.TapAt(540, 1200);
@@ -125,12 +120,7 @@ public sealed class EnterNameLessonTests
     )
     {
         using var stage = new NameStage(skipStory);
-        if (!skipStory)
-        {
-            stage.TapOn();
-            stage.TapOn();
-        }
-        stage.Until(() => stage.NamePanelShown, "the name panel");
+        stage.UntilNameAsked();
         stage.Restart();
 
         Assert.False(stage.Runtime.Find<StoryAnimation>(includeInactive: true)!.story!.ActiveSelf);
