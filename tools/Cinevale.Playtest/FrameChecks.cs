@@ -279,7 +279,8 @@ public static class FrameChecks
         );
 
     /// <summary>The bar of buttons along the bottom of the city, when it shows.</summary>
-    public static Node? BottomBar(Runtime runtime) => null;
+    public static Node? BottomBar(Runtime runtime) =>
+        runtime.FindAll<PageSelectionView>().FirstOrDefault(v => v.Node.ActiveInHierarchy)?.Node;
 
     // ------------------------------------------------------------------ cut text
 

@@ -219,4 +219,88 @@ public sealed class FrameChecksTests
         else
             Assert.Contains(problems, p => p.StartsWith(expected, StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, string?> Lifts =>
+        new()
+        {
+            {
+                "half out of its list",
+                "lifted widget outside its list's clip: PopUps/TestList/TestRow (Image) beyond PopUps/TestList"
+            },
+            {
+                "over the bottom bar",
+                "lifted widget over the bottom bar: PopUps/TestList/TestRow (Image) over City/Page Dots"
+            },
+            { "inside its list", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Lifts))]
+    public void A_lifted_row_outside_its_lists_clip_or_over_the_bottom_bar_is_found(
+        string setting,
+        string? expected
+    )
+    {
+        using var stage = new Shell.Popups.PopUpStage();
+        stage.Do(() =>
+        {
+            var list = Panel("TestList", 0, 0, 800, 400).With(new RectMask());
+            stage.Layer.Add(list);
+            var row = Panel("TestRow", 0, setting == "half out of its list" ? 200 : 0, 700, 150);
+            list.Add(row);
+            LessonMask.Raise(row);
+            var bar = FrameSurvey.OnScreen(FrameChecks.BottomBar(stage.Runtime)!);
+            if (setting == "over the bottom bar")
+                CentreAt(list, new(540, bar.MidY));
+        });
+        stage.Driver.Step();
+
+        var problems = stage
+            .Get(() => FrameChecks.Problems(stage.Runtime))
+            .Where(p => p.Contains("TestRow", StringComparison.Ordinal))
+            .ToList();
+
+        if (expected is null)
+            Assert.Empty(problems);
+        else
+            Assert.StartsWith(expected, Assert.Single(problems), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string, bool> TopPrices =>
+        new()
+        {
+            { AcademyGallery.Name, "slot-maxed", true },
+            { TvGallery.Name, "row-maxed", true },
+            { AcademyGallery.Name, "slot-hired", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(TopPrices))]
+    public void A_price_on_a_milestone_or_season_past_the_last_is_found(
+        string page,
+        string face,
+        bool pastTheLast
+    )
+    {
+        using var run = new GalleryPageRun(
+            Gallery.GalleryPages.All.Single(p => p.Name == page).Build,
+            face
+        );
+        // The next milestone or season is offered, as it is at every earlier one.
+        using (run.Runtime.Enter())
+        {
+            foreach (var talent in run.Runtime.FindAll<Talent>())
+                talent.isEvolvable.Value = true;
+            foreach (var show in run.Runtime.FindAll<Show>())
+                show.isEvolvable.Value = true;
+        }
+        run.Step(3);
+
+        var problems = FrameChecks
+            .Problems(run.Runtime)
+            .Where(p => p.StartsWith("a price on what cannot be bought", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.Equal(pastTheLast, problems.Count > 0);
+    }
 }
