@@ -167,6 +167,78 @@ public static class FrameChecks
                     $"{cover.What} over the {under.What}: {Name(pair.Over)} over {Name(pair.Under)}"
                 );
         }
+        var lesson = covering
+            .Select(c => c.Node)
+            .Concat(shown.Where(s => s.What == "bubble's name tab").Select(s => s.Node))
+            .ToList();
+        foreach (var cover in covering.Where(c => c.What != "lesson hand"))
+            CoveredText(drawn, cover, lesson, problems);
+    }
+
+    // A line the player is to read: Skip lies over none that the lesson has not dimmed, a bubble over none of a popup's.
+    private static void CoveredText(
+        IReadOnlyList<DrawnGraphic> drawn,
+        Part cover,
+        List<Node> lesson,
+        List<string> problems
+    )
+    {
+        var tops = drawn
+            .Where(g =>
+                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, cover.Node)
+            )
+            .ToList();
+        foreach (var text in drawn)
+        {
+            if (text is not { Graphic: Text, Alpha: >= Seen } || !Readable(text))
+                continue;
+            if (lesson.Any(n => FrameSurvey.Within(text.Node, n)))
+                continue;
+            if (cover.What == "lesson bubble" && PopUpOf(text.Node) is null)
+                continue;
+            var ink = InkSeen(text);
+            foreach (var top in tops)
+            {
+                if (top.Order < text.Order)
+                    continue;
+                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), ink);
+                if (meet.Width < Cover / 2 || meet.Height < Math.Min(Cover, ink.Height / 2))
+                    continue;
+                if (
+                    Dimmed(drawn, text.Order, top.Order, meet)
+                    || Hidden(drawn, text.Order, top.Order, meet)
+                )
+                    continue;
+                problems.Add(
+                    cover.What == "lesson bubble"
+                        ? $"lesson bubble over the popup's line: {Name(top)} over {Name(text)}"
+                        : $"{cover.What} over the text: {Name(top)} over {Name(text)}"
+                );
+                break;
+            }
+        }
+    }
+
+    /// <summary>The popup window a node is in: the nearest node above it that holds a title ribbon.</summary>
+    private static Node? PopUpOf(Node node)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            foreach (var child in n.Children)
+                if (child.ActiveSelf && child.GetComponent<Ribbon>() is not null)
+                    return n;
+        return null;
+    }
+
+    // Whether a lesson's dim lies between, so the line below is not the one the lesson speaks of.
+    private static bool Dimmed(IReadOnlyList<DrawnGraphic> drawn, int from, int to, SKRect where)
+    {
+        for (var k = from + 1; k < to; k++)
+            if (
+                drawn[k] is { Graphic: DimPanel, Alpha: >= Seen } dim
+                && FrameSurvey.Seen(dim).Contains(where)
+            )
+                return true;
+        return false;
     }
 
     private static bool Related(Node a, Node b) =>
@@ -293,6 +365,9 @@ public static class FrameChecks
         foreach (var d in drawn)
         {
             if (d is not { Graphic: Text text, Alpha: >= Seen } || !Readable(d))
+                continue;
+            // A text clipped or scrolled out of sight whole is not seen, cut or not.
+            if (InkSeen(d).IsEmpty)
                 continue;
             if (text.IsOverflowing)
             {

@@ -111,7 +111,7 @@ public sealed class FrameChecksTests
             "too long for its box" => (0f, 0f, 200f),
             "half out of its clip" or "passing a list's edge" => (0f, 190f, 700f),
             "half off the screen" => (-560f, 0f, 700f),
-            _ => (0f, 700f, 700f),
+            _ => (0f, 700f, 200f),
         };
         var label = Label("Words", words, x, y, width);
         if (setting is "passing a list's edge" or "scrolled out of sight")
@@ -153,6 +153,8 @@ public sealed class FrameChecksTests
             { "a lifted row under the bubble", "lesson bubble over the lifted" },
             { "Skip on the name tab", "Skip button over the bubble's name tab" },
             { "a hand on a ribbon", "lesson hand over the popup's title ribbon" },
+            { "Skip on a line", "Skip button over the text" },
+            { "a popup's line under the bubble", "lesson bubble over the popup's line" },
             { "a ribbon clear of the bubble", null },
             { "a hand on its own lifted target", null },
         };
@@ -175,9 +177,16 @@ public sealed class FrameChecksTests
         stage.Do(() =>
         {
             var layer = stage.Stage.Layer;
+            var window = new Node("TestWindow").Place(0, 0, 600, 300);
+            layer.Add(window);
             var ribbon = PopUpFrame.TitleRibbon(TopUIPresenter.LevelUpTerm, out _);
             ribbon.Name = "TestRibbon";
-            layer.Add(ribbon);
+            window.Add(ribbon);
+            var line = Label("TestLine", "Your new run begins", 0, 0);
+            if (setting == "a popup's line under the bubble")
+                window.Add(line);
+            else
+                layer.Add(line);
             var row = Panel("TestRow", 0, 0, 600, 120);
             layer.Add(row);
             LessonMask.Raise(row);
@@ -192,6 +201,13 @@ public sealed class FrameChecksTests
                     ? new(bubble.MidX, bubble.MidY)
                     : new(540, 960)
             );
+            var lineAt = setting switch
+            {
+                "Skip on a line" => FrameSurvey.OnScreen(stage.Bubble.skipTextBtn.Node),
+                "a popup's line under the bubble" => bubble,
+                _ => new SKRect(0, 1800, 600, 1880),
+            };
+            CentreAt(line, new(lineAt.MidX, lineAt.MidY));
             if (setting == "Skip on the name tab")
                 CentreAt(
                     stage.Bubble.skipTextBtn.Node,
