@@ -133,12 +133,11 @@ public static class Program
                 );
                 return DevTools.ContentCheck.ExitCode(findings);
             case "save":
-                using (var driver = new PlaytestDriver(options))
-                    SaveRecipe.Make(
-                        driver,
-                        SaveRecipe.Text(argument)
-                            ?? throw new PlaytestFailure("save: a new save needs no making")
-                    );
+                SaveRecipe.MakeEndingNow(
+                    options,
+                    SaveRecipe.Text(argument)
+                        ?? throw new PlaytestFailure("save: a new save needs no making")
+                );
                 output.WriteLine($"ok: the {argument} save");
                 return 0;
             default:

@@ -9,7 +9,7 @@ namespace Cinevale.Scenes.Title;
 public sealed class TitleLights : Component, IPointerClickHandler
 {
     public const string LightsOnCaption = "Lights!";
-    public const string LightsOffCaption = "Daylight";
+    public const string LightsOffCaption = "Lights off";
 
     public required SkyGradient Sky { get; init; }
     public required RoundedPanel Plate { get; init; }
