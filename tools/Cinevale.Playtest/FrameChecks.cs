@@ -102,7 +102,7 @@ public static class FrameChecks
 
     // ------------------------------------------------------------------ the lesson's widgets
 
-    private sealed record Part(string What, Node Node, Node? PointsAt = null);
+    private sealed record Part(string What, Node Node, Node? PointsAt = null, string Says = "");
 
     private static void LessonCovers(
         Runtime runtime,
@@ -118,12 +118,13 @@ public static class FrameChecks
             {
                 if (!slot.panel.ActiveInHierarchy)
                     continue;
-                covering.Add(new Part("lesson bubble", slot.panel));
+                var says = slot.text.Marked.Plain;
+                covering.Add(new Part("lesson bubble", slot.panel, Says: says));
                 if (
                     slot.text.Node.ActiveInHierarchy
                     && !FrameSurvey.Within(slot.text.Node, slot.panel)
                 )
-                    covering.Add(new Part("lesson bubble", slot.text.Node));
+                    covering.Add(new Part("lesson bubble", slot.text.Node, Says: says));
                 if (slot.nameField.ActiveInHierarchy)
                     shown.Add(new Part("bubble's name tab", slot.nameField));
             }
@@ -194,7 +195,7 @@ public static class FrameChecks
                 continue;
             if (lesson.Any(n => FrameSurvey.Within(text.Node, n)))
                 continue;
-            if (cover.What == "lesson bubble" && PopUpOf(text.Node) is null)
+            if (cover.What == "lesson bubble" && !SpokenOf(text, cover.Says))
                 continue;
             var ink = InkSeen(text);
             foreach (var top in tops)
@@ -218,6 +219,32 @@ public static class FrameChecks
             }
         }
     }
+
+    // A popup's line the bubble speaks of: one that shares a word with the bubble's line, or a reward's amount.
+    private static bool SpokenOf(DrawnGraphic text, string says)
+    {
+        if (PopUpOf(text.Node) is null)
+            return false;
+        for (Node? n = text.Node; n is not null; n = n.Parent)
+            if (n is PriceTag)
+                return true;
+        var spoken = Stems(says);
+        return Stems(Plain(text)).Any(spoken.Contains);
+    }
+
+    /// <summary>Letters a word is known by: its first five, so "class" and "classes" are one word.</summary>
+    public const int StemLength = 5;
+
+    private static HashSet<string> Stems(string words) =>
+        [
+            .. words
+                .Split(
+                    [' ', '\n', '.', ',', '!', '?', ':', ';', '(', ')', '"', '\''],
+                    StringSplitOptions.RemoveEmptyEntries
+                )
+                .Where(w => w.Length >= StemLength && w.All(char.IsLetter))
+                .Select(w => w[..StemLength].ToLowerInvariant()),
+        ];
 
     /// <summary>The popup window a node is in: the nearest node above it that holds a title ribbon.</summary>
     private static Node? PopUpOf(Node node)
