@@ -155,6 +155,8 @@ public sealed class FrameChecksTests
             { "a hand on a ribbon", "lesson hand over the popup's title ribbon" },
             { "Skip on a line", "Skip button over the text" },
             { "a popup's line under the bubble", "lesson bubble over the popup's line" },
+            { "a popup's reward under the bubble", "lesson bubble over the popup's line" },
+            { "another line of a popup under the bubble", null },
             { "a ribbon clear of the bubble", null },
             { "a hand on its own lifted target", null },
         };
@@ -182,8 +184,28 @@ public sealed class FrameChecksTests
             var ribbon = PopUpFrame.TitleRibbon(TopUIPresenter.LevelUpTerm, out _);
             ribbon.Name = "TestRibbon";
             window.Add(ribbon);
-            var line = Label("TestLine", "Your new run begins", 0, 0);
-            if (setting == "a popup's line under the bubble")
+            // A line of the popup that the bubble speaks of shares a word with it; a reward is always spoken of.
+            var spoken = stage
+                .Bubble.currentcontent.Split(' ')
+                .First(w => w.Length >= 5 && w.All(char.IsLetter));
+            var line = setting switch
+            {
+                "a popup's reward under the bubble" => new PriceTag(Currency.Star, "+10")
+                {
+                    Name = "TestLine",
+                },
+                "another line of a popup under the bubble" => Label(
+                    "TestLine",
+                    "Quiet words",
+                    0,
+                    0
+                ),
+                _ => Label("TestLine", "The " + spoken, 0, 0),
+            };
+            if (
+                setting.StartsWith("a popup's", StringComparison.Ordinal)
+                || setting.StartsWith("another", StringComparison.Ordinal)
+            )
                 window.Add(line);
             else
                 layer.Add(line);
@@ -204,7 +226,9 @@ public sealed class FrameChecksTests
             var lineAt = setting switch
             {
                 "Skip on a line" => FrameSurvey.OnScreen(stage.Bubble.skipTextBtn.Node),
-                "a popup's line under the bubble" => bubble,
+                "a popup's line under the bubble"
+                or "a popup's reward under the bubble"
+                or "another line of a popup under the bubble" => bubble,
                 _ => new SKRect(0, 1800, 600, 1880),
             };
             CentreAt(line, new(lineAt.MidX, lineAt.MidY));
