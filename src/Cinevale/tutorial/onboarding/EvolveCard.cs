@@ -20,7 +20,7 @@ public sealed class EvolveCard : Component
     /// Canvas height of the card's centre: low enough that the lesson's bubble over it, under the popup's title
     /// ribbon, leaves its class band whole, and high enough to stay above the popup's buttons.
     /// </summary>
-    public const float CentreY = -130;
+    public const float CentreY = -95;
 
     /// <summary>Seconds of the card's pop and of its texts' rise after it.</summary>
     public const float PopSeconds = 0.45f;
