@@ -35,6 +35,29 @@ public sealed class FramePacer(Func<double> now)
         return (float)elapsed;
     }
 
+    /// <summary>
+    /// Frames run ahead of the pace are drawn this often: each drawing costs as much as many such frames, and what
+    /// they show (a loading screen) hardly moves.
+    /// </summary>
+    public const double UnpacedDrawsPerSecond = 12;
+
+    /// <summary>
+    /// Marks the start of a frame run at once, ahead of the pace, for work that waits on frames rather than on time;
+    /// returns the real seconds since the previous frame. <paramref name="due"/> says whether a drawing is due now, at
+    /// <see cref="UnpacedDrawsPerSecond"/>: frames in between move the deadline on not at all.
+    /// </summary>
+    public float BeginUnpacedFrame(out bool due)
+    {
+        var t = now();
+        var interval = 1 / Math.Min(FramesPerSecond, UnpacedDrawsPerSecond);
+        due = double.IsNaN(deadline) || t >= deadline;
+        if (due)
+            deadline = NextDeadline(deadline, t, interval);
+        var elapsed = double.IsNaN(lastFrame) ? 1 / FramesPerSecond : t - lastFrame;
+        lastFrame = t;
+        return (float)elapsed;
+    }
+
     /// <summary>Forgets the last frame, after a pause during which no frame ran.</summary>
     public void Reset()
     {

@@ -31,6 +31,7 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
     public void Init(Action? callback)
     {
         initCallback = callback;
+        StartupStatus.Of(Runtime).Initializing = true;
         InitStart = [.. interfaceStart.Select(n => n.GetComponent<InitializerStart>())];
         InitAwake = [.. interfaceAwake.Select(n => n.GetComponent<InitializerAwake>())];
         counter = 0;
@@ -102,9 +103,17 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
             Finish();
     }
 
+    // A scene torn down half-way must not leave the host running frames flat out.
+    protected override void OnDestroy()
+    {
+        StartupStatus.Of(Runtime).Initializing = false;
+        base.OnDestroy();
+    }
+
     private void Finish()
     {
         IsDone = true;
+        StartupStatus.Of(Runtime).Initializing = false;
         StartupSaveSteps.For(Runtime).RebuildPerksThenOfflineIncome();
         initCallback?.Invoke();
     }
