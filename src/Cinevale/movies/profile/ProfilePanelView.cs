@@ -11,7 +11,7 @@ namespace Cinevale;
 public sealed class ProfilePanelView : Component, ISidePanelView
 {
     /// <summary>Where the background stands open and closed, in its parent's units, and how long it slides.</summary>
-    public const float BackgroundOpenX = 414 + ProfileLayout.ScreenMargin;
+    public const float BackgroundOpenX = ProfileLayout.ScreenMargin + Ui.SidePanelFrame.Width / 2;
     public const float BackgroundClosedX = -455;
     public const float OpenSeconds = 0.5f;
     public const float CloseSeconds = 0.3f;
