@@ -156,6 +156,11 @@ public sealed class AcademyScreensTests
         Assert.Equal("Training", Line());
         game.Run(talent.durationTime.Value + 1);
         talent.Finish();
+        // At the last row's cap with its training still to claim, nothing is left to reach.
+        talent.milestone = rows.Count - 1;
+        talent.level.Value = rows[^1].levelCap;
+        talent.status.Value = TalentStatus.FINISHEVOLVING;
+        Assert.Equal("Every milestone reached", Line());
         // Past the last row nothing is read beyond the table.
         talent.milestone = rows.Count;
         Assert.Equal("Every milestone reached", Line());

@@ -50,6 +50,39 @@ public sealed class AchievementPresenterTests
     }
 
     [Fact]
+    public void After_each_claim_the_open_row_shows_the_next_tiers_threshold_and_gems()
+    {
+        using var folder = new DataFolder();
+        using var game = new ShopGame(folder.Path);
+        var panel = AchievementView.Build();
+        game.Game.Scene.Add(panel.Node);
+        game.Achievements.view = panel;
+        var movie = Of(game, AchievementTypes.MOVIE);
+        var tiers = movie.model.requirements;
+        var rewards = Database.World.achievementRewards;
+        movie.AddPoint(tiers[2] + 50);
+        game.Achievements.Open();
+        game.Frame(AchievementView.SlideSeconds);
+        var row = panel.Items[movie];
+        string Shown() => row.progressTxt.Content + " " + row.ClaimBtn.Price!.Amount.Content;
+        string Expected(int tier) =>
+            Utility.ToAbbreviation(tiers[2] + 50)
+            + "/"
+            + Utility.ToAbbreviation(tiers[tier])
+            + " "
+            + rewards[tier];
+
+        var seen = new List<string> { Shown() };
+        for (var claim = 0; claim < 3; claim++)
+        {
+            game.Achievements.Claim(movie);
+            seen.Add(Shown());
+        }
+        Assert.Equal([Expected(0), Expected(1), Expected(2), Expected(3)], seen);
+        Assert.False(row.ClaimBtn.Interactable);
+    }
+
+    [Fact]
     public void The_panel_slides_in_and_out_and_takes_the_back_key_once_while_it_leaves()
     {
         using var folder = new DataFolder();

@@ -198,6 +198,7 @@ public static class ProfileLayout
                 Revenue = revenue,
                 NextRewardTitleText = nextTitle,
                 NextRewardLevel = nextLevel,
+                reachLevelTitle = reach,
                 CurrentLevel = badge.Number,
                 nameTxt = name,
                 googlePlayLoginStatusText = status,

@@ -27,6 +27,9 @@ public sealed class ProfilePanelView : Component, ISidePanelView
     public required Text Revenue { get; init; }
     public required Text NextRewardTitleText { get; init; }
     public required Text NextRewardLevel { get; init; }
+
+    /// <summary>The caption before the next reward's level; past the last reward there is no level to reach.</summary>
+    public required Node reachLevelTitle { get; init; }
     public required Text CurrentLevel { get; init; }
     public required Text nameTxt { get; init; }
     public required Text googlePlayLoginStatusText { get; init; }

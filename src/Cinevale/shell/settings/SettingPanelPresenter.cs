@@ -89,9 +89,11 @@ public sealed class SettingPanelPresenter(SettingPanelView view, CreditPanelView
         StoreTablePresenter.Instance?.Restore();
     }
 
+    /// <summary>The credits page lies over the panel, so it leaves with it, however the panel is closed.</summary>
     public void OnExit(TransitionCause cause, TransitionType type)
     {
         disposable.Clear();
+        creditView.Close();
         CloseView(view);
     }
 

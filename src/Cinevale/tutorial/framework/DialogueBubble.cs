@@ -449,18 +449,40 @@ public sealed class DialogueBubble : Component
     private void ShowSkip(BubbleSlot slot)
     {
         var node = skipTextBtn.Node;
-        node.WorldPosition = SkipPlace(slot);
+        var screen = node.Parent!.Rect;
+        node.AnchoredPosition = SkipPlace(
+            slot.panel.AnchoredPosition,
+            slot.panel.SizeDelta,
+            node.SizeDelta,
+            faceOnLeft: slot.icon.Node.Parent!.AnchoredPosition.X < 0,
+            screen.Bottom
+        );
         node.SetActive(true);
     }
 
-    /// <summary>The skip button sits on the upper right corner of the bubble it skips.</summary>
-    private static System.Numerics.Vector2 SkipPlace(BubbleSlot slot)
+    /// <summary>Canvas units between the skip button and the bubble, and between it and the screen's foot.</summary>
+    public const float SkipGap = 12;
+
+    /// <summary>
+    /// Where the skip button stands for a bubble centred at <paramref name="centre"/>: outside the bubble, under its
+    /// right end, the same place for every bubble of a dialogue, so it never lies on the line, the face or the name
+    /// plate, which stand on the bubble's top edge. A bubble at the screen's foot has no room under it, and there
+    /// the button stands over the bubble's top edge at the end away from the face and its plate.
+    /// </summary>
+    public static System.Numerics.Vector2 SkipPlace(
+        System.Numerics.Vector2 centre,
+        System.Numerics.Vector2 bubble,
+        System.Numerics.Vector2 skip,
+        bool faceOnLeft,
+        float screenBottom
+    )
     {
-        var rect = slot.panel.Rect;
-        return System.Numerics.Vector2.Transform(
-            new System.Numerics.Vector2(rect.X + rect.Width - 130, rect.Y + rect.Height + 30),
-            slot.panel.WorldMatrix
-        );
+        var right = centre.X + (bubble.X - skip.X) / 2;
+        var below = centre.Y - (bubble.Y + skip.Y) / 2 - SkipGap;
+        if (below - skip.Y / 2 >= screenBottom + SkipGap)
+            return new(right, below);
+        var left = centre.X - (bubble.X - skip.X) / 2;
+        return new(faceOnLeft ? right : left, centre.Y + (bubble.Y + skip.Y) / 2 + SkipGap);
     }
 
     private void SetSurface(bool shown, bool interactable)

@@ -22,10 +22,11 @@ public static class LessonPlaces
     public const float OverPremiereCard = 410;
 
     /// <summary>
-    /// Over the level-up popup's row of level icons, under the director and the big level badge and above the card of
-    /// what the level unlocked and the claim button.
+    /// Over the level-up popup's director and big level badge, under its title ribbon: the row of level icons, the
+    /// card of what the level unlocked and the claim button, which the lines talk about and point at, stay in view
+    /// below, and the skip button under the bubble's end stays clear of the row.
     /// </summary>
-    public const float OverLevelRow = 70;
+    public const float OverLevelHero = 350;
 
     /// <summary>
     /// Over the evolution popup's possible next classes: the portrait, the new class's name and its perks stay in view

@@ -12,14 +12,14 @@ public sealed class TopBarTests
         public readonly PlayerPersistence Player;
         public readonly TopUIPresenter Bar;
 
-        public Shown()
+        public Shown(Func<double, string>? format = null)
         {
             Stage
                 .Runtime.Services.Get<Database>()
                 .Load(Path.Combine(Content.ContentFolders.Content, "tables"));
             Player = Stage.Add<PlayerPersistence>(new Node("Player").With(new PlayerPersistence()));
             Bar = Stage.Add<TopUIPresenter>(
-                TopBar.Build(v => v.ToString("0", CultureInfo.InvariantCulture))
+                TopBar.Build(format ?? (v => v.ToString("0", CultureInfo.InvariantCulture)))
             );
             Stage.Run(BarStage.Step);
             Stage.Do(() => Bar.InitStart(() => { }));
@@ -40,6 +40,30 @@ public sealed class TopBarTests
         shown.Stage.Do(shown.Bar.Open);
         Assert.Equal(35, shown.Bar.primaryView.Balance(Currency.Gem).Target);
     }
+
+    [Fact]
+    public void Balances_past_the_range_of_a_whole_64_bit_number_roll_and_read_in_full()
+    {
+        var shown = new Shown(v => Utility.ToAbbreviation(v));
+        shown.Stage.Do(() =>
+        {
+            shown.Player.coin.Value = 5e19;
+            shown.Player.gem.Value = 1e300;
+            shown.Player.starPoint.Value = 9.3e18;
+        });
+        shown.Stage.Run(RollingNumber.RollSeconds / 2);
+        var midway = Text(shown, Currency.Coin);
+        shown.Stage.Run(RollingNumber.RollSeconds);
+
+        Assert.NotEqual("9.22 ab", midway);
+        Assert.Equal(
+            ("50.0 ab", "1.00 dr", "9.30 ab"),
+            (Text(shown, Currency.Coin), Text(shown, Currency.Gem), Text(shown, Currency.Star))
+        );
+    }
+
+    private static string Text(Shown shown, Currency currency) =>
+        shown.Bar.primaryView.Balance(currency).Node.GetComponent<Text>()!.Content;
 
     [Theory]
     [InlineData(50, 100, 131.5f)]

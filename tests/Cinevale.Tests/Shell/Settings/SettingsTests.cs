@@ -101,8 +101,10 @@ public sealed class SettingsTests
         Assert.Empty(device.Pending);
     }
 
-    [Fact]
-    public void The_credits_open_over_the_panel_and_entering_the_panel_again_closes_them()
+    [Theory]
+    [InlineData("back key")]
+    [InlineData("dimmer")]
+    public void The_credits_open_over_the_panel_and_leave_with_it_however_it_is_closed(string how)
     {
         using var stage = new PopUpStage();
         var settings = stage.Get(() => SettingPanelPresenter.Instance!);
@@ -111,9 +113,14 @@ public sealed class SettingsTests
         stage.Driver.Wait(0.5);
         Assert.True(settings.creditView.IsOpen);
 
-        stage.Driver.Key("Escape");
+        if (how == "back key")
+            stage.Driver.Key("Escape");
+        else
+            stage.Driver.TapAt(60, 960);
         stage.Driver.Wait(0.5);
         Assert.False(settings.view.Node.ActiveSelf);
+        Assert.False(settings.creditView.IsOpen);
+        Assert.DoesNotContain(stage.Tappable(), n => n.IsDescendantOf(settings.creditView.Node));
         OpenSettings(stage);
 
         Assert.False(settings.creditView.IsOpen);

@@ -116,6 +116,69 @@ public sealed class DialogueBubbleTests
         Assert.Equal(stage.Line("tutorial_18"), stage.Shown);
     }
 
+    /// <summary>
+    /// The heights the lessons give their bubbles, from the top of the screen to its foot, with both kinds of bubble
+    /// and both faces of the pair: the skip button stands on screen and clear of the bubble, its face and its name.
+    /// </summary>
+    [Theory]
+    [InlineData(LessonPlaces.OverEvolveCard)]
+    [InlineData(720)]
+    [InlineData(LessonPlaces.OverLevelHero)]
+    [InlineData(0)]
+    [InlineData(-470)]
+    [InlineData(LessonPlaces.OverPremiereFigures)]
+    [InlineData(-800)]
+    public void The_skip_button_stands_clear_of_either_bubble_at_every_height(float y)
+    {
+        using var stage = new LessonStage(new BubbleOptions { PairY = y, PopUpY = y });
+        foreach (var kind in new[] { TutorialConvo.NORMAL, TutorialConvo.POPUP })
+        {
+            stage.Do(() => stage.Bubble.openText("tutorial_16", kind: kind));
+            stage.Wait(PopIn + Frame);
+            AssertSkipClear(stage);
+            stage.Do(() => stage.Bubble.SwapText("tutorial_17", kind: kind));
+            stage.Wait(PopIn + Frame);
+            AssertSkipClear(stage);
+        }
+    }
+
+    private static void AssertSkipClear(LessonStage stage)
+    {
+        Assert.True(stage.SkipShown);
+        stage.Do(() =>
+        {
+            var skip = Bounds(stage.Bubble.skipTextBtn.Node);
+            var screen = Bounds(stage.Bubble.Node);
+            Assert.True(
+                skip.Left >= screen.Left
+                    && skip.Right <= screen.Right
+                    && skip.Bottom >= screen.Bottom
+                    && skip.Top <= screen.Top,
+                $"skip {skip} off the screen {screen}"
+            );
+            var slot = stage.Bubble.pair.Concat(stage.Bubble.popUps).Single(s => s.Shown);
+            foreach (var part in new[] { slot.panel, slot.nameField, slot.icon.Node.Parent! })
+                Assert.False(
+                    Overlap(skip, Bounds(part)),
+                    $"skip {skip} over {part.Name} {Bounds(part)}"
+                );
+        });
+    }
+
+    private static Rect Bounds(Node node)
+    {
+        var rect = node.Rect;
+        var a = System.Numerics.Vector2.Transform(rect.Min, node.WorldMatrix);
+        var b = System.Numerics.Vector2.Transform(rect.Max, node.WorldMatrix);
+        return Rect.FromMinMax(
+            System.Numerics.Vector2.Min(a, b),
+            System.Numerics.Vector2.Max(a, b)
+        );
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
     [Fact]
     public void A_dialogue_that_moves_onto_a_popup_keeps_one_bubble_on_screen()
     {

@@ -109,7 +109,7 @@ public static class StartupGallery
                     scene,
                     () =>
                     {
-                        noticeView.Open(PopupViewType.TABLE_ERROR, "directorLevel.json");
+                        noticeView.Open(PopupViewType.TABLE_ERROR);
                         noticeView.frame.Pop.Finish();
                     }
                 );
