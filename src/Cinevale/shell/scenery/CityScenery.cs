@@ -36,9 +36,6 @@ public static class CityScenery
     public const float DoorFiguresSink = 24;
     public const float DoorFigureScale = 0.85f;
 
-    /// <summary>How far above a building's top the board of a locked one hangs, to its centre.</summary>
-    public const float SignLift = 40;
-
     /// <summary>Parallax offsets per page, in canvas units: farther layers move less.</summary>
     public const float SunParallax = 40;
 
@@ -123,8 +120,7 @@ public static class CityScenery
             page.Add(building);
             if (sign is not null)
             {
-                // Hung in the sky over the roof, clear of the building's own padlock board at its door.
-                sign.AnchoredPosition = new(0, Ground + BuildingHeight + SignLift);
+                sign.AnchoredPosition = new(sign.AnchoredPosition.X, Ground + LockedSign.FacadeY);
                 page.Add(sign);
             }
             // In front of the building's corners, so that each page is framed on screen.

@@ -33,11 +33,13 @@ public sealed class BuildingRevealTests
                 .Single(b => b.unlockKey == key);
             motion = picture.Node.GetComponent<BuildingMotion>()!;
             Assert.False(motion.unlocked);
-            // Locked, it hangs out its name and the level that opens it.
+            // Locked, its board carries its name and the level that opens it.
             Assert.True(picture.lockedSign!.ActiveInHierarchy);
             Assert.Equal(
-                [name, $"Opens at director level {level}"],
-                picture.lockedSign.GetComponentsInChildren<Text>().Select(t => t.Content)
+                [name, $"Level {level}"],
+                picture
+                    .lockedSign.GetComponentsInChildren<Text>(includeInactive: true)
+                    .Select(t => t.Content)
             );
             // As a level-up opens it: the row saves the entry and reveals the building's dot.
             var unlock = PageButtonProps.Buildings.Single(b => b.Page == page).Unlock;
