@@ -150,6 +150,9 @@ public sealed class CinevaleGame
     /// <summary>Work that must run whenever the player may be leaving: saving above all.</summary>
     public void OnPause(Action step) => pauseSteps.Add(step);
 
+    /// <summary>The game has work that waits on frames, not on time: the host runs frames as fast as they come.</summary>
+    public bool WantsUnpacedFrames => StartupStatus.Of(Runtime).Initializing;
+
     public void Frame(float seconds)
     {
         if (HasQuit)

@@ -11,7 +11,7 @@ namespace Cinevale;
 public sealed class ProfilePanelView : Component, ISidePanelView
 {
     /// <summary>Where the background stands open and closed, in its parent's units, and how long it slides.</summary>
-    public const float BackgroundOpenX = 414 + ProfileLayout.ScreenMargin;
+    public const float BackgroundOpenX = ProfileLayout.ScreenMargin + Ui.SidePanelFrame.Width / 2;
     public const float BackgroundClosedX = -455;
     public const float OpenSeconds = 0.5f;
     public const float CloseSeconds = 0.3f;
@@ -27,6 +27,9 @@ public sealed class ProfilePanelView : Component, ISidePanelView
     public required Text Revenue { get; init; }
     public required Text NextRewardTitleText { get; init; }
     public required Text NextRewardLevel { get; init; }
+
+    /// <summary>The caption before the next reward's level; past the last reward there is no level to reach.</summary>
+    public required Node reachLevelTitle { get; init; }
     public required Text CurrentLevel { get; init; }
     public required Text nameTxt { get; init; }
     public required Text googlePlayLoginStatusText { get; init; }
