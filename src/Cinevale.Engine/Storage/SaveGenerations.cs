@@ -12,7 +12,8 @@ internal sealed class SaveGenerations(string folder, IFileOps files, Log log)
 {
     public const int Kept = 6;
     public const string Extension = ".generation";
-    private const string Prefix = "save-";
+
+    private static readonly NumberedFile Names = new("save-", Extension, 6);
 
     private List<Generation>? read;
 
@@ -114,19 +115,10 @@ internal sealed class SaveGenerations(string folder, IFileOps files, Log log)
         return read;
     }
 
-    private static string FileName(long number) =>
-        Prefix + number.ToString("D6", CultureInfo.InvariantCulture) + Extension;
+    private static string FileName(long number) => Names.Name(number);
 
-    private static bool TryNumber(string name, out long number)
-    {
-        number = 0;
-        return name.StartsWith(Prefix, StringComparison.Ordinal)
-            && name.EndsWith(Extension, StringComparison.Ordinal)
-            && Formatting.Invariant.TryParseLong(
-                name[Prefix.Length..^Extension.Length],
-                out number
-            );
-    }
+    private static bool TryNumber(string name, out long number) =>
+        Names.TryNumber(name, out number);
 
     private static DateTime TakenOf(string text)
     {
