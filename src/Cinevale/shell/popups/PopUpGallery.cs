@@ -1,7 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
 using Cinevale.Menu;
-using Cinevale.Scenes.Title;
 using Galvorn.FSM;
 
 namespace Cinevale;
@@ -128,7 +127,7 @@ public static class PopUpGallery
 
     public static void Build(Scene scene, string face)
     {
-        TitleCard.Build(scene);
+        GalleryPageStage.Lot(scene);
         var layer = new Node("PopUps").Stretch();
         scene.Add(layer);
         scene.Add(new Node("Pose").With(new PoseOnStart(() => poses[face](layer))));
