@@ -260,6 +260,7 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
         PointingHand? top = null;
         var topIndex = -1;
         Node? featureHand = null;
+        PointingHand? hidden = null;
         for (var index = 0; index < nodes.Count; index++)
         {
             var node = nodes[index];
@@ -281,6 +282,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                     && (top is null || Above(hand.Node, index, top.Node, topIndex))
                 )
                     (top, topIndex) = (hand, index);
+                else if (component is PointingHand { WaitsUnderPopUp: true } waiting)
+                    hidden ??= waiting;
             }
             if (
                 featureHand is null
@@ -311,6 +314,8 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
         }
         if (surface is not null)
             return surface;
+        if (hidden is not null && Dismissal(runtime, hidden) is { } close)
+            return close;
         // A building's lesson calls with a ring round its page dot: the dot is what to tap.
         foreach (var hint in runtime.FindAll<PageHint>())
             if (hint.ring.ActiveInHierarchy && RingedDot(hint) is { } dot)
@@ -324,6 +329,39 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 Targets.Receiver(featureHand.Parent!)!,
                 null
             );
+    }
+
+    /// <summary>
+    /// The button that closes what popped up over a waiting hand's target (a level-up over a held button), as a
+    /// player closes it to see the hand again; null while it is still revealing or offers none.
+    /// </summary>
+    private static HandMove? Dismissal(Runtime runtime, PointingHand hand)
+    {
+        var hit = runtime.Services.Get<InputRouter>().HitTest(PointingHand.CentreOf(hand.Target!));
+        for (var window = hit; window?.Parent is { Parent: not null }; window = window.Parent)
+            foreach (var name in PatientPlayer.Dismissals)
+            foreach (var button in Targets.Find(runtime, name))
+            {
+                if (!button.ActiveInHierarchy || !Inside(button, window))
+                    continue;
+                var move = new HandMove(
+                    "closing what covers " + hand.Node.Name,
+                    HandGesture.Tap,
+                    button,
+                    null
+                );
+                if (Unreachable(runtime, move) is null)
+                    return move;
+            }
+        return null;
+    }
+
+    private static bool Inside(Node node, Node window)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            if (n == window)
+                return true;
+        return false;
     }
 
     /// <summary>The page dot a hint rings: the button beside it in the dot's slot.</summary>
