@@ -67,6 +67,28 @@ public sealed class CastListTests
     }
 
     [Fact]
+    public void A_free_talents_figure_reads_as_its_income_in_coins()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        var talent = game.Hired(1)[0];
+        OpenCastList(game);
+
+        var row = game.Movies.Cast.casts[0].view!;
+        var amount = row.incomeTxt_available!;
+        Assert.Equal(CastIncome.Text(talent.income.Value), amount.Content);
+        var block = amount.Node.Parent!.Parent!;
+        Assert.Equal(
+            Cinevale.Ui.Currency.Coin,
+            Assert.IsType<Cinevale.Ui.PriceTag>(amount.Node.Parent).Currency
+        );
+        Assert.Contains(
+            block.GetComponentsInChildren<Cinevale.Ui.LocalisedText>(),
+            caption => caption.Term == "UI/MENU_ACADEMY_HIRED_INCOME"
+        );
+    }
+
+    [Fact]
     public void The_next_buttons_glow_waves_once_the_cast_is_full_and_rests_while_it_has_room()
     {
         using var folder = new DataFolder();
