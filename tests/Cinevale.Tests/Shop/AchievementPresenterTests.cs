@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Shop;
@@ -48,7 +49,7 @@ public sealed class AchievementPresenterTests
         var order = game.Achievements.SortingAchievement();
         Assert.Equal([store, movie], order.Take(2));
 
-        game.Player.gem.Value = 0;
+        Ledger.Plant(game.Player, CostType.GEM, 0);
         Assert.Equal(rewards[0], game.Achievements.Claim(movie));
         // Paid at the claim, not when a gem lands: a stop now loses nothing.
         Assert.Equal(rewards[0], game.Player.gem.Value);

@@ -219,13 +219,27 @@ public sealed class DialogueBubble : Component
     /// Moves both bubbles laid over a popup to canvas height <paramref name="y"/>, for the lines that talk about
     /// another part of the popup than the view's others do; the next popup line opens there.
     /// </summary>
-    public void PlacePopUps(float y)
+    public void PlacePopUps(float y) => Place(popUps, y);
+
+    /// <summary>
+    /// Moves the conversation pair to canvas height <paramref name="y"/>, gliding a bubble on screen there: for a
+    /// popup that opens under a line and would otherwise lie beneath its bubble.
+    /// </summary>
+    public void PlacePair(float y) => Place(pair, y, glide: true);
+
+    /// <summary>Seconds a bubble on screen takes to glide to its new place.</summary>
+    public const float GlideSeconds = 0.25f;
+
+    private static void Place(BubbleSlot[] slots, float y, bool glide = false)
     {
-        foreach (var slot in popUps)
-            slot.panel.AnchoredPosition = new System.Numerics.Vector2(
-                slot.panel.AnchoredPosition.X,
-                y
-            );
+        foreach (var slot in slots)
+        {
+            var panel = slot.panel;
+            if (glide && panel.ActiveInHierarchy && panel.AnchoredPosition.Y != y)
+                panel.TweenAnchoredY(y, GlideSeconds);
+            else
+                panel.AnchoredPosition = new System.Numerics.Vector2(panel.AnchoredPosition.X, y);
+        }
     }
 
     /// <summary>Shows the whole line at once, then goes on as if it had finished typing.</summary>

@@ -1,3 +1,5 @@
+using Cinevale.Tests.Support;
+
 namespace Cinevale.Tests.Tutorial.Buildings;
 
 /// <summary>
@@ -76,30 +78,16 @@ public sealed class ProminenceClaimRevealTests
         using (stage.Enter())
         {
             var view = stage.Find<PrestigePopUpView>();
-            var skip = Bounds(view.skipBtn.Node);
+            var skip = CanvasBounds.Of(view.skipBtn.Node);
             Assert.True(skip.Bottom >= Engine.Canvas.Rect.Bottom, $"skip {skip} off the screen");
             foreach (var text in view.Node.GetComponentsInChildren<Engine.Text>())
                 if (!text.Node.IsDescendantOf(view.skipBtn.Node) && text.Content.Length > 0)
                     Assert.False(
-                        Overlap(skip, Bounds(text.Node)),
-                        $"skip {skip} over \"{text.Content}\" {Bounds(text.Node)}"
+                        CanvasBounds.Overlap(skip, CanvasBounds.Of(text.Node)),
+                        $"skip {skip} over \"{text.Content}\" {CanvasBounds.Of(text.Node)}"
                     );
         }
     }
-
-    private static Engine.Rect Bounds(Engine.Node node)
-    {
-        var rect = node.Rect;
-        var a = System.Numerics.Vector2.Transform(rect.Min, node.WorldMatrix);
-        var b = System.Numerics.Vector2.Transform(rect.Max, node.WorldMatrix);
-        return Engine.Rect.FromMinMax(
-            System.Numerics.Vector2.Min(a, b),
-            System.Numerics.Vector2.Max(a, b)
-        );
-    }
-
-    private static bool Overlap(Engine.Rect a, Engine.Rect b) =>
-        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     private static void WaitForTheClaim(BuildingLessonStage stage) =>
         stage.WaitFor(

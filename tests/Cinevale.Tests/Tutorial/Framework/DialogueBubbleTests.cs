@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Framework;
 
@@ -147,8 +148,8 @@ public sealed class DialogueBubbleTests
         Assert.True(stage.SkipShown);
         stage.Do(() =>
         {
-            var skip = Bounds(stage.Bubble.skipTextBtn.Node);
-            var screen = Bounds(stage.Bubble.Node);
+            var skip = CanvasBounds.Of(stage.Bubble.skipTextBtn.Node);
+            var screen = CanvasBounds.Of(stage.Bubble.Node);
             Assert.True(
                 skip.Left >= screen.Left
                     && skip.Right <= screen.Right
@@ -159,25 +160,11 @@ public sealed class DialogueBubbleTests
             var slot = stage.Bubble.pair.Concat(stage.Bubble.popUps).Single(s => s.Shown);
             foreach (var part in new[] { slot.panel, slot.nameField, slot.icon.Node.Parent! })
                 Assert.False(
-                    Overlap(skip, Bounds(part)),
-                    $"skip {skip} over {part.Name} {Bounds(part)}"
+                    CanvasBounds.Overlap(skip, CanvasBounds.Of(part)),
+                    $"skip {skip} over {part.Name} {CanvasBounds.Of(part)}"
                 );
         });
     }
-
-    private static Rect Bounds(Node node)
-    {
-        var rect = node.Rect;
-        var a = System.Numerics.Vector2.Transform(rect.Min, node.WorldMatrix);
-        var b = System.Numerics.Vector2.Transform(rect.Max, node.WorldMatrix);
-        return Rect.FromMinMax(
-            System.Numerics.Vector2.Min(a, b),
-            System.Numerics.Vector2.Max(a, b)
-        );
-    }
-
-    private static bool Overlap(Rect a, Rect b) =>
-        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     [Fact]
     public void A_dialogue_that_moves_onto_a_popup_keeps_one_bubble_on_screen()
