@@ -57,6 +57,9 @@ public sealed class FilmCamera
                 Shoot(earlier);
             pending = cause;
             pendingAt = now;
+            // A line is taken the moment it is whole: the player may tap it away at once.
+            if (seen.NewLine(moment))
+                pendingAt = now - TimeSpan.FromSeconds(LandSeconds);
         }
         moment = seen;
         if (pending is { } why && (now - pendingAt).TotalSeconds >= LandSeconds)

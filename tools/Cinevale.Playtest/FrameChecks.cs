@@ -102,7 +102,7 @@ public static class FrameChecks
 
     // ------------------------------------------------------------------ the lesson's widgets
 
-    private sealed record Part(string What, Node Node, Node? PointsAt = null);
+    private sealed record Part(string What, Node Node, Node? PointsAt = null, string Says = "");
 
     private static void LessonCovers(
         Runtime runtime,
@@ -118,12 +118,13 @@ public static class FrameChecks
             {
                 if (!slot.panel.ActiveInHierarchy)
                     continue;
-                covering.Add(new Part("lesson bubble", slot.panel));
+                var says = slot.text.Marked.Plain;
+                covering.Add(new Part("lesson bubble", slot.panel, Says: says));
                 if (
                     slot.text.Node.ActiveInHierarchy
                     && !FrameSurvey.Within(slot.text.Node, slot.panel)
                 )
-                    covering.Add(new Part("lesson bubble", slot.text.Node));
+                    covering.Add(new Part("lesson bubble", slot.text.Node, Says: says));
                 if (slot.nameField.ActiveInHierarchy)
                     shown.Add(new Part("bubble's name tab", slot.nameField));
             }
@@ -167,6 +168,104 @@ public static class FrameChecks
                     $"{cover.What} over the {under.What}: {Name(pair.Over)} over {Name(pair.Under)}"
                 );
         }
+        var lesson = covering
+            .Select(c => c.Node)
+            .Concat(shown.Where(s => s.What == "bubble's name tab").Select(s => s.Node))
+            .ToList();
+        foreach (var cover in covering.Where(c => c.What != "lesson hand"))
+            CoveredText(drawn, cover, lesson, problems);
+    }
+
+    // A line the player is to read: Skip lies over none that the lesson has not dimmed, a bubble over none of a popup's.
+    private static void CoveredText(
+        IReadOnlyList<DrawnGraphic> drawn,
+        Part cover,
+        List<Node> lesson,
+        List<string> problems
+    )
+    {
+        var tops = drawn
+            .Where(g =>
+                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, cover.Node)
+            )
+            .ToList();
+        foreach (var text in drawn)
+        {
+            if (text is not { Graphic: Text, Alpha: >= Seen } || !Readable(text))
+                continue;
+            if (lesson.Any(n => FrameSurvey.Within(text.Node, n)))
+                continue;
+            if (cover.What == "lesson bubble" && !SpokenOf(text, cover.Says))
+                continue;
+            var ink = InkSeen(text);
+            foreach (var top in tops)
+            {
+                if (top.Order < text.Order)
+                    continue;
+                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), ink);
+                if (meet.Width < Cover / 2 || meet.Height < Math.Min(Cover, ink.Height / 2))
+                    continue;
+                if (
+                    Dimmed(drawn, text.Order, top.Order, meet)
+                    || Hidden(drawn, text.Order, top.Order, meet)
+                )
+                    continue;
+                problems.Add(
+                    cover.What == "lesson bubble"
+                        ? $"lesson bubble over the popup's line: {Name(top)} over {Name(text)}"
+                        : $"{cover.What} over the text: {Name(top)} over {Name(text)}"
+                );
+                break;
+            }
+        }
+    }
+
+    // A popup's line the bubble speaks of: one that shares a word with the bubble's line, or a reward's amount.
+    private static bool SpokenOf(DrawnGraphic text, string says)
+    {
+        if (PopUpOf(text.Node) is null)
+            return false;
+        for (Node? n = text.Node; n is not null; n = n.Parent)
+            if (n is PriceTag)
+                return true;
+        var spoken = Stems(says);
+        return Stems(Plain(text)).Any(spoken.Contains);
+    }
+
+    /// <summary>Letters a word is known by: its first five, so "class" and "classes" are one word.</summary>
+    public const int StemLength = 5;
+
+    private static HashSet<string> Stems(string words) =>
+        [
+            .. words
+                .Split(
+                    [' ', '\n', '.', ',', '!', '?', ':', ';', '(', ')', '"', '\''],
+                    StringSplitOptions.RemoveEmptyEntries
+                )
+                .Where(w => w.Length >= StemLength && w.All(char.IsLetter))
+                .Select(w => w[..StemLength].ToLowerInvariant()),
+        ];
+
+    /// <summary>The popup window a node is in: the nearest node above it that holds a title ribbon.</summary>
+    private static Node? PopUpOf(Node node)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            foreach (var child in n.Children)
+                if (child.ActiveSelf && child.GetComponent<Ribbon>() is not null)
+                    return n;
+        return null;
+    }
+
+    // Whether a lesson's dim lies between, so the line below is not the one the lesson speaks of.
+    private static bool Dimmed(IReadOnlyList<DrawnGraphic> drawn, int from, int to, SKRect where)
+    {
+        for (var k = from + 1; k < to; k++)
+            if (
+                drawn[k] is { Graphic: DimPanel, Alpha: >= Seen } dim
+                && FrameSurvey.Seen(dim).Contains(where)
+            )
+                return true;
+        return false;
     }
 
     private static bool Related(Node a, Node b) =>
@@ -279,7 +378,8 @@ public static class FrameChecks
         );
 
     /// <summary>The bar of buttons along the bottom of the city, when it shows.</summary>
-    public static Node? BottomBar(Runtime runtime) => null;
+    public static Node? BottomBar(Runtime runtime) =>
+        runtime.FindAll<PageSelectionView>().FirstOrDefault(v => v.Node.ActiveInHierarchy)?.Node;
 
     // ------------------------------------------------------------------ cut text
 
@@ -292,6 +392,9 @@ public static class FrameChecks
         foreach (var d in drawn)
         {
             if (d is not { Graphic: Text text, Alpha: >= Seen } || !Readable(d))
+                continue;
+            // A text clipped or scrolled out of sight whole is not seen, cut or not.
+            if (InkSeen(d).IsEmpty)
                 continue;
             if (text.IsOverflowing)
             {

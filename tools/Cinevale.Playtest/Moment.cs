@@ -15,7 +15,12 @@ public readonly record struct Moment(string Line, string Screen, string Titles, 
         var line = string.Concat(
             runtime
                 .FindAll<DialogueBubble>()
-                .Where(b => b is { IsShown: true, IsTyping: false } && Typed(b.currentText))
+                .Where(b =>
+                    b is { IsShown: true, IsTyping: false }
+                    && b.currentAnim is not { IsPlaying: true }
+                    && b.currentAnim?.State != BubblePop.Out
+                    && Typed(b.currentText)
+                )
                 .Select(b => b.currentcontent)
         );
         var screen = FSM.Instance is { } fsm
@@ -37,9 +42,10 @@ public readonly record struct Moment(string Line, string Screen, string Titles, 
         );
     }
 
-    // A line is read once it is all on screen: before its typing starts it shows nothing.
+    // A line is read once it is all on screen, its bubble popped in: before its typing starts it shows nothing.
     private static bool Typed(Text? text) =>
         text is { IsActiveAndEnabled: true }
+        && text.Node.WorldScale.Y > 0.5f
         && (text.VisibleCharacters is not { } shown || shown >= text.Marked.Plain.Length);
 
     /// <summary>What is new since <paramref name="before"/>, or null: a line that goes or a reward that lands is no new sight.</summary>
@@ -47,7 +53,7 @@ public readonly record struct Moment(string Line, string Screen, string Titles, 
     {
         if (Reward && !before.Reward)
             return "reward";
-        if (Line != before.Line && Line.Length > 0)
+        if (NewLine(before))
             return "line: " + Short(Line);
         if (Titles != before.Titles && Titles.Length > 0)
             return "popup: " + Short(Titles);
@@ -55,6 +61,9 @@ public readonly record struct Moment(string Line, string Screen, string Titles, 
             return "screen: " + Screen;
         return null;
     }
+
+    /// <summary>Whether a new line has been typed whole since <paramref name="before"/>.</summary>
+    public bool NewLine(Moment before) => Line != before.Line && Line.Length > 0;
 
     private static string Short(string text)
     {

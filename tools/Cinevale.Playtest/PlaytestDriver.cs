@@ -42,6 +42,7 @@ public sealed class PlaytestDriver : IDisposable
     {
         this.options = options;
         Directory.CreateDirectory(options.DataFolder);
+        log.AddSink(entry => Ledger?.Heard(entry));
     }
 
     /// <summary>The running game, or null while it is stopped.</summary>
@@ -53,6 +54,9 @@ public sealed class PlaytestDriver : IDisposable
     public ManualClock Clock => clock ??= new ManualClock(InitialTime());
 
     public Log Log => log;
+
+    /// <summary>The money check of the running game, made at each start; every step fails on what it finds.</summary>
+    public Ledger? Ledger { get; private set; }
 
     /// <summary>The lessons' start and end reports of every start of the game on this save.</summary>
     public LessonReports Lessons { get; } = new();
@@ -94,6 +98,8 @@ public sealed class PlaytestDriver : IDisposable
                 TestScene = options.Scene,
             }
         );
+        // A developer's test scene has no player record to keep a ledger of.
+        Ledger = options.Scene is null ? Ledger.Keep(Game) : null;
         // What the game logs while it is made (a settings file it cannot read) counts like any later error.
         errorsSeen = errorsBefore;
         CheckLog("start");
@@ -349,7 +355,16 @@ public sealed class PlaytestDriver : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
         CheckLog("frame");
+        CheckLedger("frame");
         Stepped?.Invoke();
+    }
+
+    private void CheckLedger(string verb)
+    {
+        if (Ledger?.Problems() is { Count: > 0 } problems)
+            throw new PlaytestFailure(
+                $"{verb}: the ledger does not add up: {string.Join("; ", problems)}"
+            );
     }
 
     /// <summary>Heard after every frame the game ran, for tools that watch a run as it goes.</summary>
@@ -525,6 +540,7 @@ public sealed class PlaytestDriver : IDisposable
     private void Stop()
     {
         Game = null;
+        Ledger = null;
         instanceLock?.Dispose();
         instanceLock = null;
     }

@@ -31,6 +31,7 @@ public sealed class Renderer
         lifted.Clear();
         sequence = 0;
         cursor = -1;
+        drawingLift = null;
         var outer = canvas.SaveCount;
         canvas.Save();
         var baseMatrix = viewport.CanvasToPixels;
@@ -67,7 +68,6 @@ public sealed class Renderer
         finally
         {
             survey = null;
-            drawingLift = null;
         }
         return drawn;
     }

@@ -13,6 +13,7 @@ public sealed class FramePacer(Func<double> now)
 
     private double deadline = double.NaN;
     private double lastFrame = double.NaN;
+    private double drawDeadline = double.NaN;
 
     public double FramesPerSecond { get; set; } = FocusedFramesPerSecond;
 
@@ -43,16 +44,20 @@ public sealed class FramePacer(Func<double> now)
 
     /// <summary>
     /// Marks the start of a frame run at once, ahead of the pace, for work that waits on frames rather than on time;
-    /// returns the real seconds since the previous frame. <paramref name="due"/> says whether a drawing is due now, at
-    /// <see cref="UnpacedDrawsPerSecond"/>: frames in between move the deadline on not at all.
+    /// returns the real seconds since the previous frame. <paramref name="due"/> says whether a drawing is due, at
+    /// <see cref="UnpacedDrawsPerSecond"/>. The paced frame that follows is due at once: leaving the run costs no wait.
     /// </summary>
     public float BeginUnpacedFrame(out bool due)
     {
         var t = now();
-        var interval = 1 / Math.Min(FramesPerSecond, UnpacedDrawsPerSecond);
-        due = double.IsNaN(deadline) || t >= deadline;
+        due = double.IsNaN(drawDeadline) || t >= drawDeadline;
         if (due)
-            deadline = NextDeadline(deadline, t, interval);
+            drawDeadline = NextDeadline(
+                drawDeadline,
+                t,
+                1 / Math.Min(FramesPerSecond, UnpacedDrawsPerSecond)
+            );
+        deadline = t;
         var elapsed = double.IsNaN(lastFrame) ? 1 / FramesPerSecond : t - lastFrame;
         lastFrame = t;
         return (float)elapsed;
@@ -62,6 +67,7 @@ public sealed class FramePacer(Func<double> now)
     public void Reset()
     {
         deadline = double.NaN;
+        drawDeadline = double.NaN;
         lastFrame = double.NaN;
     }
 

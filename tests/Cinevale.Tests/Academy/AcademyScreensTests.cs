@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 using Galvorn.FSM;
 
@@ -61,7 +62,7 @@ public sealed class AcademyScreensTests
         var view = EvolvePopUpView.Build();
         var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
         popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
-        game.Player.gem.Value = gems;
+        Ledger.Plant(game.Player, CostType.GEM, gems);
         popup.Rollback();
         popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
         Assert.Equal(rolled ? "talent_000" : "talent_037", talent.model.G2U_ID);

@@ -111,7 +111,7 @@ public sealed class FrameChecksTests
             "too long for its box" => (0f, 0f, 200f),
             "half out of its clip" or "passing a list's edge" => (0f, 190f, 700f),
             "half off the screen" => (-560f, 0f, 700f),
-            _ => (0f, 700f, 700f),
+            _ => (0f, 700f, 200f),
         };
         var label = Label("Words", words, x, y, width);
         if (setting is "passing a list's edge" or "scrolled out of sight")
@@ -153,6 +153,10 @@ public sealed class FrameChecksTests
             { "a lifted row under the bubble", "lesson bubble over the lifted" },
             { "Skip on the name tab", "Skip button over the bubble's name tab" },
             { "a hand on a ribbon", "lesson hand over the popup's title ribbon" },
+            { "Skip on a line", "Skip button over the text" },
+            { "a popup's line under the bubble", "lesson bubble over the popup's line" },
+            { "a popup's reward under the bubble", "lesson bubble over the popup's line" },
+            { "another line of a popup under the bubble", null },
             { "a ribbon clear of the bubble", null },
             { "a hand on its own lifted target", null },
         };
@@ -175,9 +179,36 @@ public sealed class FrameChecksTests
         stage.Do(() =>
         {
             var layer = stage.Stage.Layer;
+            var window = new Node("TestWindow").Place(0, 0, 600, 300);
+            layer.Add(window);
             var ribbon = PopUpFrame.TitleRibbon(TopUIPresenter.LevelUpTerm, out _);
             ribbon.Name = "TestRibbon";
-            layer.Add(ribbon);
+            window.Add(ribbon);
+            // A line of the popup that the bubble speaks of shares a word with it; a reward is always spoken of.
+            var spoken = stage
+                .Bubble.currentcontent.Split(' ')
+                .First(w => w.Length >= 5 && w.All(char.IsLetter));
+            var line = setting switch
+            {
+                "a popup's reward under the bubble" => new PriceTag(Currency.Star, "+10")
+                {
+                    Name = "TestLine",
+                },
+                "another line of a popup under the bubble" => Label(
+                    "TestLine",
+                    "Quiet words",
+                    0,
+                    0
+                ),
+                _ => Label("TestLine", "The " + spoken, 0, 0),
+            };
+            if (
+                setting.StartsWith("a popup's", StringComparison.Ordinal)
+                || setting.StartsWith("another", StringComparison.Ordinal)
+            )
+                window.Add(line);
+            else
+                layer.Add(line);
             var row = Panel("TestRow", 0, 0, 600, 120);
             layer.Add(row);
             LessonMask.Raise(row);
@@ -192,6 +223,15 @@ public sealed class FrameChecksTests
                     ? new(bubble.MidX, bubble.MidY)
                     : new(540, 960)
             );
+            var lineAt = setting switch
+            {
+                "Skip on a line" => FrameSurvey.OnScreen(stage.Bubble.skipTextBtn.Node),
+                "a popup's line under the bubble"
+                or "a popup's reward under the bubble"
+                or "another line of a popup under the bubble" => bubble,
+                _ => new SKRect(0, 1800, 600, 1880),
+            };
+            CentreAt(line, new(lineAt.MidX, lineAt.MidY));
             if (setting == "Skip on the name tab")
                 CentreAt(
                     stage.Bubble.skipTextBtn.Node,
@@ -218,5 +258,89 @@ public sealed class FrameChecksTests
             Assert.Empty(problems);
         else
             Assert.Contains(problems, p => p.StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string?> Lifts =>
+        new()
+        {
+            {
+                "half out of its list",
+                "lifted widget outside its list's clip: PopUps/TestList/TestRow (Image) beyond PopUps/TestList"
+            },
+            {
+                "over the bottom bar",
+                "lifted widget over the bottom bar: PopUps/TestList/TestRow (Image) over City/Page Dots"
+            },
+            { "inside its list", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Lifts))]
+    public void A_lifted_row_outside_its_lists_clip_or_over_the_bottom_bar_is_found(
+        string setting,
+        string? expected
+    )
+    {
+        using var stage = new Shell.Popups.PopUpStage();
+        stage.Do(() =>
+        {
+            var list = Panel("TestList", 0, 0, 800, 400).With(new RectMask());
+            stage.Layer.Add(list);
+            var row = Panel("TestRow", 0, setting == "half out of its list" ? 200 : 0, 700, 150);
+            list.Add(row);
+            LessonMask.Raise(row);
+            var bar = FrameSurvey.OnScreen(FrameChecks.BottomBar(stage.Runtime)!);
+            if (setting == "over the bottom bar")
+                CentreAt(list, new(540, bar.MidY));
+        });
+        stage.Driver.Step();
+
+        var problems = stage
+            .Get(() => FrameChecks.Problems(stage.Runtime))
+            .Where(p => p.Contains("TestRow", StringComparison.Ordinal))
+            .ToList();
+
+        if (expected is null)
+            Assert.Empty(problems);
+        else
+            Assert.StartsWith(expected, Assert.Single(problems), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string, bool> TopPrices =>
+        new()
+        {
+            { AcademyGallery.Name, "slot-maxed", true },
+            { TvGallery.Name, "row-maxed", true },
+            { AcademyGallery.Name, "slot-hired", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(TopPrices))]
+    public void A_price_on_a_milestone_or_season_past_the_last_is_found(
+        string page,
+        string face,
+        bool pastTheLast
+    )
+    {
+        using var run = new GalleryPageRun(
+            Gallery.GalleryPages.All.Single(p => p.Name == page).Build,
+            face
+        );
+        // The next milestone or season is offered, as it is at every earlier one.
+        using (run.Runtime.Enter())
+        {
+            foreach (var talent in run.Runtime.FindAll<Talent>())
+                talent.isEvolvable.Value = true;
+            foreach (var show in run.Runtime.FindAll<Show>())
+                show.isEvolvable.Value = true;
+        }
+        run.Step(3);
+
+        var problems = FrameChecks
+            .Problems(run.Runtime)
+            .Where(p => p.StartsWith("a price on what cannot be bought", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.Equal(pastTheLast, problems.Count > 0);
     }
 }

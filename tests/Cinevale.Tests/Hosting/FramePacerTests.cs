@@ -37,7 +37,7 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void Unpaced_frames_tell_real_time_and_leave_the_pace_where_it_was()
+    public void Unpaced_frames_tell_real_time_draw_now_and_then_and_hand_back_to_the_pace_at_once()
     {
         var now = 0.0;
         var pacer = new FramePacer(() => now);
@@ -53,9 +53,10 @@ public class FramePacerTests
                 Assert.Equal(0.001f, elapsed, 5);
             drawn += due ? 1 : 0;
         }
-        // A hundred frames in a tenth of a second: one more drawing was due, and the pace is not pushed ahead.
+        // A hundred frames in a tenth of a second: one more drawing was due, and the paced frame after them is due
+        // at once, not pushed ahead.
         Assert.Equal(1, drawn);
-        Assert.InRange(pacer.SecondsUntilNextFrame(), 0, 1 / FramePacer.UnpacedDrawsPerSecond);
+        Assert.Equal(0, pacer.SecondsUntilNextFrame());
         now = 1;
         Assert.Equal(0.8995f, pacer.BeginFrame(), 5);
     }

@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Movies;
@@ -9,14 +10,14 @@ public sealed class CastListTests
         while (talent.level.Value < level)
         {
             Assert.Equal(TalentStatus.HIRED, talent.status.Value);
-            game.Player.coin.Value = talent.upgradePrice.Value;
+            Ledger.Plant(game.Player, CostType.COIN, talent.upgradePrice.Value);
             step(talent);
         }
     }
 
     private static void StartMilestone(MovieGame game, Talent talent)
     {
-        game.Player.coin.Value = talent.EvolvePrice;
+        Ledger.Plant(game.Player, CostType.COIN, talent.EvolvePrice);
         talent.StartEvolve();
     }
 

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using R3;
 
 namespace Cinevale.Tests.Save;
@@ -24,7 +25,7 @@ public sealed class AbsenceTests
         var show = TVShowTablePresenter.Shows[0];
         if (show.status.Value == ShowStatus.LOCKED)
         {
-            game.Player.coin.Value = show.upgradePrice.Value;
+            Ledger.Plant(game.Player, CostType.COIN, show.upgradePrice.Value);
             show.Unlock();
         }
         if (popups is not null)

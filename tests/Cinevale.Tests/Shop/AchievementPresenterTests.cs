@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Shop;
@@ -6,6 +7,15 @@ public sealed class AchievementPresenterTests
 {
     private static Achievement Of(ShopGame game, AchievementTypes type) =>
         game.Achievements.achievements.Single(a => a.model.achType == type);
+
+    /// <summary>The achievements panel, in the scene and handed to the presenter, still closed.</summary>
+    private static AchievementView Panel(ShopGame game)
+    {
+        var panel = AchievementView.Build();
+        game.Game.Scene.Add(panel.Node);
+        game.Achievements.view = panel;
+        return panel;
+    }
 
     [Fact]
     public void Points_reach_their_row_level_sets_and_coin_follows_the_lifetime_revenue()
@@ -39,7 +49,7 @@ public sealed class AchievementPresenterTests
         var order = game.Achievements.SortingAchievement();
         Assert.Equal([store, movie], order.Take(2));
 
-        game.Player.gem.Value = 0;
+        Ledger.Plant(game.Player, CostType.GEM, 0);
         Assert.Equal(rewards[0], game.Achievements.Claim(movie));
         // Paid at the claim, not when a gem lands: a stop now loses nothing.
         Assert.Equal(rewards[0], game.Player.gem.Value);
@@ -54,9 +64,7 @@ public sealed class AchievementPresenterTests
     {
         using var folder = new DataFolder();
         using var game = new ShopGame(folder.Path);
-        var panel = AchievementView.Build();
-        game.Game.Scene.Add(panel.Node);
-        game.Achievements.view = panel;
+        var panel = Panel(game);
         var movie = Of(game, AchievementTypes.MOVIE);
         var tiers = movie.model.requirements;
         var rewards = Database.World.achievementRewards;
@@ -87,9 +95,7 @@ public sealed class AchievementPresenterTests
     {
         using var folder = new DataFolder();
         using var game = new ShopGame(folder.Path);
-        var panel = AchievementView.Build();
-        game.Game.Scene.Add(panel.Node);
-        game.Achievements.view = panel;
+        var panel = Panel(game);
         game.Achievements.Open();
         game.Frame(AchievementView.SlideSeconds / 2);
         Assert.InRange(panel.Panel.AnchoredPosition.X, AchievementView.OutX + 1, -1);

@@ -46,6 +46,12 @@ public sealed class ProfilePanelView : Component, ISidePanelView
     /// <summary>Whether the game service is signed in; the panel shows the signed-out look without one.</summary>
     public Func<bool>? SignedIn { get; set; }
 
+    /// <summary>Whether the cloud save could not be read or reached this run; signed in, the status line says so.</summary>
+    public Func<bool>? CloudFailing { get; set; }
+
+    /// <summary>The status's colour signed in while the cloud save is out of reach: a warning, not good news.</summary>
+    public SKColor CloudFailingColor { get; init; } = Ui.Palette.Red;
+
     /// <summary>How long after the panel starts to leave a house advert may show, in seconds.</summary>
     public const float InterstitialDelaySeconds = 0.15f;
 
@@ -100,10 +106,17 @@ public sealed class ProfilePanelView : Component, ISidePanelView
             return;
         }
         googleIosLoginCenter.SetActive(true);
-        if (SignedIn())
-            GooglePlayIsConnected();
-        else
+        if (!SignedIn())
             GooglePlayIsDisconnected();
+        else if (CloudFailing?.Invoke() ?? false)
+            Look(
+                ProfileTerms.Logout,
+                ProfileTerms.CloudFailing,
+                CloudFailingColor,
+                Ui.ButtonStyle.Quiet
+            );
+        else
+            GooglePlayIsConnected();
     }
 
     public void GooglePlayIsConnected() =>

@@ -261,6 +261,12 @@ public sealed class DialogueBubble : Component
             closeRoutine = Routines.Start(CloseRoutine(), null, this);
     }
 
+    /// <summary>
+    /// Puts the surface up with no line on it: the game under it takes no taps, and no tap moves anything on, until
+    /// the lesson takes the surface down again (<see cref="BackToDefault"/>).
+    /// </summary>
+    public void HoldScreen() => SetSurface(shown: true, interactable: false);
+
     /// <summary>Hides every bubble, the surface, the skip button and the hands at once, and cancels the line.</summary>
     public void BackToDefault()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Ui;
 
 namespace Cinevale.Tests.Shell.Bar;
@@ -34,7 +35,7 @@ public sealed class TopBarTests
         shown.Stage.Run(TopBarSlide.HideDelaySeconds + 0.5f);
         Assert.False(shown.Bar.isPrimaryOpened);
 
-        shown.Stage.Do(() => shown.Player.gem.Value = 35);
+        shown.Stage.Do(() => Ledger.Plant(shown.Player, CostType.GEM, 35));
         Assert.Equal(0, shown.Bar.primaryView.Balance(Currency.Gem).Target);
 
         shown.Stage.Do(shown.Bar.Open);
@@ -47,9 +48,9 @@ public sealed class TopBarTests
         var shown = new Shown(v => Utility.ToAbbreviation(v));
         shown.Stage.Do(() =>
         {
-            shown.Player.coin.Value = 5e19;
-            shown.Player.gem.Value = 1e300;
-            shown.Player.starPoint.Value = 9.3e18;
+            Ledger.Plant(shown.Player, CostType.COIN, 5e19);
+            Ledger.Plant(shown.Player, CostType.GEM, 1e300);
+            Ledger.Plant(shown.Player, CostType.STARPOINT, 9.3e18);
         });
         shown.Stage.Run(RollingNumber.RollSeconds / 2);
         var midway = Text(shown, Currency.Coin);

@@ -59,7 +59,25 @@ public sealed class SettingsTests
         stage.Driver.Tap("RestorePurchases");
 
         Assert.False(stage.Get(() => lasting.CanBuy));
+        Assert.Equal("Purchases restored: 1.", ToastInfo(stage));
     }
+
+    [Fact]
+    public void More_games_and_a_restore_with_nothing_to_restore_each_say_so()
+    {
+        using var stage = new PopUpStage();
+        OpenSettings(stage);
+        stage.Driver.Tap("MoreGames");
+        Assert.Equal("There are no other games to show here.", ToastInfo(stage));
+        stage.Driver.Tap("RestorePurchases");
+        Assert.Equal("Nothing to restore: all is in your studio.", ToastInfo(stage));
+        Assert.True(
+            stage.Get(() => ToastPresenter.Instance!.toasts.view.rootView.ActiveInHierarchy)
+        );
+    }
+
+    private static string ToastInfo(PopUpStage stage) =>
+        stage.Get(() => ToastPresenter.Instance!.toasts.view.infoTxt.Content);
 
     [Fact]
     public void Music_back_on_starts_its_track_again_while_effects_back_on_replay_nothing()

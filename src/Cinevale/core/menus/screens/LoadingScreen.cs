@@ -122,7 +122,8 @@ public static class LoadingScreen
             .Event(FadeOutSeconds, "CNVOnFadeInComplete")
             .Build();
 
-    private static Node Marquee()
+    /// <summary>The title marquee with its chasing lights; the title card shows it too.</summary>
+    internal static Node Marquee()
     {
         var title = IntroScreen.Picture(
             "Title",
