@@ -49,8 +49,9 @@ public sealed unsafe class DesktopLoop(
                 Handle(e);
             if (closing || signals.Raised || activity.Current == Activity.Away)
                 continue;
+            var unpaced = game.WantsUnpacedFrames;
             var wait = pacer.SecondsUntilNextFrame();
-            if (wait > 0.001)
+            if (wait > 0.001 && !unpaced)
             {
                 if (SDL3.SDL_WaitEventTimeout(&e, (int)(wait * 1000)))
                     Handle(e);
@@ -62,9 +63,11 @@ public sealed unsafe class DesktopLoop(
                 Transition(activity.SetSuspended(true));
                 Transition(activity.SetSuspended(false));
             }
-            game.Frame(pacer.BeginFrame());
+            var due = true;
+            game.Frame(unpaced ? pacer.BeginUnpacedFrame(out due) : pacer.BeginFrame());
             input.AfterFrame();
-            drawer.Draw(window);
+            if (due)
+                drawer.Draw(window);
             if (!shown)
             {
                 shown = true;

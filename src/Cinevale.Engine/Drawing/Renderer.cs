@@ -14,6 +14,8 @@ public sealed class Renderer
     private readonly List<Lifted> lifted = [];
     private int sequence;
     private int cursor;
+    private List<DrawnGraphic>? survey;
+    private Node? drawingLift;
 
     /// <summary>Graphics drawn in the latest frame.</summary>
     public int DrawnGraphics { get; private set; }
@@ -29,6 +31,7 @@ public sealed class Renderer
         lifted.Clear();
         sequence = 0;
         cursor = -1;
+        drawingLift = null;
         var outer = canvas.SaveCount;
         canvas.Save();
         var baseMatrix = viewport.CanvasToPixels;
@@ -44,9 +47,29 @@ public sealed class Renderer
             canvas.Save();
             var matrix = layer.Matrix;
             canvas.SetMatrix(in matrix);
+            drawingLift = layer.Node;
             DrawNode(runtime, canvas, layer.Node, layer.Alpha, lift: false);
         }
         canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>
+    /// Draws one frame as <see cref="Draw(Runtime, SKCanvas, Viewport)"/> does and lists every graphic drawn, in
+    /// drawing order, with where it landed.
+    /// </summary>
+    public List<DrawnGraphic> Survey(Runtime runtime, SKCanvas canvas, Viewport viewport)
+    {
+        var drawn = new List<DrawnGraphic>();
+        survey = drawn;
+        try
+        {
+            Draw(runtime, canvas, viewport);
+        }
+        finally
+        {
+            survey = null;
+        }
+        return drawn;
     }
 
     /// <summary>Clears a software surface and draws a frame fitted into it.</summary>
@@ -131,6 +154,8 @@ public sealed class Renderer
             {
                 graphic.Draw(context);
                 DrawnGraphics++;
+                if (survey is not null)
+                    Record(canvas, graphic, context.LocalRect, alpha);
             }
             catch (Exception ex)
             {
@@ -141,6 +166,23 @@ public sealed class Renderer
         }
         if (flipped)
             canvas.Restore();
+    }
+
+    private void Record(SKCanvas canvas, Graphic graphic, SKRect local, float alpha)
+    {
+        var matrix = canvas.TotalMatrix;
+        var ink = graphic is Text text ? text.InkLines(local).Select(matrix.MapRect).ToArray() : [];
+        survey!.Add(
+            new DrawnGraphic(
+                graphic,
+                survey.Count,
+                matrix.MapRect(local),
+                canvas.DeviceClipBounds,
+                alpha * graphic.Color.Alpha / 255f,
+                drawingLift,
+                ink
+            )
+        );
     }
 
     /// <summary>Queues a lifted subtree in drawing order, never before the one being drawn.</summary>
