@@ -309,6 +309,9 @@ public sealed class PlaytestDriver : IDisposable
     /// <summary>One fixed step of the game and of the device clock; fails on any new error in the log.</summary>
     public void Step() => Step(StepSeconds);
 
+    /// <summary>Called after every step, the driver's own included (a tap's frames): to look at each frame.</summary>
+    public Action? AfterStep { get; set; }
+
     /// <summary>One step of <paramref name="seconds"/>: long steps make a fast clock for long waits.</summary>
     public void Step(float seconds)
     {
@@ -316,6 +319,7 @@ public sealed class PlaytestDriver : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
         CheckLog("frame");
+        AfterStep?.Invoke();
     }
 
     /// <summary>Like <see cref="Wait(double)"/> in steps of <paramref name="frameSeconds"/> each.</summary>
