@@ -17,10 +17,10 @@ public static class DesktopHost
         DataFolders.EnsureWritable(settings.DataFolder);
         using var instance = InstanceLock.Take(settings.DataFolder);
         var logPath = Path.Combine(settings.DataFolder, LogFile);
-        using var logWriter = OpenLog(logPath);
+        var logFile = new LogFileSink(OpenLog(logPath), Console.Error);
         var log = new Log();
         log.AddSink(Log.ToWriter(Console.Out));
-        log.AddSink(new LogFileSink(logWriter, Console.Error).Write);
+        log.AddSink(logFile.Write);
         try
         {
             return RunWindow(settings, log);
@@ -31,6 +31,11 @@ public static class DesktopHost
             throw new HostFailure(
                 $"{CinevaleGame.Title} stopped unexpectedly: {ex.Message} The details are in {logPath}."
             );
+        }
+        finally
+        {
+            // A full disk refuses the log's last lines too; that is said on the error output, never as a failure to start.
+            logFile.Close();
         }
     }
 
@@ -58,7 +63,7 @@ public static class DesktopHost
         );
         using var window = GameWindow.Open(settings.Surface, log);
         var runtime = game.Runtime;
-        WarnWhenSavingFails(game, window, settings.DataFolder);
+        WarnWhenSavingFails(game, settings.DataFolder);
         runtime.Services.Set<IClipboard>(new SdlClipboard());
         // Only the web pages the game names (its store page); the system's browser opens them.
         ExternalLinks.Of(runtime).Opener = url =>
@@ -86,22 +91,32 @@ public static class DesktopHost
         var unfinished = game.DrainPendingWork(CinevaleGame.PendingWorkLimit);
         if (unfinished > 0)
             log.Warning($"{unfinished} pieces of work were still running at the close");
+        if (game.LostAtClose)
+        {
+            log.Warning("Closed without saving the last moments");
+            PlainMessage.Show(
+                $"{CinevaleGame.Title} has closed, but the last moments of play could not be saved "
+                    + $"({game.Save.Fault?.Exception.Message}). Everything saved before them is kept. "
+                    + $"Free some disk space or check the folder {settings.DataFolder} before you play again."
+            );
+            return 1;
+        }
         log.Info("Closed");
         return 0;
     }
 
-    // The save keeps the unsaved changes and retries every frame; the player must still hear that the disk refused.
-    private static unsafe void WarnWhenSavingFails(
-        CinevaleGame game,
-        GameWindow window,
-        string dataFolder
-    ) =>
+    // The save keeps the unsaved changes and retries every frame; the player must still hear that the disk refused,
+    // while the game plays on behind the box. At the close the closing box says it instead.
+    private static void WarnWhenSavingFails(CinevaleGame game, string dataFolder) =>
         game.Save.Faulted += fault =>
-            PlainMessage.Show(
+        {
+            if (game.HasQuit || game.IsQuitting)
+                return;
+            PlainMessage.ShowWhilePlaying(
                 $"{CinevaleGame.Title} cannot save your progress right now ({fault.Exception.Message}). "
-                    + $"Nothing is lost yet: it keeps trying. Free some disk space or check the folder {dataFolder}.",
-                window.Handle
+                    + $"Nothing is lost yet: it keeps trying. Free some disk space or check the folder {dataFolder}."
             );
+        };
 
     private static TimeSpan SinceLaunch()
     {

@@ -51,8 +51,9 @@ public sealed unsafe class DesktopLoop(
                 Handle(e);
             if (closing || signals.Raised || activity.Current == Activity.Away)
                 continue;
+            var unpaced = game.WantsUnpacedFrames;
             var wait = pacer.SecondsUntilNextFrame();
-            if (wait > 0.001)
+            if (wait > 0.001 && !unpaced)
             {
                 if (SDL3.SDL_WaitEventTimeout(&e, (int)(wait * 1000)))
                     Handle(e);
@@ -64,15 +65,19 @@ public sealed unsafe class DesktopLoop(
                 Transition(activity.SetSuspended(true));
                 Transition(activity.SetSuspended(false));
             }
-            game.Frame(pacer.BeginFrame());
+            var due = true;
+            game.Frame(unpaced ? pacer.BeginUnpacedFrame(out due) : pacer.BeginFrame());
             input.AfterFrame();
             var now = SDL3.SDL_GetTicksNS() / 1e9;
             // The first picture and an uncovered window are painted at once; then the slow motion of a scene
             // nobody touches is painted at a lower rate than the frames that step it.
             if (
-                !shown
-                || exposed
-                || Answering.PaintDue(game.Runtime, activity.Current, now - painted)
+                due
+                && (
+                    !shown
+                    || exposed
+                    || Answering.PaintDue(game.Runtime, activity.Current, now - painted)
+                )
             )
             {
                 drawer.Draw(window);

@@ -18,8 +18,11 @@ public sealed class CinevaleGame
 {
     public const string Title = "Cinevale";
 
-    /// <summary>The line the log shows once the pause steps have run; the window test looks for it.</summary>
+    /// <summary>The line the log shows once the pause steps have run and the save is on disk; the window test looks for it.</summary>
     public const string PausedLine = "Paused: progress kept";
+
+    /// <summary>The line the log shows instead when the disk refused the pause's save.</summary>
+    public const string PausedUnsavedLine = "Paused: the last moments could not be saved";
 
     /// <summary>How long a close waits for work still under way (an upload) before it lets go.</summary>
     public static readonly TimeSpan PendingWorkLimit = TimeSpan.FromSeconds(3);
@@ -72,6 +75,7 @@ public sealed class CinevaleGame
         var save = new EntryStore(
             SaveFolder(options.DataFolder),
             runtime.Log,
+            options.SaveFiles,
             applyInBackground: options.SaveInBackground
         );
         runtime.Services.Set(save);
@@ -126,6 +130,9 @@ public sealed class CinevaleGame
     /// <summary>Work that must run whenever the player may be leaving: saving above all.</summary>
     public void OnPause(Action step) => pauseSteps.Add(step);
 
+    /// <summary>The game has work that waits on frames, not on time: the host runs frames as fast as they come.</summary>
+    public bool WantsUnpacedFrames => StartupStatus.Of(Runtime).Initializing;
+
     public void Frame(float seconds)
     {
         if (HasQuit)
@@ -143,13 +150,24 @@ public sealed class CinevaleGame
             RunPauseSteps();
     }
 
+    /// <summary>
+    /// True when the close could not bring the save to disk: the moments since the last good commit are lost, and
+    /// the host must say so.
+    /// </summary>
+    public bool LostAtClose { get; private set; }
+
+    /// <summary>True from the start of <see cref="Quit"/>.</summary>
+    public bool IsQuitting { get; private set; }
+
     /// <summary>Closes the game as the close box does: pause steps first, then the quit callbacks.</summary>
     public void Quit()
     {
         if (HasQuit)
             return;
+        IsQuitting = true;
         SetFocus(false);
         Runtime.Shutdown();
+        LostAtClose = !Save.Flush();
         Save.Dispose();
         HasQuit = true;
     }
@@ -199,7 +217,11 @@ public sealed class CinevaleGame
         foreach (var step in pauseSteps)
             Runtime.Guard(null, step);
         // Last, so that what the steps wrote is on disk before the player can be gone.
-        Save.Flush();
-        Runtime.Log.Info(PausedLine);
+        if (Save.Flush())
+            Runtime.Log.Info(PausedLine);
+        else
+            Runtime.Log.Warning(
+                $"{PausedUnsavedLine} ({Save.Fault?.Exception.Message}); they stay in memory while the game runs"
+            );
     }
 }

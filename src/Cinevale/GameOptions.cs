@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Storage;
 using Cinevale.Platform.Parse;
 
 namespace Cinevale;
@@ -23,6 +24,9 @@ public sealed record GameOptions
     /// commit, so that dropping the game leaves nothing running (the playtest's kill).
     /// </summary>
     public bool SaveInBackground { get; init; } = true;
+
+    /// <summary>The file operations the save goes through; null is the disk itself (a test puts a failing one here).</summary>
+    public IFileOps? SaveFiles { get; init; }
 
     /// <summary>The backend server; none (the default) plays offline, with no cloud save.</summary>
     public ParseServerSettings Backend { get; init; } = ParseServerSettings.None;

@@ -437,9 +437,14 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
                 ignored.Add(offer.Button.Path);
             return true;
         }
+        if (offer.Currency == Currency.Coin)
+            Bought?.Invoke(offer.Price);
         TapOn(offer, offers, runtime);
         return true;
     }
+
+    /// <summary>A coin purchase went through at this price (the first press of a run of taps on one button).</summary>
+    public event Action<double>? Bought;
 
     // A finger stays on a price that keeps rising while it is still the cheapest buy and affordable, three taps a
     // second, without looking over every menu between the taps.

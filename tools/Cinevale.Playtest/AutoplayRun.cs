@@ -59,6 +59,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         player.WantsProminence = WantsProminence;
         player.SavingFor = SavingFor;
         player.Reborn += slot => Timeline.Rebirth(Played, slot);
+        player.Bought += price => Timeline.Bought(Played, price);
         if (settings.Days is { } days)
             PlayDays(days);
         else
@@ -274,6 +275,9 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
                 + ScreenReport.TappableLine(driver.Game!.Runtime)
         );
 
+    /// <summary>The opening stretch in which a new player decides whether to come back.</summary>
+    public static readonly TimeSpan QuietEarly = TimeSpan.FromMinutes(45);
+
     private void Summary()
     {
         var t = Timeline;
@@ -287,6 +291,21 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
             string.Create(
                 CultureInfo.InvariantCulture,
                 $"longest wait with nothing worth buying: {t.LongestWait.TotalSeconds:0} s from {AutoplayTimeline.Clock(t.LongestWaitAt)}; in the first two hours {t.LongestEarlyWait.TotalSeconds:0} s"
+            )
+        );
+        var (early, earlyFrom) = t.LongestQuiet(QuietEarly, Played);
+        var (first, firstFrom) = t.LongestQuiet(AutoplayTimeline.EarlyWindow, Played);
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"longest time without news: in the first 45 minutes {early.TotalSeconds:0} s from {AutoplayTimeline.Clock(earlyFrom)}, in the first two hours {first.TotalSeconds:0} s from {AutoplayTimeline.Clock(firstFrom)}"
+            )
+        );
+        var (count, cheapest, dearest) = t.PurchasesSince(Played - TimeSpan.FromHours(1));
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"purse at the end: {t.Purse:0.##e+0} coins; coin purchases in the last hour of play: {count}, {cheapest:0.##e+0} to {dearest:0.##e+0} each"
             )
         );
         output.WriteLine(

@@ -35,6 +35,40 @@ public sealed class AutoplayTimeline(TextWriter output)
 
     private TimeSpan? waitingSince;
 
+    /// <summary>The coins in the purse at the last look.</summary>
+    public double Purse { get; private set; }
+
+    private readonly List<(TimeSpan At, double Price)> purchases = [];
+
+    /// <summary>
+    /// The longest stretch without a moment that lies within the first <paramref name="window"/> of a run played
+    /// until <paramref name="end"/> (a stretch running past the window's end counts up to it), and when it began.
+    /// </summary>
+    public (TimeSpan Length, TimeSpan From) LongestQuiet(TimeSpan window, TimeSpan end)
+    {
+        var (longest, from, previous) = (TimeSpan.Zero, TimeSpan.Zero, TimeSpan.Zero);
+        foreach (var at in Moments.Select(m => m.At).Append(end))
+        {
+            if (previous >= window)
+                break;
+            var quiet = (at < window ? at : window) - previous;
+            if (quiet > longest)
+                (longest, from) = (quiet, previous);
+            previous = at;
+        }
+        return (longest, from);
+    }
+
+    /// <summary>A coin purchase was made at this price.</summary>
+    public void Bought(TimeSpan at, double price) => purchases.Add((at, price));
+
+    /// <summary>The coin purchases made from <paramref name="since"/> on: how many, the cheapest and the dearest.</summary>
+    public (int Count, double Cheapest, double Dearest) PurchasesSince(TimeSpan since)
+    {
+        var recent = purchases.Where(p => p.At >= since).Select(p => p.Price).ToList();
+        return recent.Count == 0 ? (0, 0, 0) : (recent.Count, recent.Min(), recent.Max());
+    }
+
     /// <summary>The first time a moment with this text prefix came, or null.</summary>
     public TimeSpan? First(string prefix) =>
         Moments.FirstOrDefault(m => m.What.StartsWith(prefix, StringComparison.Ordinal))?.At;
@@ -43,6 +77,8 @@ public sealed class AutoplayTimeline(TextWriter output)
     public void Look(TimeSpan at, Runtime runtime, EntryStore save)
     {
         using var _ = runtime.Enter();
+        if (PlayerPersistence.Instance is { } purse)
+            Purse = purse.coin.Value;
         if (PlayerPersistence.Instance is { } player && player.directorLevel.Value != Level)
         {
             var level = player.directorLevel.Value;

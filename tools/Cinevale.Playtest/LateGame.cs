@@ -65,7 +65,7 @@ public static class LateGame
             var player =
                 PlayerPersistence.Instance
                 ?? throw new PlaytestFailure("bench: the game has no player");
-            player.coin.Value = Purse;
+            Ledger.Plant(player, CostType.COIN, Purse);
             // The level table's rows below the director's level apply as a climb there would have applied them.
             UnlockPersistence.Instance?.LevelUpWalk(DirectorLevels - 1);
         }
@@ -90,7 +90,7 @@ public static class LateGame
         driver.Wait(1);
         using (runtime.Enter())
         {
-            PlayerPersistence.Instance!.coin.Value = Purse;
+            Ledger.Plant(PlayerPersistence.Instance!, CostType.COIN, Purse);
             return Measure();
         }
     }

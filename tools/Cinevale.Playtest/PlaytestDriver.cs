@@ -36,11 +36,13 @@ public sealed class PlaytestDriver : IDisposable
     private ManualClock? clock;
     private InstanceLock? instanceLock;
     private int errorsSeen;
+    private readonly Dictionary<string, int> expectedErrors = new(StringComparer.Ordinal);
 
     public PlaytestDriver(PlaytestOptions options)
     {
         this.options = options;
         Directory.CreateDirectory(options.DataFolder);
+        log.AddSink(entry => Ledger?.Heard(entry));
     }
 
     /// <summary>The running game, or null while it is stopped.</summary>
@@ -52,6 +54,9 @@ public sealed class PlaytestDriver : IDisposable
     public ManualClock Clock => clock ??= new ManualClock(InitialTime());
 
     public Log Log => log;
+
+    /// <summary>The money check of the running game, made at each start; every step fails on what it finds.</summary>
+    public Ledger? Ledger { get; private set; }
 
     /// <summary>The lessons' start and end reports of every start of the game on this save.</summary>
     public LessonReports Lessons { get; } = new();
@@ -75,6 +80,7 @@ public sealed class PlaytestDriver : IDisposable
         var now = Clock;
         StepSeconds = FrameSeconds;
         instanceLock = InstanceLock.Take(options.DataFolder);
+        var errorsBefore = log.ErrorCount;
         Game = CinevaleGame.Create(
             new GameOptions
             {
@@ -84,6 +90,7 @@ public sealed class PlaytestDriver : IDisposable
                 Seed = options.Seed,
                 Log = log,
                 SaveInBackground = false,
+                SaveFiles = options.SaveFiles,
                 Backend = options.BackendFile is { } backend
                     ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
                     : Cinevale.Platform.Parse.ParseServerSettings.None,
@@ -91,19 +98,23 @@ public sealed class PlaytestDriver : IDisposable
                 TestScene = options.Scene,
             }
         );
-        errorsSeen = log.ErrorCount;
+        // A developer's test scene has no player record to keep a ledger of.
+        Ledger = options.Scene is null ? Ledger.Keep(Game) : null;
+        // What the game logs while it is made (a settings file it cannot read) counts like any later error.
+        errorsSeen = errorsBefore;
+        CheckLog("start");
         Lessons.Attach(Game.Runtime);
         if (!options.NewPlayer)
             SkipOpening(Game.Runtime);
         var status = StartupStatus.Of(Game.Runtime);
         var limit = Frames(StartupTimeoutSeconds);
-        // A test scene has no start-up, with the debug flag the developer's menu waits for the script, and with a
-        // backend the question which account to use does.
+        // A test scene has no start-up; a start-up menu that waits for an answer (the developer's menu, the update
+        // notice, the data-wipe notice) and, with a backend, the question which account to use wait for the script.
         bool Up() =>
             status.Ended
             || options.Scene is not null
             || OnlineServices.IsAskingIn(Game!.Runtime)
-            || (options.Debug && Reachable(Game!.Runtime, DebuggerNext) is not null);
+            || WaitingMenu(Game!.Runtime) is not null;
         for (var frames = 0; !Up(); frames++)
         {
             if (frames > limit)
@@ -134,6 +145,34 @@ public sealed class PlaytestDriver : IDisposable
     }
 
     private const float OpeningTimeoutSeconds = 5;
+
+    /// <summary>
+    /// The start-up menu on top when it waits for the player (every one but the splash and the loading screen),
+    /// once a tap can reach one of its buttons; null otherwise.
+    /// </summary>
+    public static Cinevale.Menu.Menu? WaitingMenu(Runtime runtime)
+    {
+        if (
+            runtime.FindAll<Cinevale.Menu.MenuManager>().FirstOrDefault()?.Top is not { } top
+            || top is Cinevale.Menu.SplashMenu or Cinevale.Menu.LoadingMenu
+        )
+            return null;
+        foreach (var node in runtime.Services.Get<InputRouter>().WhatCanBeTapped())
+            for (var n = node; n is not null; n = n.Parent)
+                if (n == top.Node)
+                    return top;
+        return null;
+    }
+
+    /// <summary>
+    /// Lets the game log errors whose text holds <paramref name="fragment"/> (a declined sign-in, the update gate);
+    /// any other error still fails the run.
+    /// </summary>
+    public void ExpectError(string fragment) => expectedErrors.TryAdd(fragment, 0);
+
+    /// <summary>The expected errors the game has not logged yet.</summary>
+    public IEnumerable<string> ExpectedErrorsNotSeen =>
+        expectedErrors.Where(e => e.Value == 0).Select(e => e.Key);
 
     // A save prepared by a script holds values of its own, so the keys are added to whatever is there.
     private static void SkipOpening(Runtime runtime)
@@ -309,9 +348,6 @@ public sealed class PlaytestDriver : IDisposable
     /// <summary>One fixed step of the game and of the device clock; fails on any new error in the log.</summary>
     public void Step() => Step(StepSeconds);
 
-    /// <summary>Called after every step, the driver's own included (a tap's frames): to look at each frame.</summary>
-    public Action? AfterStep { get; set; }
-
     /// <summary>One step of <paramref name="seconds"/>: long steps make a fast clock for long waits.</summary>
     public void Step(float seconds)
     {
@@ -319,8 +355,20 @@ public sealed class PlaytestDriver : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
         CheckLog("frame");
-        AfterStep?.Invoke();
+        CheckLedger("frame");
+        Stepped?.Invoke();
     }
+
+    private void CheckLedger(string verb)
+    {
+        if (Ledger?.Problems() is { Count: > 0 } problems)
+            throw new PlaytestFailure(
+                $"{verb}: the ledger does not add up: {string.Join("; ", problems)}"
+            );
+    }
+
+    /// <summary>Heard after every frame the game ran, for tools that watch a run as it goes.</summary>
+    public event Action? Stepped;
 
     /// <summary>Like <see cref="Wait(double)"/> in steps of <paramref name="frameSeconds"/> each.</summary>
     public void Wait(double seconds, float frameSeconds)
@@ -467,16 +515,32 @@ public sealed class PlaytestDriver : IDisposable
             return;
         var errors = log
             .Recent.Where(e => e.Level == LogLevel.Error)
-            .TakeLast(log.ErrorCount - errorsSeen);
+            .TakeLast(log.ErrorCount - errorsSeen)
+            .Where(e => !Expected(Log.Plain(e.Message)))
+            .ToList();
         errorsSeen = log.ErrorCount;
+        if (errors.Count == 0)
+            return;
         throw new PlaytestFailure(
             $"{verb}: the game logged an error: {string.Join(" | ", errors.Select(e => Log.Plain(e.Message)))}"
         );
     }
 
+    private bool Expected(string message)
+    {
+        foreach (var fragment in expectedErrors.Keys)
+            if (message.Contains(fragment, StringComparison.Ordinal))
+            {
+                expectedErrors[fragment]++;
+                return true;
+            }
+        return false;
+    }
+
     private void Stop()
     {
         Game = null;
+        Ledger = null;
         instanceLock?.Dispose();
         instanceLock = null;
     }

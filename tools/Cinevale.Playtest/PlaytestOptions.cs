@@ -28,6 +28,9 @@ public sealed record PlaytestOptions
     /// </summary>
     public float FrameSeconds { get; init; } = PlaytestDriver.FrameSeconds;
 
+    /// <summary>The file operations the save goes through; null is the disk itself.</summary>
+    public Cinevale.Engine.Storage.IFileOps? SaveFiles { get; init; }
+
     /// <summary>The device clock's first reading when the save holds no time of its own.</summary>
     public DateTime? StartTime { get; init; }
 }

@@ -15,6 +15,11 @@ public static class Program
         Verbs:
           script FILE    run a script, one command a line (FILE '-' reads standard input)
           gallery DIR    write a picture of every gallery page and face into DIR
+          film DIR       film a new player's first game minutes into DIR, from the comic by the lessons' hands and
+                         then by the autoplay player: a numbered frame at every lesson line, popup, screen and
+                         reward and every few seconds, a contact sheet a minute; fails when a frame breaks a check
+                         (text over text, a lesson's widget over what it shows, cut or clipped text ...):
+                         --minutes M  game minutes (45)
           check          check the content (tables, texts, pictures) with the game's own loader
           save NAME      make the middle or late save of the monkey's recipes in --data, for the window to open
           follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
@@ -86,6 +91,7 @@ public static class Program
                 BenchVerb => new BenchRun(options, bench, output).Run(),
                 MonkeyVerbName => MonkeyVerb.Run(options, monkey, output),
                 AutoplayVerb.Name => AutoplayVerb.Run(options, autoplay, output),
+                FilmVerb => Film(argument, options, monkey.Minutes, output),
                 _ => RunVerb(verb, argument, options, input, output),
             };
         }
@@ -127,22 +133,43 @@ public static class Program
                 );
                 return DevTools.ContentCheck.ExitCode(findings);
             case "save":
-                using (var driver = new PlaytestDriver(options))
-                    SaveRecipe.Make(
-                        driver,
-                        SaveRecipe.Text(argument)
-                            ?? throw new PlaytestFailure("save: a new save needs no making")
-                    );
+                SaveRecipe.MakeEndingNow(
+                    options,
+                    SaveRecipe.Text(argument)
+                        ?? throw new PlaytestFailure("save: a new save needs no making")
+                );
                 output.WriteLine($"ok: the {argument} save");
                 return 0;
             default:
                 throw new PlaytestFailure(
-                    $"unknown verb '{verb}' (script, gallery, check, follow-hands, bench, monkey, autoplay); --help lists them"
+                    $"unknown verb '{verb}' (script, gallery, film, check, follow-hands, bench, monkey, autoplay); --help lists them"
                 );
         }
     }
 
     public const string FollowVerb = "follow-hands";
+
+    public const string FilmVerb = "film";
+
+    private static int Film(
+        string folder,
+        PlaytestOptions options,
+        double minutes,
+        TextWriter output
+    )
+    {
+        var problems = new FilmRun(
+            options,
+            minutes > 0 ? minutes : FilmRun.DefaultMinutes,
+            output
+        ).Run(Path.GetFullPath(folder));
+        output.WriteLine(
+            problems.Count == 0
+                ? "ok: every frame passes"
+                : $"{problems.Count} problems in the frames"
+        );
+        return problems.Count == 0 ? 0 : 1;
+    }
 
     public const string BenchVerb = "bench";
     public const string MonkeyVerbName = "monkey";

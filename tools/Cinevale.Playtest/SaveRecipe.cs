@@ -31,6 +31,35 @@ public static class SaveRecipe
         return reader.ReadToEnd();
     }
 
+    /// <summary>
+    /// Plays the recipe into the options' data folder so that its clock ends at the machine's own time: a window
+    /// opened on the save counts the time away from its last quit, not from hours the recipe spent ahead. The recipe
+    /// is first played in a scratch folder to learn how much time it lets pass.
+    /// </summary>
+    public static void MakeEndingNow(PlaytestOptions options, string text)
+    {
+        var scratch = Directory.CreateTempSubdirectory("cinevale-recipe-").FullName;
+        TimeSpan elapsed;
+        try
+        {
+            using var trial = new PlaytestDriver(options with { DataFolder = scratch });
+            var start = trial.Clock.UtcNow;
+            Make(trial, text);
+            elapsed = trial.Clock.UtcNow - start;
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+        using var driver = new PlaytestDriver(
+            options with
+            {
+                StartTime = DateTime.UtcNow - elapsed,
+            }
+        );
+        Make(driver, text);
+    }
+
     /// <summary>Plays the recipe into the driver's data folder and leaves the game stopped.</summary>
     public static void Make(PlaytestDriver driver, string text)
     {

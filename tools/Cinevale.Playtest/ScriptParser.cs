@@ -39,6 +39,7 @@ public static class ScriptParser
         ["screen"] = new([], []),
         ["shot"] = new([Arg.Text], [Arg.Number, Arg.Number]),
         ["follow-hands"] = new([], [Arg.Text, Arg.Number]),
+        ["expect-error"] = new([Arg.Text], []),
     };
 
     public static IReadOnlyCollection<string> KnownVerbs => Verbs.Keys;

@@ -18,6 +18,8 @@ public sealed class ScriptRunner(PlaytestDriver driver, TextWriter output)
                 throw new PlaytestFailure($"line {command.Line} ({command}): {failure.Message}");
             }
         }
+        if (driver.ExpectedErrorsNotSeen.FirstOrDefault() is { } missing)
+            throw new PlaytestFailure($"the expected error \"{missing}\" was never logged");
     }
 
     public void Execute(ScriptCommand c)
@@ -26,6 +28,9 @@ public sealed class ScriptRunner(PlaytestDriver driver, TextWriter output)
         {
             case "start":
                 driver.Start();
+                break;
+            case "expect-error":
+                driver.ExpectError(c.Text(0));
                 break;
             case "quit":
                 driver.Quit();

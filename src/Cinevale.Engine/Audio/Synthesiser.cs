@@ -15,17 +15,17 @@ public static class Synthesiser
     public static AudioClip Render(string name, SoundRecipe recipe)
     {
         var (layers, length) = Plan(recipe);
-        var mix = new double[length];
-        // One scratch for every layer: a long loop's buffers are tens of megabytes, and a fresh pair per layer
-        // would leave the large-object heap fragmented for the rest of the game.
-        var scratch = new double[recipe.Loop ? length * 2 : length];
+        // The mix becomes the clip's samples. One scratch serves every layer, as long as the loop plus the longest
+        // tail that rings past its end: the city's music runs for minutes, so its buffers are sixty megabytes
+        // each, and a fresh one per layer would leave the large-object heap fragmented for the rest of the game.
+        var mix = new float[length];
+        var scratch = new float[recipe.Loop ? Math.Max(length, Reach(layers)) : length];
         for (var i = 0; i < layers.Count; i++)
             AddLayer(mix, scratch, layers[i].Layer, layers[i].Notes, recipe, (uint)i, length);
-        var gain = Decibels.ToGain(recipe.GainDb);
-        var samples = new float[length];
+        var gain = (float)Decibels.ToGain(recipe.GainDb);
         for (var i = 0; i < length; i++)
-            samples[i] = (float)(mix[i] * gain);
-        return new AudioClip(name, samples, SampleRate, recipe.Loop);
+            mix[i] *= gain;
+        return new AudioClip(name, mix, SampleRate, recipe.Loop);
     }
 
     /// <summary>The length the rendered clip will have, read from the notes alone: nothing is rendered.</summary>
@@ -54,6 +54,17 @@ public static class Synthesiser
             ) + TailSeconds;
         return (layers, Math.Max(1, (int)Math.Round(period * SampleRate)));
     }
+
+    /// <summary>The sample after the last one any note of any layer sounds, its release included.</summary>
+    private static int Reach(List<(LayerRecipe Layer, List<NoteEvent> Notes)> layers) =>
+        layers.Max(l =>
+        {
+            var release = Envelope.From(l.Layer.Envelope).Release;
+            return l.Notes.Max(n =>
+                (int)Math.Round(n.Start * SampleRate)
+                + (int)Math.Ceiling((n.Held + release) * SampleRate)
+            );
+        });
 
     private readonly record struct NoteEvent(double Start, double Held, double Hertz);
 
@@ -122,8 +133,8 @@ public static class Synthesiser
     }
 
     private static void AddLayer(
-        double[] mix,
-        double[] buffer,
+        float[] mix,
+        float[] buffer,
         LayerRecipe layer,
         List<NoteEvent> notes,
         SoundRecipe recipe,
@@ -149,8 +160,9 @@ public static class Synthesiser
                 var glide = layer.Sweep is { } sweep
                     ? Pitch.Ratio(sweep.Semitones * Math.Min(t / Math.Max(sweep.Time, 1e-6), 1))
                     : 1;
-                buffer[first + s] +=
-                    oscillator.Next(note.Hertz * glide / SampleRate) * envelope.Level(t, note.Held);
+                buffer[first + s] += (float)(
+                    oscillator.Next(note.Hertz * glide / SampleRate) * envelope.Level(t, note.Held)
+                );
             }
         }
         // A loop renders its tails past the end and folds them back onto the start.
@@ -159,12 +171,12 @@ public static class Synthesiser
                 buffer[i % length] += buffer[i];
         if (layer.Filter is { } filter)
             Filter(buffer.AsSpan(0, length), filter, recipe.Loop);
-        var gain = Decibels.ToGain(layer.GainDb);
+        var gain = (float)Decibels.ToGain(layer.GainDb);
         for (var i = 0; i < length; i++)
             mix[i] += buffer[i] * gain;
     }
 
-    private static void Filter(Span<double> buffer, FilterRecipe recipe, bool loop)
+    private static void Filter(Span<float> buffer, FilterRecipe recipe, bool loop)
     {
         var filter = new Biquad();
         var target = recipe.ToCutoff > 0 ? recipe.ToCutoff : recipe.Cutoff;
@@ -181,7 +193,7 @@ public static class Synthesiser
             }
             var y = filter.Process(buffer[i]);
             if (pass == 1)
-                buffer[i] = y;
+                buffer[i] = (float)y;
         }
     }
 }

@@ -32,6 +32,8 @@ public sealed class Renderer
     private int visit;
     private int sequence;
     private int cursor;
+    private List<DrawnGraphic>? survey;
+    private Node? drawingLift;
 
     private enum Pass
     {
@@ -49,6 +51,25 @@ public sealed class Renderer
     /// <summary>Draws one frame: the canvas is transformed by <paramref name="viewport"/> first.</summary>
     public void Draw(Runtime runtime, SKCanvas canvas, Viewport viewport) =>
         Walk(runtime, canvas, viewport, Pass.Draw);
+
+    /// <summary>
+    /// Draws one frame as <see cref="Draw(Runtime, SKCanvas, Viewport)"/> does and lists every graphic drawn, in
+    /// drawing order, with where it landed.
+    /// </summary>
+    public List<DrawnGraphic> Survey(Runtime runtime, SKCanvas canvas, Viewport viewport)
+    {
+        var drawn = new List<DrawnGraphic>();
+        survey = drawn;
+        try
+        {
+            Draw(runtime, canvas, viewport);
+        }
+        finally
+        {
+            survey = null;
+        }
+        return drawn;
+    }
 
     /// <summary>Clears a software surface and draws a frame fitted into it.</summary>
     public void Draw(
@@ -106,6 +127,7 @@ public sealed class Renderer
         if (kind != Pass.DrawDamaged)
             LayoutPass.RunIfDirty(runtime);
         pass = kind;
+        drawingLift = null;
         visit = 0;
         DrawnGraphics = 0;
         lifted.Clear();
@@ -126,6 +148,7 @@ public sealed class Renderer
             canvas.Save();
             var matrix = layer.Matrix;
             canvas.SetMatrix(in matrix);
+            drawingLift = layer.Node;
             DrawNode(runtime, canvas, layer.Node, layer.Alpha, lift: false);
         }
         canvas.RestoreToCount(outer);
@@ -201,6 +224,8 @@ public sealed class Renderer
             {
                 graphic.Draw(context);
                 DrawnGraphics++;
+                if (survey is not null)
+                    AddToSurvey(canvas, graphic, context.LocalRect, alpha);
             }
             catch (Exception ex)
             {
@@ -211,6 +236,23 @@ public sealed class Renderer
         }
         if (flipped)
             canvas.Restore();
+    }
+
+    private void AddToSurvey(SKCanvas canvas, Graphic graphic, SKRect local, float alpha)
+    {
+        var matrix = canvas.TotalMatrix;
+        var ink = graphic is Text text ? text.InkLines(local).Select(matrix.MapRect).ToArray() : [];
+        survey!.Add(
+            new DrawnGraphic(
+                graphic,
+                survey.Count,
+                matrix.MapRect(local),
+                canvas.DeviceClipBounds,
+                alpha * graphic.Color.Alpha / 255f,
+                drawingLift,
+                ink
+            )
+        );
     }
 
     /// <summary>Notes a graphic's look and the pixels it may paint, and finds its place in the frame before.</summary>

@@ -13,6 +13,7 @@ public sealed class FramePacer(Func<double> now)
 
     private double deadline = double.NaN;
     private double lastFrame = double.NaN;
+    private double drawDeadline = double.NaN;
 
     public double FramesPerSecond { get; set; } = FocusedFramesPerSecond;
 
@@ -35,10 +36,38 @@ public sealed class FramePacer(Func<double> now)
         return (float)elapsed;
     }
 
+    /// <summary>
+    /// Frames run ahead of the pace are drawn this often: each drawing costs as much as many such frames, and what
+    /// they show (a loading screen) hardly moves.
+    /// </summary>
+    public const double UnpacedDrawsPerSecond = 12;
+
+    /// <summary>
+    /// Marks the start of a frame run at once, ahead of the pace, for work that waits on frames rather than on time;
+    /// returns the real seconds since the previous frame. <paramref name="due"/> says whether a drawing is due, at
+    /// <see cref="UnpacedDrawsPerSecond"/>. The paced frame that follows is due at once: leaving the run costs no wait.
+    /// </summary>
+    public float BeginUnpacedFrame(out bool due)
+    {
+        var t = now();
+        due = double.IsNaN(drawDeadline) || t >= drawDeadline;
+        if (due)
+            drawDeadline = NextDeadline(
+                drawDeadline,
+                t,
+                1 / Math.Min(FramesPerSecond, UnpacedDrawsPerSecond)
+            );
+        deadline = t;
+        var elapsed = double.IsNaN(lastFrame) ? 1 / FramesPerSecond : t - lastFrame;
+        lastFrame = t;
+        return (float)elapsed;
+    }
+
     /// <summary>Forgets the last frame, after a pause during which no frame ran.</summary>
     public void Reset()
     {
         deadline = double.NaN;
+        drawDeadline = double.NaN;
         lastFrame = double.NaN;
     }
 

@@ -9,9 +9,30 @@ public sealed class LogFileSink(TextWriter file, TextWriter complaints)
 {
     private readonly Action<LogEntry> write = Log.ToWriter(file);
     private volatile bool stopped;
+    private volatile bool refused;
 
     /// <summary>True once the file has refused a line; nothing more is written to it.</summary>
     public bool Stopped => stopped;
+
+    /// <summary>
+    /// Closes the file; a disk that refuses its last lines is said once on the complaints, as while writing, and never
+    /// thrown.
+    /// </summary>
+    public void Close()
+    {
+        stopped = true;
+        try
+        {
+            file.Dispose();
+        }
+        catch (IOException ex)
+        {
+            if (!refused)
+                complaints.WriteLine(
+                    $"The log file's last lines could not be written ({ex.Message})."
+                );
+        }
+    }
 
     public void Write(LogEntry entry)
     {
@@ -28,6 +49,7 @@ public sealed class LogFileSink(TextWriter file, TextWriter complaints)
         catch (IOException ex)
         {
             stopped = true;
+            refused = true;
             complaints.WriteLine(
                 $"The log file cannot be written any more ({ex.Message}); the game goes on without it."
             );

@@ -292,6 +292,41 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>
+    /// Where the shown lines' letters stand in the node's y-down drawing space, one box a line from the capitals'
+    /// top to the descenders' foot; lines not yet typed are left out.
+    /// </summary>
+    public List<SKRect> InkLines(SKRect rect)
+    {
+        var current = LayoutFor(new Vector2(rect.Width, rect.Height));
+        var size = current.Settings.FontSize;
+        var visible = VisibleCharacters ?? int.MaxValue;
+        var ink = new List<SKRect>();
+        foreach (var line in current.Lines)
+        {
+            if (line.Start >= visible)
+                break;
+            if (line.Width <= 0)
+                continue;
+            var origin = LineOrigin(current, line, rect);
+            var right =
+                line.End > visible ? origin.X + line.CaretX(visible) : origin.X + line.Width;
+            ink.Add(
+                new SKRect(
+                    origin.X,
+                    origin.Y - CapHeight * size,
+                    right,
+                    origin.Y + Descender * size
+                )
+            );
+        }
+        return ink;
+    }
+
+    // A font size's share above the baseline that capitals reach, and below it that descenders do.
+    private const float CapHeight = 0.72f;
+    private const float Descender = 0.2f;
+
     private Vector2 LineOrigin(TextLayout current, TextLine line, SKRect rect)
     {
         var x = Alignment switch

@@ -207,7 +207,7 @@ public sealed class TalentProfileView : SubMenuView
 
     /// <summary>
     /// While a wait runs, what it leads to: the tier it reaches, or the training. Otherwise the level of the next
-    /// milestone, or that every milestone is passed.
+    /// milestone, or that every milestone is passed (the level has reached the last milestone's cap).
     /// </summary>
     public static string NextLevelText(
         Talent talent,
@@ -219,7 +219,11 @@ public sealed class TalentProfileView : SubMenuView
             return talent.NextIsEvolution
                 ? TalentItemView.TierStep(texts, TierTerm, talent.tier.Value)
                 : texts.Get(TrainingTerm);
-        return talent.milestone >= rows.Count
+        // The last cap reached is the end, even while that milestone's training still waits for its claim.
+        var passed =
+            talent.milestone >= rows.Count
+            || rows.Count > 0 && talent.level.Value >= rows[^1].levelCap;
+        return passed
             ? texts.Get(MaxTerm)
             : texts.Format(NextLevelTerm, Invariant.Text(rows[talent.milestone].levelCap));
     }

@@ -31,12 +31,18 @@ public abstract class RevealPopUpView(float popUpDuration) : PopUpView
         return item;
     }
 
-    /// <summary>The skip, by the window's top right corner under the ribbon.</summary>
+    /// <summary>Room between the window's bottom edge and the skip under it, in design units.</summary>
+    public const float SkipGap = 24;
+
+    /// <summary>
+    /// The skip, under the window's bottom edge: inside, it would lie on the words the reveal leaves in view, and it
+    /// goes before the last item shows, so nothing of the window moves for it.
+    /// </summary>
     protected void AddSkip(PopUpWindow window)
     {
         skipBtn = Theme.QuietButton(SkipTerm);
-        skipBtn.Node.Anchor(new(1, 1), new(1, 1), new(1, 1));
-        skipBtn.Node.AnchoredPosition = new(-20, -140);
+        skipBtn.Node.Anchor(new(0.5f, 0), new(0.5f, 0), new(0.5f, 1));
+        skipBtn.Node.AnchoredPosition = new(0, -SkipGap);
         window.Add(skipBtn.Node);
     }
 

@@ -19,7 +19,6 @@ public sealed class TrophyTableView : SubMenuView
     public const string NextMilestoneTerm = "UI/MENU_TROPHY_NEXTMILESTONE";
     public const string RewardTerm = "UI/MENU_TROPHY_REWARD";
     public const string ExchangeTerm = "UI/MENU_TROPHY_EXCHANGETROPHY";
-    public const string LockedTerm = "UI/MENU_TROPHY_PRESTIGEBUTTONLOCKED";
     public const string UnlockedTerm = "UI/MENU_TROPHY_PRESTIGEBUTTONUNLOCKED";
     public const string CollectionTerm = "UI/MENU_TROPHY_TROPHYCOLLECTION";
     public const string HallUnlock = "Trophy";
@@ -242,10 +241,11 @@ public sealed class TrophyTableView : SubMenuView
         prestigeLocked.SetActive(!open);
         prestigeUnlocked.SetActive(open);
         if (!open)
-            minimumPrestigeTxt.Content = TextTable
-                .Of(Runtime)
-                .Format(LockedTerm, minimumLevelPrestige);
+            minimumPrestigeTxt.Content = LockText(minimumLevelPrestige);
     }
+
+    /// <summary>The locked button's own words: "LEVEL " and the level that opens prominence.</summary>
+    public static string LockText(int level) => "LEVEL " + Invariant.Text(level);
 
     /// <summary>Adds an owned trophy at the top of the list.</summary>
     public TrophyItemView AddView(TrophyModel owned)

@@ -65,15 +65,18 @@ public static class ShowFormulas
 
     /// <summary>
     /// The seconds of an absence that earn: whole seconds, none for an absence of 90 s or less (or a clock set
-    /// back), and never more than the world's cap.
+    /// back), and never more than the world's cap. The last login is kept to the whole second, so both ends are
+    /// counted on whole seconds: an absence that began late in its second and lasted 90 s or less would otherwise
+    /// read as more than 90.
     /// </summary>
     public static float OfflineSeconds(DateTime since, DateTime now, int maxSeconds)
     {
-        var away = (now - since).TotalSeconds;
-        return away > MinimumOfflineSeconds
-            ? (float)Math.Min(Math.Truncate(away), Math.Max(0, maxSeconds))
-            : 0f;
+        var away = (WholeSecond(now) - WholeSecond(since)).TotalSeconds;
+        return away > MinimumOfflineSeconds ? (float)Math.Min(away, Math.Max(0, maxSeconds)) : 0f;
     }
+
+    private static DateTime WholeSecond(DateTime t) =>
+        new(t.Ticks - t.Ticks % TimeSpan.TicksPerSecond, t.Kind);
 
     /// <summary>Coins for <paramref name="seconds"/> away (already counted and capped), in whole seconds.</summary>
     public static double OfflineCoin(

@@ -13,7 +13,21 @@ namespace Cinevale;
 public sealed class ShowPerkItemView : Component
 {
     public const string SeasonIconPath = "Icon/Seasons/";
-    public const float Width = 270;
+
+    /// <summary>Room between two entries of the detail page's strip, in design units.</summary>
+    public const float Gap = 14;
+
+    /// <summary>Entries the strip shows whole.</summary>
+    public const int Shown = 3;
+
+    /// <summary>
+    /// How much of the next entry the strip lets show: its rim alone, which says the strip goes on, and none of its
+    /// words, which would read cut off.
+    /// </summary>
+    public const float Peek = 16;
+
+    /// <summary>An entry's width: <see cref="Shown"/> whole entries and the next one's rim fill the strip.</summary>
+    public const float Width = (TVShowProfileView.BonusWidth - Shown * Gap - Peek) / Shown;
     public const float Height = 168;
     public const float IconSize = 48;
 

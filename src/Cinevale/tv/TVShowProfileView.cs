@@ -118,10 +118,14 @@ public sealed class TVShowProfileView : SubMenuView
             ShowPerkItemView.Height + 8
         );
         strip.AddComponent(new RectMask());
-        var row = new Row(gap: 14, alignment: ChildAlignment.MiddleLeft, name: "Entries");
+        var row = new Row(
+            gap: ShowPerkItemView.Gap,
+            alignment: ChildAlignment.MiddleLeft,
+            name: "Entries"
+        );
         row.Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
         row.SizeDelta = new Vector2(
-            milestones * (ShowPerkItemView.Width + 14),
+            milestones * (ShowPerkItemView.Width + ShowPerkItemView.Gap),
             ShowPerkItemView.Height + 8
         );
         strip.Add(row);

@@ -15,7 +15,7 @@ public sealed class RollingNumber : Component
     private double target;
     private float elapsed = RollSeconds;
     private Text? label;
-    private long written = long.MinValue;
+    private double written = double.NaN;
 
     public RollingNumber(Func<double, string> format) => Format = format;
 
@@ -64,9 +64,10 @@ public sealed class RollingNumber : Component
     private void Show()
     {
         label ??= Node.GetComponent<Text>();
-        // A new text only when the figure on screen changes, not on every frame of a roll.
-        var whole = (long)Math.Round(shown);
-        if (label is null || whole == written)
+        // A new text only when the figure on screen changes, not on every frame of a roll. The figure stays a
+        // double: balances run far past the range of a 64-bit whole number.
+        var whole = Math.Round(shown);
+        if (label is null || whole.Equals(written))
             return;
         written = whole;
         label.Content = Format(whole);

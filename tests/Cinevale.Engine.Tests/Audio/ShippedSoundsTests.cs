@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinevale.Engine.Audio;
 
 namespace Cinevale.Engine.Tests.Audio;
@@ -13,15 +14,11 @@ public sealed class ShippedSoundsTests
         "pop",
         "swipe_in",
         "swipe_out",
-        "page_swipe",
         "error",
         "toast",
         "bubble_show",
-        "hold_tick",
         "tap_1",
         "tap_2",
-        "tap_3",
-        "tap_4",
         "golden_tap",
         "building_action",
         "drone_arrive",
@@ -147,7 +144,8 @@ public sealed class ShippedSoundsTests
     public void TheCityMusicBearsLongListening()
     {
         var clip = Clip("city_theme");
-        Assert.InRange(clip.LengthSeconds, 60, 120);
+        // Heard for an hour, it comes round a dozen times at most.
+        Assert.InRange(clip.LengthSeconds, 300, 600);
 
         // A loop that merely repeats a short phrase is heard as the same ten seconds over and over: no quarter of
         // the city's music may match another, sample for sample.
@@ -161,6 +159,28 @@ public sealed class ShippedSoundsTests
                 ) < 0.9,
                 $"quarters {a + 1} and {b + 1} of the city's music are the same"
             );
+
+        // No bar is a tune alone: at least two pitched voices sound in each one, the quiet sections included.
+        var recipe = Recipe("city_theme");
+        var bars = (int)(recipe.LengthBeats / 4);
+        var voices = new int[bars];
+        foreach (var layer in recipe.Layers.Where(l => l.Wave != Waveform.Noise))
+        {
+            var sounding = new bool[bars];
+            var beat = 0.0;
+            foreach (var entry in layer.Notes!)
+            {
+                var parts = entry.Split(' ');
+                var length = double.Parse(parts[1], CultureInfo.InvariantCulture);
+                if (parts[0] != "-")
+                    for (var bar = (int)(beat / 4); bar < bars && bar * 4 < beat + length; bar++)
+                        sounding[bar] = true;
+                beat += length;
+            }
+            for (var bar = 0; bar < bars; bar++)
+                voices[bar] += sounding[bar] ? 1 : 0;
+        }
+        Assert.Equal([], Enumerable.Range(0, bars).Where(bar => voices[bar] < 2));
     }
 
     [Fact]
@@ -186,17 +206,15 @@ public sealed class ShippedSoundsTests
     [Fact]
     public void EveryRecipeTogetherRendersQuicklyAtStart()
     {
-        // Each layer of a recipe is a pass over the whole sound, and every recipe renders before the first frame:
-        // some 700 layer-seconds take the second and a half that start-up may spend on sounds, on one desktop core.
-        // A clock would measure the machine; this measures the recipes.
-        const double LayerSecondsBudget = 700;
-        var folder = RepoContent.Folder("sounds");
+        // Each layer of a recipe is a pass over the whole sound. The recipes render on a worker as the game starts,
+        // the longest first, and the city's music must be ready before the city opens some seven seconds in:
+        // about 3000 layer-seconds take two seconds on one desktop core. A clock would measure the machine; this
+        // measures the recipes.
+        const double LayerSecondsBudget = 3000;
         var layerSeconds = Directory
-            .GetFiles(folder, "*.json")
-            .Sum(path =>
-                SoundLibrary.Parse(File.ReadAllText(path)).Layers.Count
-                * Clip(Path.GetFileNameWithoutExtension(path)).LengthSeconds
-            );
+            .GetFiles(RepoContent.Folder("sounds"), "*.json")
+            .Select(Path.GetFileNameWithoutExtension)
+            .Sum(name => Recipe(name!).Layers.Count * Clip(name!).LengthSeconds);
         Assert.InRange(layerSeconds, 0, LayerSecondsBudget);
     }
 
@@ -205,16 +223,18 @@ public sealed class ShippedSoundsTests
     public void AnEffectKeepsToTheKey(string name)
     {
         // The loops may carry other notes under their tunes; an effect sounds over anything, so it keeps to C D E G A.
-        var recipe = SoundLibrary.Parse(
-            File.ReadAllText(Path.Combine(RepoContent.Folder("sounds"), name + ".json"))
-        );
-        var notes = recipe
+        var notes = Recipe(name)
             .Layers.SelectMany(layer =>
                 layer.Notes?.Select(entry => entry.Split(' ')[0]) ?? [layer.Note ?? "-"]
             )
             .Where(note => note != "-");
         Assert.Equal([], notes.Where(note => note.Length != 2 || !"CDEGA".Contains(note[0])));
     }
+
+    private static SoundRecipe Recipe(string name) =>
+        SoundLibrary.Parse(
+            File.ReadAllText(Path.Combine(RepoContent.Folder("sounds"), name + ".json"))
+        );
 
     private static double Correlation(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
     {

@@ -139,4 +139,36 @@ public sealed class RendererTests
             throw new InvalidOperationException("broken picture");
         }
     }
+
+    [Fact]
+    public void A_survey_lists_each_graphic_in_drawing_order_with_its_place_clip_and_lift()
+    {
+        var stage = new Stage();
+        var list = stage.Add(new Node("List").Place(0, 0, 400, 200).With(new RectMask()));
+        var row = Box("Row", Red, 0, 150, 300, 200);
+        list.Add(row);
+        var lifted = Box("Lifted", Blue, 0, -150, 300, 200);
+        lifted.AddComponent(new SortingLayer(3));
+        list.Add(lifted);
+        var label = stage.Add(new Node("Label").Place(0, 600, 600, 100).With(new Text("Hi")));
+        using var canvas = new SKNoDrawCanvas(1080, 1920);
+        var renderer = Renderer.Of(stage.Runtime);
+        // A plain frame before must leave nothing behind for the survey.
+        renderer.Draw(stage.Runtime, canvas, Viewport.Fit(1080, 1920));
+
+        var drawn = renderer.Survey(stage.Runtime, canvas, Viewport.Fit(1080, 1920));
+
+        Assert.Equal(["Row", "Label", "Lifted"], drawn.Select(d => d.Node.Name));
+        Assert.Equal(Enumerable.Range(0, 3), drawn.Select(d => d.Order));
+        var (r, l, up) = (drawn[0], drawn[1], drawn[2]);
+        Assert.Equal(new SKRect(390, 710, 690, 910), r.Bounds);
+        Assert.Equal(new SKRect(340, 860, 740, 1060), r.Clip);
+        Assert.Null(r.Lift);
+        Assert.Same(lifted, up.Lift);
+        Assert.Equal(new SKRect(0, 0, 1080, 1920), up.Clip);
+        Assert.Empty(r.Ink);
+        var ink = Assert.Single(l.Ink);
+        Assert.InRange(ink.Width, 10, 80);
+        Assert.True(ink.Top > 310 && ink.Bottom < 410);
+    }
 }

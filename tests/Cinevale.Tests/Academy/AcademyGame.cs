@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Academy;
@@ -61,7 +62,7 @@ internal sealed class AcademyGame : IDisposable
 
     public void Run(float seconds, float step = 0.25f) => Game.Run(seconds, step);
 
-    public void Coins(double amount) => Player.coin.Value = amount;
+    public void Coins(double amount) => Ledger.Plant(Player, CostType.COIN, amount);
 
     /// <summary>Buys stat steps of <paramref name="talent"/> until its level is <paramref name="level"/>, coins topped up.</summary>
     public void RaiseTo(Talent talent, int level, Action<Talent>? step = null)

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 using Galvorn.FSM;
 
@@ -61,7 +62,7 @@ public sealed class AcademyScreensTests
         var view = EvolvePopUpView.Build();
         var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
         popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
-        game.Player.gem.Value = gems;
+        Ledger.Plant(game.Player, CostType.GEM, gems);
         popup.Rollback();
         popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
         Assert.Equal(rolled ? "talent_000" : "talent_037", talent.model.G2U_ID);
@@ -156,6 +157,11 @@ public sealed class AcademyScreensTests
         Assert.Equal("Training", Line());
         game.Run(talent.durationTime.Value + 1);
         talent.Finish();
+        // At the last row's cap with its training still to claim, nothing is left to reach.
+        talent.milestone = rows.Count - 1;
+        talent.level.Value = rows[^1].levelCap;
+        talent.status.Value = TalentStatus.FINISHEVOLVING;
+        Assert.Equal("Every milestone reached", Line());
         // Past the last row nothing is read beyond the table.
         talent.milestone = rows.Count;
         Assert.Equal("Every milestone reached", Line());

@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Academy;
@@ -99,10 +100,10 @@ public sealed class TalentClaimTests
         talent.StartEvolve();
         Assert.Equal(1, talent.gemToSkip.Value);
         Assert.Equal("Extra/FINISH", talent.skipAdsCaption.Value);
-        game.Player.gem.Value = 0;
+        Ledger.Plant(game.Player, CostType.GEM, 0);
         talent.SkipGem();
         Assert.Equal(TalentStatus.EVOLVING, talent.status.Value);
-        game.Player.gem.Value = 3;
+        Ledger.Plant(game.Player, CostType.GEM, 3);
         talent.SkipGem();
         Assert.Equal(TalentStatus.FINISHEVOLVING, talent.status.Value);
         Assert.Equal(2, game.Player.gem.Value);

@@ -1,5 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Formatting;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 using Cinevale.Ui;
 
@@ -27,7 +28,7 @@ public sealed class TalentRowTests
         talent.StartEvolve();
         talent.durationTime.Value = 600;
         talent.CalculateGemSkip();
-        game.Player.gem.Value = 3;
+        Ledger.Plant(game.Player, CostType.GEM, 3);
         var row = Row(game, talent);
         Assert.False(row.skipGem.Affordable);
         game.Run(421);

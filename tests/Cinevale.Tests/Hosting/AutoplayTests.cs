@@ -162,6 +162,33 @@ public sealed class AutoplayTests : IDisposable
         };
     }
 
+    // Moments at the given minutes of a run played until "end": the longest quiet stretch within the window, a
+    // stretch that runs past the window counted only up to its end, and the start of the run counted as a moment.
+    [Theory]
+    [InlineData("1 3 10", 12, 45, 7, 3)]
+    [InlineData("1 3", 60, 45, 42, 3)]
+    [InlineData("50", 60, 45, 45, 0)]
+    [InlineData("1 44 100", 120, 45, 43, 1)]
+    [InlineData("1 44 100", 120, 120, 56, 44)]
+    public void The_longest_quiet_stretch_is_measured_within_its_window(
+        string moments,
+        int end,
+        int window,
+        int longest,
+        int from
+    )
+    {
+        var timeline = new AutoplayTimeline(TextWriter.Null);
+        foreach (var minute in moments.Split(' '))
+            timeline.Moments.Add(
+                new(TimeSpan.FromMinutes(int.Parse(minute, CultureInfo.InvariantCulture)), "news")
+            );
+
+        var quiet = timeline.LongestQuiet(TimeSpan.FromMinutes(window), TimeSpan.FromMinutes(end));
+
+        Assert.Equal((TimeSpan.FromMinutes(longest), TimeSpan.FromMinutes(from)), quiet);
+    }
+
     [Theory]
     [InlineData("150", 150.0)]
     [InlineData("8.00 K", 8_000.0)]

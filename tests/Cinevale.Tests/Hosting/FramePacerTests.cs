@@ -35,4 +35,29 @@ public class FramePacerTests
         Assert.Equal(0, pacer.SecondsUntilNextFrame());
         Assert.Equal(0.05f, pacer.BeginFrame(), 5);
     }
+
+    [Fact]
+    public void Unpaced_frames_tell_real_time_draw_now_and_then_and_hand_back_to_the_pace_at_once()
+    {
+        var now = 0.0;
+        var pacer = new FramePacer(() => now);
+        Assert.Equal((float)Interval, pacer.BeginUnpacedFrame(out var first), 5);
+        Assert.True(first);
+        var drawn = 0;
+        for (var i = 1; i <= 100; i++)
+        {
+            // Off the interval's edges, so that rounding decides nothing.
+            now = i * 0.001 + 0.0005;
+            var elapsed = pacer.BeginUnpacedFrame(out var due);
+            if (i > 1)
+                Assert.Equal(0.001f, elapsed, 5);
+            drawn += due ? 1 : 0;
+        }
+        // A hundred frames in a tenth of a second: one more drawing was due, and the paced frame after them is due
+        // at once, not pushed ahead.
+        Assert.Equal(1, drawn);
+        Assert.Equal(0, pacer.SecondsUntilNextFrame());
+        now = 1;
+        Assert.Equal(0.8995f, pacer.BeginFrame(), 5);
+    }
 }

@@ -27,6 +27,13 @@ public sealed class GalleryPageRun : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>Runs the page's game on by <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            driver.Step();
+    }
+
     public void Dispose()
     {
         driver.Dispose();

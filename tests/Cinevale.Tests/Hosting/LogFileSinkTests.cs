@@ -19,6 +19,13 @@ public class LogFileSinkTests
                 throw new IOException("No space left on device");
             Lines.Add(value ?? "");
         }
+
+        // The last buffered bytes reach the disk when the file closes, and a full disk refuses them there.
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing && Lines.Count >= roomInLines)
+                throw new IOException("No space left on device : cinevale.log");
+        }
     }
 
     [Fact]
@@ -57,5 +64,23 @@ public class LogFileSinkTests
 
         Assert.True(sink.Stopped);
         Assert.Equal("", complaints.ToString());
+    }
+
+    [Fact]
+    public void Closing_the_file_on_a_full_disk_is_said_once_and_never_thrown()
+    {
+        var disk = new FillingDisk(roomInLines: 1);
+        var complaints = new StringWriter();
+        var sink = new LogFileSink(disk, complaints);
+        sink.Write(new LogEntry(LogLevel.Info, "Paused", null));
+
+        sink.Close();
+        sink.Write(new LogEntry(LogLevel.Info, "late", null));
+
+        Assert.Equal(["Paused"], disk.Lines);
+        Assert.Contains(
+            "No space left on device",
+            Assert.Single(complaints.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        );
     }
 }

@@ -80,15 +80,15 @@ public sealed class RetainedFrameTests : IDisposable
         /// <summary>Runs an action of the driver, which plays frames of its own, painting each of them.</summary>
         public void Act(Action action, double thenSeconds)
         {
-            // The driver's own frames are painted through its step hook.
-            driver.AfterStep = Frame;
+            // The driver's own frames (a tap's, a drag's) are painted as they come.
+            driver.Stepped += Frame;
             try
             {
                 action();
             }
             finally
             {
-                driver.AfterStep = null;
+                driver.Stepped -= Frame;
             }
             Play(thenSeconds);
         }

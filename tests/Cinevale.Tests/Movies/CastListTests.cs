@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Movies;
@@ -9,14 +10,14 @@ public sealed class CastListTests
         while (talent.level.Value < level)
         {
             Assert.Equal(TalentStatus.HIRED, talent.status.Value);
-            game.Player.coin.Value = talent.upgradePrice.Value;
+            Ledger.Plant(game.Player, CostType.COIN, talent.upgradePrice.Value);
             step(talent);
         }
     }
 
     private static void StartMilestone(MovieGame game, Talent talent)
     {
-        game.Player.coin.Value = talent.EvolvePrice;
+        Ledger.Plant(game.Player, CostType.COIN, talent.EvolvePrice);
         talent.StartEvolve();
     }
 
@@ -63,6 +64,28 @@ public sealed class CastListTests
             working.usedTxt_info!.Content
         );
         Assert.Equal(CastItemView.OnProduction, working.iconCover_used!.Picture);
+    }
+
+    [Fact]
+    public void A_free_talents_figure_reads_as_its_income_in_coins()
+    {
+        using var folder = new DataFolder();
+        using var game = new MovieGame(folder.Path);
+        var talent = game.Hired(1)[0];
+        OpenCastList(game);
+
+        var row = game.Movies.Cast.casts[0].view!;
+        var amount = row.incomeTxt_available!;
+        Assert.Equal(CastIncome.Text(talent.income.Value), amount.Content);
+        var block = amount.Node.Parent!.Parent!;
+        Assert.Equal(
+            Cinevale.Ui.Currency.Coin,
+            Assert.IsType<Cinevale.Ui.PriceTag>(amount.Node.Parent).Currency
+        );
+        Assert.Contains(
+            block.GetComponentsInChildren<Cinevale.Ui.LocalisedText>(),
+            caption => caption.Term == "UI/MENU_ACADEMY_HIRED_INCOME"
+        );
     }
 
     [Fact]

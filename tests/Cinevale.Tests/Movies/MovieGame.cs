@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Movies;
@@ -64,7 +65,7 @@ internal sealed class MovieGame : IDisposable
     {
         while (Table.talents.Count(t => t.IsHired) < count)
         {
-            Player.coin.Value = Table.talents[^1].hirePrice.Value;
+            Ledger.Plant(Player, CostType.COIN, Table.talents[^1].hirePrice.Value);
             Table.talents[^1].Hire();
         }
         return Table.talents.Where(t => t.IsHired).Take(count).ToList();

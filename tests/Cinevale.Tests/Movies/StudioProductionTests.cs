@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Movies;
@@ -92,7 +93,7 @@ public sealed class StudioProductionTests
         studio.durationTime.Value = 21.4f;
         studio.durationProgress.Value = 4.3f;
         studio.CalculateGemSkip();
-        game.Player.gem.Value = 1000;
+        Ledger.Plant(game.Player, CostType.GEM, 1000);
         var log = game.Analytics();
 
         studio.SkipGem();
@@ -214,8 +215,8 @@ public sealed class StudioProductionTests
         Assert.Equal(StudioStatus.LOCKED_ADS, gemStudio.status.Value);
         Assert.False(game.Unlocks.studio2 || game.Unlocks.studio3);
 
-        game.Player.coin.Value = Database.Studio[0].coinPrice;
-        game.Player.gem.Value = Database.Studio[1].gemPrice;
+        Ledger.Plant(game.Player, CostType.COIN, Database.Studio[0].coinPrice);
+        Ledger.Plant(game.Player, CostType.GEM, Database.Studio[1].gemPrice);
         coinStudio.BuyForCoins();
         gemStudio.UnlockPermanent();
 

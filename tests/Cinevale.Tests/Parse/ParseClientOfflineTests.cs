@@ -75,6 +75,56 @@ public sealed class ParseClientOfflineTests : IDisposable
     }
 
     [Fact]
+    public async Task AnExpiredSessionDoesNotHideTheRemoteConfiguration()
+    {
+        var store = Store();
+        store.Save(
+            new ParseStoredState
+            {
+                InstallationId = "install-1",
+                ObjectId = "u1",
+                SessionToken = "r:expired",
+            }
+        );
+        using var client = new ParseClient(
+            At("https://example.com/parse"),
+            store,
+            new ParseClientOptions { Handler = new SessionRefusingServer() }
+        );
+
+        var config = await client.FetchConfigAsync();
+
+        Assert.Equal("{\"liveAppVer\":\"9.0\"}", config.GetString("RemoteConfigAndroid"));
+        Assert.True(client.IsAuthenticated);
+    }
+
+    /// <summary>Refuses every request that carries a session, as a server does once the session has expired.</summary>
+    private sealed class SessionRefusingServer : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) =>
+            Task.FromResult(
+                request.Headers.Contains("X-Parse-Session-Token")
+                    ? Json(
+                        HttpStatusCode.BadRequest,
+                        """{"code":209,"error":"Invalid session token"}"""
+                    )
+                    : Json(
+                        HttpStatusCode.OK,
+                        """{"params":{"RemoteConfigAndroid":"{\"liveAppVer\":\"9.0\"}"}}"""
+                    )
+            );
+
+        private static HttpResponseMessage Json(HttpStatusCode status, string body) =>
+            new(status)
+            {
+                Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json"),
+            };
+    }
+
+    [Fact]
     public void TheStoreIsOwnerOnlyKeepsTheInstallationIdAndSurvivesDamage()
     {
         var store = Store();

@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Prominence;
@@ -28,10 +29,10 @@ public sealed class ProminenceResetTests
     {
         var player = run.Player;
         player.directorLevel.Value = Level;
-        player.coin.Value = 60000;
-        player.gem.Value = 40;
-        player.goldenTicket.Value = 7;
-        player.starPoint.Value = 55;
+        Ledger.Plant(player, CostType.COIN, 60000);
+        Ledger.Plant(player, CostType.GEM, 40);
+        Ledger.Plant(player, CostType.GOLDEN_TICKET, 7);
+        Ledger.Plant(player, CostType.STARPOINT, 55);
         run.Academy.talents[^1].Hire();
         run.Game.Frame();
     }

@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Hosting;
 using Cinevale.Tests.Save;
 
@@ -35,13 +36,13 @@ public sealed class BoosterBuyTests
         using var data = new TempFolder();
         using var game = new ResearchGame(data.Path);
         var cost = game.Box.starCost;
-        game.Game.Player.starPoint.Value = cost - 1;
+        Ledger.Plant(game.Game.Player, CostType.STARPOINT, cost - 1);
         game.Table.Buy(CostType.STARPOINT, cost);
         Assert.Empty(game.Owned);
         Assert.Equal(cost - 1, game.Game.Player.starPoint.Value);
         Assert.False(Persistence.Exists(BoosterKeys.SecondBoost));
 
-        game.Game.Player.starPoint.Value = cost;
+        Ledger.Plant(game.Game.Player, CostType.STARPOINT, cost);
         game.Table.Buy(CostType.STARPOINT, cost);
         Assert.Equal(0, game.Game.Player.starPoint.Value);
         Assert.Equal(3, game.Owned.Count);
@@ -63,7 +64,7 @@ public sealed class BoosterBuyTests
         double stars;
         using (var game = new ResearchGame(data.Path))
         {
-            game.Game.Player.starPoint.Value = 20 * game.Box.starCost;
+            Ledger.Plant(game.Game.Player, CostType.STARPOINT, 20 * game.Box.starCost);
             for (var box = 1; box <= 20; box++)
             {
                 var before = game.Owned.ToDictionary(b => b.G2U_ID, b => b.count);
@@ -109,7 +110,7 @@ public sealed class BoosterBuyTests
             );
         }
         // The first-box rule is spent for good.
-        next.Game.Player.starPoint.Value = next.Box.starCost;
+        Ledger.Plant(next.Game.Player, CostType.STARPOINT, next.Box.starCost);
         Assert.True(Persistence.Exists(BoosterKeys.SecondBoost));
     }
 

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using R3;
 
 namespace Cinevale.Tests.Save;
@@ -24,7 +25,7 @@ public sealed class AbsenceTests
         var show = TVShowTablePresenter.Shows[0];
         if (show.status.Value == ShowStatus.LOCKED)
         {
-            game.Player.coin.Value = show.upgradePrice.Value;
+            Ledger.Plant(game.Player, CostType.COIN, show.upgradePrice.Value);
             show.Unlock();
         }
         if (popups is not null)
@@ -95,6 +96,39 @@ public sealed class AbsenceTests
         game.Player.isPause.Value = false;
         game.Frame();
         Assert.Equal((0d, away), (game.Player.offlineIncome.Value, game.Player.offlineTime));
+    }
+
+    [Theory]
+    // The mark is kept to the whole second; the moment of leaving lies somewhere in that second.
+    [InlineData(89.9, 0)]
+    [InlineData(90, 0)]
+    [InlineData(91, 91)]
+    [InlineData(120.2, 120)]
+    public void An_absence_of_ninety_seconds_or_less_pays_nothing_wherever_in_its_second_it_began(
+        double away,
+        float paid
+    )
+    {
+        using var folder = new DataFolder();
+        var clock = new ManualClock(SaveGame.Start);
+        using var game = Start(folder.Path, clock);
+        game.Run(5);
+        foreach (var into in new[] { 0.05, 0.5, 0.95 })
+        {
+            game.Player.offlineIncome.Value = 0;
+            game.Player.offlineTime = 0;
+            clock.Advance(TimeSpan.FromSeconds(into));
+            game.Player.isPause.Value = true;
+            clock.Advance(TimeSpan.FromSeconds(away));
+            game.Player.isPause.Value = false;
+            game.Frame();
+            Assert.Equal(
+                (paid, paid * PerSecond),
+                (game.Player.offlineTime, game.Player.offlineIncome.Value)
+            );
+            clock.Advance(TimeSpan.FromSeconds(1 - into));
+            game.Run(2);
+        }
     }
 
     [Fact]

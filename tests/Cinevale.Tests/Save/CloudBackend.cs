@@ -19,13 +19,18 @@ internal sealed class CloudBackend : IGameServiceBackend
             ? Task.FromResult(now())
             : Task.FromException<DateTime>(new IOException("no server clock here"));
 
+    /// <summary>What a dead or failing server answers every upload and download with; none answers them.</summary>
+    public Exception? Failure { get; set; }
+
     public Task UploadUserDataAsync(string key, string value, CancellationToken cancel)
     {
+        if (Failure is { } failure)
+            return Task.FromException(failure);
         lock (Uploads)
             Uploads.Add(value);
         return Task.CompletedTask;
     }
 
     public Task<string?> DownloadUserDataAsync(string key, CancellationToken cancel) =>
-        Task.FromResult(Copy);
+        Failure is { } failure ? Task.FromException<string?>(failure) : Task.FromResult(Copy);
 }

@@ -1,4 +1,6 @@
 using Cinevale.Engine.Storage;
+using Cinevale.Playtest;
+using Cinevale.Tests.Hosting;
 
 namespace Cinevale.Tests.Save;
 
@@ -43,5 +45,33 @@ public sealed class FullDiskTests
         using var next = new SaveGame(folder.Path).Boot();
         Assert.Equal(freed ? 500 : 300, next.Player.coin.Value);
         Assert.Equal(4, next.Player.gem.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_close_over_a_full_disk_says_the_last_moments_were_lost_and_never_that_they_were_kept(
+        bool full
+    )
+    {
+        using var data = new TempFolder();
+        var files = new FaultyFiles();
+        using var driver = new PlaytestDriver(
+            new PlaytestOptions { DataFolder = data.Path, SaveFiles = files }
+        );
+        var lines = new List<string>();
+        driver.Log.AddSink(e => lines.Add(e.Message));
+        driver.ExpectError("could not save its progress");
+        driver.Start();
+        var game = driver.Game!;
+        if (full)
+            files.FailFrom(0);
+        using (game.Runtime.Enter())
+            PlayerPersistence.Instance!.AddCoin(75, ItemTypes.EXTRA, "movie");
+        driver.Quit();
+
+        Assert.Equal(full, game.LostAtClose);
+        Assert.Equal(!full, lines.Contains(CinevaleGame.PausedLine));
+        Assert.Equal(full, lines.Any(l => l.StartsWith(CinevaleGame.PausedUnsavedLine)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cinevale.Playtest;
 
 namespace Cinevale.Tests.Save;
 
@@ -124,7 +125,7 @@ public sealed class SaveStoreTests
         GameServiceManager.Of(game.Runtime).Backend = cloud;
         game.Boot();
         SaveWinnerTests.Download(game);
-        game.Player.coin.Value = 900;
+        Ledger.Plant(game.Player, CostType.COIN, 900);
 
         game.Save!.DeleteAll();
         game.Save!.UploadUserData();

@@ -42,11 +42,61 @@ public sealed class GameAgentTests
                 OnlineServices.Folder(folder),
                 new Engine.ManualClock(DateTime.UnixEpoch),
                 new Engine.Log(),
-                null
+                null,
+                s.Online.Sec
             );
             Assert.True(restarted.IsSignedIn);
             Assert.Equal(code, restarted.ServerAuthCode);
         }
+    }
+
+    [Fact]
+    public void The_account_code_is_enciphered_on_disk_and_a_clear_file_of_an_older_build_is_rewritten_once()
+    {
+        using var s = new ServicesStage();
+        var folder = OnlineServices.Folder(s.Stage.Folder);
+        var file = Path.Combine(folder, LocalGameService.FileName);
+        var code = AccountCode.New();
+        var other = AccountCode.New();
+        File.WriteAllText(
+            file,
+            JsonSerializer.Serialize(
+                new
+                {
+                    current = code,
+                    last = other,
+                    scores = new Dictionary<string, Dictionary<string, long>>
+                    {
+                        [AccountCode.IdOf(code)] = new() { ["box_office"] = 40 },
+                    },
+                }
+            )
+        );
+        var log = new Engine.Log();
+        var clock = new Engine.ManualClock(DateTime.UnixEpoch);
+
+        var first = new LocalGameService(folder, clock, log, null, s.Online.Sec);
+        Assert.Equal(code, first.ServerAuthCode);
+        Assert.Equal(40, first.BestScore("box_office"));
+        var rewritten = File.ReadAllText(file);
+        Assert.DoesNotContain(code, rewritten, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(other, rewritten, StringComparison.OrdinalIgnoreCase);
+        Assert.Single(
+            log.Recent,
+            l => l.Message.Contains("enciphered now", StringComparison.Ordinal)
+        );
+
+        // Enciphered, it reads back without a second rewrite; another install's cipher cannot read the code.
+        var second = new LocalGameService(folder, clock, log, null, s.Online.Sec);
+        Assert.Equal(code, second.ServerAuthCode);
+        Assert.Equal(rewritten, File.ReadAllText(file));
+        Assert.Single(
+            log.Recent,
+            l => l.Message.Contains("enciphered now", StringComparison.Ordinal)
+        );
+        var stranger = new LocalGameService(folder, clock, log, null, new Platform.ISec("another"));
+        Assert.False(stranger.IsSignedIn);
+        Assert.Null(stranger.LastCode);
     }
 
     [Fact]

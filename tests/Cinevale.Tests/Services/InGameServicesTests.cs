@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cinevale.Engine;
 using Cinevale.Platform.Notifications;
 using Cinevale.Tests.Startup;
 
@@ -152,6 +153,26 @@ public sealed class InGameServicesTests
         Assert.Equal(Notif.LOCAL_COMPLETE_MOVIE_TITLE, jobs[0].Title);
         Assert.Equal(400, jobs[1].RemainingSeconds, 3);
         Assert.Equal(Notif.LOCAL_COMPLETE_SHOW_TITLE, jobs[1].Title);
+    }
+
+    [Fact]
+    public void The_debug_panel_shows_each_number_field_under_its_display_name()
+    {
+        using var run = Started();
+        using var _ = run.Runtime.Enter();
+        var panel = new DebugPanel(new SROptions());
+        var fields = panel
+            .Sheet.GetComponentsInChildren<Stepper>(includeInactive: true)
+            .Select(stepper =>
+                stepper
+                    .Node.Parent!.GetComponentsInChildren<Text>(includeInactive: true)
+                    .First(t => t.Node.Name == "DisplayName")
+                    .Content
+            );
+        Assert.Equal(
+            ["Coin Amount", "Gem Amount", "Star Point Amount", "Golden Ticket Amount"],
+            fields
+        );
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using Cinevale.Platform.Parse;
 using Cinevale.Scenes.Tests;
 using Cinevale.Tests.Parse;
@@ -76,6 +77,39 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
     }
 
     [SkippableFact]
+    public async Task The_backend_scene_merges_with_the_proof_it_is_given_and_signs_in_to_the_survivor()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var installs = new Installs(server.Settings);
+        var account = Installs.NewAccount();
+        var primary = await installs
+            .Start("primary")
+            .LogInWithAuthDataAsync(ParseProviders.Google, Installs.Google(account));
+        using var run = Open(ParseDemoScript.SceneName);
+        var demo = run.Runtime.Find<ParseDemoScript>()!;
+        bool Shows(string text) => demo.msg.Contains(text, StringComparison.Ordinal);
+        demo.OnLoginMethodChanged((int)LoginMethod.Anonymous);
+        demo.OnSignUpClicked();
+        Assert.True(run.RunUntil(() => Shows("Sign Up Result: SUCCESS")), demo.msg);
+        var guest = demo.ObjectIdText;
+
+        // The second account is proven by the chosen method's inputs.
+        demo.OnLoginMethodChanged((int)LoginMethod.Google);
+        run.Field("GoogleId").SetValueWithoutNotify(account.Id);
+        run.Field("GoogleAuthCode").SetValueWithoutNotify(account.Code);
+        demo.OnFunctionListChanged(2);
+        run.Field("UserId1").SetValueWithoutNotify(primary.ObjectId);
+        run.Field("UserId2").SetValueWithoutNotify(guest);
+        demo.OnMergeClicked();
+
+        Assert.True(run.RunUntil(() => Shows("Need relogin"), 20), demo.msg);
+        Assert.StartsWith("On Merge Result: SUCCESS", demo.msg);
+        Assert.True(run.RunUntil(() => Shows("Login Result: "), 20), demo.msg);
+        Assert.StartsWith("Login Result: SUCCESS", demo.msg);
+        Assert.Equal(primary.ObjectId, run.Services.Parse.CurrentUser!.ObjectId);
+    }
+
+    [SkippableFact]
     public void The_cloud_scene_needs_auth_data_before_it_signs_in_and_binds_each_button_once()
     {
         Skip.If(server.Unavailable is not null, server.Unavailable);
@@ -90,7 +124,7 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
             run.RunUntil(() => Message().StartsWith("Sign In Parse", StringComparison.Ordinal))
         );
         Assert.Equal(
-            "Sign In Parse, PFCode PF_CANCELLED, ErrorCode -1, content Auth Data is Empty",
+            "Sign In Parse, PFCode PF_CANCELLED, ErrorCode OtherCause, content Auth Data is Empty",
             Message()
         );
         run.PressInScene("isAccountNullButton");
@@ -131,8 +165,19 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
             ),
             Message()
         );
+        // The object id is drawn on the bench, not only kept.
+        Assert.Equal(
+            "Object ID: " + run.Services.Parse.CurrentUser!.ObjectId,
+            run.Runtime.FindAll<Text>().First(t => t.Node.Name == "ObjectId").Content
+        );
         run.PressInScene("cloudIsLoggedInButton");
         Assert.Equal("Is Logged In to Server: True", Message());
+        // A key the server serves as text reads as that text.
+        run.PressInScene("cloudSyncRemoteConfig");
+        Assert.True(run.RunUntil(() => Message() == "Download Remote Config Data Done."));
+        run.Field("ConfigKey").SetValueWithoutNotify(GameServiceManager.RemoteConfigKey);
+        run.PressInScene("cloudGetConfig");
+        Assert.Contains("\"liveAppVer\"", Message());
         run.PressInScene("checkParseLinkedButton");
         Assert.Contains(
             $"and with GOOGLE ? True with ID : {run.Services.GameService.GoogleId}",

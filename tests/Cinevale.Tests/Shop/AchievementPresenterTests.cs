@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Shop;
@@ -6,6 +7,15 @@ public sealed class AchievementPresenterTests
 {
     private static Achievement Of(ShopGame game, AchievementTypes type) =>
         game.Achievements.achievements.Single(a => a.model.achType == type);
+
+    /// <summary>The achievements panel, in the scene and handed to the presenter, still closed.</summary>
+    private static AchievementView Panel(ShopGame game)
+    {
+        var panel = AchievementView.Build();
+        game.Game.Scene.Add(panel.Node);
+        game.Achievements.view = panel;
+        return panel;
+    }
 
     [Fact]
     public void Points_reach_their_row_level_sets_and_coin_follows_the_lifetime_revenue()
@@ -39,7 +49,7 @@ public sealed class AchievementPresenterTests
         var order = game.Achievements.SortingAchievement();
         Assert.Equal([store, movie], order.Take(2));
 
-        game.Player.gem.Value = 0;
+        Ledger.Plant(game.Player, CostType.GEM, 0);
         Assert.Equal(rewards[0], game.Achievements.Claim(movie));
         // Paid at the claim, not when a gem lands: a stop now loses nothing.
         Assert.Equal(rewards[0], game.Player.gem.Value);
@@ -50,13 +60,42 @@ public sealed class AchievementPresenterTests
     }
 
     [Fact]
+    public void After_each_claim_the_open_row_shows_the_next_tiers_threshold_and_gems()
+    {
+        using var folder = new DataFolder();
+        using var game = new ShopGame(folder.Path);
+        var panel = Panel(game);
+        var movie = Of(game, AchievementTypes.MOVIE);
+        var tiers = movie.model.requirements;
+        var rewards = Database.World.achievementRewards;
+        movie.AddPoint(tiers[2] + 50);
+        game.Achievements.Open();
+        game.Frame(AchievementView.SlideSeconds);
+        var row = panel.Items[movie];
+        string Shown() => row.progressTxt.Content + " " + row.ClaimBtn.Price!.Amount.Content;
+        string Expected(int tier) =>
+            Utility.ToAbbreviation(tiers[2] + 50)
+            + "/"
+            + Utility.ToAbbreviation(tiers[tier])
+            + " "
+            + rewards[tier];
+
+        var seen = new List<string> { Shown() };
+        for (var claim = 0; claim < 3; claim++)
+        {
+            game.Achievements.Claim(movie);
+            seen.Add(Shown());
+        }
+        Assert.Equal([Expected(0), Expected(1), Expected(2), Expected(3)], seen);
+        Assert.False(row.ClaimBtn.Interactable);
+    }
+
+    [Fact]
     public void The_panel_slides_in_and_out_and_takes_the_back_key_once_while_it_leaves()
     {
         using var folder = new DataFolder();
         using var game = new ShopGame(folder.Path);
-        var panel = AchievementView.Build();
-        game.Game.Scene.Add(panel.Node);
-        game.Achievements.view = panel;
+        var panel = Panel(game);
         game.Achievements.Open();
         game.Frame(AchievementView.SlideSeconds / 2);
         Assert.InRange(panel.Panel.AnchoredPosition.X, AchievementView.OutX + 1, -1);

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Shop;
@@ -62,7 +63,7 @@ public sealed class BundleTests
                 boxes++;
             };
             game.Bundle.Initialize(Regular);
-            game.Player.gem.Value = 0;
+            Ledger.Plant(game.Player, CostType.GEM, 0);
             BundlePurchase.Start(game.Runtime, game.Bundle);
             Assert.Equal(4.99, game.Purchases.Pending!.PriceDollar);
             game.Purchases.Answer(buy: true);
@@ -83,7 +84,7 @@ public sealed class BundleTests
         using var folder = new DataFolder();
         using var game = new ShopGame(folder.Path);
         game.Bundle.Initialize(Regular);
-        game.Player.gem.Value = 0;
+        Ledger.Plant(game.Player, CostType.GEM, 0);
         BundlePurchase.Start(game.Runtime, game.Bundle);
         game.Purchases.Answer(buy: false);
         Assert.Equal(0, game.Player.gem.Value);

@@ -1,3 +1,4 @@
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Shop;
@@ -11,7 +12,7 @@ public sealed class StoreTests
         using (var game = new ShopGame(folder.Path))
         {
             var follow = game.Store.stores.Single(s => s.itemID == "store_04");
-            game.Player.gem.Value = 0;
+            Ledger.Plant(game.Player, CostType.GEM, 0);
             follow.Confirm();
             Assert.Equal(10, game.Player.gem.Value);
             Assert.DoesNotContain(follow, game.Store.stores);
@@ -78,7 +79,7 @@ public sealed class StoreTests
     {
         using var folder = new DataFolder();
         using var game = new ShopGame(folder.Path);
-        game.Player.gem.Value = 0;
+        Ledger.Plant(game.Player, CostType.GEM, 0);
         game.BuyWithMoney(game.Iap("gem_01"), buy);
         Assert.Equal(packs * (450 + 50), game.Player.gem.Value);
         Assert.Equal(points, game.StorePoints);

@@ -12,7 +12,7 @@ public sealed class BrokenTableTests
     [InlineData("directorLevel.json", """[{"level": "two"}]""")]
     [InlineData("world.json", """[{"gemsDivider": 5""")]
     [InlineData("tvShow.json", null)]
-    public void A_table_that_cannot_be_read_stops_the_start_up_on_a_notice_naming_it_and_leaves_the_save_alone(
+    public void A_table_that_cannot_be_read_stops_the_start_up_on_a_notice_logs_its_name_and_leaves_the_save_alone(
         string file,
         string? broken
     )
@@ -54,7 +54,12 @@ public sealed class BrokenTableTests
                     );
                     var notice = TableErrorMenu.Instance!;
                     Assert.Same(notice, MenuManager.Instance.Top);
-                    Assert.Contains(file, notice.view.info.Content);
+                    // The player is told what to do; the file's name is for the log.
+                    Assert.DoesNotContain(file, notice.view.info.Content);
+                    Assert.Contains(
+                        game.Runtime.Log.Recent,
+                        entry => entry.Level == LogLevel.Error && entry.Message.Contains(file)
+                    );
                     game.QuitRequested += () => quits++;
                     Click(game, clock, notice.view.okayButton);
                 }

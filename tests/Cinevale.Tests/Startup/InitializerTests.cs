@@ -52,9 +52,17 @@ public sealed class InitializerTests
         var (manager, journal, _) = Build(stage, ["A", "B"], ["C", "D", "B"]);
         var begun = stage.Runtime.Time.FrameCount;
         var doneAt = -1L;
+        var status = StartupStatus.Of(stage.Runtime);
+        var unpacedFrames = 0;
         manager.Init(() => doneAt = stage.Runtime.Time.FrameCount);
         for (var i = 0; i < 10 && doneAt < 0; i++)
+        {
+            // While it runs the host is asked for frames back to back, and no longer once it is done.
+            unpacedFrames += status.Initializing ? 1 : 0;
             stage.Frame();
+        }
+        Assert.False(status.Initializing);
+        Assert.Equal(6, unpacedFrames);
         // Five callbacks each cost a frame, and the phase change (with its collection) one more.
         Assert.Equal(begun + 6, doneAt);
         Assert.Equal(

@@ -15,7 +15,7 @@ public sealed class StartupScreenTests
         Assert.Equal((shown, next), LoadingTips.Pick(saved));
 
     [Fact]
-    public void Successive_starts_rotate_the_tips_and_a_cloud_restored_index_still_reads()
+    public void Successive_starts_rotate_the_tips_as_a_typed_number_and_a_cloud_restored_index_still_reads()
     {
         using var stage = new StartupStage();
         var seen = new List<int>();
@@ -27,6 +27,8 @@ public sealed class StartupScreenTests
             stage.Frame();
         }
         Assert.Equal([0, 1, 2, 0], seen);
+        // Kept as a typed number, so the cloud copy carries a number, not a text.
+        Assert.Equal(1, stage.Save.ReadObject(CinevaleLoadingView.tipsIndexKey));
         // A cloud restore brings the index back as a 64-bit number.
         stage.Save.Write(CinevaleLoadingView.tipsIndexKey, 2L);
         Assert.Equal(2, Loading(stage).tipsIdx);

@@ -125,6 +125,8 @@ public sealed class StartupSequenceTests
             s => s.Step >= SplashStep.ResolveSaveData && s.Step != SplashStep.LoadMainGame
         );
         Assert.Same(ForceUpdateMenu.Instance, MenuManager.Instance.Top);
+        // The loading screen stays under the notice and hides the city, which was never set up.
+        Assert.True(LoadingMenu.Instance is { Node.ActiveInHierarchy: true });
         var store = ForceUpdateMenu.Instance!.view.okayButton;
         Click(run, store);
         Click(run, store);
@@ -208,6 +210,7 @@ public sealed class StartupSequenceTests
         Assert.True(run.RunUntil(() => DebugCloudSaveComparisonMenu.Instance is not null));
         run.Run(2);
         Assert.False(run.Status.Ended);
+        Assert.True(LoadingMenu.Instance is { Node.ActiveInHierarchy: true });
         Click(run, DebugCloudSaveComparisonMenu.Instance!.view.cloudButton);
         Assert.True(run.RunUntil(() => run.Status.Ended));
         Assert.Equal(["clear", "download", "persist", "perks+offline", "open-game"], run.Journal);

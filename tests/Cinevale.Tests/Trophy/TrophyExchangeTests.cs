@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Trophy;
@@ -24,7 +25,7 @@ public sealed class TrophyExchangeTests
         var (game, exchange) = Start(folder.Path);
         using (game)
         {
-            game.Player.goldenTicket.Value = FirstCost + 3;
+            Ledger.Plant(game.Player, CostType.GOLDEN_TICKET, FirstCost + 3);
             Assert.True(exchange.TryBuy());
             drawn = exchange.modelTemp!.G2U_ID;
             star = Database.World.trophyStarReward;
@@ -69,7 +70,7 @@ public sealed class TrophyExchangeTests
         var (game, exchange) = Start(folder.Path);
         using (game)
         {
-            game.Player.goldenTicket.Value = FirstCost;
+            Ledger.Plant(game.Player, CostType.GOLDEN_TICKET, FirstCost);
             exchange.TryBuy();
             exchange.SaveTrophy(false);
             Persistence.Delete(TrophyKeys.ParkedStar);
@@ -91,19 +92,19 @@ public sealed class TrophyExchangeTests
         var (game, exchange) = Start(folder.Path);
         using (game)
         {
-            game.Player.goldenTicket.Value = FirstCost - 1;
+            Ledger.Plant(game.Player, CostType.GOLDEN_TICKET, FirstCost - 1);
             Assert.False(exchange.TryBuy());
             Assert.Null(exchange.modelTemp);
             Assert.False(Persistence.Exists(TrophyKeys.Parked));
             Assert.Equal(FirstCost - 1, game.Player.goldenTicket.Value);
 
-            game.Player.goldenTicket.Value = FirstCost;
+            Ledger.Plant(game.Player, CostType.GOLDEN_TICKET, FirstCost);
             exchange.TryBuy();
             var reroll = Database.Trophies[0].rerollCost;
-            game.Player.gem.Value = reroll - 1;
+            Ledger.Plant(game.Player, CostType.GEM, reroll - 1);
             exchange.reroll = true;
             Assert.False(exchange.TryBuy());
-            game.Player.gem.Value = reroll;
+            Ledger.Plant(game.Player, CostType.GEM, reroll);
             Assert.True(exchange.TryBuy());
             Assert.Equal(0, game.Player.gem.Value);
             Assert.Equal(FirstCost, exchange.costAmount);
@@ -115,8 +116,8 @@ public sealed class TrophyExchangeTests
 
             // The exchange bought as an item, after that reroll, is paid in golden tickets and never in gems.
             exchange.SaveTrophy(false);
-            game.Player.gem.Value = reroll;
-            game.Player.goldenTicket.Value = exchange.costAmount;
+            Ledger.Plant(game.Player, CostType.GEM, reroll);
+            Ledger.Plant(game.Player, CostType.GOLDEN_TICKET, exchange.costAmount);
             exchange.Buy();
             Assert.Equal(reroll, game.Player.gem.Value);
             Assert.Equal(0, game.Player.goldenTicket.Value);

@@ -45,6 +45,10 @@ public sealed class TrophyPlaytestTests
         Assert.Contains("temp/ticket absent", lines);
     }
 
+    [Fact]
+    public void Below_its_level_the_prominence_button_reads_LEVEL_and_that_level() =>
+        Assert.Contains("ok:", Run("Trophy", "prominence-lock.playtest"));
+
     private static (double Cost, double Multiplier, double Reroll) FirstRow()
     {
         var row = System

@@ -1,4 +1,5 @@
 using Cinevale.Engine.Localisation;
+using Cinevale.Playtest;
 using Cinevale.Tests.Content;
 using Cinevale.Tests.Prominence;
 using Cinevale.Tests.Save;
@@ -18,7 +19,7 @@ public sealed class TrophyRevealTests
         ScreenStateSources.Of(game.Game.Runtime).Provide(ScreenSlot.PopUpTrophy, () => reveal);
         var fsm = FSM.Instance!;
         fsm.InitAwake(() => { });
-        game.Player.goldenTicket.Value = 2 * game.Exchange.costAmount + 100;
+        Ledger.Plant(game.Player, CostType.GOLDEN_TICKET, 2 * game.Exchange.costAmount + 100);
         return (game, reveal, fsm);
     }
 
@@ -37,7 +38,7 @@ public sealed class TrophyRevealTests
             game.Exchange.Confirm(false);
             game.Exchange.FinishRewardAnim();
             Assert.Same(reveal, fsm.current);
-            game.Player.gem.Value = reroll - 1;
+            Ledger.Plant(game.Player, CostType.GEM, reroll - 1);
             reveal.Reroll();
             Assert.NotSame(reveal, fsm.current);
             Assert.Single(game.Perks.savedTrophy);
@@ -51,7 +52,7 @@ public sealed class TrophyRevealTests
             var cost = game.Exchange.costAmount;
             game.Exchange.Confirm(false);
             game.Exchange.FinishRewardAnim();
-            game.Player.gem.Value = reroll;
+            Ledger.Plant(game.Player, CostType.GEM, reroll);
             reveal.Reroll();
             Assert.Equal(0, game.Player.gem.Value);
             Assert.Equal(1, game.Perks.savedTrophy.Sum(t => t.count));
@@ -98,7 +99,7 @@ public sealed class TrophyRevealTests
             );
             Assert.NotEqual(AwardCeremonyView.SwipeTerm, ceremony.SwipeUpText.Content);
             game.Exchange.FinishRewardAnim();
-            game.Player.gem.Value = 0;
+            Ledger.Plant(game.Player, CostType.GEM, 0);
             // Too few gems: the popup pops as a popup, so the page is not entered again, yet it reads the new cost.
             reveal.Reroll();
             Assert.Equal(Utility.ToAbbreviation(game.Exchange.costAmount), page.costTxt.Content);

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Tv;
@@ -169,7 +170,7 @@ public sealed class ShowLifeTests
             Database.World.gemsMaxCut
         );
         Assert.Equal(gems, back.gemToSkip.Value);
-        game.Player.gem.Value = gems + 5;
+        Ledger.Plant(game.Player, CostType.GEM, gems + 5);
         back.SkipGem();
         back.SkipGem();
         Assert.Equal((ShowStatus.FINISHEVOLVING, 5d), (back.status.Value, game.Player.gem.Value));

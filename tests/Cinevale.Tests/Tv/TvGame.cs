@@ -1,5 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
+using Cinevale.Playtest;
 using Cinevale.Tests.Content;
 using Cinevale.Tests.Save;
 
@@ -59,7 +60,7 @@ internal sealed class TvGame : IDisposable
 
     public void Run(float seconds, float step = 0.25f) => Game.Run(seconds, step);
 
-    public void Coins(double amount) => Player.coin.Value = amount;
+    public void Coins(double amount) => Ledger.Plant(Player, CostType.COIN, amount);
 
     /// <summary>Buys the show with exactly its price.</summary>
     public void Unlock(Show show)

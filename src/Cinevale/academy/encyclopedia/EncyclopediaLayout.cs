@@ -3,16 +3,16 @@ namespace Cinevale;
 /// <summary>The encyclopedia panel's measures, in canvas units.</summary>
 public static class EncyclopediaLayout
 {
-    public const float PanelWidth = 880;
+    public const float PanelWidth = Ui.SidePanelFrame.Width;
 
     /// <summary>Room left above the panel for the top bar.</summary>
     public const float TopMargin = 170;
 
-    /// <summary>
-    /// Room left between the open panel and the screen's right and bottom edges: a panel pressed against the edges
-    /// reads as cut off.
-    /// </summary>
-    public const float ScreenMargin = Ui.Theme.GapLarge;
+    /// <summary>Room left between the open panel and the screen's right edge, as for every side panel.</summary>
+    public const float ScreenMargin = Ui.SidePanelFrame.Margin;
+
+    /// <summary>Room left between the panel and the screen's bottom edge: a panel pressed against it reads as cut off.</summary>
+    public const float BottomMargin = Ui.Theme.GapLarge;
 
     /// <summary>The panel's x from the screen's right edge: shown, and slid out of sight.</summary>
     public const float OpenX = -PanelWidth / 2 - ScreenMargin;

@@ -52,11 +52,11 @@ public sealed class EncyclopediaPanelView : Component, ISidePanelView
             AnchorMax = new(1, 1),
             SizeDelta = new(
                 EncyclopediaLayout.PanelWidth,
-                -EncyclopediaLayout.TopMargin - EncyclopediaLayout.ScreenMargin
+                -EncyclopediaLayout.TopMargin - EncyclopediaLayout.BottomMargin
             ),
             AnchoredPosition = new(
                 EncyclopediaLayout.ClosedX,
-                (EncyclopediaLayout.ScreenMargin - EncyclopediaLayout.TopMargin) / 2
+                (EncyclopediaLayout.BottomMargin - EncyclopediaLayout.TopMargin) / 2
             ),
         };
         var panel = new Ui.Panel(EncyclopediaLayout.PanelWidth, 100, "Paper");

@@ -346,7 +346,9 @@ public sealed class Mentor : Component
         // The timer lies on the card, so growing the card grows it too.
         panel.TweenScale(open ? MentorLayout.OpenPanelScale : 1, MentorLayout.MenuSeconds);
         panel.TweenAnchoredY(
-            open ? MentorLayout.OpenPanelHeight : MentorLayout.PanelHeight,
+            open
+                ? MentorLayout.OpenPanelHeight + view.Lift * MentorLayout.OpenPanelScale
+                : MentorLayout.PanelHeight + view.Lift,
             MentorLayout.MenuSeconds
         );
     }

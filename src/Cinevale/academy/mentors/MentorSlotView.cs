@@ -14,8 +14,10 @@ public sealed class MentorSlotView
     public const float PanelHeight = 140;
     public const float MedallionSize = 96;
 
-    public MentorSlotView(string id)
+    /// <param name="lift">How much higher than the others this slot's card floats, in canvas units.</param>
+    public MentorSlotView(string id, float lift = 0)
     {
+        Lift = lift;
         Root = new Node("Mentor " + id)
         {
             SizeDelta = new(PanelWidth, CharacterFigureSize.Height),
@@ -30,7 +32,7 @@ public sealed class MentorSlotView
 
         Panel = new Node("Panel") { SizeDelta = new(PanelWidth, PanelHeight) };
         Panel.Anchor(new(0.5f, 0), new(0.5f, 0));
-        Panel.AnchoredPosition = new(0, MentorLayout.PanelHeight);
+        Panel.AnchoredPosition = new(0, MentorLayout.PanelHeight + lift);
         MentorParent.Add(Panel);
         var card = new Ui.Panel(PanelWidth, PanelHeight, "Card");
         Panel.Add(card);
@@ -66,6 +68,9 @@ public sealed class MentorSlotView
     }
 
     public Node Root { get; }
+
+    /// <summary>How much higher than the others this slot's card floats, in canvas units at rest.</summary>
+    public float Lift { get; }
 
     /// <summary>Holds the figure and the card: hidden while the slot is free.</summary>
     public Node MentorParent { get; }

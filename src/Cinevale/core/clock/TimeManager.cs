@@ -80,7 +80,11 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
     protected override void Update()
     {
         var frame = Runtime.Time.DeltaTime;
-        if (ClockMath.Gather(ref timer, frame, ClockMath.TickSeconds))
+        // While the main scene sets itself up, the timers it has made may tick before the player record, the perks
+        // or the store they pay into have loaded: the seconds are gathered and caught up, one a frame, afterwards.
+        if (Loading())
+            timer += frame;
+        else if (ClockMath.Gather(ref timer, frame, ClockMath.TickSeconds))
             OnTick(ClockMath.TickSeconds);
         if (ClockMath.Gather(ref refreshTimer, frame, ClockMath.RefreshSeconds))
         {
@@ -88,6 +92,8 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
             SavePlayTime();
         }
     }
+
+    private static bool Loading() => Events.Setting is { IsDone: false, IsDestroyed: false };
 
     /// <summary>The game time: the reference moment plus the device-clock time since it was taken.</summary>
     public DateTime CurrentTimePlusInGame() => CurrTime + ElapsedSinceReference();

@@ -27,10 +27,29 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
 
     public bool IsDone { get; private set; }
 
+    // From the scene's first frame to the end of the set-up the clock holds its ticks: a timer made by the scene
+    // would otherwise pay into, or read, a state that has not loaded yet.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsDone)
+            Runtime.Services.Get<TimeEvents>().Setting = this;
+    }
+
+    private void ReleaseClock()
+    {
+        if (
+            Runtime.CurrentOrNull?.Services.Find<TimeEvents>() is { } events
+            && events.Setting == this
+        )
+            events.Setting = null;
+    }
+
     /// <summary>Runs both phases; an empty phase is a phase with nothing to do.</summary>
     public void Init(Action? callback)
     {
         initCallback = callback;
+        StartupStatus.Of(Runtime).Initializing = true;
         InitStart = [.. interfaceStart.Select(n => n.GetComponent<InitializerStart>())];
         InitAwake = [.. interfaceAwake.Select(n => n.GetComponent<InitializerAwake>())];
         counter = 0;
@@ -102,9 +121,19 @@ public sealed class InitializeManager : ComponentSingleton<InitializeManager>
             Finish();
     }
 
+    // A scene torn down half-way must neither leave the host running frames flat out nor hold the clock.
+    protected override void OnDestroy()
+    {
+        StartupStatus.Of(Runtime).Initializing = false;
+        ReleaseClock();
+        base.OnDestroy();
+    }
+
     private void Finish()
     {
         IsDone = true;
+        ReleaseClock();
+        StartupStatus.Of(Runtime).Initializing = false;
         StartupSaveSteps.For(Runtime).RebuildPerksThenOfflineIncome();
         initCallback?.Invoke();
     }

@@ -41,6 +41,7 @@ public enum ScreenSlot
     PopUpResearch,
     PopUpError,
     PopupCompensation,
+    PopUpNotice,
     PanelProfile,
     PanelSetting,
     PanelEncyclopedia,

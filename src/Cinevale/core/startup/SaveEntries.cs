@@ -4,7 +4,7 @@ namespace Cinevale;
 
 /// <summary>
 /// The few save entries the start-up, the clock and the loading screen keep themselves, written in the save's text
-/// forms through the save store, so its mirror (and so the cloud copy) sees them. A value that does not read back
+/// forms (the loading tip's index as a typed whole number) through the save store, so its mirror (and so the cloud copy) sees them. A value that does not read back
 /// gives the fallback, never an exception.
 /// </summary>
 public static class SaveEntries
@@ -19,6 +19,14 @@ public static class SaveEntries
     {
         using var _ = runtime.Enter();
         Persistence.SaveToString(value, key);
+    }
+
+    /// <summary>Stores the value typed (a whole number stays a number in the cloud copy).</summary>
+    public static void SaveTyped<T>(Runtime runtime, string key, T value)
+        where T : notnull
+    {
+        using var _ = runtime.Enter();
+        Persistence.Save(value, key);
     }
 
     /// <summary>The entry converted to T, or <paramref name="fallback"/> when it is missing or unreadable.</summary>

@@ -293,7 +293,7 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
         essentials?.Initialize(null);
         if (Database.Instance.LoadFailure is { } broken)
         {
-            TableErrorMenu.Show(broken.FileName);
+            TableErrorMenu.Show();
             fail(broken);
             return;
         }

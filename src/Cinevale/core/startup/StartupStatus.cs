@@ -24,5 +24,11 @@ public sealed class StartupStatus
     /// <summary>The loading bar's last target: reports over steps, past 1 once the initializer is done.</summary>
     public float ProgressTarget => Steps == 0 ? 0 : Reports / (float)Steps;
 
+    /// <summary>
+    /// True while the main scene's initializer runs: it sets one component up a frame, so frames are best run back
+    /// to back rather than paced, and the window draws only those the pace has due.
+    /// </summary>
+    public bool Initializing { get; internal set; }
+
     public bool Ended => Finished || Failure is not null;
 }

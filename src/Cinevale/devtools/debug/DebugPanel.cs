@@ -22,7 +22,10 @@ public sealed class DebugPanel : Node
     public const float LineHeight = Theme.ButtonHeight;
     public const float CategoryWidth = 220;
     public const float CellWidth = 360;
-    public const float SmallButton = 80;
+
+    /// <summary>The height of a number field's display name, and the size of its step buttons under it.</summary>
+    public const float CaptionHeight = 38;
+    public const float StepButton = 72;
     public const float TabSize = 104;
 
     /// <summary>Where the tab sits on the left edge, as a fraction of the height from the bottom.</summary>
@@ -138,26 +141,45 @@ public sealed class DebugPanel : Node
         return line;
     }
 
+    /// <summary>A number field: its display name over the stepper (minus, the amount, plus).</summary>
     private static Node NumberCell(DebugOption option)
     {
+        var cell = new Column(alignment: ChildAlignment.UpperCenter, name: option.Name);
+        cell.AddComponent(
+            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = LineHeight }
+        );
+        var caption = Theme.Words(Theme.CaptionSize, Palette.Muted, content: option.Name);
+        caption.Name = "DisplayName";
+        caption.RequireComponent<Text>().Weight = FontWeight.Bold;
+        caption.AddComponent(
+            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = CaptionHeight }
+        );
+        cell.Add(caption);
         var box = new Row(
             gap: Theme.GapSmall,
             alignment: ChildAlignment.MiddleCenter,
-            name: option.Name
+            name: "Stepper"
         );
         box.AddComponent(
-            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = LineHeight }
+            new LayoutElement
+            {
+                PreferredWidth = CellWidth,
+                PreferredHeight = LineHeight - CaptionHeight,
+            }
         );
+        cell.Add(box);
         var minus = Theme.IconButton(MinusPicture, "Minus");
         minus.Node.AddComponent(
-            new LayoutElement { PreferredWidth = SmallButton, PreferredHeight = SmallButton }
+            new LayoutElement { PreferredWidth = StepButton, PreferredHeight = StepButton }
         );
         var value = Theme.Words(Theme.BodySize, Palette.Ink);
         value.Name = "Value";
-        value.AddComponent(new LayoutElement { FlexibleWidth = 1, PreferredHeight = LineHeight });
+        value.AddComponent(
+            new LayoutElement { FlexibleWidth = 1, PreferredHeight = LineHeight - CaptionHeight }
+        );
         var plus = Theme.IconButton("ui/plus", "Plus");
         plus.Node.AddComponent(
-            new LayoutElement { PreferredWidth = SmallButton, PreferredHeight = SmallButton }
+            new LayoutElement { PreferredWidth = StepButton, PreferredHeight = StepButton }
         );
         box.Add(minus.Node);
         box.Add(value);
@@ -176,7 +198,7 @@ public sealed class DebugPanel : Node
         stepper.Label = value.RequireComponent<Text>();
         stepper.SetWithoutNotify(option.Read!());
         stepper.ValueChanged += v => option.Write!(v);
-        return box;
+        return cell;
     }
 
     /// <summary>A member name as words: "PrintObjectID" reads "Print Object ID".</summary>

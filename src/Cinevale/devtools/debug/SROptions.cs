@@ -73,25 +73,25 @@ public sealed class SROptions
     public void AddCoin()
     {
         if (player is { } p)
-            p.coin.Value += Coin;
+            p.Move(CostType.COIN, Coin, BalanceMove.Debug);
     }
 
     public void AddGem()
     {
         if (player is { } p)
-            p.gem.Value += Gem;
+            p.Move(CostType.GEM, Gem, BalanceMove.Debug);
     }
 
     public void AddStar()
     {
         if (player is { } p)
-            p.starPoint.Value += StarPoint;
+            p.Move(CostType.STARPOINT, StarPoint, BalanceMove.Debug);
     }
 
     public void AddGoldenTicket()
     {
         if (player is { } p)
-            p.goldenTicket.Value += GoldenTicket;
+            p.Move(CostType.GOLDEN_TICKET, GoldenTicket, BalanceMove.Debug);
     }
 
     public void UnlockAllTalent()

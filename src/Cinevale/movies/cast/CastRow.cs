@@ -24,11 +24,7 @@ public static class CastRow
         var clas = Line(root, Theme.CaptionSize, Palette.Muted, 0.08f, 0.5f);
 
         var available = new Node("Available").Stretch();
-        var income = Words(available, Theme.BodySize, Palette.Ink, TextAlign.Right);
-        income.Node.AnchorMin = new(0.5f, 0);
-        income.Node.AnchorMax = new(1, 1);
-        income.Node.SizeDelta = new(-(CheckSize + 3 * Card.Margin), 0);
-        income.Node.AnchoredPosition = new(-(CheckSize + Card.Margin) / 2 - Card.Margin, 0);
+        var income = Income(available);
         var ring = new Node("Check") { SizeDelta = new(CheckSize, CheckSize) };
         ring.AnchorMin = ring.AnchorMax = new(1, 0.5f);
         ring.AnchoredPosition = new(-(Card.Margin + CheckSize / 2), 0);
@@ -154,6 +150,38 @@ public static class CastRow
         text.Alignment = TextAlign.Left;
         root.Add(line);
         return text;
+    }
+
+    /// <summary>Width of the income block beside the check, in design units.</summary>
+    public const float IncomeWidth = 220;
+
+    /// <summary>
+    /// The talent's income, captioned and in coins as the academy row shows it: a bare figure beside a name reads as
+    /// nothing in particular.
+    /// </summary>
+    private static Text Income(Node available)
+    {
+        var block = new Node("Income")
+        {
+            AnchorMin = new(1, 0.5f),
+            AnchorMax = new(1, 0.5f),
+            SizeDelta = new(IncomeWidth, CastItemView.Height - 2 * Card.Margin),
+            AnchoredPosition = new(-(CheckSize + 2 * Card.Margin + IncomeWidth / 2), 0),
+        };
+        var caption = Theme.Caption("UI/MENU_ACADEMY_HIRED_INCOME");
+        caption.AnchorMin = new(0, 1);
+        caption.AnchorMax = new(1, 1);
+        caption.Pivot = new(0.5f, 1);
+        caption.SizeDelta = new(0, 36);
+        block.Add(caption);
+        var amount = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
+        amount.AnchorMin = new(0, 0);
+        amount.AnchorMax = new(1, 0);
+        amount.Pivot = new(0.5f, 0);
+        amount.SizeDelta = new(0, 56);
+        block.Add(amount);
+        available.Add(block);
+        return amount.Amount;
     }
 
     private static Text Words(Node parent, float size, SkiaSharp.SKColor color, TextAlign align)

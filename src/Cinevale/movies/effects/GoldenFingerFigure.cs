@@ -4,8 +4,9 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>
-/// The golden finger floating over the lot while a golden-finger perk is active: it bobs gently and, at every golden
-/// tap, winds up and taps the air once before it bobs again. Its fingertip is where the golden burst plays.
+/// The golden finger on its lucky coin, floating over the lot while a golden-finger perk is active: it bobs gently
+/// and, at every golden tap, winds up and taps the air once before it bobs again. Its fingertip is where the golden
+/// burst plays.
 /// </summary>
 public sealed class GoldenFingerFigure : Component
 {
@@ -18,6 +19,11 @@ public sealed class GoldenFingerFigure : Component
     public static readonly Vector2 Place = new(-330, 690);
 
     public static readonly Vector2 Size = new(170, 234);
+
+    /// <summary>The lucky coin behind the finger: its diameter and its centre from the figure's, in design units.</summary>
+    public const float CoinSize = 210;
+
+    public static readonly Vector2 CoinAt = new(0, -10);
 
     /// <summary>The fingertip, from the figure's centre, in design units.</summary>
     public static readonly Vector2 Tip = new(-19, 96);
@@ -51,7 +57,26 @@ public sealed class GoldenFingerFigure : Component
     {
         var holder = new Node(NodeName) { SizeDelta = Size, AnchoredPosition = Place };
         var hand = new Node("Hand").Stretch();
-        hand.AddComponent(new Image(Picture) { PreserveAspect = true, RaycastTarget = false });
+        // A lucky coin behind the finger: alone in the sky, a pointing finger reads as a lesson's hand showing the
+        // way, while a finger on a gold coin reads as the golden tap's emblem.
+        var coin = new Node("Coin")
+        {
+            SizeDelta = new(CoinSize, CoinSize),
+            AnchoredPosition = CoinAt,
+        };
+        coin.AddComponent(
+            new Ui.RoundedBox(Ui.Palette.Gold)
+            {
+                CornerRadius = CoinSize / 2,
+                OutlineWidth = Ui.Theme.Outline,
+                Highlight = 0.4f,
+                RaycastTarget = false,
+            }
+        );
+        hand.Add(coin);
+        var finger = new Node("Finger").Stretch();
+        finger.AddComponent(new Image(Picture) { PreserveAspect = true, RaycastTarget = false });
+        hand.Add(finger);
         holder.Add(hand);
         var burst = FingerOfGoldParticleEffect.Build();
         burst.Node.AnchoredPosition = Tip;

@@ -228,14 +228,16 @@ public static class LaunchingLayout
         percentNode.Name = "Percent";
         percentNode.Anchor(new(1, 1), new(1, 1), new(1, 1));
         percentNode.SizeDelta = new(170, 64);
-        percentNode.AnchoredPosition = new(-110, 6);
+        // Clear of the rank badge beside it, and the badge clear of the cast's faces, which end the bar under it at
+        // a full match.
+        percentNode.AnchoredPosition = new(-115, 6);
         group.Add(percentNode);
         var rank = new Node("RankIcon")
         {
             AnchorMin = new(1, 1),
             AnchorMax = new(1, 1),
-            SizeDelta = new(96, 96),
-            AnchoredPosition = new(-48, -24),
+            SizeDelta = new(80, 80),
+            AnchoredPosition = new(-40, -16),
         };
         var rankIcon = rank.AddComponent(new Image { PreserveAspect = true });
         group.Add(rank);
@@ -247,7 +249,7 @@ public static class LaunchingLayout
             AnchorMax = new(0, 1),
             Pivot = new(0, 1),
             SizeDelta = new(PosterWidth, 200),
-            AnchoredPosition = new(-20, -150),
+            AnchoredPosition = new(-20, -166),
         };
         var bar = new Node("Bar")
         {

@@ -6,17 +6,18 @@ namespace Cinevale;
 /// <summary>Builds the profile side panel and its CV tab, both sliding in from the left edge.</summary>
 public static class ProfileLayout
 {
-    public const float PanelWidth = 900;
+    /// <summary>Room the close button stands out past the panel's right edge, in canvas units.</summary>
+    public const float CloseOverhang = 40;
+
+    /// <summary>The profile's sheet: the margin, the panel and the close button's overhang.</summary>
+    public const float PanelWidth = SidePanelFrame.Margin + SidePanelFrame.Width + CloseOverhang;
     public const float Inner = 760;
 
     /// <summary>Paper left above the panel's first row and below its last, in canvas units.</summary>
     public const float ContentMargin = 50;
 
-    /// <summary>
-    /// The city left showing between the open panels and the screen's left edge, in canvas units: a panel pressed
-    /// against the edge reads as cut off.
-    /// </summary>
-    public const float ScreenMargin = Theme.GapLarge;
+    /// <summary>The city left showing between the open panels and the screen's left edge, as for every side panel.</summary>
+    public const float ScreenMargin = SidePanelFrame.Margin;
 
     public sealed record Parts(
         Node Root,
@@ -51,14 +52,14 @@ public static class ProfileLayout
         return cover;
     }
 
-    private static Node Sheet(string name, float x)
+    private static Node Sheet(string name, float x, float width)
     {
         var sheet = new Node(name)
         {
             AnchorMin = new(0, 0),
             AnchorMax = new(0, 1),
             Pivot = new(0, 0.5f),
-            SizeDelta = new(PanelWidth, -300),
+            SizeDelta = new(width, -300),
             AnchoredPosition = new(x, -40),
         };
         return sheet;
@@ -66,12 +67,12 @@ public static class ProfileLayout
 
     private static Node BuildPanel(out ProfilePanelView view)
     {
-        var panel = Sheet("ProfilePanel", 0);
+        var panel = Sheet("ProfilePanel", 0, PanelWidth);
         var background = new Node("Background")
         {
             AnchorMin = new(0, 0),
             AnchorMax = new(0, 1),
-            SizeDelta = new(PanelWidth - 72, 0),
+            SizeDelta = new(SidePanelFrame.Width, 0),
             AnchoredPosition = new(ProfilePanelView.BackgroundClosedX, 0),
         };
         background.AddComponent(
@@ -181,7 +182,7 @@ public static class ProfileLayout
         background.AnchorMin = new(0, 1);
         background.AnchorMax = new(0, 1);
         background.Pivot = new(0.5f, 1);
-        background.SizeDelta = new(PanelWidth - 72, y - Theme.Gap + ContentMargin);
+        background.SizeDelta = new(SidePanelFrame.Width, y - Theme.Gap + ContentMargin);
 
         var back = BackButton(panel);
         var blocker = InputBlocker.Backdrop("Blocker");
@@ -198,6 +199,7 @@ public static class ProfileLayout
                 Revenue = revenue,
                 NextRewardTitleText = nextTitle,
                 NextRewardLevel = nextLevel,
+                reachLevelTitle = reach,
                 CurrentLevel = badge.Number,
                 nameTxt = name,
                 googlePlayLoginStatusText = status,
@@ -213,7 +215,7 @@ public static class ProfileLayout
 
     private static Node BuildCv(out ProfileDetailView view, out Node list)
     {
-        var cv = Sheet("CurriculumVitae", ProfileDetailView.HiddenX);
+        var cv = Sheet("CurriculumVitae", ProfileDetailView.HiddenX, SidePanelFrame.Width);
         cv.AddComponent(
             new RoundedBox(Palette.Cream)
             {

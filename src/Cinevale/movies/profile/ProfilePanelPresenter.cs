@@ -157,6 +157,7 @@ public sealed class ProfilePanelPresenter
     {
         view.CurrentLevel.Content = Invariant.Text(level);
         var next = DirectorCv.NextReward(Database.DirectorLevel, highest);
+        view.reachLevelTitle.SetActive(next is not null);
         if (next is not null)
         {
             view.NextRewardLevel.Content = Invariant.Text(next.level);

@@ -11,7 +11,7 @@ namespace Cinevale;
 public sealed class ProfilePanelView : Component, ISidePanelView
 {
     /// <summary>Where the background stands open and closed, in its parent's units, and how long it slides.</summary>
-    public const float BackgroundOpenX = 414 + ProfileLayout.ScreenMargin;
+    public const float BackgroundOpenX = ProfileLayout.ScreenMargin + Ui.SidePanelFrame.Width / 2;
     public const float BackgroundClosedX = -455;
     public const float OpenSeconds = 0.5f;
     public const float CloseSeconds = 0.3f;
@@ -27,6 +27,9 @@ public sealed class ProfilePanelView : Component, ISidePanelView
     public required Text Revenue { get; init; }
     public required Text NextRewardTitleText { get; init; }
     public required Text NextRewardLevel { get; init; }
+
+    /// <summary>The caption before the next reward's level; past the last reward there is no level to reach.</summary>
+    public required Node reachLevelTitle { get; init; }
     public required Text CurrentLevel { get; init; }
     public required Text nameTxt { get; init; }
     public required Text googlePlayLoginStatusText { get; init; }
@@ -42,6 +45,12 @@ public sealed class ProfilePanelView : Component, ISidePanelView
 
     /// <summary>Whether the game service is signed in; the panel shows the signed-out look without one.</summary>
     public Func<bool>? SignedIn { get; set; }
+
+    /// <summary>Whether the cloud save could not be read or reached this run; signed in, the status line says so.</summary>
+    public Func<bool>? CloudFailing { get; set; }
+
+    /// <summary>The status's colour signed in while the cloud save is out of reach: a warning, not good news.</summary>
+    public SKColor CloudFailingColor { get; init; } = Ui.Palette.Red;
 
     /// <summary>How long after the panel starts to leave a house advert may show, in seconds.</summary>
     public const float InterstitialDelaySeconds = 0.15f;
@@ -97,10 +106,17 @@ public sealed class ProfilePanelView : Component, ISidePanelView
             return;
         }
         googleIosLoginCenter.SetActive(true);
-        if (SignedIn())
-            GooglePlayIsConnected();
-        else
+        if (!SignedIn())
             GooglePlayIsDisconnected();
+        else if (CloudFailing?.Invoke() ?? false)
+            Look(
+                ProfileTerms.Logout,
+                ProfileTerms.CloudFailing,
+                CloudFailingColor,
+                Ui.ButtonStyle.Quiet
+            );
+        else
+            GooglePlayIsConnected();
     }
 
     public void GooglePlayIsConnected() =>

@@ -10,6 +10,9 @@ public static class ProfileTerms
     public const string Connected = "Extra/CONNECTED";
     public const string Disconnected = "Extra/DISCONNECTED";
 
+    /// <summary>Signed in, but the cloud save could not be read or reached this run.</summary>
+    public const string CloudFailing = "Extra/CONNECTED_NOCLOUD";
+
     /// <summary>The crown shown once no level is left to reach.</summary>
     public const string MaxIcon = "Icon/Other/other_05";
 }

@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Cinevale.Platform.GameService;
 
-/// <summary>What the desktop game service keeps on disk: the account in use, the last one used, and its data.</summary>
+/// <summary>
+/// What the desktop game service keeps: the account in use, the last one used, and its data. On disk the two codes
+/// are enciphered; in memory they are clear.
+/// </summary>
 public sealed class LocalAccountState
 {
     /// <summary>The signed-in account's code; null while signed out.</summary>

@@ -7,6 +7,8 @@ namespace Cinevale.Platform.GameService;
 /// The desktop's game service. An account is a secret code kept in one owner-only file outside the save; with no
 /// backend there is nothing to share the account with, so sign-in takes the device's account without a question.
 /// With a backend the player chooses: a new account, an account whose code they bring from another install, or none.
+/// The code alone signs in, so the file holds it enciphered with the install's cipher, like the backend session; a
+/// file of an older build with the code in clear text is read once and written again enciphered.
 /// </summary>
 public sealed class LocalGameService : IGameServicePlugin
 {
@@ -16,17 +18,32 @@ public sealed class LocalGameService : IGameServicePlugin
     private readonly IDeviceClock clock;
     private readonly ISignInPrompt? prompt;
     private readonly Log log;
+    private readonly ISec sec;
     private readonly Lock gate = new();
     private readonly LocalAccountState state;
 
     /// <param name="prompt">Asks the player at sign-in; null signs in to the device's account without asking.</param>
-    public LocalGameService(string folder, IDeviceClock clock, Log log, ISignInPrompt? prompt)
+    /// <param name="sec">The install's cipher, which keeps the codes on disk.</param>
+    public LocalGameService(
+        string folder,
+        IDeviceClock clock,
+        Log log,
+        ISignInPrompt? prompt,
+        ISec sec
+    )
     {
         path = Path.Combine(folder, FileName);
         this.clock = clock;
         this.prompt = prompt;
         this.log = log;
-        state = Load();
+        this.sec = sec;
+        state = Load(out var clear);
+        if (!clear)
+            return;
+        Persist();
+        log.Info(
+            "The game-service account file kept its code in clear text; it is enciphered now."
+        );
     }
 
     public bool IsSignedIn => Current is not null;
@@ -236,8 +253,9 @@ public sealed class LocalGameService : IGameServicePlugin
         return mine;
     }
 
-    private LocalAccountState Load()
+    private LocalAccountState Load(out bool clear)
     {
+        clear = false;
         if (!File.Exists(path))
             return new LocalAccountState();
         try
@@ -246,8 +264,8 @@ public sealed class LocalGameService : IGameServicePlugin
                 JsonSerializer.Deserialize<LocalAccountState>(File.ReadAllText(path))
                 ?? new LocalAccountState();
             // A hand-edited file must not sign in with something that is no code.
-            read.Current = AccountCode.Normalise(read.Current);
-            read.Last = AccountCode.Normalise(read.Last);
+            read.Current = Unseal(read.Current, ref clear);
+            read.Last = Unseal(read.Last, ref clear);
             return read;
         }
         catch (Exception ex)
@@ -258,12 +276,40 @@ public sealed class LocalGameService : IGameServicePlugin
         }
     }
 
+    // A stored code is enciphered; one that already reads as a code was written in the clear by an older build.
+    private string? Unseal(string? stored, ref bool clear)
+    {
+        if (string.IsNullOrEmpty(stored))
+            return null;
+        if (AccountCode.Normalise(stored) is { } plain)
+        {
+            clear = true;
+            return plain;
+        }
+        if (sec.TryDecryptS(stored, out var text) && AccountCode.Normalise(text) is { } code)
+            return code;
+        log.Warning("A code in the game-service account file does not decipher; it is left out.");
+        return null;
+    }
+
+    private string? Seal(string? code) => code is null ? null : sec.EncryptS(code);
+
     private void Persist()
     {
         try
         {
             lock (gate)
-                OwnerOnlyFile.Write(path, stream => JsonSerializer.Serialize(stream, state));
+            {
+                var sealedState = new LocalAccountState
+                {
+                    Current = Seal(state.Current),
+                    Last = Seal(state.Last),
+                    Achievements = state.Achievements,
+                    Scores = state.Scores,
+                    Slots = state.Slots,
+                };
+                OwnerOnlyFile.Write(path, stream => JsonSerializer.Serialize(stream, sealedState));
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

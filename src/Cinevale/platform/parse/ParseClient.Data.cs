@@ -121,14 +121,9 @@ public sealed partial class ParseClient
     /// <summary>Fetches the remote configuration; it then also stays in <see cref="CurrentConfig"/>.</summary>
     public async Task<ParseConfig> FetchConfigAsync(CancellationToken cancellationToken = default)
     {
-        var reply = await SendAsync(
-                new ParseRequest(
-                    HttpMethod.Get,
-                    "/config",
-                    SessionToken: CurrentUser?.SessionToken
-                ),
-                cancellationToken
-            )
+        // The configuration is the same for every player, so it is asked without the session: a session the
+        // server no longer accepts must not hide it, and with it the version gate.
+        var reply = await SendAsync(new ParseRequest(HttpMethod.Get, "/config"), cancellationToken)
             .ConfigureAwait(false);
         if (reply?["params"] is not JsonObject parameters)
             throw new ParseException(

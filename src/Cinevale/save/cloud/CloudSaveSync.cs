@@ -40,6 +40,12 @@ public sealed class CloudSaveSync
 
     public bool AllowedUpload { get; private set; }
 
+    /// <summary>How the backend answered this run's cloud calls so far; the profile's status line follows it.</summary>
+    public CloudReach Reach { get; private set; }
+
+    /// <summary>True while the cloud copy could not be read or reached: the player plays on the device's save alone.</summary>
+    public bool IsFailing => Reach is CloudReach.Unreachable or CloudReach.Unreadable;
+
     public float TimerCount { get; private set; }
 
     private Log Log => owner.Runtime.Log;
@@ -74,6 +80,10 @@ public sealed class CloudSaveSync
             ok =>
             {
                 Log.Info($"<color=cyan>Uploading userData, complete. success : {ok}</color>");
+                if (ok)
+                    Reach = CloudReach.Reached;
+                else if (Reach == CloudReach.Reached)
+                    Unreached();
                 callback?.Invoke();
             }
         );
@@ -91,27 +101,64 @@ public sealed class CloudSaveSync
             {
                 DownloadedData = null;
                 DownloadedDataJson = "";
+                var refused = false;
                 if (error is null && !string.IsNullOrWhiteSpace(text))
                 {
                     DownloadedData = CloudCopy.Parse(text, out var problem);
                     if (DownloadedData is null)
+                    {
                         error = new InvalidDataException(problem);
+                        refused = true;
+                    }
                 }
                 if (error is not null)
                 {
                     Log.Error($"Download data fail : {error.Message}");
                     IsCloudDataDownloaded = false;
+                    if (refused)
+                        Unreadable();
+                    else if (!Declined(error))
+                        Unreached();
                 }
                 else
                 {
                     Log.Info($"<color=cyan>Download userData success, data : </color>\n{text}");
                     DownloadedDataJson = text ?? "";
                     IsCloudDataDownloaded = true;
+                    Reach = CloudReach.Reached;
                 }
                 callback?.Invoke(text, error);
             }
         );
     }
+
+    // Without a backend user because the player chose to play without an account: the cloud was not asked, so
+    // nothing failed. With an account chosen, a missing backend user means the backend could not be reached.
+    private bool Declined(Exception error) =>
+        error.Message == GameServiceManager.NoUserMessage
+        && !(OnlineServices.Of(owner.Runtime)?.GameService.IsSignedIn ?? false);
+
+    private void Unreached()
+    {
+        Reach = CloudReach.Unreachable;
+        Tell(GameNoticeTerms.CloudUnreachable);
+    }
+
+    private void Unreadable()
+    {
+        Reach = CloudReach.Unreadable;
+        Tell(GameNoticeTerms.CloudUnreadable);
+    }
+
+    private void Tell(string term) =>
+        GameNotices
+            .Of(owner.Runtime)
+            .Tell(
+                new GameNotice(
+                    GameNoticeTerms.CloudTitle,
+                    Engine.Localisation.TextTable.Of(owner.Runtime).Get(term)
+                )
+            );
 
     public SaveLocation SaveDataWinner
     {
@@ -289,4 +336,20 @@ public sealed class CloudSaveSync
         else
             remove(handler);
     }
+}
+
+/// <summary>How the backend answered the cloud calls of this run.</summary>
+public enum CloudReach
+{
+    /// <summary>Not asked yet, or not asked at all (no backend, or no account chosen).</summary>
+    Untried,
+
+    /// <summary>The last call was answered.</summary>
+    Reached,
+
+    /// <summary>The backend did not answer, or answered with a failure.</summary>
+    Unreachable,
+
+    /// <summary>The backend answered with a cloud copy the game refuses to read.</summary>
+    Unreadable,
 }

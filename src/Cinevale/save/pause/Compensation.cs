@@ -58,7 +58,7 @@ public static class Compensation
             return 0;
         var gems = Persistence.LoadFromString<double>(TempGemKey);
         player.TotalGem.Value += gems;
-        player.gem.Value += gems;
+        player.Move(CostType.GEM, gems, BalanceMove.Compensation);
         GlobalGameEvent.OnCompensation(CompensationEvent.Gem, "", gems);
         return gems;
     }

@@ -135,16 +135,11 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         LoadDouble(TotalDirector, PlayerKeys.TotalDirector);
         Persistence.SaveToString(TotalDirector.Value, PlayerKeys.TotalDirector);
         if (Persistence.Exists(PlayerKeys.DirectorLevel))
-        {
             directorLevel.Value = Math.Max(
                 1,
                 Persistence.LoadFromString<int>(PlayerKeys.DirectorLevel)
             );
-            RefreshCurrentExp();
-            Level.ReapplyReachedRows((int)TotalDirector.Value);
-        }
-        else
-            RefreshCurrentExp();
+        RefreshCurrentExp();
         LoadDouble(lifetimeSpendingCoin, PlayerKeys.LifetimeCoin);
         LoadDouble(exp, PlayerKeys.Exp);
         LoadDouble(TotalRevenue, PlayerKeys.TotalRevenue);
@@ -171,6 +166,9 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
             Bind(TotalDirector, PlayerKeys.TotalDirector);
             Bind(TotalGolden, PlayerKeys.TotalGolden);
         }
+        // The rows reached so far pay what they have not paid yet into the loaded balances and totals.
+        if (Persistence.Exists(PlayerKeys.DirectorLevel))
+            Level.ReapplyReachedRows((int)TotalDirector.Value);
         Replay(parked);
     }
 
@@ -181,16 +179,16 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
             switch (key)
             {
                 case ParkedRewards.Ticket:
-                    goldenTicket.Value += amount;
+                    Move(CostType.GOLDEN_TICKET, amount, BalanceMove.Parked);
                     break;
                 case ParkedRewards.Coin:
-                    coin.Value += amount;
+                    Move(CostType.COIN, amount, BalanceMove.Parked);
                     break;
                 case ParkedRewards.Gem:
-                    gem.Value += amount;
+                    Move(CostType.GEM, amount, BalanceMove.Parked);
                     break;
                 case ParkedRewards.Star:
-                    starPoint.Value += amount;
+                    Move(CostType.STARPOINT, amount, BalanceMove.Parked);
                     break;
                 case ParkedRewards.Exp:
                     AddExp(amount);
@@ -237,6 +235,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Balance(type) is not { } balance || !(amount >= 0) || balance.Value < amount)
             return false;
         balance.Value -= amount;
+        BalanceMoved?.Invoke(type, -amount, BalanceMove.Cost);
         AnalyticsManager.SendResourceEvent(ResourceFlow.Sink, type, amount, item, itemId);
         switch (type)
         {
@@ -260,6 +259,21 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         return true;
     }
 
+    /// <summary>
+    /// Raised after every change that an operation of the record makes to one of the four balances, with the
+    /// currency, the signed amount and what made it. A load from the save changes a balance without it.
+    /// </summary>
+    public event Action<CostType, double, BalanceMove>? BalanceMoved;
+
+    /// <summary>Adds a signed amount to a balance outside the credits and costs, naming what moved it.</summary>
+    internal void Move(CostType type, double amount, BalanceMove why)
+    {
+        if (Balance(type) is not { } balance)
+            return;
+        balance.Value += amount;
+        BalanceMoved?.Invoke(type, amount, why);
+    }
+
     private ReactiveProperty<double>? Balance(CostType type) =>
         type switch
         {
@@ -275,6 +289,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         coin.Value += amount;
+        BalanceMoved?.Invoke(CostType.COIN, amount, BalanceMove.Credit);
         AnalyticsManager.SendResourceEvent(
             ResourceFlow.Source,
             CostType.COIN,
@@ -291,6 +306,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         gem.Value += amount;
+        BalanceMoved?.Invoke(CostType.GEM, amount, BalanceMove.Credit);
         // Gems credited without an id (the achievements pay so) are not reported as a resource.
         if (itemId is not null)
             AnalyticsManager.SendResourceEvent(
@@ -309,6 +325,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         goldenTicket.Value += amount;
+        BalanceMoved?.Invoke(CostType.GOLDEN_TICKET, amount, BalanceMove.Credit);
         AnalyticsManager.SendResourceEvent(
             ResourceFlow.Source,
             CostType.GOLDEN_TICKET,
@@ -324,6 +341,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
         if (Prominence)
             return;
         starPoint.Value += amount;
+        BalanceMoved?.Invoke(CostType.STARPOINT, amount, BalanceMove.Credit);
         AnalyticsManager.SendResourceEvent(
             ResourceFlow.Source,
             CostType.STARPOINT,
@@ -456,7 +474,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// <summary>The prominence reset of this record: gems, tickets, star points and totals stay.</summary>
     internal void ResetForProminence()
     {
-        coin.Value = 0;
+        Move(CostType.COIN, -coin.Value, BalanceMove.Prominence);
         directorLevel.Value = 1;
         tapEffect.Value = 1;
         offlineIncome.Value = 0;

@@ -66,6 +66,8 @@ public static class DirectorObjects
         var holder = new Node(nameof(ProfilePanelPresenter)).Stretch();
         holder.Add(layout.Root);
         layout.Panel.SignedIn = static () => GameAgent.Instance.isLogined;
+        layout.Panel.CloudFailing = static () =>
+            PersistenceManager.Instance?.Cloud.IsFailing ?? false;
         layout.Cv.PlayerId = static () => GameServiceManager.Instance.ObjectID;
         holder.AddComponent(
             new ProfilePanelPresenter

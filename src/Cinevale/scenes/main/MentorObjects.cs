@@ -11,8 +11,17 @@ public static class MentorObjects
     /// <summary>The slots' ids, in order; each names the slot's save entries.</summary>
     public static readonly string[] SlotIds = ["0", "1", "2"];
 
-    /// <summary>Where the slots stand on the academy's page, clear of its doors: two on the left, one on the right.</summary>
-    public static readonly float[] SlotX = [-390, -140, 390];
+    /// <summary>
+    /// Where the slots stand on the academy's page, clear of its doors: two on the left, one on the right, each card
+    /// with its medallion, which stands out over the card's corner, inside the screen.
+    /// </summary>
+    public static readonly float[] SlotX = [-370, -140, 390];
+
+    /// <summary>
+    /// How much higher each slot's card floats: the two on the left stand closer than a card is wide, so the second
+    /// card rises clear of the first rather than crowding it.
+    /// </summary>
+    public static readonly float[] SlotLift = [0, MentorSlotView.PanelHeight + 30, 0];
 
     /// <summary>The slots' ground on the page, in canvas units from the page's centre.</summary>
     public const float SlotY = -560;
@@ -56,7 +65,7 @@ public static class MentorObjects
         var slots = new List<Mentor>();
         for (var i = 0; i < SlotIds.Length; i++)
         {
-            var view = new MentorSlotView(SlotIds[i]);
+            var view = new MentorSlotView(SlotIds[i], SlotLift[i]);
             view.Root.AnchoredPosition = new(SlotX[i], SlotY);
             var slot = view.Root.AddComponent(new Mentor(SlotIds[i]));
             slot.Attach(view);

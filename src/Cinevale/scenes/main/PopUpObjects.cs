@@ -27,6 +27,8 @@ public static class PopUpObjects
         PopUpHolder.Add(layer, new OfflineCoinPresenter(offline), offline);
         var compensation = CompensationPopupView.Build();
         PopUpHolder.Add(layer, new CompensationPopupPresenter(compensation), compensation);
+        var notice = GameNoticeView.Build();
+        PopUpHolder.Add(layer, new GameNoticePresenter(notice), notice);
         layer.Add(PopUpFrames.Spinner());
         // The gift circle is one of the city's buttons, under every popup; the speech bubble talks over the city.
         scene.Add(CompensationCircleView.Build());
@@ -39,6 +41,7 @@ public static class PopUpObjects
         sources.Provide(ScreenSlot.PopUpBuyConfirmation, () => BuyConfirmationPresenter.Instance);
         sources.Provide(ScreenSlot.PopUpOfflineCoin, () => OfflineCoinPresenter.Instance);
         sources.Provide(ScreenSlot.PopupCompensation, () => CompensationPopupPresenter.Instance);
+        sources.Provide(ScreenSlot.PopUpNotice, () => GameNoticePresenter.Instance);
         sources.Provide(ScreenSlot.PopUpCloudComparison, () => CloudComparisonPresenter.Instance);
         sources.Provide(ScreenSlot.PanelSetting, () => SettingPanelPresenter.Instance);
 

@@ -30,7 +30,14 @@ public sealed class CloudDemo : Component
     /// <summary>The scene the go-to-game button loads.</summary>
     public string gameSceneName { get; set; } = SplashScreenScene.SceneName;
 
-    public string ObjectIdText { get; private set; } = "";
+    private Text objectIdLine = null!;
+
+    /// <summary>The signed-in backend user's object id, as the bench shows it under the message.</summary>
+    public string ObjectIdText
+    {
+        get => objectIdLine.Content;
+        private set => objectIdLine.Content = value;
+    }
 
     /// <summary>The answer the bench shows, which is also written to the log.</summary>
     public string Shown => bench.Message.Content;
@@ -54,7 +61,7 @@ public sealed class CloudDemo : Component
     public static void Build(Scene scene)
     {
         var bench = new TestBench(scene, "Cloud Test");
-        var demo = new CloudDemo { bench = bench };
+        var demo = new CloudDemo { bench = bench, objectIdLine = bench.AddLine("ObjectId") };
         var user = bench.AddFields(
             ("UserDataKey", "user data key"),
             ("UserDataValue", "user data value")
@@ -116,7 +123,9 @@ public sealed class CloudDemo : Component
                 "Parse Sign Out",
                 () =>
                     Backend.logoutCurrentUser(
-                        (c, e, t) => Log = $"Sign Out Parse, PFCode {c}, ErrorCode {e}, content {t}"
+                        (c, e, t) =>
+                            Log =
+                                $"Sign Out Parse, PFCode {c}, ErrorCode {ErrorName(e)}, content {t}"
                     )
             ),
             ("linkToGSButton", "Link to GS", () => SignInOrLink(link: true)),
@@ -323,7 +332,7 @@ public sealed class CloudDemo : Component
                 .Of(Runtime)
                 .Post(() =>
                 {
-                    Log = $"{label}, PFCode {c}, ErrorCode {e}, content {t}";
+                    Log = $"{label}, PFCode {c}, ErrorCode {ErrorName(e)}, content {t}";
                     if (c == PFCode.SUCCESS)
                         RefreshObjectId();
                 });
@@ -340,7 +349,10 @@ public sealed class CloudDemo : Component
     }
 
     private onPFDelegate Line(string label) =>
-        (c, e, t) => Log = $"{label}, PFCode {c}, ErrorCode {e}, content {t}";
+        (c, e, t) => Log = $"{label}, PFCode {c}, ErrorCode {ErrorName(e)}, content {t}";
+
+    /// <summary>A backend error code by its name in the library, as the other test scenes show it.</summary>
+    private static string ErrorName(int error) => StreamFailure.NameOf(error);
 
     private string LinkedLine()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Cinevale.Platform.Parse;
 
 namespace Cinevale.Scenes.Tests;
@@ -15,9 +16,16 @@ public sealed record DemoAccount(
     DemoAccount.Operation? Link = null,
     DemoAccount.Operation? Unlink = null,
     DemoAccount.Operation? Update = null,
-    bool HasDebugToggle = false
+    bool HasDebugToggle = false,
+    DemoAccount.AuthDataOf? Proof = null
 )
 {
+    /// <summary>
+    /// The kind's auth data made of the group's inputs: the proof of an account that the scene is not signed in to,
+    /// as a merge asks for the second account. Null for a method whose account nothing but a sign-in proves.
+    /// </summary>
+    public delegate JsonObject AuthDataOf(IReadOnlyList<string> input, bool debug);
+
     /// <summary>An operation with the group's input texts (in <see cref="Inputs"/> order) and its debug toggle.</summary>
     public delegate void Operation(
         ParseAgent agent,
@@ -63,7 +71,8 @@ public sealed record DemoAccount(
             (a, f, _, done) => a.signInFacebook(f[0], f[1], done),
             (a, f, _, done) => a.linkUserFacebook(f[0], f[1], done),
             (a, _, _, done) => a.unlinkUserFacebook(done),
-            (a, f, _, done) => a.updateFacebookAuthData(f[0], f[1], done)
+            (a, f, _, done) => a.updateFacebookAuthData(f[0], f[1], done),
+            Proof: (f, _) => ParseAuthData.Facebook(f[0], f[1])
         ),
         new(
             LoginMethod.GooglePlayGames,
@@ -73,7 +82,8 @@ public sealed record DemoAccount(
             (a, f, _, done) => a.signInGPGames(f[0], f[1], done),
             (a, f, _, done) => a.linkUserGPGames(f[0], f[1], done),
             (a, _, _, done) => a.unlinkUserGPGames(done),
-            (a, f, _, done) => a.updateGPGamesAuthData(f[0], f[1], done)
+            (a, f, _, done) => a.updateGPGamesAuthData(f[0], f[1], done),
+            Proof: (f, _) => ParseAuthData.GooglePlayGames(f[0], f[1])
         ),
         new(
             LoginMethod.GameCenter,
@@ -90,7 +100,8 @@ public sealed record DemoAccount(
             (a, f, _, done) => a.signInGameCenter(f[0], f[1], f[2], f[3], f[4], f[5], done),
             (a, f, _, done) => a.linkUserGameCenter(f[0], f[1], f[2], f[3], f[4], f[5], done),
             (a, _, _, done) => a.unlinkUserGameCenter(done),
-            (a, f, _, done) => a.updateGameCenterAuthData(f[0], f[1], f[2], f[3], f[4], f[5], done)
+            (a, f, _, done) => a.updateGameCenterAuthData(f[0], f[1], f[2], f[3], f[4], f[5], done),
+            Proof: (f, _) => ParseAuthData.GameCenter(f[0], f[1], f[2], f[3], f[4], f[5])
         ),
         new(
             LoginMethod.XiaoMi,
@@ -101,7 +112,8 @@ public sealed record DemoAccount(
             (a, f, debug, done) => a.linkUserXiaoMi(f[0], debug, f[1], done),
             (a, _, _, done) => a.unlinkUserXiaoMi(done),
             (a, f, debug, done) => a.updateXiaoMiAuthData(f[0], debug, f[1], done),
-            HasDebugToggle: true
+            HasDebugToggle: true,
+            Proof: (f, debug) => ParseAuthData.XiaoMi(f[0], debug, f[1])
         ),
         new(
             LoginMethod.SignInWithApple,
@@ -111,7 +123,8 @@ public sealed record DemoAccount(
             (a, f, _, done) => a.signInSignInWithApple(f[0], f[1], done),
             (a, f, _, done) => a.linkUserSignInWithApple(f[0], f[1], done),
             (a, _, _, done) => a.unlinkUserSignInWithApple(done),
-            (a, f, _, done) => a.updateSignInWithAppleAuthData(f[0], f[1], done)
+            (a, f, _, done) => a.updateSignInWithAppleAuthData(f[0], f[1], done),
+            Proof: (f, _) => ParseAuthData.SignInWithApple(f[0], f[1])
         ),
         new(
             LoginMethod.Google,
@@ -121,7 +134,8 @@ public sealed record DemoAccount(
             (a, f, _, done) => a.signInGoogle(f[0], f[1], done),
             (a, f, _, done) => a.linkUserGoogle(f[0], f[1], done),
             (a, _, _, done) => a.unlinkUserGoogle(done),
-            (a, f, _, done) => a.updateGoogleAuthData(f[0], f[1], done)
+            (a, f, _, done) => a.updateGoogleAuthData(f[0], f[1], done),
+            Proof: (f, _) => ParseAuthData.Google(f[0], f[1])
         ),
     ];
 

@@ -16,6 +16,9 @@ public sealed class ParseDemoScript : Component
     public const string NotSupported = "Not Supported!";
     public const string DataField = "data";
 
+    /// <summary>The merge's member carrying the second account's proof, by provider.</summary>
+    public const string AuthDataField = "authData";
+
     /// <summary>The merge stores a random whole number below this in the "data" column.</summary>
     public const int MergeValueLimit = 180;
 
@@ -217,8 +220,10 @@ public sealed class ParseDemoScript : Component
             msg = NotSupported;
             return;
         }
-        operation(Agent, Inputs(), m_loginMethod == LoginMethod.XiaoMi && debug.IsOn, done);
+        operation(Agent, Inputs(), DebugOn, done);
     }
+
+    private bool DebugOn => m_loginMethod == LoginMethod.XiaoMi && debug.IsOn;
 
     private string[] Inputs() => [.. inputs[(int)m_loginMethod].Select(f => f.Value)];
 
@@ -341,6 +346,12 @@ public sealed class ParseDemoScript : Component
                 .Random.Range(0, MergeValueLimit)
                 .ToString(CultureInfo.InvariantCulture),
         };
+        // The server folds in only an account the caller proves: the chosen method's inputs are that proof.
+        if (Account is { Kind: { } kind, Proof: { } proof })
+            values[AuthDataField] = new JsonObject
+            {
+                [ParseDefinition.convertParseTypeToString(kind)] = proof(Inputs(), DebugOn),
+            };
         Agent.mergeAccount(
             userId1.Value,
             userId2.Value,

@@ -78,6 +78,20 @@ public sealed class TestBench
 
     public Text Message { get; }
 
+    /// <summary>A line of text across the bench, empty until the scene fills it.</summary>
+    public Text AddLine(string name)
+    {
+        var line = Theme.Words(Theme.CaptionSize, Palette.Ink);
+        line.Name = name;
+        line.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
+        var text = line.RequireComponent<Text>();
+        text.RichText = false;
+        text.Alignment = TextAlign.Left;
+        grid = null;
+        target.Add(line);
+        return text;
+    }
+
     /// <summary>A text field across the bench; its value is read when a button needs it.</summary>
     public TextField AddField(string name, string placeholder) => AddFields((name, placeholder))[0];
 

@@ -12,6 +12,9 @@ public static class Palette
     public static readonly SKColor Green = SKColor.Parse("#4CC96F");
     public static readonly SKColor Orange = SKColor.Parse("#FFB02E");
     public static readonly SKColor Gold = SKColor.Parse("#FFD23F");
-    public static readonly SKColor DaySkyTop = SKColor.Parse("#7FCFF2");
-    public static readonly SKColor DaySkyBottom = SKColor.Parse("#E4F6FF");
+    public static readonly SKColor DaySkyTop = SKColor.Parse("#3E9FE0");
+    public static readonly SKColor EveningSkyTop = SKColor.Parse("#1E1433");
+
+    /// <summary>The paper slabs of the plaza along the title picture's bottom.</summary>
+    public static readonly SKColor Plaza = SKColor.Parse("#EADBCB");
 }

@@ -92,7 +92,7 @@ public sealed class OnlineServices : IDisposable
             new ParseClientOptions { Log = runtime.Log, Handler = handler }
         );
         var asking = backend.IsConfigured ? prompt() : null;
-        var gameService = new LocalGameService(folder, runtime.Clock, runtime.Log, asking);
+        var gameService = new LocalGameService(folder, runtime.Clock, runtime.Log, asking, sec);
         return new OnlineServices(parse, gameService, settings, parseSetting, sec, asking);
     }
 

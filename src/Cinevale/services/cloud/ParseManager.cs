@@ -40,11 +40,16 @@ public sealed class ParseManager(Runtime runtime, Logger logger)
         );
     }
 
-    /// <summary>The configuration's value under the key as a T; T's default when absent or of another kind.</summary>
+    /// <summary>
+    /// The configuration's value under the key as a T; T's default when absent or of another kind. Asked for as a JSON
+    /// node, any value comes as it stands, a text as much as an object.
+    /// </summary>
     public T? GetRemoteConfigData<T>(string key)
     {
         if (Agent.currentParseConfig[key] is not { } node)
             return default;
+        if (node is T whole)
+            return whole;
         try
         {
             return node.GetValue<T>();

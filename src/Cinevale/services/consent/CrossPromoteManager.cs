@@ -54,7 +54,8 @@ public static class CrossPromoteManager
         );
     }
 
-    public static void OnShowMoreGameClicked() => Promotion.showMoreGame(() => { });
+    /// <summary>Opens the promotion's wall of the maker's other games; false when it has none to show.</summary>
+    public static bool OnShowMoreGameClicked() => Promotion.showMoreGame(() => { });
 
     public static void ShowInterstitialEncyclopedia() => ShowInterstitial(EncyclopediaLocation);
 

@@ -28,6 +28,7 @@ public static class BackKeyRules
         ScreenSlot.PopUpDisband,
         ScreenSlot.PopupCompensation,
         ScreenSlot.PopUpError,
+        ScreenSlot.PopUpNotice,
         ScreenSlot.PopUpUpdate,
     ];
 

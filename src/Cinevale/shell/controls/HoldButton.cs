@@ -8,7 +8,8 @@ namespace Cinevale;
 /// Repeats its action while held: once 0.3 s after the press, again 0.3 s later, then every 0.08 s. The button
 /// pulses while pressed unless <see cref="disableAnim"/>. A release over the button also clicks it, which runs the
 /// action once more, so a quick tap runs it exactly once. The subscribed handlers decide whether the action is
-/// allowed; the button only repeats. A hold ends when the button is hidden or the game loses focus, since no release
+/// allowed; the button only repeats. Sliding off stops the repeats; the release is raised only when the finger
+/// lifts. A hold ends when the button is hidden or the game loses focus, since no release
 /// may ever come then.
 /// </summary>
 public sealed class HoldButton
@@ -23,6 +24,7 @@ public sealed class HoldButton
     private Tween myTween;
     private Routine? running;
     private bool listeningToPause;
+    private int? owedRelease;
 
     public bool disableAnim { get; set; }
 
@@ -47,6 +49,7 @@ public sealed class HoldButton
 
     public void OnPointerDown(PointerEventData e)
     {
+        owedRelease = null;
         Routines.Stop(running);
         running = this.StartRoutine(FirstPress());
         ListenToPause(true);
@@ -55,6 +58,21 @@ public sealed class HoldButton
     public void OnPointerUp(PointerEventData e)
     {
         Settle();
+        // A list that takes the press over as a drag ends it here with the finger still down: that is a slide off,
+        // and the release is raised when the finger lifts.
+        if (e.IsDragging)
+            owedRelease = e.PointerId;
+        else
+            OnHoldUp();
+    }
+
+    protected override void Update()
+    {
+        if (owedRelease is not { } pointer)
+            return;
+        if (Runtime.Services.Get<InputRouter>().IsPointerDown(pointer))
+            return;
+        owedRelease = null;
         OnHoldUp();
     }
 
@@ -64,6 +82,7 @@ public sealed class HoldButton
 
     protected override void OnDisable()
     {
+        owedRelease = null;
         ListenToPause(false);
         running = null;
         myTween.Kill();

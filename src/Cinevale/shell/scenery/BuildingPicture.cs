@@ -21,6 +21,9 @@ public sealed class BuildingPicture : Component
 
     public string? lockedPicture { get; set; }
 
+    /// <summary>The board with the building's name and opening level, shown while it is locked; null for none.</summary>
+    public Node? lockedSign { get; set; }
+
     public bool IsOpen => open;
 
     protected override void Awake()
@@ -63,5 +66,6 @@ public sealed class BuildingPicture : Component
         open = preview ?? (unlockKey is null || Persistence.Exists(unlockKey));
         if (image is not null)
             image.Sprite = open ? openSprite : lockedSprite;
+        lockedSign?.SetActive(!open);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinevale.Engine;
+using Cinevale.Ui.Characters;
 
 namespace Cinevale;
 
@@ -28,9 +29,17 @@ public static class CityScenery
     public const float LamppostX = 480;
     public const float BushX = 360;
 
+    /// <summary>Where the two at the studio's stage door stand, from the page's centre, and how far into the pavement.</summary>
+    public const float FanX = -96;
+
+    public const float UsherX = 112;
+    public const float DoorFiguresSink = 24;
+    public const float DoorFigureScale = 0.85f;
+
     /// <summary>Parallax offsets per page, in canvas units: farther layers move less.</summary>
     public const float SunParallax = 40;
 
+    public const float RangeParallax = 70;
     public const float HillsParallax = 110;
     public const float SkylineParallax = 220;
 
@@ -65,9 +74,12 @@ public static class CityScenery
                 layer => layer.Add(Picture("Sun", "city/sun", 260, 560, 300, 300))
             )
         );
+        // The far range lifts the horizon into the empty middle of the sky, behind the town's own hills.
+        environment.Add(Tiled("Range", "city/range_far", pager, RangeParallax, 800, 150));
         environment.Add(Tiled("Hills", "city/hills_far", pager, HillsParallax, 300, 150));
         environment.Add(Tiled("Skyline", "city/skyline_far", pager, SkylineParallax, 360, 120));
         environment.Add(Clouds());
+        environment.Add(Blimp());
         environment.Add(Birds());
         environment.AddComponent<EnvironmentView>();
         return environment;
@@ -94,15 +106,23 @@ public static class CityScenery
                 BuildingHeight,
                 0
             );
+            var unlockKey = CityPages.UnlockKey(i);
+            var sign = unlockKey is null ? null : LockedSign.Build(i);
             building.AddComponent(
                 new BuildingPicture
                 {
-                    unlockKey = CityPages.UnlockKey(i),
+                    unlockKey = unlockKey,
                     openPicture = CityPages.BuildingPicture(i, locked: false),
                     lockedPicture = CityPages.BuildingPicture(i, locked: true),
+                    lockedSign = sign,
                 }
             );
             page.Add(building);
+            if (sign is not null)
+            {
+                sign.AnchoredPosition = new(sign.AnchoredPosition.X, Ground + LockedSign.FacadeY);
+                page.Add(sign);
+            }
             // In front of the building's corners, so that each page is framed on screen.
             if (i % 2 == 0)
                 page.Add(Standing("Palm", "city/palm", -TreeX, 300, 408, 24));
@@ -111,8 +131,30 @@ public static class CityScenery
             page.Add(Standing("Lamppost", "city/lamppost", LamppostX, 120, 412, 30));
             page.Add(Standing("Bush", "city/bush", BushX, 180, 120, 40));
         }
+        if (pages.Length > FSM.StudioPage)
+            AtTheStageDoor(pages[FSM.StudioPage]);
         if (pages.Length > 0 && pages[0].Parent is { Parent: { } pager } content)
             HedgeRow.Build(pager, content, Ground - PavementDepth);
+    }
+
+    /// <summary>
+    /// The studio lot's door is never empty: the usher keeps it, and a fan waits with a camera for whoever comes out.
+    /// Both only breathe, as every figure does; the cast of a movie walks in past them.
+    /// </summary>
+    private static void AtTheStageDoor(Node page)
+    {
+        (CharacterLook Look, string Name, float X, float Facing)[] people =
+        [
+            (CharacterLooks.Fan, "Fan", FanX, 1),
+            (CharacterLooks.Usher, "Usher", UsherX, -1),
+        ];
+        foreach (var (look, name, x, facing) in people)
+        {
+            var figure = CharacterFactory.Build(look, name);
+            figure.AnchoredPosition = new(x, Ground - DoorFiguresSink);
+            figure.LocalScale = new(facing * DoorFigureScale, DoorFigureScale);
+            page.Add(figure);
+        }
     }
 
     /// <summary>One page's stretch of street, with the near pavement that goes on under it to the screen's edge.</summary>
@@ -187,6 +229,9 @@ public static class CityScenery
             ("city/cloud_1", -200, 700, 420, 170, 0.35f),
             ("city/cloud_2", 380, 520, 260, 120, 0.6f),
             ("city/cloud_3", 120, 820, 360, 90, 0.2f),
+            // Far and low over the range: small and slow.
+            ("city/cloud_2", -420, 330, 180, 83, 0.12f),
+            ("city/cloud_3", 330, 230, 250, 62, 0.09f),
         ];
         foreach (var kind in kinds)
         {
@@ -202,6 +247,21 @@ public static class CityScenery
             clouds.Add(cloud);
         }
         return clouds;
+    }
+
+    /// <summary>The studio's blimp, drifting across the sky as slowly as the far clouds and coming round again.</summary>
+    private static Node Blimp()
+    {
+        var blimp = Picture("Blimp", "city/blimp", 600, 430, 240, 107);
+        blimp.AddComponent(
+            new DriftingCloud
+            {
+                startPoint = 1100,
+                endPoint = -1100,
+                speed = 0.3f,
+            }
+        );
+        return blimp;
     }
 
     private static Node Birds()

@@ -9,13 +9,10 @@ namespace Cinevale;
 public sealed class PanelSlide(Node panel)
 {
     /// <summary>The panel's width, in design units.</summary>
-    public const float Width = 880;
+    public const float Width = Ui.SidePanelFrame.Width;
 
-    /// <summary>
-    /// The room left between the panel in and the screen's right edge, in design units: a panel pressed against the
-    /// edge reads as cut off.
-    /// </summary>
-    public const float ScreenMargin = Ui.Theme.GapLarge;
+    /// <summary>The room left between the panel in and the screen's right edge, in design units.</summary>
+    public const float ScreenMargin = Ui.SidePanelFrame.Margin;
 
     /// <summary>The anchored x of the panel's centre when it is in.</summary>
     public const float InX = -Width / 2 - ScreenMargin;

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Cinevale.Engine;
 using Cinevale.Engine.Audio;
+using Cinevale.Engine.Formatting;
+using Cinevale.Engine.Localisation;
 using Galvorn.FSM;
 using R3;
 
@@ -68,7 +70,7 @@ public sealed class SettingPanelPresenter(SettingPanelView view, CreditPanelView
         Bind(view.sfxSetting, static self => self.sfxOnOff());
         Bind(view.notifBtn, static self => self.notifOnOff());
         Bind(view.bgmSetting, static self => self.bgmOnOff());
-        Bind(view.moreGamesBtn, static _ => CrossPromoteManager.OnShowMoreGameClicked());
+        Bind(view.moreGamesBtn, static self => self.MoreGames());
         Bind(view.supportBtn, static self => self.SendSupportEmail());
         Bind(view.rateUs, static self => self.RateUs());
         Bind(view.restorePurchase, static self => self.RestorePurchase());
@@ -82,16 +84,47 @@ public sealed class SettingPanelPresenter(SettingPanelView view, CreditPanelView
         );
     }
 
-    /// <summary>The store's own restore, as its page's button runs it.</summary>
+    public const string MoreGamesNoneTerm = "UI/SIDEPANEL_SETTING_MOREGAMES_NONE";
+    public const string RestoreNoneTerm = "UI/SIDEPANEL_SETTING_RESTORE_NONE";
+    public const string RestoreDoneTerm = "UI/SIDEPANEL_SETTING_RESTORE_DONE";
+    public const string AnswerIcon = "ui/gear";
+
+    /// <summary>The maker's other games; where the promotion has none to show, the player is told so.</summary>
+    public void MoreGames()
+    {
+        SoundEffect.Instance?.PlaySound(ButtonClick);
+        if (CrossPromoteManager.OnShowMoreGameClicked())
+            return;
+        Runtime.Log.Info("More games: none to show");
+        Answer(SettingPanelView.MoreGamesTerm, Texts.Get(MoreGamesNoneTerm));
+    }
+
+    /// <summary>The store's own restore, as its page's button runs it, with a word on what it found.</summary>
     public void RestorePurchase()
     {
         SoundEffect.Instance?.PlaySound(ButtonClick);
-        StoreTablePresenter.Instance?.Restore();
+        if (StoreTablePresenter.Instance is not { } store)
+            return;
+        var restored = store.Restore();
+        Runtime.Log.Info("Restore purchases: " + Invariant.Text(restored) + " restored");
+        Answer(
+            SettingPanelView.RestoreTerm,
+            restored == 0
+                ? Texts.Get(RestoreNoneTerm)
+                : Texts.Format(RestoreDoneTerm, Invariant.Text(restored))
+        );
     }
 
+    private TextTable Texts => TextTable.Of(Runtime);
+
+    private void Answer(string titleTerm, string info) =>
+        ToastPresenter.ShowToast(Texts.Get(titleTerm), info, AnswerIcon);
+
+    /// <summary>The credits page lies over the panel, so it leaves with it, however the panel is closed.</summary>
     public void OnExit(TransitionCause cause, TransitionType type)
     {
         disposable.Clear();
+        creditView.Close();
         CloseView(view);
     }
 

@@ -6,17 +6,20 @@ namespace Cinevale;
 
 /// <summary>
 /// The level-up burst over a spot: a ring and rays of gold spreading from the figure's middle while four stars fly
-/// out, and the caption that rises above the figure's head.
+/// out, and the caption that rises through it.
 /// </summary>
 public static class LevelUpBurst
 {
     /// <summary>Where the burst's middle sits above the spot, in canvas units: about the figure's waist.</summary>
     public const float BurstHeight = 130;
 
-    /// <summary>Where the caption starts and ends, above the spot, in canvas units.</summary>
-    public const float CaptionFrom = 290;
+    /// <summary>
+    /// Where the caption starts and ends, above the spot, in canvas units: it rises through the burst over the
+    /// figure and fades before its head, since just over the head each studio's number badge stands.
+    /// </summary>
+    public const float CaptionFrom = 150;
 
-    public const float CaptionTo = 370;
+    public const float CaptionTo = 215;
 
     public const float CaptionSeconds = 1.2f;
 

@@ -151,6 +151,9 @@ public sealed class TopUIPresenter : Component, InitializerStart
         pointerWasDown = down;
         if (!init || !touched || FSM.Instance is { isMenuSection.Value: true })
             return;
+        // The naming of the director keeps the bars away; the first movie's lesson brings them back.
+        if (EnterNameTutorialPresenter.Instance is { IsRunning: true })
+            return;
         PrimaryOpen();
         SecondaryOpen();
         // A lesson holding the city may point at a page dot, which slides away with the bars: they stay for it.

@@ -26,6 +26,10 @@ public sealed class Achievement
 
     public int Tiers => model.requirements.Count;
 
+    // The first to hear of a new counter, so whoever else follows it reads the tier's reward and threshold.
+    public Achievement() =>
+        currentRewardCounter.Subscribe(this, static (_, self) => self.LookUpReward());
+
     /// <summary>
     /// Loads the saved state and reaches any tier the saved progress already covers. Every reached tier still waiting
     /// is reported to the game service again, since a report made while signed out was lost.
@@ -105,7 +109,6 @@ public sealed class Achievement
             currentRewardCounter.Value = claimed + 1;
             claimAble.Value = false;
         }
-        LookUpReward();
         return gems;
     }
 
@@ -140,7 +143,6 @@ public sealed class Achievement
         Report(tier);
         currentRequirement.Value = tier + 1;
         Persistence.SaveToString(currentRequirement.Value, keys.Requirement);
-        LookUpReward();
     }
 
     private bool IsWaiting(int tier)

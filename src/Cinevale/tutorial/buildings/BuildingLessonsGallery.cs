@@ -114,11 +114,13 @@ public static class BuildingLessonsGallery
                 break;
             case 53:
                 stage.ClaimPopUp();
+                bubble.PlacePopUps(LessonPlaces.UnderProminenceClaim);
                 bubble.openText(id, disableMasking: true, kind: TutorialConvo.POPUP);
                 stage.PointFor(line);
                 break;
             case 55:
                 stage.TrophyPopUp();
+                bubble.PlacePopUps(LessonPlaces.OverTrophyComment);
                 bubble.openText(id, disableMasking: true, kind: TutorialConvo.POPUP);
                 stage.PointFor(line);
                 break;

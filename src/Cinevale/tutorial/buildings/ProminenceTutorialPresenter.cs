@@ -130,6 +130,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         if (goldenTicketRunning)
             return;
         BeginGoldenTicket();
+        view.bubble.PlacePopUps(LessonPlaces.UnderProminenceClaim);
         view.openText(
             LineIds.Of(ClaimLine),
             TutorialConvo.POPUP,
@@ -274,6 +275,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         }
         startDisposable.Clear();
         view.handSwipeTrophy.Hide();
+        view.bubble.PlacePopUps(LessonPlaces.OverTrophyComment);
         view.openText(
             LineIds.Of(TrophyLine),
             TutorialConvo.POPUP,

@@ -219,13 +219,27 @@ public sealed class DialogueBubble : Component
     /// Moves both bubbles laid over a popup to canvas height <paramref name="y"/>, for the lines that talk about
     /// another part of the popup than the view's others do; the next popup line opens there.
     /// </summary>
-    public void PlacePopUps(float y)
+    public void PlacePopUps(float y) => Place(popUps, y);
+
+    /// <summary>
+    /// Moves the conversation pair to canvas height <paramref name="y"/>, gliding a bubble on screen there: for a
+    /// popup that opens under a line and would otherwise lie beneath its bubble.
+    /// </summary>
+    public void PlacePair(float y) => Place(pair, y, glide: true);
+
+    /// <summary>Seconds a bubble on screen takes to glide to its new place.</summary>
+    public const float GlideSeconds = 0.25f;
+
+    private static void Place(BubbleSlot[] slots, float y, bool glide = false)
     {
-        foreach (var slot in popUps)
-            slot.panel.AnchoredPosition = new System.Numerics.Vector2(
-                slot.panel.AnchoredPosition.X,
-                y
-            );
+        foreach (var slot in slots)
+        {
+            var panel = slot.panel;
+            if (glide && panel.ActiveInHierarchy && panel.AnchoredPosition.Y != y)
+                panel.TweenAnchoredY(y, GlideSeconds);
+            else
+                panel.AnchoredPosition = new System.Numerics.Vector2(panel.AnchoredPosition.X, y);
+        }
     }
 
     /// <summary>Shows the whole line at once, then goes on as if it had finished typing.</summary>
@@ -246,6 +260,12 @@ public sealed class DialogueBubble : Component
         if (currentAnim is not null)
             closeRoutine = Routines.Start(CloseRoutine(), null, this);
     }
+
+    /// <summary>
+    /// Puts the surface up with no line on it: the game under it takes no taps, and no tap moves anything on, until
+    /// the lesson takes the surface down again (<see cref="BackToDefault"/>).
+    /// </summary>
+    public void HoldScreen() => SetSurface(shown: true, interactable: false);
 
     /// <summary>Hides every bubble, the surface, the skip button and the hands at once, and cancels the line.</summary>
     public void BackToDefault()
@@ -449,18 +469,40 @@ public sealed class DialogueBubble : Component
     private void ShowSkip(BubbleSlot slot)
     {
         var node = skipTextBtn.Node;
-        node.WorldPosition = SkipPlace(slot);
+        var screen = node.Parent!.Rect;
+        node.AnchoredPosition = SkipPlace(
+            slot.panel.AnchoredPosition,
+            slot.panel.SizeDelta,
+            node.SizeDelta,
+            faceOnLeft: slot.icon.Node.Parent!.AnchoredPosition.X < 0,
+            screen.Bottom
+        );
         node.SetActive(true);
     }
 
-    /// <summary>The skip button sits on the upper right corner of the bubble it skips.</summary>
-    private static System.Numerics.Vector2 SkipPlace(BubbleSlot slot)
+    /// <summary>Canvas units between the skip button and the bubble, and between it and the screen's foot.</summary>
+    public const float SkipGap = 12;
+
+    /// <summary>
+    /// Where the skip button stands for a bubble centred at <paramref name="centre"/>: outside the bubble, under its
+    /// right end, the same place for every bubble of a dialogue, so it never lies on the line, the face or the name
+    /// plate, which stand on the bubble's top edge. A bubble at the screen's foot has no room under it, and there
+    /// the button stands over the bubble's top edge at the end away from the face and its plate.
+    /// </summary>
+    public static System.Numerics.Vector2 SkipPlace(
+        System.Numerics.Vector2 centre,
+        System.Numerics.Vector2 bubble,
+        System.Numerics.Vector2 skip,
+        bool faceOnLeft,
+        float screenBottom
+    )
     {
-        var rect = slot.panel.Rect;
-        return System.Numerics.Vector2.Transform(
-            new System.Numerics.Vector2(rect.X + rect.Width - 130, rect.Y + rect.Height + 30),
-            slot.panel.WorldMatrix
-        );
+        var right = centre.X + (bubble.X - skip.X) / 2;
+        var below = centre.Y - (bubble.Y + skip.Y) / 2 - SkipGap;
+        if (below - skip.Y / 2 >= screenBottom + SkipGap)
+            return new(right, below);
+        var left = centre.X - (bubble.X - skip.X) / 2;
+        return new(faceOnLeft ? right : left, centre.Y + (bubble.Y + skip.Y) / 2 + SkipGap);
     }
 
     private void SetSurface(bool shown, bool interactable)

@@ -21,7 +21,7 @@ public sealed class DecorationTutorialView : Component
         var overlay = LessonScene.Overlay(root, "DecorationLesson");
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PopUpY = LessonPlaces.OverLevelRow }
+            new BubbleOptions { PopUpY = LessonPlaces.OverLevelHero }
         );
         return overlay.AddComponent(
             new DecorationTutorialView

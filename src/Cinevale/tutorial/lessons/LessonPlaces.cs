@@ -10,6 +10,24 @@ public static class LessonPlaces
     public const float AboveStrip = 520;
 
     /// <summary>
+    /// Under a purchase confirmation opened over the strip, at the screen's foot: its title ribbon, question and
+    /// buttons stay in view above the line that asks for them.
+    /// </summary>
+    public const float UnderConfirmation = -680;
+
+    /// <summary>
+    /// Under the prominence claim, at the screen's foot: its title, its rewards and its claim button stay in view
+    /// above, and the skip button under the bubble still stands on the screen.
+    /// </summary>
+    public const float UnderProminenceClaim = -695;
+
+    /// <summary>
+    /// Over a new trophy's announcer card and perk: its title ribbon, picture and name stay in view above, its stars
+    /// and claim button below.
+    /// </summary>
+    public const float OverTrophyComment = -55;
+
+    /// <summary>
     /// Over the premiere's rating stamp and income rows: its title, the movie's card and the match meter the lines
     /// talk about stay in view above, the claim button below.
     /// </summary>
@@ -22,10 +40,11 @@ public static class LessonPlaces
     public const float OverPremiereCard = 410;
 
     /// <summary>
-    /// Over the level-up popup's row of level icons, under the director and the big level badge and above the card of
-    /// what the level unlocked and the claim button.
+    /// Over the level-up popup's director and big level badge, under its title ribbon: the row of level icons, the
+    /// card of what the level unlocked and the claim button, which the lines talk about and point at, stay in view
+    /// below, and the skip button under the bubble's end stays clear of the row.
     /// </summary>
-    public const float OverLevelRow = 70;
+    public const float OverLevelHero = 350;
 
     /// <summary>
     /// Over the evolution popup's possible next classes: the portrait, the new class's name and its perks stay in view
@@ -33,6 +52,9 @@ public static class LessonPlaces
     /// </summary>
     public const float OverNextClasses = -350;
 
-    /// <summary>Over the evolved talent's portrait while a requirement card covers the rest, under the title.</summary>
-    public const float OverEvolveCard = 520;
+    /// <summary>
+    /// Over the evolved talent's portrait while a requirement card covers the rest: under the title ribbon and clear of
+    /// the card's top edge and class band.
+    /// </summary>
+    public const float OverEvolveCard = 500;
 }

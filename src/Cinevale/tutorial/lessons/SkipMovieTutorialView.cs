@@ -79,11 +79,13 @@ public sealed class SkipMovieTutorialView : Component
         {
             handSkip.Hide();
             handConfirmSkip.Point(yes.Node);
+            bubble.PlacePair(LessonPlaces.UnderConfirmation);
         }
         else if (handConfirmSkip.Node.ActiveSelf && handSkip.Target is not null)
         {
             handConfirmSkip.Hide();
             handSkip.Show();
+            bubble.PlacePair(LessonPlaces.AboveStrip);
         }
     }
 

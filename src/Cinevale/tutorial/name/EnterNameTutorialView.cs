@@ -49,7 +49,12 @@ public sealed class EnterNameTutorialView : Component
         bigConvoPanelBtn.Interactable = false;
         directorChar?.SetActive(false);
         if (skipped)
+        {
+            // No line of dialogue holds the city in the short form: the surface alone keeps it from the player's
+            // taps until the director has a name.
+            bubble.HoldScreen();
             VignetteRoutine(director: false, openDirectorLine: null);
+        }
         this.StartRoutine(WakeRoutine(skipped, openFirstLine));
     }
 

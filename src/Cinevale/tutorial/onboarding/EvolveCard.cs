@@ -16,6 +16,12 @@ public sealed class EvolveCard : Component
     public const float Height = 860;
     public const float PortraitSize = 360;
 
+    /// <summary>
+    /// Canvas height of the card's centre: low enough that the lesson's bubble over it, under the popup's title
+    /// ribbon, leaves its class band whole, and high enough to stay above the popup's buttons.
+    /// </summary>
+    public const float CentreY = -95;
+
     /// <summary>Seconds of the card's pop and of its texts' rise after it.</summary>
     public const float PopSeconds = 0.45f;
 
@@ -36,7 +42,11 @@ public sealed class EvolveCard : Component
 
     public static EvolveCard Build(string name, string classId, SKColor colour)
     {
-        var node = new Node(name) { SizeDelta = new(Width, Height) };
+        var node = new Node(name)
+        {
+            SizeDelta = new(Width, Height),
+            AnchoredPosition = new(0, CentreY),
+        };
         node.AddComponent(
             new RoundedBox(Palette.Card)
             {

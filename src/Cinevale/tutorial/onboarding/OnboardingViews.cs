@@ -53,7 +53,7 @@ public static class OnboardingViews
         // Its popup line is read over the level-up popup, whose new level and unlocked building it names.
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverLevelRow }
+            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverLevelHero }
         );
         var claim = LessonScene.Hand(overlay, "HandLevelUpClaim");
         var hire = LessonScene.Hand(overlay, "HandHire");

@@ -49,6 +49,29 @@ public static class CharacterLooks
         Expression.Cheer
     );
 
+    /// <summary>The studio's usher, in the red coat and cap of the house, who keeps the stage door.</summary>
+    public static readonly CharacterLook Usher = new(
+        HairStyle.Short,
+        CharacterColors.HairBlack,
+        Costume.Coat,
+        new(Red, Gold, Red, Night),
+        Prop.None,
+        CharacterColors.SkinBrown,
+        Headwear.Cap
+    );
+
+    /// <summary>A fan at the stage door, camera up for whoever comes out.</summary>
+    public static readonly CharacterLook Fan = new(
+        HairStyle.Ponytail,
+        CharacterColors.HairGinger,
+        Costume.Tee,
+        new(Pink, Cream, Violet, Denim),
+        Prop.Camera,
+        CharacterColors.SkinFair,
+        Headwear.None,
+        Expression.Cheer
+    );
+
     /// <summary>Twelve looks that between them wear every part.</summary>
     public static readonly IReadOnlyList<CharacterLook> Sheet =
     [

@@ -34,19 +34,8 @@ public static class UiGallery
         if (face == PopUpFace)
         {
             Cards(root, 420);
-            var popup = new PopUpFrame("UI/POPUP_LEAVE_LEAVE");
-            popup.Body = new Column(gap: Theme.GapLarge)
-            {
-                Theme.Paragraph("UI/POPUP_LEAVE_INFO"),
-                new Row(gap: Theme.Gap)
-                {
-                    Theme.QuietButton("UI/POPUP_LEAVE_STAYBUTTONINFO"),
-                    Theme.DangerButton("UI/POPUP_LEAVE_LEAVEBUTTONINFO"),
-                },
-            };
-            root.Add(popup);
-            popup.Open();
-            popup.Pop.Finish();
+            // The game's own leave popup, so the sheet shows the one design the player meets.
+            PopUpGallery.Open(root, LeaveView.Build(), view => view.Open());
             return;
         }
         Buttons(root, 650);

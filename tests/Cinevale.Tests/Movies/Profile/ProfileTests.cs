@@ -54,6 +54,7 @@ public sealed class ProfileTests
             )
         );
         Assert.Equal("Icon/Director/dir_15", stage.Get(() => view.NextRewardIcon.Picture));
+        Assert.True(stage.Get(() => view.reachLevelTitle.ActiveSelf));
 
         stage.Do(() => panel.WriteLevels(60, 60));
         Assert.Equal(
@@ -61,6 +62,10 @@ public sealed class ProfileTests
             stage.Get(() => (view.NextRewardLevel.Content, view.NextRewardTitleText.Content))
         );
         Assert.Equal(ProfileTerms.MaxIcon, stage.Get(() => view.NextRewardIcon.Picture));
+        // "Max" is no level to reach: its caption goes, and comes back with the next reward.
+        Assert.False(stage.Get(() => view.reachLevelTitle.ActiveSelf));
+        stage.Do(() => panel.WriteLevels(3, 14));
+        Assert.True(stage.Get(() => view.reachLevelTitle.ActiveSelf));
     }
 
     [Fact]

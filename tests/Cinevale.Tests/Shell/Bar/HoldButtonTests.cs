@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Ui;
 
 namespace Cinevale.Tests.Shell.Bar;
 
@@ -116,6 +117,44 @@ public sealed class HoldButtonTests
 
         held.Up();
         Assert.Equal(["hold@0.30", "hold@0.60", "up@1.65"], held.Journal);
+    }
+
+    [Fact]
+    public void A_list_taking_over_the_press_as_a_drag_is_a_slide_off_and_the_release_comes_when_the_finger_lifts()
+    {
+        var stage = new BarStage();
+        var holder = new Node("List").Stretch();
+        var rows = ScrollingList.Rows(holder, 600);
+        var node = new Node("Hold") { SizeDelta = new(600, 1600) };
+        node.AddComponent(new RoundedBox());
+        node.AddComponent<Button>();
+        var hold = node.AddComponent<HoldButton>();
+        rows.Add(node);
+        stage.Add<ScrollView>(holder);
+        var journal = new List<string>();
+        hold.onHoldE += () => journal.Add("hold");
+        hold.onHoldUp += () => journal.Add("up");
+        var router = stage.Runtime.Services.Get<InputRouter>();
+        stage.Run(BarStage.Step);
+        // Canvas space: the centre is the origin and y runs up.
+        var at = System.Numerics.Vector2.Zero;
+
+        router.PointerDown(InputRouter.MousePointerId, at);
+        stage.Run(0.65f);
+        for (var i = 1; i <= 10; i++)
+        {
+            router.PointerMove(
+                InputRouter.MousePointerId,
+                at + new System.Numerics.Vector2(0, 30 * i)
+            );
+            stage.Run(BarStage.Step);
+        }
+        stage.Run(1f);
+        Assert.Equal(["hold", "hold"], journal);
+
+        router.PointerUp(InputRouter.MousePointerId, at + new System.Numerics.Vector2(0, 300));
+        stage.Run(BarStage.Step * 2);
+        Assert.Equal(["hold", "hold", "up"], journal);
     }
 
     [Fact]

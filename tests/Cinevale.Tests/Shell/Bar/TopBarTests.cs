@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Ui;
 
 namespace Cinevale.Tests.Shell.Bar;
@@ -12,14 +13,14 @@ public sealed class TopBarTests
         public readonly PlayerPersistence Player;
         public readonly TopUIPresenter Bar;
 
-        public Shown()
+        public Shown(Func<double, string>? format = null)
         {
             Stage
                 .Runtime.Services.Get<Database>()
                 .Load(Path.Combine(Content.ContentFolders.Content, "tables"));
             Player = Stage.Add<PlayerPersistence>(new Node("Player").With(new PlayerPersistence()));
             Bar = Stage.Add<TopUIPresenter>(
-                TopBar.Build(v => v.ToString("0", CultureInfo.InvariantCulture))
+                TopBar.Build(format ?? (v => v.ToString("0", CultureInfo.InvariantCulture)))
             );
             Stage.Run(BarStage.Step);
             Stage.Do(() => Bar.InitStart(() => { }));
@@ -34,12 +35,36 @@ public sealed class TopBarTests
         shown.Stage.Run(TopBarSlide.HideDelaySeconds + 0.5f);
         Assert.False(shown.Bar.isPrimaryOpened);
 
-        shown.Stage.Do(() => shown.Player.gem.Value = 35);
+        shown.Stage.Do(() => Ledger.Plant(shown.Player, CostType.GEM, 35));
         Assert.Equal(0, shown.Bar.primaryView.Balance(Currency.Gem).Target);
 
         shown.Stage.Do(shown.Bar.Open);
         Assert.Equal(35, shown.Bar.primaryView.Balance(Currency.Gem).Target);
     }
+
+    [Fact]
+    public void Balances_past_the_range_of_a_whole_64_bit_number_roll_and_read_in_full()
+    {
+        var shown = new Shown(v => Utility.ToAbbreviation(v));
+        shown.Stage.Do(() =>
+        {
+            Ledger.Plant(shown.Player, CostType.COIN, 5e19);
+            Ledger.Plant(shown.Player, CostType.GEM, 1e300);
+            Ledger.Plant(shown.Player, CostType.STARPOINT, 9.3e18);
+        });
+        shown.Stage.Run(RollingNumber.RollSeconds / 2);
+        var midway = Text(shown, Currency.Coin);
+        shown.Stage.Run(RollingNumber.RollSeconds);
+
+        Assert.NotEqual("9.22 ab", midway);
+        Assert.Equal(
+            ("50.0 ab", "1.00 dr", "9.30 ab"),
+            (Text(shown, Currency.Coin), Text(shown, Currency.Gem), Text(shown, Currency.Star))
+        );
+    }
+
+    private static string Text(Shown shown, Currency currency) =>
+        shown.Bar.primaryView.Balance(currency).Node.GetComponent<Text>()!.Content;
 
     [Theory]
     [InlineData(50, 100, 131.5f)]

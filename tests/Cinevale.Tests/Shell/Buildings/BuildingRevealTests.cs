@@ -7,13 +7,15 @@ namespace Cinevale.Tests.Shell.Buildings;
 public sealed class BuildingRevealTests
 {
     [Theory]
-    [InlineData(0, "Dot Trophy")]
-    [InlineData(1, "Dot Research")]
-    [InlineData(4, "Dot Store")]
-    [InlineData(5, "Dot TV Show")]
+    [InlineData(0, "Dot Trophy", "Trophy Hall", 20)]
+    [InlineData(1, "Dot Research", "Research Factory", 15)]
+    [InlineData(4, "Dot Store", "Store", 12)]
+    [InlineData(5, "Dot TV Show", "TV Station", 13)]
     public void A_building_unlocked_in_play_stays_grey_until_its_page_is_visited_then_stands_in_colour(
         int page,
-        string dot
+        string dot,
+        string name,
+        int level
     )
     {
         using var data = new TempFolder();
@@ -31,6 +33,14 @@ public sealed class BuildingRevealTests
                 .Single(b => b.unlockKey == key);
             motion = picture.Node.GetComponent<BuildingMotion>()!;
             Assert.False(motion.unlocked);
+            // Locked, its board carries its name and the level that opens it.
+            Assert.True(picture.lockedSign!.ActiveInHierarchy);
+            Assert.Equal(
+                [name, $"Level {level}"],
+                picture
+                    .lockedSign.GetComponentsInChildren<Text>(includeInactive: true)
+                    .Select(t => t.Content)
+            );
             // As a level-up opens it: the row saves the entry and reveals the building's dot.
             var unlock = PageButtonProps.Buildings.Single(b => b.Page == page).Unlock;
             UnlockPersistence.Instance!.ApplyRow(
@@ -40,10 +50,12 @@ public sealed class BuildingRevealTests
         }
         driver.Wait(BuildingPicture.RecheckSeconds * 4);
         Assert.False(picture.IsOpen);
+        Assert.True(picture.lockedSign!.ActiveInHierarchy);
 
         driver.Tap(dot);
         driver.Wait(BuildingMotion.DespawnSeconds + BuildingMotion.SpawnSeconds + 1.5);
         Assert.True(picture.IsOpen);
+        Assert.False(picture.lockedSign!.ActiveInHierarchy);
         Assert.True(motion.unlocked);
         Assert.True(motion.canAnim);
     }

@@ -1,5 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Storage;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 using Cinevale.Tests.Shell.Rewards;
 
@@ -182,7 +183,7 @@ public sealed class BuyConfirmationTests
     public void A_gem_item_is_charged_counted_and_granted_once()
     {
         using var stage = new Stage();
-        stage.Hub.Do(() => stage.Hub.Player.gem.Value = 100);
+        stage.Hub.Do(() => Ledger.Plant(stage.Hub.Player, CostType.GEM, 100));
         var item = stage.Item(CostType.GEM, 25);
         stage.Open(item);
 
@@ -203,7 +204,7 @@ public sealed class BuyConfirmationTests
     )
     {
         using var stage = new Stage();
-        stage.Hub.Do(() => stage.Hub.Player.gem.Value = 5);
+        stage.Hub.Do(() => Ledger.Plant(stage.Hub.Player, CostType.GEM, 5));
         var item = stage.Item(cost, price);
         stage.Open(item);
 
@@ -247,7 +248,7 @@ public sealed class BuyConfirmationTests
             Database.Studio[BuyConfirmationPresenter.GemStudioRow].gemPrice
         );
         var gems = affordable ? price + 5 : price - 1;
-        stage.Do(() => PlayerPersistence.Instance!.gem.Value = gems);
+        stage.Do(() => Ledger.Plant(PlayerPersistence.Instance!, CostType.GEM, gems));
 
         stage.Do(studio.UnlockConfirm);
         stage.Driver.Wait(0.3);

@@ -59,7 +59,25 @@ public sealed class SettingsTests
         stage.Driver.Tap("RestorePurchases");
 
         Assert.False(stage.Get(() => lasting.CanBuy));
+        Assert.Equal("Purchases restored: 1.", ToastInfo(stage));
     }
+
+    [Fact]
+    public void More_games_and_a_restore_with_nothing_to_restore_each_say_so()
+    {
+        using var stage = new PopUpStage();
+        OpenSettings(stage);
+        stage.Driver.Tap("MoreGames");
+        Assert.Equal("There are no other games to show here.", ToastInfo(stage));
+        stage.Driver.Tap("RestorePurchases");
+        Assert.Equal("Nothing to restore: all is in your studio.", ToastInfo(stage));
+        Assert.True(
+            stage.Get(() => ToastPresenter.Instance!.toasts.view.rootView.ActiveInHierarchy)
+        );
+    }
+
+    private static string ToastInfo(PopUpStage stage) =>
+        stage.Get(() => ToastPresenter.Instance!.toasts.view.infoTxt.Content);
 
     [Fact]
     public void Music_back_on_starts_its_track_again_while_effects_back_on_replay_nothing()
@@ -101,8 +119,10 @@ public sealed class SettingsTests
         Assert.Empty(device.Pending);
     }
 
-    [Fact]
-    public void The_credits_open_over_the_panel_and_entering_the_panel_again_closes_them()
+    [Theory]
+    [InlineData("back key")]
+    [InlineData("dimmer")]
+    public void The_credits_open_over_the_panel_and_leave_with_it_however_it_is_closed(string how)
     {
         using var stage = new PopUpStage();
         var settings = stage.Get(() => SettingPanelPresenter.Instance!);
@@ -111,9 +131,14 @@ public sealed class SettingsTests
         stage.Driver.Wait(0.5);
         Assert.True(settings.creditView.IsOpen);
 
-        stage.Driver.Key("Escape");
+        if (how == "back key")
+            stage.Driver.Key("Escape");
+        else
+            stage.Driver.TapAt(60, 960);
         stage.Driver.Wait(0.5);
         Assert.False(settings.view.Node.ActiveSelf);
+        Assert.False(settings.creditView.IsOpen);
+        Assert.DoesNotContain(stage.Tappable(), n => n.IsDescendantOf(settings.creditView.Node));
         OpenSettings(stage);
 
         Assert.False(settings.creditView.IsOpen);

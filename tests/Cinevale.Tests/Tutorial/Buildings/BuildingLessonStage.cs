@@ -36,14 +36,21 @@ internal sealed class BuildingLessonStage : IDisposable
 
     /// <summary>
     /// A player at the hall who has seen the prominence lesson, having confirmed the first prominence at
-    /// <paramref name="level"/>; a trophy price above 0 is put in first.
+    /// <paramref name="level"/>; a trophy price above 0 is put in first. With <paramref name="ticketLessonSeen"/>
+    /// the golden ticket's lesson is behind the player too, as at every prominence after the first.
     /// </summary>
-    public static BuildingLessonStage AtProminence(int level, double trophyCost = 0)
+    public static BuildingLessonStage AtProminence(
+        int level,
+        double trophyCost = 0,
+        bool ticketLessonSeen = false
+    )
     {
         var stage = new BuildingLessonStage("Trophy");
         if (trophyCost > 0)
             stage.Put(TrophyKeys.Cost, trophyCost);
         stage.Put(ProminenceTutorialPresenter.startTutorialKey, true);
+        if (ticketLessonSeen)
+            stage.Put(ProminenceTutorialPresenter.startGoldenTicketTutorialKey, true);
         stage.Put(PlayerKeys.DirectorLevel, level);
         stage.Start();
         stage.GoTo("Trophy");

@@ -1,3 +1,5 @@
+using Cinevale.Tests.Support;
+
 namespace Cinevale.Tests.Tutorial.Buildings;
 
 /// <summary>
@@ -59,6 +61,32 @@ public sealed class ProminenceClaimRevealTests
         AssertAtTheExchangeLine(stage);
         using (stage.Enter())
             Assert.False(Persistence.Exists(ProminenceTutorialPresenter.goldenTicketDueKey));
+    }
+
+    [Fact]
+    public void The_reveals_skip_lies_over_none_of_the_claims_words_while_its_rows_are_still_empty()
+    {
+        using var stage = BuildingLessonStage.AtProminence(23, ticketLessonSeen: true);
+        stage.WaitFor(
+            () =>
+            {
+                using (stage.Enter())
+                    return stage.Find<PrestigePopUpView>().skipBtn.Node.ActiveInHierarchy;
+            },
+            seconds: 30
+        );
+        using (stage.Enter())
+        {
+            var view = stage.Find<PrestigePopUpView>();
+            var skip = CanvasBounds.Of(view.skipBtn.Node);
+            Assert.True(skip.Bottom >= Engine.Canvas.Rect.Bottom, $"skip {skip} off the screen");
+            foreach (var text in view.Node.GetComponentsInChildren<Engine.Text>())
+                if (!text.Node.IsDescendantOf(view.skipBtn.Node) && text.Content.Length > 0)
+                    Assert.False(
+                        CanvasBounds.Overlap(skip, CanvasBounds.Of(text.Node)),
+                        $"skip {skip} over \"{text.Content}\" {CanvasBounds.Of(text.Node)}"
+                    );
+        }
     }
 
     private static void WaitForTheClaim(BuildingLessonStage stage) =>

@@ -1,4 +1,5 @@
 using Cinevale.Engine.Formatting;
+using Cinevale.Playtest;
 using Galvorn.FSM;
 using SkiaSharp;
 
@@ -154,7 +155,7 @@ public sealed class TvShowLessonTests
         using var stage = new BuildingLessonStage("TV Show").Start();
         using (stage.Enter())
         {
-            stage.Player.coin.Value = First(stage).upgradePrice.Value;
+            Ledger.Plant(stage.Player, CostType.COIN, First(stage).upgradePrice.Value);
             First(stage).Unlock();
         }
         stage.GoTo("TV Show");

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Framework;
 
@@ -114,6 +115,55 @@ public sealed class DialogueBubbleTests
         Assert.False(Shown(1));
         Assert.Equal([MaskingTalent.BUTTON], masks);
         Assert.Equal(stage.Line("tutorial_18"), stage.Shown);
+    }
+
+    /// <summary>
+    /// The heights the lessons give their bubbles, from the top of the screen to its foot, with both kinds of bubble
+    /// and both faces of the pair: the skip button stands on screen and clear of the bubble, its face and its name.
+    /// </summary>
+    [Theory]
+    [InlineData(LessonPlaces.OverEvolveCard)]
+    [InlineData(720)]
+    [InlineData(LessonPlaces.OverLevelHero)]
+    [InlineData(0)]
+    [InlineData(-470)]
+    [InlineData(LessonPlaces.OverPremiereFigures)]
+    [InlineData(-800)]
+    public void The_skip_button_stands_clear_of_either_bubble_at_every_height(float y)
+    {
+        using var stage = new LessonStage(new BubbleOptions { PairY = y, PopUpY = y });
+        foreach (var kind in new[] { TutorialConvo.NORMAL, TutorialConvo.POPUP })
+        {
+            stage.Do(() => stage.Bubble.openText("tutorial_16", kind: kind));
+            stage.Wait(PopIn + Frame);
+            AssertSkipClear(stage);
+            stage.Do(() => stage.Bubble.SwapText("tutorial_17", kind: kind));
+            stage.Wait(PopIn + Frame);
+            AssertSkipClear(stage);
+        }
+    }
+
+    private static void AssertSkipClear(LessonStage stage)
+    {
+        Assert.True(stage.SkipShown);
+        stage.Do(() =>
+        {
+            var skip = CanvasBounds.Of(stage.Bubble.skipTextBtn.Node);
+            var screen = CanvasBounds.Of(stage.Bubble.Node);
+            Assert.True(
+                skip.Left >= screen.Left
+                    && skip.Right <= screen.Right
+                    && skip.Bottom >= screen.Bottom
+                    && skip.Top <= screen.Top,
+                $"skip {skip} off the screen {screen}"
+            );
+            var slot = stage.Bubble.pair.Concat(stage.Bubble.popUps).Single(s => s.Shown);
+            foreach (var part in new[] { slot.panel, slot.nameField, slot.icon.Node.Parent! })
+                Assert.False(
+                    CanvasBounds.Overlap(skip, CanvasBounds.Of(part)),
+                    $"skip {skip} over {part.Name} {CanvasBounds.Of(part)}"
+                );
+        });
     }
 
     [Fact]

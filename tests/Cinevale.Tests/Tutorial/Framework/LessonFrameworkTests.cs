@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Shell.Popups;
 
 namespace Cinevale.Tests.Tutorial.Framework;
@@ -96,7 +97,7 @@ public sealed class LessonFrameworkTests
     {
         using var stage = new PopUpStage();
         var player = stage.Get(() => PlayerPersistence.Instance!);
-        stage.Do(() => player.coin.Value = 300);
+        stage.Do(() => Ledger.Plant(player, CostType.COIN, 300));
         Assert.Equal(700, stage.Get(() => CoinTopUp.To(1000)));
         stage.Driver.Wait(3);
         Assert.Equal(1000, stage.Get(() => player.coin.Value));

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Shell.Popups;
 using Galvorn.FSM;
 
@@ -91,7 +92,7 @@ public sealed class PopUpCallbackTests
         reveal.InitStart(() => { });
         ScreenStateSources.Of(game.Game.Runtime).Provide(ScreenSlot.PopUpTrophy, () => reveal);
         FSM.Instance!.InitAwake(() => { });
-        game.Player.goldenTicket.Value = game.Exchange.costAmount + 100;
+        Ledger.Plant(game.Player, CostType.GOLDEN_TICKET, game.Exchange.costAmount + 100);
         game.Exchange.Confirm(false);
         game.Exchange.FinishRewardAnim();
         var runs = new List<string>();

@@ -89,14 +89,36 @@ public sealed class SkipMovieLessonTests
         game.Wait(2.5);
         game.Tap("Skip 1");
         game.Wait(0.5);
+        // The line stays up while the confirmation it asks for opens, and its bubble moves out from over it.
+        Assert.False(BubbleOverConfirmation(game));
         game.Tap("No");
         game.Wait(0.5);
         Assert.True(game.Shown("HandSkip"));
         Assert.False(game.Shown("HandConfirmSkip"));
+        Assert.Equal(
+            LessonPlaces.AboveStrip,
+            game.Get(() =>
+                SkipMovieTutorialPresenter.Instance!.view!.bubble.pair[1].panel.AnchoredPosition.Y
+            )
+        );
         game.Tap("Skip 1");
         game.Wait(0.5);
         Assert.True(game.Shown("HandConfirmSkip"));
     }
+
+    private static bool BubbleOverConfirmation(LessonsGame game) =>
+        game.Get(() =>
+        {
+            var bubble = SkipMovieTutorialPresenter.Instance!.view!.bubble;
+            var shown = bubble.pair.Single(slot => slot.panel.ActiveInHierarchy);
+            var window = BuyConfirmationPresenter.Instance!.view.Node;
+            Assert.True(window.ActiveInHierarchy);
+            // The title ribbon stands out over the window's top edge.
+            var ribbon = window.GetComponentInChildren<Cinevale.Ui.Ribbon>()!.Node;
+            var bubbleBox = Support.CanvasBounds.Of(shown.panel);
+            return Support.CanvasBounds.Overlap(bubbleBox, Support.CanvasBounds.Of(window))
+                || Support.CanvasBounds.Overlap(bubbleBox, Support.CanvasBounds.Of(ribbon));
+        });
 
     public enum Step
     {

@@ -50,7 +50,11 @@ public sealed class TrainingLessonTests
         {
             while (talent.level.Value < level)
             {
-                PlayerPersistence.Instance!.coin.Value += talent.upgradePrice.Value;
+                Ledger.Plant(
+                    PlayerPersistence.Instance!,
+                    CostType.COIN,
+                    PlayerPersistence.Instance!.coin.Value + talent.upgradePrice.Value
+                );
                 talent.AddPhysical();
             }
         });
@@ -97,7 +101,7 @@ public sealed class TrainingLessonTests
         if (spentLater)
         {
             Assert.Equal(GameStatus.TUTORIAL, game.Status);
-            game.Do(() => PlayerPersistence.Instance!.coin.Value = 0);
+            game.Do(() => Ledger.Plant(PlayerPersistence.Instance!, CostType.COIN, 0));
             game.Wait(0.6);
         }
         game.AssertFree();
@@ -147,7 +151,7 @@ public sealed class TrainingLessonTests
             game.Wait(0.3);
             Assert.Equal(13, game.Get(() => First(game).level.Value));
             if (dead == DeadButtons.CoinsSpentLater)
-                game.Do(() => PlayerPersistence.Instance!.coin.Value = 0);
+                game.Do(() => Ledger.Plant(PlayerPersistence.Instance!, CostType.COIN, 0));
             else
                 game.Do(() => First(game).disableUpgrade());
             game.Wait(0.3);
@@ -158,7 +162,7 @@ public sealed class TrainingLessonTests
         // The buttons work again: the hand comes back, and what it points at raises the talent.
         game.Do(() =>
         {
-            PlayerPersistence.Instance!.coin.Value = 1e9;
+            Ledger.Plant(PlayerPersistence.Instance!, CostType.COIN, 1e9);
             First(game).enableUpgrade();
         });
         var level = game.Get(() => First(game).level.Value);

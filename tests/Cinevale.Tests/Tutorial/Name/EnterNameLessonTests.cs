@@ -93,6 +93,26 @@ public sealed class EnterNameLessonTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_the_name_is_asked_the_city_takes_no_tap_and_the_currency_bar_stays_away(
+        bool skipStory
+    )
+    {
+        using var stage = new NameStage(skipStory);
+        stage.UntilNameAsked();
+        // The sky over the lot, and the studio itself.
+        stage.Driver.TapAt(540, 500);
+        stage.Driver.TapAt(540, 1200);
+        stage.Driver.Wait(1);
+        var bar = stage.Runtime.Find<TopUIPresenter>()!;
+        Assert.Equal(
+            (false, false),
+            (stage.Runtime.Find<FSM>()!.isMenuSection.Value, bar.isPrimaryOpened)
+        );
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_game_closed_before_the_name_is_confirmed_asks_again_in_the_same_form_without_the_story(
@@ -100,12 +120,7 @@ public sealed class EnterNameLessonTests
     )
     {
         using var stage = new NameStage(skipStory);
-        if (!skipStory)
-        {
-            stage.TapOn();
-            stage.TapOn();
-        }
-        stage.Until(() => stage.NamePanelShown, "the name panel");
+        stage.UntilNameAsked();
         stage.Restart();
 
         Assert.False(stage.Runtime.Find<StoryAnimation>(includeInactive: true)!.story!.ActiveSelf);

@@ -9,8 +9,11 @@ internal sealed class NameStage : IDisposable
 {
     private readonly TempFolder data = new();
 
+    private readonly bool skipStory;
+
     public NameStage(bool skipStory)
     {
+        this.skipStory = skipStory;
         Driver = new PlaytestDriver(
             new PlaytestOptions { DataFolder = data.Path, NewPlayer = true }
         );
@@ -63,6 +66,17 @@ internal sealed class NameStage : IDisposable
     {
         Until(() => Bubble.TapReady, "the dialogue to take a tap");
         Driver.Tap(Bubble.smallConvoButton.Node.Name);
+    }
+
+    /// <summary>On to the name panel: it comes by itself after a skipped story, two lines in otherwise.</summary>
+    public void UntilNameAsked()
+    {
+        if (!skipStory)
+        {
+            TapOn();
+            TapOn();
+        }
+        Until(() => NamePanelShown, "the name panel");
     }
 
     public void Until(Func<bool> condition, string what, double seconds = 10)

@@ -167,7 +167,7 @@ internal sealed class LessonRun : IDisposable
     /// <summary>Saves a lesson key in the running game, as a lesson does.</summary>
     public void SaveKey(string key) => Do(() => Persistence.SaveToString(true, key));
 
-    public void SetCoins(double coins) => Do(() => Player.coin.Value = coins);
+    public void SetCoins(double coins) => Do(() => Ledger.Plant(Player, CostType.COIN, coins));
 
     /// <summary>The lesson hand a player sees now: one on a shown button, or one tapping where it stands.</summary>
     public PointingHand? ShownHand() =>

@@ -22,7 +22,7 @@ public static class StartupGallery
     ];
 
     /// <summary>The intro once the emblem has landed and the name has risen in.</summary>
-    private const float IntroPose = 1.6f;
+    private const float IntroPose = 0.9f;
 
     private const float LoadingPose = 0.6f;
 
@@ -109,7 +109,7 @@ public static class StartupGallery
                     scene,
                     () =>
                     {
-                        noticeView.Open(PopupViewType.TABLE_ERROR, "directorLevel.json");
+                        noticeView.Open(PopupViewType.TABLE_ERROR);
                         noticeView.frame.Pop.Finish();
                     }
                 );

@@ -10,12 +10,16 @@ namespace Cinevale.Menu;
 /// </summary>
 public static class IntroScreen
 {
-    public const float Length = 3.3f;
+    /// <summary>
+    /// The whole card, in seconds: short, since the player came to play and sees it at every launch. The fanfare
+    /// rings on into the loading screen.
+    /// </summary>
+    public const float Length = 1.4f;
 
     /// <summary>When the fanfare starts: the emblem is about to settle.</summary>
-    public const float FanfareAt = 0.35f;
+    public const float FanfareAt = 0.2f;
 
-    private const float FadeOutFrom = 2.75f;
+    private const float FadeOutFrom = 1.1f;
 
     public static Node Build()
     {
@@ -51,21 +55,21 @@ public static class IntroScreen
         new ClipBuilder(TamberloIntroView.IntroState, Length)
             .Alpha("", 0, 1)
             .Scale("Emblem", 0, 0)
-            .Scale("Emblem", 0.55f, 1.08f, Ease.OutBack)
-            .Scale("Emblem", 0.75f, 1f, Ease.InOutQuad)
+            .Scale("Emblem", 0.3f, 1.08f, Ease.OutBack)
+            .Scale("Emblem", 0.42f, 1f, Ease.InOutQuad)
             .Rotation("Emblem", 0, -14)
-            .Rotation("Emblem", 0.55f, 0, Ease.OutQuad)
+            .Rotation("Emblem", 0.3f, 0, Ease.OutQuad)
             .Scale("Sparkle", 0, 0)
-            .Scale("Sparkle", 0.7f, 0)
-            .Scale("Sparkle", 0.9f, 1.25f, Ease.OutQuad)
-            .Scale("Sparkle", 1.1f, 1f, Ease.InOutQuad)
-            .Rotation("Sparkle", 0.7f, 0)
-            .Rotation("Sparkle", 2.2f, 90, Ease.InOutQuad)
+            .Scale("Sparkle", 0.35f, 0)
+            .Scale("Sparkle", 0.5f, 1.25f, Ease.OutQuad)
+            .Scale("Sparkle", 0.62f, 1f, Ease.InOutQuad)
+            .Rotation("Sparkle", 0.35f, 0)
+            .Rotation("Sparkle", 1.1f, 90, Ease.InOutQuad)
             .Alpha("Wordmark", 0, 0)
-            .Alpha("Wordmark", 0.6f, 0)
-            .Alpha("Wordmark", 1.1f, 1, Ease.OutQuad)
-            .Position("Wordmark", 0.6f, new Vector2(0, -300))
-            .Position("Wordmark", 1.1f, new Vector2(0, -250), Ease.OutQuad)
+            .Alpha("Wordmark", 0.3f, 0)
+            .Alpha("Wordmark", 0.6f, 1, Ease.OutQuad)
+            .Position("Wordmark", 0.3f, new Vector2(0, -300))
+            .Position("Wordmark", 0.6f, new Vector2(0, -250), Ease.OutQuad)
             .Alpha("", FadeOutFrom, 1)
             .Alpha("", Length, 0, Ease.InQuad)
             .Event(FanfareAt, "TMBIntroPlayAudio")

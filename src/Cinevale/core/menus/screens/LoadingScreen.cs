@@ -12,9 +12,9 @@ namespace Cinevale.Menu;
 /// </summary>
 public static class LoadingScreen
 {
-    public const float FadeFromWhiteSeconds = 0.8f;
+    public const float FadeFromWhiteSeconds = 0.4f;
 
-    public const float FadeOutSeconds = 0.5f;
+    public const float FadeOutSeconds = 0.3f;
 
     /// <summary>One round of the marquee's chasing lights.</summary>
     public const float ChaseSeconds = 1.2f;
@@ -122,7 +122,8 @@ public static class LoadingScreen
             .Event(FadeOutSeconds, "CNVOnFadeInComplete")
             .Build();
 
-    private static Node Marquee()
+    /// <summary>The title marquee with its chasing lights; the title card shows it too.</summary>
+    internal static Node Marquee()
     {
         var title = IntroScreen.Picture(
             "Title",

@@ -11,7 +11,8 @@ public static class PopupScreens
         var root = new Node(nameof(ForceUpdateMenu)).Stretch();
         var view = InfoPopupView.Build("UpdatePopup");
         root.Add(view.frame);
-        root.AddComponent(new ForceUpdateMenu { view = view });
+        // The loading screen stays under the notice: the city behind it has not been set up.
+        root.AddComponent(new ForceUpdateMenu { view = view, DisableMenusUnderneath = false });
         return root;
     }
 
@@ -43,7 +44,10 @@ public static class PopupScreens
     public static Node DebugCloudSaveComparison()
     {
         var view = DebugCloudSaveComparisonView.Build(nameof(DebugCloudSaveComparisonMenu));
-        view.Node.AddComponent(new DebugCloudSaveComparisonMenu { view = view });
+        // Asked before the city is set up, so the loading screen stays under it.
+        view.Node.AddComponent(
+            new DebugCloudSaveComparisonMenu { view = view, DisableMenusUnderneath = false }
+        );
         return view.Node;
     }
 

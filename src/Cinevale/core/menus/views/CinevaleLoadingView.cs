@@ -115,7 +115,7 @@ public sealed class CinevaleLoadingView : BaseMenuView
             LoadingTips.TermPrefix
                 + tipsIdx.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
-        SaveEntries.Save(Runtime, tipsIndexKey, next);
+        SaveEntries.SaveTyped(Runtime, tipsIndexKey, next);
     }
 
     /// <summary>Glides the bar from where it is to <paramref name="value"/> at a steady speed.</summary>

@@ -45,6 +45,8 @@ public static class SkipLessonPage
                 {
                     view.confirmBtn = confirm.yesBtn;
                     view.SwapHand();
+                    // The bubble's glide out from over the confirmation, ended as the page stands.
+                    view.bubble.pair[1].panel.KillTweens(complete: true);
                 }
                 view.bubble.Settle();
             }

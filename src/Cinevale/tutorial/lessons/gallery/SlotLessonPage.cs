@@ -4,13 +4,42 @@ namespace Cinevale;
 
 /// <summary>
 /// The second cast slot's lines over the cast list: the shaded list of a one-talent academy, the hand on a talent
-/// still to pick, and the hand on the go-on button.
+/// still to pick, and the hand on the go-on button once both are picked.
 /// </summary>
 public static class SlotLessonPage
 {
     public const string Name = "lesson-second-slot";
 
     public static readonly IReadOnlyList<string> Faces = ["line35", "line36", "go-on"];
+
+    /// <summary>
+    /// The go-on hand shows once both talents are picked: the second free one ticked, its place written and the cast
+    /// counted full, as the list stands then.
+    /// </summary>
+    private static void PickSecond(
+        Scene scene,
+        List<CastItemView> items,
+        SecondSlotTalentTutorialView view
+    )
+    {
+        if (items.Count > 1)
+        {
+            items[1].ChangeCheck(true);
+            items[1].checklist!.KillTweens(complete: true);
+            items[1].WriteOrder(2);
+        }
+        if (
+            scene
+                .Roots.SelectMany(r => r.GetComponentsInChildren<SelectCastView>())
+                .FirstOrDefault() is
+            { } list
+        )
+        {
+            list.ChangeCast(2, 2);
+            list.titleCast!.Node.KillTweens(complete: true);
+        }
+        view.handMakeMovie.Show();
+    }
 
     public static void Build(Scene scene, string face)
     {
@@ -47,7 +76,7 @@ public static class SlotLessonPage
                     if (face == "line36" && items.Count > 1)
                         pick.Point(items[1].Node);
                     else
-                        view.handMakeMovie.Show();
+                        PickSecond(scene, items, view);
                 }
                 view.bubble.Settle();
             }

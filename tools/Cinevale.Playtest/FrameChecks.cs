@@ -1,0 +1,528 @@
+using System.Globalization;
+using Cinevale.Engine;
+using Cinevale.Ui;
+using SkiaSharp;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// What a player would see wrong in a frame, found from its widgets as drawn (<see cref="FrameSurvey"/>): text over
+/// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a lifted widget outside its list
+/// or over the bottom bar, text cut off, clipped or off the screen. Each problem names the two widgets.
+/// </summary>
+public static class FrameChecks
+{
+    /// <summary>Below this opacity a graphic is fading in or out and not yet read as covering anything.</summary>
+    public const float Seen = 0.35f;
+
+    /// <summary>A graphic at least this opaque hides what lies under it.</summary>
+    public const float Opaque = 0.85f;
+
+    /// <summary>Design units of overlap, each way, before a lesson's widget counts as lying over another.</summary>
+    public const float Cover = 16;
+
+    /// <summary>Design units a text may poke past its clip or the screen (antialiasing, rounding).</summary>
+    public const float Slack = 2;
+
+    /// <summary>Share of a line's height two lines must overlap, each way, to be drawn over each other.</summary>
+    public const float LineOverlap = 0.3f;
+
+    /// <summary>
+    /// The frame's problems; <paramref name="overflow"/> off leaves out the text too long for its box, which
+    /// <see cref="GalleryChecks"/> reports already.
+    /// </summary>
+    public static List<string> Problems(Runtime runtime, bool overflow = true) =>
+        Problems(runtime, FrameSurvey.Take(runtime), overflow);
+
+    public static List<string> Problems(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        bool overflow = true
+    )
+    {
+        using var _ = runtime.Enter();
+        var problems = new List<string>();
+        TextOverText(drawn, problems);
+        LessonCovers(runtime, drawn, problems);
+        LiftedOutside(runtime, drawn, problems);
+        TextCut(drawn, overflow, problems);
+        PriceAtTheTop(runtime, drawn, problems);
+        return [.. problems.Distinct()];
+    }
+
+    // ------------------------------------------------------------------ text over text
+
+    private static void TextOverText(IReadOnlyList<DrawnGraphic> drawn, List<string> problems)
+    {
+        var texts = drawn
+            .Where(d => d is { Graphic: Text, Alpha: >= Seen } && Readable(d))
+            .ToList();
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+        {
+            var (under, over) = (texts[i], texts[j]);
+            // A copy of the same words a little offset is a shadow, drawn so on purpose.
+            if (Plain(under) == Plain(over))
+                continue;
+            if (LinesMeet(under, over) is not { } meet)
+                continue;
+            if (Hidden(drawn, under.Order, over.Order, meet))
+                continue;
+            problems.Add($"text over text: {Name(over)} over {Name(under)}");
+        }
+    }
+
+    private static SKRect? LinesMeet(DrawnGraphic a, DrawnGraphic b)
+    {
+        foreach (var la in a.Ink)
+        foreach (var lb in b.Ink)
+        {
+            var meet = FrameSurvey.Overlap(
+                FrameSurvey.Within(la, a.Clip),
+                FrameSurvey.Within(lb, b.Clip)
+            );
+            var least = Math.Max(LineOverlap * Math.Min(la.Height, lb.Height), Slack);
+            if (meet.Width >= least && meet.Height >= least)
+                return meet;
+        }
+        return null;
+    }
+
+    // Whether an opaque graphic drawn between the two covers where they meet, so only the upper one is seen.
+    private static bool Hidden(IReadOnlyList<DrawnGraphic> drawn, int from, int to, SKRect where)
+    {
+        for (var k = from + 1; k < to; k++)
+            if (
+                drawn[k] is { Graphic: not Text, Alpha: >= Opaque } between
+                && FrameSurvey.Seen(between).Contains(where)
+            )
+                return true;
+        return false;
+    }
+
+    // ------------------------------------------------------------------ the lesson's widgets
+
+    private sealed record Part(string What, Node Node, Node? PointsAt = null, string Says = "");
+
+    private static void LessonCovers(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        var covering = new List<Part>();
+        var shown = new List<Part>();
+        foreach (var bubble in runtime.FindAll<DialogueBubble>())
+        {
+            foreach (var slot in bubble.pair.Concat(bubble.popUps).Concat(bubble.big))
+            {
+                if (!slot.panel.ActiveInHierarchy)
+                    continue;
+                var says = slot.text.Marked.Plain;
+                covering.Add(new Part("lesson bubble", slot.panel, Says: says));
+                if (
+                    slot.text.Node.ActiveInHierarchy
+                    && !FrameSurvey.Within(slot.text.Node, slot.panel)
+                )
+                    covering.Add(new Part("lesson bubble", slot.text.Node, Says: says));
+                if (slot.nameField.ActiveInHierarchy)
+                    shown.Add(new Part("bubble's name tab", slot.nameField));
+            }
+            if (bubble.skipTextBtn.Node.ActiveInHierarchy)
+                covering.Add(new Part("Skip button", bubble.skipTextBtn.Node));
+        }
+        foreach (var hand in runtime.FindAll<PointingHand>())
+        {
+            if (!hand.Node.ActiveInHierarchy)
+                continue;
+            covering.Add(new Part("lesson hand", hand.Node, hand.Target));
+            if (hand is { IsPointing: true, Target: { } target })
+                shown.Add(new Part("hand's target", target));
+        }
+        foreach (var raised in runtime.FindAll<LessonRaise>())
+            if (raised.IsActiveAndEnabled)
+                shown.Add(new Part("lifted", raised.Node));
+        foreach (var ribbon in runtime.FindAll<Ribbon>())
+            if (ribbon.IsActiveAndEnabled)
+                shown.Add(new Part("popup's title ribbon", ribbon.Node));
+        if (covering.Count == 0)
+            return;
+        var graphics = drawn.Where(d => d.Alpha >= Seen).ToList();
+        foreach (var cover in covering)
+        foreach (var under in shown)
+        {
+            if (
+                FrameSurvey.Within(cover.Node, under.Node)
+                || FrameSurvey.Within(under.Node, cover.Node)
+            )
+                continue;
+            // A hand's fingertip belongs on what it points at; its name tab is the bubble's own.
+            if (cover.PointsAt is { } pointed && Related(pointed, under.Node))
+                continue;
+            if (cover.What == "lesson hand" && under.What == "hand's target")
+                continue;
+            if (cover.What == "lesson bubble" && under.What == "bubble's name tab")
+                continue;
+            if (Lies(graphics, cover.Node, under.Node) is { } pair)
+                problems.Add(
+                    $"{cover.What} over the {under.What}: {Name(pair.Over)} over {Name(pair.Under)}"
+                );
+        }
+        var lesson = covering
+            .Select(c => c.Node)
+            .Concat(shown.Where(s => s.What == "bubble's name tab").Select(s => s.Node))
+            .ToList();
+        foreach (var cover in covering.Where(c => c.What != "lesson hand"))
+            CoveredText(drawn, cover, lesson, problems);
+    }
+
+    // A line the player is to read: Skip lies over none that the lesson has not dimmed, a bubble over none of a popup's.
+    private static void CoveredText(
+        IReadOnlyList<DrawnGraphic> drawn,
+        Part cover,
+        List<Node> lesson,
+        List<string> problems
+    )
+    {
+        var tops = drawn
+            .Where(g =>
+                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, cover.Node)
+            )
+            .ToList();
+        foreach (var text in drawn)
+        {
+            if (text is not { Graphic: Text, Alpha: >= Seen } || !Readable(text))
+                continue;
+            if (lesson.Any(n => FrameSurvey.Within(text.Node, n)))
+                continue;
+            if (cover.What == "lesson bubble" && !SpokenOf(text, cover.Says))
+                continue;
+            var ink = InkSeen(text);
+            foreach (var top in tops)
+            {
+                if (top.Order < text.Order)
+                    continue;
+                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), ink);
+                if (meet.Width < Cover / 2 || meet.Height < Math.Min(Cover, ink.Height / 2))
+                    continue;
+                if (
+                    Dimmed(drawn, text.Order, top.Order, meet)
+                    || Hidden(drawn, text.Order, top.Order, meet)
+                )
+                    continue;
+                problems.Add(
+                    cover.What == "lesson bubble"
+                        ? $"lesson bubble over the popup's line: {Name(top)} over {Name(text)}"
+                        : $"{cover.What} over the text: {Name(top)} over {Name(text)}"
+                );
+                break;
+            }
+        }
+    }
+
+    // A popup's line the bubble speaks of: one that shares a word with the bubble's line, or a reward's amount.
+    private static bool SpokenOf(DrawnGraphic text, string says)
+    {
+        if (PopUpOf(text.Node) is null)
+            return false;
+        for (Node? n = text.Node; n is not null; n = n.Parent)
+            if (n is PriceTag)
+                return true;
+        var spoken = Stems(says);
+        return Stems(Plain(text)).Any(spoken.Contains);
+    }
+
+    /// <summary>Letters a word is known by: its first five, so "class" and "classes" are one word.</summary>
+    public const int StemLength = 5;
+
+    private static HashSet<string> Stems(string words) =>
+        [
+            .. words
+                .Split(
+                    [' ', '\n', '.', ',', '!', '?', ':', ';', '(', ')', '"', '\''],
+                    StringSplitOptions.RemoveEmptyEntries
+                )
+                .Where(w => w.Length >= StemLength && w.All(char.IsLetter))
+                .Select(w => w[..StemLength].ToLowerInvariant()),
+        ];
+
+    /// <summary>The popup window a node is in: the nearest node above it that holds a title ribbon.</summary>
+    private static Node? PopUpOf(Node node)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            foreach (var child in n.Children)
+                if (child.ActiveSelf && child.GetComponent<Ribbon>() is not null)
+                    return n;
+        return null;
+    }
+
+    // Whether a lesson's dim lies between, so the line below is not the one the lesson speaks of.
+    private static bool Dimmed(IReadOnlyList<DrawnGraphic> drawn, int from, int to, SKRect where)
+    {
+        for (var k = from + 1; k < to; k++)
+            if (
+                drawn[k] is { Graphic: DimPanel, Alpha: >= Seen } dim
+                && FrameSurvey.Seen(dim).Contains(where)
+            )
+                return true;
+        return false;
+    }
+
+    private static bool Related(Node a, Node b) =>
+        FrameSurvey.Within(a, b) || FrameSurvey.Within(b, a);
+
+    // The first graphic of one widget drawn over a graphic of the other, where they overlap by more than a touch.
+    private static (DrawnGraphic Over, DrawnGraphic Under)? Lies(
+        List<DrawnGraphic> graphics,
+        Node over,
+        Node under
+    )
+    {
+        var tops = graphics.Where(g => FrameSurvey.Within(g.Node, over)).ToList();
+        if (tops.Count == 0)
+            return null;
+        foreach (var low in graphics)
+        {
+            if (!FrameSurvey.Within(low.Node, under))
+                continue;
+            var lowSeen =
+                low.Graphic is Text && low.Ink.Count > 0 ? InkSeen(low) : FrameSurvey.Seen(low);
+            foreach (var top in tops)
+            {
+                if (top.Order < low.Order || top.Alpha < Opaque * (top.Graphic is Text ? 0 : 1))
+                    continue;
+                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), lowSeen);
+                if (meet.Width >= Cover && meet.Height >= Cover)
+                    return (top, low);
+            }
+        }
+        return null;
+    }
+
+    private static SKRect InkSeen(DrawnGraphic text)
+    {
+        var all = SKRect.Empty;
+        foreach (var line in text.Ink)
+        {
+            var seen = FrameSurvey.Within(line, text.Clip);
+            if (seen.IsEmpty)
+                continue;
+            all = all.IsEmpty ? seen : SKRect.Union(all, seen);
+        }
+        return all;
+    }
+
+    // ------------------------------------------------------------------ lifted widgets
+
+    private static void LiftedOutside(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        var bar = BottomBar(runtime);
+        foreach (var raised in runtime.FindAll<LessonRaise>())
+        {
+            if (!raised.IsActiveAndEnabled)
+                continue;
+            var node = raised.Node;
+            var own = drawn
+                .Where(d => d.Alpha >= Seen && FrameSurvey.Within(d.Node, node))
+                .ToList();
+            if (MaskAbove(node) is { } mask)
+            {
+                var clip = FrameSurvey.OnScreen(mask);
+                foreach (var d in own)
+                    if (Beyond(FrameSurvey.Seen(d), clip))
+                    {
+                        problems.Add(
+                            $"lifted widget outside its list's clip: {Name(d)} beyond {Short(mask)}"
+                        );
+                        break;
+                    }
+            }
+            if (bar is not null && !FrameSurvey.Within(node, bar) && !FrameSurvey.Within(bar, node))
+            {
+                var barSeen = FrameSurvey.OnScreen(bar);
+                foreach (var d in own)
+                {
+                    var meet = FrameSurvey.Overlap(FrameSurvey.Seen(d), barSeen);
+                    if (meet.Width >= Cover && meet.Height >= Cover)
+                    {
+                        problems.Add(
+                            $"lifted widget over the bottom bar: {Name(d)} over {Short(bar)}"
+                        );
+                        break;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The nearest clipping mask above a node, which a lift escapes.</summary>
+    private static Node? MaskAbove(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+                return n;
+        return null;
+    }
+
+    private static bool Beyond(SKRect seen, SKRect clip) =>
+        !seen.IsEmpty
+        && (
+            seen.Left < clip.Left - Slack
+            || seen.Right > clip.Right + Slack
+            || seen.Top < clip.Top - Slack
+            || seen.Bottom > clip.Bottom + Slack
+        );
+
+    /// <summary>The bar of buttons along the bottom of the city, when it shows.</summary>
+    public static Node? BottomBar(Runtime runtime) =>
+        runtime.FindAll<PageSelectionView>().FirstOrDefault(v => v.Node.ActiveInHierarchy)?.Node;
+
+    // ------------------------------------------------------------------ cut text
+
+    private static void TextCut(
+        IReadOnlyList<DrawnGraphic> drawn,
+        bool overflow,
+        List<string> problems
+    )
+    {
+        foreach (var d in drawn)
+        {
+            if (d is not { Graphic: Text text, Alpha: >= Seen } || !Readable(d))
+                continue;
+            // A text clipped or scrolled out of sight whole is not seen, cut or not.
+            if (InkSeen(d).IsEmpty)
+                continue;
+            if (text.IsOverflowing)
+            {
+                if (!overflow)
+                    continue;
+                problems.Add($"text cut off, too long for its box: {Name(d)}");
+                continue;
+            }
+            foreach (var line in d.Ink)
+            {
+                if (FrameSurvey.Overlap(line, d.Clip).IsEmpty)
+                    continue;
+                // The clip lies within the screen: what pokes past the screen's edge is off it, anything else clipped.
+                if (Beyond(line, FrameSurvey.Screen))
+                {
+                    problems.Add($"text off the screen: {Name(d)}");
+                    break;
+                }
+                if (Beyond(line, d.Clip) && !Scrolls(d))
+                {
+                    problems.Add($"text clipped: {Name(d)} by {ClipOwner(d)}");
+                    break;
+                }
+            }
+        }
+    }
+
+    // A row of a scrolled list passes under the list's edge; that is how lists look.
+    private static bool Scrolls(DrawnGraphic d)
+    {
+        if (d.Lift is { } lift && !FrameSurvey.Within(MaskOf(d.Node) ?? lift, lift))
+            return false;
+        return MaskOf(d.Node) is { } mask
+            && (
+                mask.GetComponent<ScrollView>() is not null
+                || mask.Parent?.GetComponent<ScrollView>() is { } view && view.Viewport == mask
+            );
+    }
+
+    private static Node? MaskOf(Node node)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            if (n.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+                return n;
+        return null;
+    }
+
+    private static string ClipOwner(DrawnGraphic d) =>
+        MaskOf(d.Node) is { } mask ? Short(mask) : "the clip";
+
+    // ------------------------------------------------------------------ prices
+
+    // A talent past its last milestone has no evolution left to start, a show past its last season no season.
+    private static void PriceAtTheTop(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        foreach (var row in runtime.FindAll<TalentItemView>())
+            if (
+                row is { Node.ActiveInHierarchy: true, talent: { } talent }
+                && talent.milestone >= Database.TalentMilestone.Count
+            )
+                PriceShown(drawn, row.Node, row.evolveBtn, "past its last milestone", problems);
+        foreach (var row in runtime.FindAll<ShowItemView>())
+            if (row is { Node.ActiveInHierarchy: true, show.IsMaxed: true })
+                PriceShown(
+                    drawn,
+                    row.Node,
+                    row.nextSeasonBtn_unlocked,
+                    "past its last season",
+                    problems
+                );
+    }
+
+    private static void PriceShown(
+        IReadOnlyList<DrawnGraphic> drawn,
+        Node row,
+        ThemedButton button,
+        string why,
+        List<string> problems
+    )
+    {
+        if (button.Price is not { } price)
+            return;
+        foreach (var d in drawn)
+            if (
+                d is { Graphic: Text, Alpha: >= Seen }
+                && Readable(d)
+                && FrameSurvey.Within(d.Node, price)
+                && !InkSeen(d).IsEmpty
+            )
+            {
+                problems.Add(
+                    $"a price on what cannot be bought any further: {Name(d)} on {Short(button.Node)}, {Short(row)} {why}"
+                );
+                return;
+            }
+    }
+
+    /// <summary>Smallest height, in design units, of a line that can be read: a text squashed flat by a tween cannot.</summary>
+    public const float ReadableHeight = 6;
+
+    private static bool Readable(DrawnGraphic d) =>
+        d.Ink.Count > 0 && d.Ink.Max(l => l.Height) >= ReadableHeight;
+
+    // ------------------------------------------------------------------ names
+
+    private static string Plain(DrawnGraphic d) => ((Text)d.Graphic).Marked.Plain;
+
+    /// <summary>A drawn widget as a failure names it: the end of its path and, for a text, its words.</summary>
+    public static string Name(DrawnGraphic d) =>
+        d.Graphic is Text text
+            ? $"{Short(d.Node)} \"{Clip(text.Marked.Plain)}\""
+            : $"{Short(d.Node)} ({d.Graphic.GetType().Name})";
+
+    private static string Short(Node node)
+    {
+        var parts = node.Path.Split('/');
+        return string.Join("/", parts.Skip(Math.Max(0, parts.Length - 3)));
+    }
+
+    private static string Clip(string text)
+    {
+        text = text.Replace('\n', ' ');
+        return text.Length <= 40
+            ? text
+            : string.Create(CultureInfo.InvariantCulture, $"{text[..39]}…");
+    }
+}

@@ -1,0 +1,215 @@
+using System.Globalization;
+using Cinevale.Engine;
+using Cinevale.Engine.Storage;
+
+namespace Cinevale.Playtest;
+
+/// <summary>
+/// The money check of one run of the game. For each of the four currencies the balance of the player record is the
+/// balance the save held once the start-up had chosen its save, plus every credit, cost and named direct credit
+/// the record reported since (<see cref="PlayerPersistence.BalanceMoved"/>), added in the order they came; and once
+/// a frame has committed, the entry file on the disk holds what the record holds, to the 15 significant digits
+/// of the save's text form. A credit lost, a credit counted
+/// twice and a balance overwritten by a load all break it, whatever is on screen. Nothing is checked before the
+/// record has loaded its balances, but every move is counted from the first frame.
+/// </summary>
+public sealed class Ledger
+{
+    /// <summary>The start-up's report after which the save may have been replaced by the cloud copy.</summary>
+    private const string SaveChosen =
+        "<color=magenta>Finish: " + nameof(SplashStep.ResolveSaveData) + " ";
+
+    private static readonly (CostType Currency, string Key, string Name)[] Accounts =
+    [
+        (CostType.COIN, PlayerKeys.Coin, "coins"),
+        (CostType.GEM, PlayerKeys.Gem, "gems"),
+        (CostType.GOLDEN_TICKET, PlayerKeys.GoldenTicket, "golden tickets"),
+        (CostType.STARPOINT, PlayerKeys.StarPoint, "star points"),
+    ];
+
+    private readonly CinevaleGame game;
+    private readonly double?[] opening = new double?[Accounts.Length];
+    private readonly double[] moved = new double[Accounts.Length];
+    private readonly double[] expected = new double[Accounts.Length];
+
+    // The balances last found on the disk as the record held them: the file is read again only once they move.
+    private readonly double[] verified = [double.NaN, double.NaN, double.NaN, double.NaN];
+    private readonly List<string> recent = [];
+    private PlayerPersistence? player;
+
+    private Ledger(CinevaleGame game)
+    {
+        this.game = game;
+        TakeOpening();
+        game.Runtime.OnFrame(FramePhase.Input, Follow);
+        game.Runtime.OnFrame(FramePhase.EarlyUpdate, Follow);
+    }
+
+    /// <summary>Hears the game's log: once the start-up has chosen its save, the opening balances are read again.</summary>
+    public void Heard(LogEntry entry)
+    {
+        if (entry.Message.StartsWith(SaveChosen, StringComparison.Ordinal))
+            TakeOpening();
+    }
+
+    /// <summary>Keeps the ledger of a game just made, before its first frame.</summary>
+    public static Ledger Keep(CinevaleGame game) => new(game);
+
+    /// <summary>Moves counted so far, for a failure's report.</summary>
+    public int Moves { get; private set; }
+
+    /// <summary>
+    /// Sets a balance outside the game's own operations, as a test or a tool preparing a state does, and counts it
+    /// as a named direct credit.
+    /// </summary>
+    public static void Plant(PlayerPersistence player, CostType currency, double amount)
+    {
+        var balance = BalanceOf(player, currency);
+        var planted = amount - balance.Value;
+        balance.Value = amount;
+        if (Of(player) is { } ledger)
+            ledger.Count(currency, planted, "planted");
+    }
+
+    /// <summary>What is wrong with the balances now; empty when nothing is. Only once the record has loaded.</summary>
+    public IReadOnlyList<string> Problems()
+    {
+        Follow();
+        if (player is not { init: true, IsDestroyed: false } record)
+            return [];
+        List<string>? problems = null;
+        var committed = !game.Save.HasUncommittedChanges && game.Save.Fault is null;
+        for (var i = 0; i < Accounts.Length; i++)
+        {
+            var (currency, key, name) = Accounts[i];
+            var held = BalanceOf(record, currency).Value;
+            if (!Same(held, expected[i]))
+                (problems ??= []).Add(
+                    Invariant(
+                        $"the player's {name} are {held}, but the save's {Opening(i)} and the {Moves} moves since make {expected[i]} (last: {string.Join(", ", recent)})"
+                    )
+                );
+            else if (committed && held != verified[i] && OnDisk(key) is var disk)
+            {
+                if (disk == Stored(held))
+                    verified[i] = held;
+                else
+                    (problems ??= []).Add(
+                        Invariant(
+                            $"the player's {name} are {held}, but the committed save holds {(disk is null ? "nothing" : disk.Value.ToString("R", CultureInfo.InvariantCulture))}"
+                        )
+                    );
+            }
+        }
+        return problems ?? (IReadOnlyList<string>)[];
+    }
+
+    private string Opening(int i) => Invariant($"{opening[i] ?? 0}");
+
+    // The record's own sum and this one's are made of the same additions in the same order, so they agree to the
+    // last digit; a hair of rounding is let through for the re-read of the opening at the save's choice.
+    private static bool Same(double a, double b) =>
+        a == b || Math.Abs(a - b) <= 1e-14 * Math.Max(Math.Abs(a), Math.Abs(b));
+
+    private void TakeOpening()
+    {
+        for (var i = 0; i < Accounts.Length; i++)
+        {
+            opening[i] = Number(game.Save.Read(Accounts[i].Key));
+            expected[i] = (opening[i] ?? Default(i)) + moved[i];
+        }
+    }
+
+    private double Default(int i) =>
+        Accounts[i].Currency == CostType.STARPOINT && player is { } record
+            ? record.StartStarPoint
+            : 0;
+
+    private void Follow()
+    {
+        // One record a run: once the scene that held it is gone (a test's own stage replaced it), nothing is left to
+        // check, and the search, which costs a walk over the scenes, stops.
+        if (player is not null)
+            return;
+        using var _ = game.Runtime.Enter();
+        if (PlayerPersistence.Instance is not { } found)
+            return;
+        player = found;
+        Ledgers.Add(found, this);
+        // A new game's star points start from the scene's own figure, not from nothing.
+        for (var i = 0; i < Accounts.Length; i++)
+            if (opening[i] is null)
+                expected[i] = Default(i) + moved[i];
+        found.BalanceMoved += (currency, amount, why) => Count(currency, amount, why.ToString());
+    }
+
+    private void Count(CostType currency, double amount, string why)
+    {
+        var i = Array.FindIndex(Accounts, a => a.Currency == currency);
+        if (i < 0)
+            return;
+        expected[i] += amount;
+        moved[i] += amount;
+        Moves++;
+        recent.Add(Invariant($"{why} {amount} {Accounts[i].Name}"));
+        if (recent.Count > 3)
+            recent.RemoveAt(0);
+    }
+
+    private double? OnDisk(string key)
+    {
+        var path = Path.Combine(game.Save.Root, key + ".txt");
+        try
+        {
+            var lines = File.ReadAllLines(path);
+            return lines.Length >= 2 ? Parse(string.Join("\n", lines.Skip(1))) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // The save keeps a balance to 15 significant digits, as its text form has it.
+    private static double Stored(double balance) =>
+        double.Parse(
+            balance.ToString("G15", CultureInfo.InvariantCulture),
+            CultureInfo.InvariantCulture
+        );
+
+    private static double? Number(EntryValue? entry) =>
+        entry is { } value ? Parse(value.Text) : null;
+
+    private static double? Parse(string text) =>
+        double.TryParse(
+            text.Trim(),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : null;
+
+    private static R3.ReactiveProperty<double> BalanceOf(
+        PlayerPersistence player,
+        CostType currency
+    ) =>
+        currency switch
+        {
+            CostType.COIN => player.coin,
+            CostType.GEM => player.gem,
+            CostType.GOLDEN_TICKET => player.goldenTicket,
+            _ => player.starPoint,
+        };
+
+    private static string Invariant(FormattableString text) =>
+        text.ToString(CultureInfo.InvariantCulture);
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        PlayerPersistence,
+        Ledger
+    > Ledgers = new();
+
+    private static Ledger? Of(PlayerPersistence player) =>
+        Ledgers.TryGetValue(player, out var ledger) ? ledger : null;
+}
