@@ -117,12 +117,12 @@ public sealed class RetainedFrameTests : IDisposable
             if (!Answering.Now(runtime) && frame % AmbientStride != 0)
                 return;
             var (top, bottom) = driver.Game!.Backdrop;
-            if (retained.Draw(kept, Width, Height, top, bottom, kept: true))
+            if (retained.Draw(kept.Canvas, Width, Height, top, bottom, kept: true))
                 painted += retained.Painted.Area;
             else
                 unpainted++;
             paintedFrames++;
-            whole.Draw(fresh, Width, Height, top, bottom, kept: false);
+            whole.Draw(fresh.Canvas, Width, Height, top, bottom, kept: false);
             Compare();
         }
 
