@@ -24,6 +24,8 @@ public sealed unsafe class DesktopLoop(
     private readonly FrameDrawer drawer = new(game);
     private bool closing;
     private bool shown;
+    private bool exposed;
+    private double painted = double.NegativeInfinity;
 
     /// <summary>Raised once, when the first frame has reached the window.</summary>
     public event Action? FirstPicture;
@@ -66,8 +68,22 @@ public sealed unsafe class DesktopLoop(
             var due = true;
             game.Frame(unpaced ? pacer.BeginUnpacedFrame(out due) : pacer.BeginFrame());
             input.AfterFrame();
-            if (due)
+            var now = SDL3.SDL_GetTicksNS() / 1e9;
+            // The first picture and an uncovered window are painted at once; then the slow motion of a scene
+            // nobody touches is painted at a lower rate than the frames that step it.
+            if (
+                due
+                && (
+                    !shown
+                    || exposed
+                    || Answering.PaintDue(game.Runtime, activity.Current, now - painted)
+                )
+            )
+            {
                 drawer.Draw(window);
+                painted = now;
+                exposed = false;
+            }
             if (!shown)
             {
                 shown = true;
@@ -130,6 +146,10 @@ public sealed unsafe class DesktopLoop(
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Transition(activity.SetInputFocus(false));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                drawer.Invalidate();
+                exposed = true;
                 break;
             default:
                 input.Handle(e);

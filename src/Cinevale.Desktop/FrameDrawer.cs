@@ -1,31 +1,38 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Hosting;
-using SkiaSharp;
 
 namespace Cinevale.Desktop;
 
-/// <summary>Draws a frame: the scene's surroundings across the window, then the canvas in the middle.</summary>
-public sealed class FrameDrawer(CinevaleGame game)
+/// <summary>
+/// Draws a frame: the scene's surroundings across the window, then the canvas in the middle; only what changed
+/// is painted and presented, and a frame in which nothing visible changed is neither.
+/// </summary>
+public sealed class FrameDrawer(CinevaleGame game) : IDisposable
 {
-    private readonly Renderer renderer = Renderer.Of(game.Runtime);
-    private readonly Surround surround = new();
+    private readonly RetainedFrame frame = new(game.Runtime);
 
-    public Viewport Viewport { get; private set; }
+    public Viewport Viewport => frame.Viewport;
 
-    public void Draw(GameWindow window)
+    /// <summary>The window's pixels were lost (uncovered, for one): the next frame is painted and shown whole.</summary>
+    public void Invalidate() => frame.Invalidate();
+
+    /// <summary>Draws what changed; false when there was nothing to show.</summary>
+    public bool Draw(GameWindow window)
     {
         var (w, h) = window.PixelSize;
-        var canvas = window.Surface.Begin(w, h);
+        var surface = window.Surface;
+        var canvas = surface.Begin(w, h);
         if (canvas is null)
-            return;
-        Viewport = Viewport.Fit(w, h);
+            return false;
+        // A new window surface starts blank: what was on show is gone.
+        if (surface.KeepsPixels && !surface.PixelsKept)
+            frame.Invalidate();
         var (top, bottom) = game.Backdrop;
-        surround.Paint(canvas, Viewport, top, bottom);
-        canvas.Save();
-        // What strays beyond the design canvas stays off the margins.
-        canvas.ClipRect(Surround.CanvasRect(Viewport));
-        renderer.Draw(game.Runtime, canvas, Viewport);
-        canvas.Restore();
-        window.Surface.Present();
+        if (!frame.Draw(canvas, w, h, top, bottom, surface.PixelsKept))
+            return false;
+        surface.Present(frame.Painted);
+        return true;
     }
+
+    public void Dispose() => frame.Dispose();
 }

@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using SDL;
 using SkiaSharp;
 
@@ -47,6 +48,14 @@ public sealed unsafe class GlSurface : IWindowSurface
     }
 
     public string Kind => "OpenGL";
+
+    /// <summary>
+    /// After a swap the back buffer's pixels are undefined: a frame is painted whole, or not at all while the one
+    /// on show is still right.
+    /// </summary>
+    public bool KeepsPixels => false;
+
+    public bool PixelsKept => false;
 
     /// <summary>Sets the context's wishes; must run before the window is made.</summary>
     public static void PrepareAttributes()
@@ -133,7 +142,7 @@ public sealed unsafe class GlSurface : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(Damage painted)
     {
         grContext.Flush();
         SDL3.SDL_GL_SwapWindow(window);

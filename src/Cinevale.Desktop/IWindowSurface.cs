@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using SkiaSharp;
 
 namespace Cinevale.Desktop;
@@ -10,5 +11,12 @@ public interface IWindowSurface : IDisposable
     /// <summary>A canvas covering the window's pixels, or null when the window has no area to draw.</summary>
     SKCanvas? Begin(int pixelWidth, int pixelHeight);
 
-    void Present();
+    /// <summary>Whether the surface keeps its pixels from one frame to the next, so a frame may paint only a part.</summary>
+    bool KeepsPixels { get; }
+
+    /// <summary>Whether the canvas of the latest <see cref="Begin"/> still holds the frame presented last.</summary>
+    bool PixelsKept { get; }
+
+    /// <summary>Shows the frame; <paramref name="painted"/> is what changed since the frame presented last.</summary>
+    void Present(Damage painted);
 }

@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using SDL;
 using SkiaSharp;
 
@@ -11,6 +12,10 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
 
     public string Kind => "software";
 
+    public bool KeepsPixels => true;
+
+    public bool PixelsKept { get; private set; }
+
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)
     {
         // The window surface is replaced on resize, so it is asked for each frame.
@@ -18,6 +23,7 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
         if (pixels is null || pixels->w <= 0 || pixels->h <= 0)
             return null;
         var now = (pixels->pixels, pixels->w, pixels->h, pixels->pitch);
+        PixelsKept = surface is not null && now == shape;
         if (surface is null || now != shape)
         {
             surface?.Dispose();
@@ -33,10 +39,25 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    /// <summary>Only the rectangles that changed go to the window.</summary>
+    public void Present(Damage painted)
     {
         surface?.Flush();
-        SDL3.SDL_UpdateWindowSurface(window);
+        if (painted.Count == 0)
+            return;
+        var rects = stackalloc SDL_Rect[painted.Count];
+        for (var i = 0; i < painted.Count; i++)
+        {
+            var r = painted[i];
+            rects[i] = new SDL_Rect
+            {
+                x = r.Left,
+                y = r.Top,
+                w = r.Width,
+                h = r.Height,
+            };
+        }
+        SDL3.SDL_UpdateWindowSurfaceRects(window, rects, painted.Count);
     }
 
     /// <summary>Skia's name for the window's byte order (little-endian machines).</summary>

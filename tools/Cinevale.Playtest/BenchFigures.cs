@@ -8,7 +8,9 @@ public readonly record struct BenchRound(
     double FrameMedian,
     double FrameP99,
     double UpdateP99,
-    double IdleBytesPerFrame
+    double IdleBytesPerFrame,
+    double IdleFrameMedian,
+    double StillFrameMedian
 );
 
 /// <summary>The bench's figures, the limits they are held to, and how several rounds are summed up.</summary>
@@ -18,6 +20,12 @@ public static class BenchFigures
     public const double FrameP99Limit = 3;
     public const double UpdateP99Limit = 0.5;
     public const double IdleBytesLimit = 256;
+
+    /// <summary>A frame without input, painted where it changed, is held to the game's own frame limit.</summary>
+    public const double IdleFrameLimit = FrameMedianLimit;
+
+    /// <summary>A painting with nothing changed since the last paints nothing, and costs a small share of the floor.</summary>
+    public const double StillFrameLimit = 0.25;
 
     /// <summary>The value at or below which <paramref name="fraction"/> of the samples lie (nearest rank).</summary>
     public static double Percentile(IReadOnlyList<double> samples, double fraction)
@@ -38,7 +46,9 @@ public static class BenchFigures
             Median([.. rounds.Select(r => r.FrameMedian)]),
             Median([.. rounds.Select(r => r.FrameP99)]),
             Median([.. rounds.Select(r => r.UpdateP99)]),
-            Median([.. rounds.Select(r => r.IdleBytesPerFrame)])
+            Median([.. rounds.Select(r => r.IdleBytesPerFrame)]),
+            Median([.. rounds.Select(r => r.IdleFrameMedian)]),
+            Median([.. rounds.Select(r => r.StillFrameMedian)])
         );
 
     /// <summary>The lines printed, in order: the figures, their ratios to the limits, then the spread over the rounds.</summary>
@@ -52,6 +62,8 @@ public static class BenchFigures
             ("frame_p99_ms", m.FrameP99),
             ("update_p99_ms", m.UpdateP99),
             ("idle_bytes_per_frame", m.IdleBytesPerFrame),
+            ("idle_frame_median_ms", m.IdleFrameMedian),
+            ("still_frame_median_ms", m.StillFrameMedian),
         };
         foreach (var (name, value, limit) in Ratios(m))
             lines.Add((name, value / limit));
@@ -64,6 +76,8 @@ public static class BenchFigures
                 ("frame_p99_ms_spread", r => r.FrameP99),
                 ("update_p99_ms_spread", r => r.UpdateP99),
                 ("idle_bytes_per_frame_spread", r => r.IdleBytesPerFrame),
+                ("idle_frame_median_ms_spread", r => r.IdleFrameMedian),
+                ("still_frame_median_ms_spread", r => r.StillFrameMedian),
             }
         )
             lines.Add((name, rounds.Max(pick) - rounds.Min(pick)));
@@ -77,6 +91,8 @@ public static class BenchFigures
             ("frame_p99_ratio", m.FrameP99, FrameP99Limit * m.FloorMedian),
             ("update_p99_ratio", m.UpdateP99, UpdateP99Limit * m.FloorMedian),
             ("idle_bytes_ratio", m.IdleBytesPerFrame, IdleBytesLimit),
+            ("idle_frame_ratio", m.IdleFrameMedian, IdleFrameLimit * m.FloorMedian),
+            ("still_frame_ratio", m.StillFrameMedian, StillFrameLimit * m.FloorMedian),
         ];
 
     /// <summary>The names of the limits broken; none when the game keeps them all.</summary>

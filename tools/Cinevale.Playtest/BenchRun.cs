@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Cinevale.Engine;
+using Cinevale.Engine.Hosting;
 using SkiaSharp;
 
 namespace Cinevale.Playtest;
@@ -88,12 +89,25 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
         for (var i = 0; i < settings.WarmFrames; i++)
             game.Frame(tapping: false);
         var idle = game.IdleBytesPerFrame(settings.IdleFrames);
+        // The idle round: the same frames as a window paints them, only where they changed, and after each a
+        // painting with nothing changed since, which paints nothing.
+        for (var i = 0; i < settings.WarmFrames; i++)
+            game.IdleFrame();
+        var idleFrames = new double[settings.IdleFrames];
+        var stillFrames = new double[settings.IdleFrames];
+        for (var i = 0; i < idleFrames.Length; i++)
+        {
+            idleFrames[i] = game.IdleFrame();
+            stillFrames[i] = game.StillFrame();
+        }
         return new BenchRound(
             BenchFigures.Median(floorTimes),
             BenchFigures.Median(frames),
             BenchFigures.Percentile(frames, 0.99),
             BenchFigures.Percentile(updates, 0.99),
-            idle
+            idle,
+            BenchFigures.Median(idleFrames),
+            BenchFigures.Median(stillFrames)
         );
     }
 
@@ -105,6 +119,8 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
         private readonly Runtime runtime;
         private readonly Renderer renderer;
         private readonly SKSurface surface;
+        private readonly SKSurface kept;
+        private readonly RetainedFrame retained;
         private readonly InputRouter router;
         private int frame;
         private bool down;
@@ -117,20 +133,24 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
             runtime = driver.Game!.Runtime;
             renderer = Renderer.Of(runtime);
             router = runtime.Services.Get<InputRouter>();
-            surface =
-                SKSurface.Create(
-                    new SKImageInfo(
-                        PixelWidth,
-                        PixelHeight,
-                        SKImageInfo.PlatformColorType,
-                        SKAlphaType.Premul
-                    )
-                ) ?? throw new PlaytestFailure("bench: no software surface of that size");
+            surface = Surface();
+            kept = Surface();
+            retained = new RetainedFrame(runtime);
             using (runtime.Enter())
                 TimeManager.onTickE += OnTick;
         }
 
         private void OnTick(float seconds) => ticked = true;
+
+        private static SKSurface Surface() =>
+            SKSurface.Create(
+                new SKImageInfo(
+                    PixelWidth,
+                    PixelHeight,
+                    SKImageInfo.PlatformColorType,
+                    SKAlphaType.Premul
+                )
+            ) ?? throw new PlaytestFailure("bench: no software surface of that size");
 
         /// <summary>One frame; returns the update's time and the whole frame's, drawing included.</summary>
         public (double Update, double Frame) Frame(bool tapping)
@@ -147,6 +167,39 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
                 Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(started, done).TotalMilliseconds
             );
+        }
+
+        /// <summary>One frame without input, painted as a window paints it: only where it changed.</summary>
+        public double IdleFrame()
+        {
+            var started = Stopwatch.GetTimestamp();
+            driver.Step();
+            Paint();
+            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+
+        /// <summary>A painting with nothing changed since the last: it paints nothing.</summary>
+        public double StillFrame()
+        {
+            var started = Stopwatch.GetTimestamp();
+            if (Paint())
+                throw new PlaytestFailure("bench: a frame with nothing changed painted something");
+            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+
+        private bool Paint()
+        {
+            var (top, bottom) = driver.Game!.Backdrop;
+            var painted = retained.Draw(
+                kept.Canvas,
+                PixelWidth,
+                PixelHeight,
+                top,
+                bottom,
+                kept: true
+            );
+            kept.Canvas.Flush();
+            return painted;
         }
 
         /// <summary>Bytes allocated per frame over frames without input and without a tick.</summary>
@@ -201,6 +254,8 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
             using (runtime.Enter())
                 TimeManager.onTickE -= OnTick;
             surface.Dispose();
+            kept.Dispose();
+            retained.Dispose();
         }
     }
 }

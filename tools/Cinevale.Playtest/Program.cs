@@ -37,7 +37,8 @@ public static class Program
                          --from new|middle|late  the save to start from (new)
                          --seeds K  K runs, seeds N, N+1, ... (1); a failure prints its seed and last moves
           autoplay       play from the save in --data (a new game when empty) as a free player, by taps only, printing
-                         the game time of each level, unlock and prominence and the longest wait; fails when stuck:
+                         the game time of each level, unlock and prominence, the longest wait and time without news,
+                         and the late purse; fails when stuck:
                          --minutes M  M game minutes | --level L  until director level L |
                          --days D  D days of four ten-minute visits, the game closed between them;
                          --trace  print every move

@@ -118,6 +118,37 @@ public class Image : Graphic
             canvas.Restore();
     }
 
+    public override bool AddLook(ref HashCode look)
+    {
+        look.Add(Sprite);
+        look.Add(picture);
+        look.Add(Type);
+        look.Add(Grey);
+        look.Add(PreserveAspect);
+        look.Add(CornerRadius);
+        look.Add(FillMethod);
+        look.Add(FillOrigin);
+        look.Add(FillClockwise);
+        look.Add(FillAmount);
+        return true;
+    }
+
+    /// <summary>
+    /// A picture is a raster copied without antialiasing, the same in part as whole; a rounded box and a cut
+    /// fill have antialiased edges.
+    /// </summary>
+    public override bool PaintsInPart =>
+        PaintsNothing || Sprite is not null && (Type != ImageType.Filled || FillAmount >= 1);
+
+    /// <summary>A box, a sprite and every piece of a sliced one lie inside the rectangle.</summary>
+    public override SKRect PaintBounds(SKRect localRect) =>
+        PaintsNothing ? SKRect.Empty : localRect;
+
+    /// <summary>A clear box (a surface for taps) or a picture that was not found.</summary>
+    private bool PaintsNothing =>
+        Sprite is null && (picture is not null || Color.Alpha == 0)
+        || Type == ImageType.Filled && FillAmount <= 0;
+
     protected override void OnDestroy()
     {
         paint.Dispose();

@@ -8,14 +8,39 @@ namespace Cinevale.Engine;
 /// without being visited. <see cref="CanvasGroup"/> fades, <see cref="RectMask"/> clips and
 /// <see cref="SortingLayer"/> lifts subtrees above the rest. A frame allocates nothing.
 /// </summary>
+/// <remarks>
+/// A renderer can also note what each graphic would paint (<see cref="Record"/>): its look and its bounds in
+/// pixels. Compared with the frame noted before, that gives the pixels that changed, and
+/// <see cref="DrawDamaged"/> paints only the graphics that reach them.
+/// </remarks>
 public sealed class Renderer
 {
+    // Frames noted by every renderer are numbered apart, so that one renderer's marks never pass for another's.
+    private static int lastStamp;
+
     private readonly DrawContext context = new();
     private readonly List<Lifted> lifted = [];
+    private readonly Dictionary<Type, bool> tracked = [];
+    private Noted[] noted = new Noted[256];
+    private Noted[] before = new Noted[256];
+    private int notedCount;
+    private int beforeCount;
+    private int stamp = -1;
+    private int beforeStamp = -1;
+    private Pass pass;
+    private Damage? damage;
+    private int visit;
     private int sequence;
     private int cursor;
     private List<DrawnGraphic>? survey;
     private Node? drawingLift;
+
+    private enum Pass
+    {
+        Draw,
+        Record,
+        DrawDamaged,
+    }
 
     /// <summary>Graphics drawn in the latest frame.</summary>
     public int DrawnGraphics { get; private set; }
@@ -24,34 +49,8 @@ public sealed class Renderer
     public static Renderer Of(Runtime runtime) => runtime.Services.Get<Renderer>();
 
     /// <summary>Draws one frame: the canvas is transformed by <paramref name="viewport"/> first.</summary>
-    public void Draw(Runtime runtime, SKCanvas canvas, Viewport viewport)
-    {
-        LayoutPass.RunIfDirty(runtime);
-        DrawnGraphics = 0;
-        lifted.Clear();
-        sequence = 0;
-        cursor = -1;
-        drawingLift = null;
-        var outer = canvas.SaveCount;
-        canvas.Save();
-        var baseMatrix = viewport.CanvasToPixels;
-        canvas.SetMatrix(in baseMatrix);
-        var scenes = runtime.Scenes.LoadedScenes;
-        for (var i = 0; i < scenes.Count; i++)
-            DrawRoots(runtime, canvas, scenes[i]);
-        DrawRoots(runtime, canvas, runtime.Scenes.Persistent);
-        for (cursor = 0; cursor < lifted.Count; cursor++)
-        {
-            var layer = lifted[cursor];
-            canvas.RestoreToCount(outer);
-            canvas.Save();
-            var matrix = layer.Matrix;
-            canvas.SetMatrix(in matrix);
-            drawingLift = layer.Node;
-            DrawNode(runtime, canvas, layer.Node, layer.Alpha, lift: false);
-        }
-        canvas.RestoreToCount(outer);
-    }
+    public void Draw(Runtime runtime, SKCanvas canvas, Viewport viewport) =>
+        Walk(runtime, canvas, viewport, Pass.Draw);
 
     /// <summary>
     /// Draws one frame as <see cref="Draw(Runtime, SKCanvas, Viewport)"/> does and lists every graphic drawn, in
@@ -85,6 +84,74 @@ public sealed class Renderer
         canvas.Clear(background);
         Draw(runtime, canvas, Viewport.Fit(pixelWidth, pixelHeight));
         canvas.Flush();
+    }
+
+    /// <summary>
+    /// Walks the frame without painting, noting what each graphic would paint, and adds to
+    /// <paramref name="changed"/> the pixels that differ from the frame noted before: where a graphic came, went,
+    /// moved, changed its look or its place among the others. The canvas's clip limits the bounds.
+    /// </summary>
+    public void Record(Runtime runtime, SKCanvas canvas, Viewport viewport, Damage changed)
+    {
+        (noted, before) = (before, noted);
+        beforeCount = notedCount;
+        notedCount = 0;
+        beforeStamp = stamp;
+        stamp = Interlocked.Increment(ref lastStamp);
+        Walk(runtime, canvas, viewport, Pass.Record);
+        Compare(changed);
+        Complete(changed);
+    }
+
+    /// <summary>
+    /// Draws the frame just recorded, but only the graphics whose bounds meet <paramref name="only"/>; the caller
+    /// clips the canvas to it.
+    /// </summary>
+    public void DrawDamaged(Runtime runtime, SKCanvas canvas, Viewport viewport, Damage only)
+    {
+        damage = only;
+        Walk(runtime, canvas, viewport, Pass.DrawDamaged);
+        damage = null;
+    }
+
+    /// <summary>Forgets the frame noted last, so that the next recording finds everything changed.</summary>
+    public void ForgetRecording()
+    {
+        Array.Clear(noted, 0, notedCount);
+        notedCount = 0;
+        stamp = -1;
+    }
+
+    private void Walk(Runtime runtime, SKCanvas canvas, Viewport viewport, Pass kind)
+    {
+        if (kind != Pass.DrawDamaged)
+            LayoutPass.RunIfDirty(runtime);
+        pass = kind;
+        drawingLift = null;
+        visit = 0;
+        DrawnGraphics = 0;
+        lifted.Clear();
+        sequence = 0;
+        cursor = -1;
+        var outer = canvas.SaveCount;
+        canvas.Save();
+        var baseMatrix = viewport.CanvasToPixels;
+        canvas.SetMatrix(in baseMatrix);
+        var scenes = runtime.Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+            DrawRoots(runtime, canvas, scenes[i]);
+        DrawRoots(runtime, canvas, runtime.Scenes.Persistent);
+        for (cursor = 0; cursor < lifted.Count; cursor++)
+        {
+            var layer = lifted[cursor];
+            canvas.RestoreToCount(outer);
+            canvas.Save();
+            var matrix = layer.Matrix;
+            canvas.SetMatrix(in matrix);
+            drawingLift = layer.Node;
+            DrawNode(runtime, canvas, layer.Node, layer.Alpha, lift: false);
+        }
+        canvas.RestoreToCount(outer);
     }
 
     private void DrawRoots(Runtime runtime, SKCanvas canvas, Scene scene)
@@ -140,22 +207,25 @@ public sealed class Renderer
                 canvas.Scale(1, -1);
                 flipped = true;
             }
+            var index = visit++;
+            var localRect = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+            if (pass == Pass.Record)
+            {
+                Note(runtime, canvas, graphic, localRect, alpha);
+                continue;
+            }
+            if (pass == Pass.DrawDamaged && !damage!.Intersects(noted[index].Bounds))
+                continue;
             var total = canvas.TotalMatrix;
             var ppu = MathF.Sqrt(total.ScaleX * total.ScaleX + total.SkewY * total.SkewY);
-            context.Prepare(
-                canvas,
-                new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom),
-                alpha,
-                ppu,
-                runtime
-            );
+            context.Prepare(canvas, localRect, alpha, ppu, runtime);
             var saved = canvas.SaveCount;
             try
             {
                 graphic.Draw(context);
                 DrawnGraphics++;
                 if (survey is not null)
-                    Record(canvas, graphic, context.LocalRect, alpha);
+                    AddToSurvey(canvas, graphic, context.LocalRect, alpha);
             }
             catch (Exception ex)
             {
@@ -168,7 +238,7 @@ public sealed class Renderer
             canvas.Restore();
     }
 
-    private void Record(SKCanvas canvas, Graphic graphic, SKRect local, float alpha)
+    private void AddToSurvey(SKCanvas canvas, Graphic graphic, SKRect local, float alpha)
     {
         var matrix = canvas.TotalMatrix;
         var ink = graphic is Text text ? text.InkLines(local).Select(matrix.MapRect).ToArray() : [];
@@ -183,6 +253,156 @@ public sealed class Renderer
                 ink
             )
         );
+    }
+
+    /// <summary>Notes a graphic's look and the pixels it may paint, and finds its place in the frame before.</summary>
+    private void Note(Runtime runtime, SKCanvas canvas, Graphic graphic, SKRect rect, float alpha)
+    {
+        var total = canvas.TotalMatrix;
+        var clip = canvas.DeviceClipBounds;
+        var tracks = Tracks(graphic.GetType());
+        SKRect paints;
+        var look = new HashCode();
+        var known = false;
+        try
+        {
+            paints = tracks ? graphic.PaintBounds(rect) : Graphic.Anywhere;
+            look.Add(total.ScaleX);
+            look.Add(total.SkewX);
+            look.Add(total.TransX);
+            look.Add(total.SkewY);
+            look.Add(total.ScaleY);
+            look.Add(total.TransY);
+            look.Add(total.Persp0);
+            look.Add(total.Persp1);
+            look.Add(total.Persp2);
+            look.Add(clip);
+            look.Add(rect);
+            look.Add(alpha);
+            look.Add(graphic.Color);
+            known = tracks && graphic.AddLook(ref look);
+        }
+        catch (Exception ex)
+        {
+            runtime.Log.Error(
+                $"{graphic.GetType().Name} on '{graphic.Node.Name}': {ex.Message}",
+                ex
+            );
+            paints = Graphic.Anywhere;
+        }
+        var mapped = total.MapRect(paints);
+        // A pixel more on each side for the antialiased edges, and nothing beyond the clip.
+        var bounds = SKRectI.Ceiling(
+            new SKRect(
+                MathF.Max(mapped.Left - 1, clip.Left),
+                MathF.Max(mapped.Top - 1, clip.Top),
+                MathF.Min(mapped.Right + 1, clip.Right),
+                MathF.Min(mapped.Bottom + 1, clip.Bottom)
+            ),
+            outwards: true
+        );
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            bounds = SKRectI.Empty;
+        var was = graphic.LastFrame == beforeStamp && beforeStamp >= 0 ? graphic.LastIndex : -1;
+        if (was >= 0)
+            before[was].Kept = true;
+        graphic.LastFrame = stamp;
+        graphic.LastIndex = notedCount;
+        if (notedCount == noted.Length)
+            Array.Resize(ref noted, noted.Length * 2);
+        noted[notedCount++] = new Noted
+        {
+            Graphic = graphic,
+            Look = look.ToHashCode(),
+            Known = known,
+            Bounds = bounds,
+            InPart = known && graphic.PaintsInPart,
+            Was = was,
+        };
+    }
+
+    /// <summary>The pixels that differ between the frame noted before and the one noted now.</summary>
+    private void Compare(Damage changed)
+    {
+        // Graphics in both frames keep their order among themselves unless their ranks there differ.
+        var rank = 0;
+        for (var i = 0; i < beforeCount; i++)
+        {
+            if (before[i].Kept)
+                before[i].Rank = rank++;
+            else
+                changed.Add(before[i].Bounds);
+        }
+        rank = 0;
+        for (var i = 0; i < notedCount; i++)
+        {
+            ref var now = ref noted[i];
+            if (now.Was < 0)
+            {
+                changed.Add(now.Bounds);
+                continue;
+            }
+            ref var then = ref before[now.Was];
+            if (
+                !now.Known
+                || !then.Known
+                || then.Rank != rank
+                || then.Look != now.Look
+                || then.Bounds != now.Bounds
+            )
+            {
+                changed.Add(then.Bounds);
+                changed.Add(now.Bounds);
+            }
+            rank++;
+        }
+        // The frame before holds no graphic any more: nothing of it is kept alive by the lists.
+        Array.Clear(before, 0, beforeCount);
+        beforeCount = 0;
+    }
+
+    /// <summary>
+    /// Widens the changed pixels until every graphic they touch lies wholly inside them, but for those that paint
+    /// the same pixels in part as whole.
+    /// </summary>
+    private void Complete(Damage changed)
+    {
+        bool grew;
+        do
+        {
+            grew = false;
+            for (var i = 0; i < notedCount; i++)
+            {
+                ref var one = ref noted[i];
+                if (one.InPart || !changed.Intersects(one.Bounds) || changed.Contains(one.Bounds))
+                    continue;
+                changed.Add(one.Bounds);
+                grew = true;
+            }
+        } while (grew);
+    }
+
+    /// <summary>
+    /// Whether a graphic's type says what it paints: it overrides the look and the bounds in the class that draws,
+    /// or below it.
+    /// </summary>
+    private bool Tracks(Type type)
+    {
+        if (tracked.TryGetValue(type, out var known))
+            return known;
+        var draw = type.GetMethod(nameof(Graphic.Draw), [typeof(DrawContext)])!.DeclaringType!;
+        var look = type.GetMethod(
+            nameof(Graphic.AddLook),
+            [typeof(HashCode).MakeByRefType()]
+        )!.DeclaringType!;
+        var bounds = type.GetMethod(nameof(Graphic.PaintBounds), [typeof(SKRect)])!.DeclaringType!;
+        known =
+            look != typeof(Graphic)
+            && bounds != typeof(Graphic)
+            && draw.IsAssignableFrom(look)
+            && draw.IsAssignableFrom(bounds);
+        tracked[type] = known;
+        return known;
     }
 
     /// <summary>Queues a lifted subtree in drawing order, never before the one being drawn.</summary>
@@ -204,4 +424,21 @@ public sealed class Renderer
         int Order,
         int Sequence
     );
+
+    /// <summary>One graphic as a recording noted it.</summary>
+    private struct Noted
+    {
+        public Graphic Graphic;
+        public int Look;
+        public bool Known;
+        public SKRectI Bounds;
+        public bool InPart;
+
+        /// <summary>Its index in the frame before, or -1 when it was not drawn there.</summary>
+        public int Was;
+
+        /// <summary>In the frame before: whether it is drawn again, and its rank among those that are.</summary>
+        public bool Kept;
+        public int Rank;
+    }
 }

@@ -42,6 +42,12 @@ public sealed class InputRouter : IRuntimeService
     /// <summary>True during the frame in which the back key (Escape or Backspace, no control focused) went down.</summary>
     public bool BackKeyPressed { get; private set; }
 
+    /// <summary>The real time since start-up at which input last arrived; negative before any.</summary>
+    public double LastInputTime { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>Whether any pointer is pressed.</summary>
+    public bool AnyPointerDown => gestures.AnyPressed;
+
     /// <summary>Raised when the back key goes down while no control has the keyboard focus.</summary>
     public event Action? BackKey;
 
@@ -157,6 +163,8 @@ public sealed class InputRouter : IRuntimeService
             Focus(null);
         lock (gate)
             (incoming, delivering) = (delivering, incoming);
+        if (delivering.Count > 0)
+            LastInputTime = engine.Time.RealtimeSinceStartup;
         gestures.BeginFrame();
         HitTester.BeginBatch();
         try

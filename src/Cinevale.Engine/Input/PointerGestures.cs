@@ -125,6 +125,17 @@ internal sealed class PointerGestures(InputRouter router)
         }
     }
 
+    public bool AnyPressed
+    {
+        get
+        {
+            for (var i = 0; i < pointers.Count; i++)
+                if (pointers[i].IsDown)
+                    return true;
+            return false;
+        }
+    }
+
     public bool IsPressed(int id)
     {
         for (var i = 0; i < pointers.Count; i++)

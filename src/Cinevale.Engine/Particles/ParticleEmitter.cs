@@ -223,6 +223,29 @@ public sealed class ParticleEmitter : Graphic, IAnimated
         }
     }
 
+    /// <summary>Without a particle nothing is drawn; particles in flight change every frame.</summary>
+    public override bool AddLook(ref HashCode look) => AliveCount == 0;
+
+    /// <summary>Every live particle at its largest size and any turn.</summary>
+    public override SKRect PaintBounds(SKRect localRect)
+    {
+        var bounds = SKRect.Empty;
+        if (AliveCount == 0)
+            return bounds;
+        Matrix3x2.Invert(Node.WorldMatrix, out var fromWorld);
+        // A square or a star of side `size` turned any way stays within this reach of its centre.
+        var reach = MathF.Max(MathF.Abs(StartSize), MathF.Abs(EndSize)) * 0.75f + 1;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            if (!particles[i].Alive)
+                continue;
+            var at = LocalPositionOf(i, fromWorld);
+            var one = new SKRect(at.X - reach, -at.Y - reach, at.X + reach, -at.Y + reach);
+            bounds = bounds.IsEmpty ? one : SKRect.Union(bounds, one);
+        }
+        return bounds;
+    }
+
     private void DrawShape(SKCanvas canvas, float size, SKColor color)
     {
         paint.Color = color;

@@ -334,34 +334,82 @@ public sealed class Rig : Graphic, IAnimated
         var canvas = context.Canvas;
         for (var s = 0; s < attachments.Length; s++)
         {
-            if (
-                attachments[s] is not { } name
-                || Resolve(data.Slots[s].Name, name) is not { } attachment
-            )
+            if (!Placement(s, out var sprite, out var local, out var place))
                 continue;
-            if (Picture(attachment.Picture) is not { } sprite)
-                continue;
-            var m =
-                Matrix3x2.CreateRotation(attachment.Rotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(attachment.X, attachment.Y)
-                * bones[slotBones[s]].RigMatrix;
             canvas.Save();
-            // Back to the node's y-up space for the bones, then y-down again for the picture itself.
-            canvas.Scale(1, -1);
-            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            canvas.Scale(1, -1);
-            var (w, h) = (attachment.Width, attachment.Height);
-            var size = sprite.NativeSize;
-            var place = SKMatrix.CreateScaleTranslation(
-                w / size.Width,
-                h / size.Height,
-                -w / 2,
-                -h / 2
-            );
+            canvas.Concat(in local);
             paint.ColorFilter = Tint(Multiply(slotColors[s], Color, context.Alpha));
             canvas.DrawPicture(sprite.Picture, in place, paint);
             canvas.Restore();
         }
+    }
+
+    public override bool AddLook(ref HashCode look)
+    {
+        if (data is null)
+            return true;
+        for (var s = 0; s < attachments.Length; s++)
+        {
+            if (!Placement(s, out var sprite, out var local, out var place))
+                continue;
+            look.Add(sprite);
+            look.Add(local);
+            look.Add(place);
+            look.Add(slotColors[s]);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Every shown attachment's rectangle where it is drawn, with a tenth of its size to spare for pictures that
+    /// reach past their frame.
+    /// </summary>
+    public override SKRect PaintBounds(SKRect localRect)
+    {
+        var bounds = SKRect.Empty;
+        if (data is null)
+            return bounds;
+        for (var s = 0; s < attachments.Length; s++)
+        {
+            if (!Placement(s, out var sprite, out var local, out var place))
+                continue;
+            var size = sprite.NativeSize;
+            var frame = SKRect.Create(size.Width, size.Height);
+            frame.Inflate(size.Width / 10, size.Height / 10);
+            var drawn = local.PreConcat(place).MapRect(frame);
+            bounds = bounds.IsEmpty ? drawn : SKRect.Union(bounds, drawn);
+        }
+        return bounds;
+    }
+
+    /// <summary>
+    /// Where a slot's picture goes: the slot's transform in the drawing's y-down space, and the picture's own
+    /// placement within it; false when the slot shows nothing.
+    /// </summary>
+    private bool Placement(int s, out Sprite sprite, out SKMatrix local, out SKMatrix place)
+    {
+        sprite = null!;
+        local = default;
+        place = default;
+        if (
+            attachments[s] is not { } name
+            || Resolve(data!.Slots[s].Name, name) is not { } attachment
+            || Picture(attachment.Picture) is not { } found
+        )
+            return false;
+        sprite = found;
+        var m =
+            Matrix3x2.CreateRotation(attachment.Rotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(attachment.X, attachment.Y)
+            * bones[slotBones[s]].RigMatrix;
+        // Back to the node's y-up space for the bones, then y-down again for the picture itself.
+        var flip = SKMatrix.CreateScale(1, -1);
+        local = flip.PreConcat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1))
+            .PreConcat(flip);
+        var (w, h) = (attachment.Width, attachment.Height);
+        var size = sprite.NativeSize;
+        place = SKMatrix.CreateScaleTranslation(w / size.Width, h / size.Height, -w / 2, -h / 2);
+        return true;
     }
 
     private SKColorFilter? Tint(SKColor color)

@@ -198,6 +198,47 @@ public class Text : Graphic
         DrawLines(context.Canvas, current, rect, visible, fill, outline: false, alpha);
     }
 
+    public override bool AddLook(ref HashCode look)
+    {
+        look.Add(content);
+        look.Add(fontSize);
+        look.Add(weight);
+        look.Add(richText);
+        look.Add(wrap);
+        look.Add(shrinkToFit);
+        look.Add(minFontSize);
+        look.Add(lineSpacing);
+        look.Add(Alignment);
+        look.Add(VerticalAlignment);
+        look.Add(OutlineColor);
+        look.Add(OutlineWidth);
+        look.Add(VisibleCharacters);
+        return true;
+    }
+
+    /// <summary>Glyphs are drawn from masks, the same cut or whole; outlined ones are small shapes of their own.</summary>
+    public override bool PaintsInPart => OutlineWidth <= 0 || OutlineColor.Alpha == 0;
+
+    /// <summary>The lines as laid out, which may overflow the rectangle, with room for what glyphs reach beyond.</summary>
+    public override SKRect PaintBounds(SKRect localRect)
+    {
+        var current = LayoutFor(new Vector2(localRect.Width, localRect.Height));
+        var top = BlockTop(current, localRect);
+        var bounds = localRect;
+        var lines = current.Lines;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var origin = LineOrigin(current, lines[l], localRect);
+            bounds.Left = MathF.Min(bounds.Left, origin.X);
+            bounds.Right = MathF.Max(bounds.Right, origin.X + lines[l].Width);
+        }
+        bounds.Top = MathF.Min(bounds.Top, top);
+        bounds.Bottom = MathF.Max(bounds.Bottom, top + current.Height);
+        var reach = current.Settings.FontSize + OutlineWidth;
+        bounds.Inflate(reach, reach);
+        return bounds;
+    }
+
     protected override void OnDestroy()
     {
         layout?.Dispose();

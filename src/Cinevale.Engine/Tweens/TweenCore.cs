@@ -14,6 +14,9 @@ internal sealed class TweenCore
     internal TweenRunner Runner = null!;
     internal TweenCore? Parent;
     internal bool Active;
+
+    /// <summary>Started while the engine answers the player's input: it plays at the full frame rate.</summary>
+    internal bool Answer;
     internal bool InPool;
 
     internal float Duration;
@@ -81,7 +84,7 @@ internal sealed class TweenCore
         LoopType = LoopType.Restart;
         Ease = Ease.OutQuad;
         CustomEase = null;
-        Unscaled = Relative = false;
+        Unscaled = Relative = Answer = false;
         Target = null;
         OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
         Position = 0;

@@ -33,6 +33,18 @@ internal sealed class TweenRunner
 
     internal int PooledCount => pool.Count;
 
+    /// <summary>Whether a tween started in answer to input still plays (one that loops for ever does not count).</summary>
+    internal bool AnswerPlaying
+    {
+        get
+        {
+            foreach (var core in active)
+                if (core.Answer && core.Active && core.Loops >= 0)
+                    return true;
+            return false;
+        }
+    }
+
     internal static TweenRunner Of(Runtime runtime) =>
         runtime.Services.GetOrAdd(() => new TweenRunner(runtime));
 
@@ -45,6 +57,7 @@ internal sealed class TweenRunner
         core.Target = target;
         core.Property = property;
         core.Duration = Math.Max(0, seconds);
+        core.Answer = Hosting.Answering.SinceInput(Runtime) < Hosting.Answering.Seconds;
         active.Add(core);
         return core;
     }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cinevale.Engine;
 
 /// <summary>
@@ -25,6 +27,13 @@ public sealed class InputBlocker
     }
 
     public override void Draw(DrawContext context) { }
+
+    public override bool AddLook(ref HashCode look) => true;
+
+    public override bool PaintsInPart => true;
+
+    /// <summary>It paints nothing.</summary>
+    public override SKRect PaintBounds(SKRect localRect) => SKRect.Empty;
 
     public void OnPointerClick(PointerEventData e) => Tapped?.Invoke();
 

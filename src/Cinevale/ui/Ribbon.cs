@@ -45,6 +45,16 @@ public sealed class Ribbon : Graphic
         );
     }
 
+    public override bool AddLook(ref HashCode look) => true;
+
+    /// <summary>The band and its tails, whose points reach a little past the rectangle's sides.</summary>
+    public override SKRect PaintBounds(SKRect localRect)
+    {
+        var bounds = localRect;
+        bounds.Inflate(24, 8);
+        return bounds;
+    }
+
     protected override void OnDestroy()
     {
         paint.Dispose();

@@ -99,6 +99,29 @@ public sealed class RoundedBox : Graphic
         }
     }
 
+    public override bool AddLook(ref HashCode look)
+    {
+        look.Add(CornerRadius);
+        look.Add(OutlineWidth);
+        look.Add(OutlineColor);
+        look.Add(EdgeDepth);
+        look.Add(EdgeColor);
+        look.Add(ShadeOffset);
+        look.Add(ShadeColor);
+        look.Add(Highlight);
+        look.Add(HighlightHeight);
+        return true;
+    }
+
+    /// <summary>The face, half the outline around it and the shade below.</summary>
+    public override SKRect PaintBounds(SKRect localRect)
+    {
+        var bounds = localRect;
+        bounds.Bottom += MathF.Max(0, ShadeOffset);
+        bounds.Inflate(OutlineWidth / 2, OutlineWidth / 2);
+        return bounds;
+    }
+
     protected override void OnDestroy() => paint.Dispose();
 
     private static SKColor Faded(SKColor color, float alpha) =>

@@ -21,20 +21,32 @@ public sealed class BenchFiguresTests
 
     [Theory]
     // Exactly at each limit keeps it; a hair over any one breaks that one alone.
-    [InlineData(15, 30, 5, 256, "")]
-    [InlineData(15.01, 30, 5, 256, "frame_median_ratio")]
-    [InlineData(15, 30.01, 5, 256, "frame_p99_ratio")]
-    [InlineData(15, 30, 5.01, 256, "update_p99_ratio")]
-    [InlineData(15, 30, 5, 257, "idle_bytes_ratio")]
+    [InlineData(15, 30, 5, 256, 15, 2.5, "")]
+    [InlineData(15.01, 30, 5, 256, 15, 2.5, "frame_median_ratio")]
+    [InlineData(15, 30.01, 5, 256, 15, 2.5, "frame_p99_ratio")]
+    [InlineData(15, 30, 5.01, 256, 15, 2.5, "update_p99_ratio")]
+    [InlineData(15, 30, 5, 257, 15, 2.5, "idle_bytes_ratio")]
+    [InlineData(15, 30, 5, 256, 15.01, 2.5, "idle_frame_ratio")]
+    [InlineData(15, 30, 5, 256, 15, 2.51, "still_frame_ratio")]
     public void Each_limit_is_held_against_the_floor_of_the_same_run(
         double frameMedian,
         double frameP99,
         double updateP99,
         double idleBytes,
+        double idleFrame,
+        double stillFrame,
         string broken
     )
     {
-        var round = new BenchRound(10, frameMedian, frameP99, updateP99, idleBytes);
+        var round = new BenchRound(
+            10,
+            frameMedian,
+            frameP99,
+            updateP99,
+            idleBytes,
+            idleFrame,
+            stillFrame
+        );
         Assert.Equal(broken, string.Join(",", BenchFigures.Broken(round)));
     }
 
@@ -43,9 +55,9 @@ public sealed class BenchFiguresTests
     {
         BenchRound[] rounds =
         [
-            new(10, 12, 20, 2, 40),
-            new(30, 13, 90, 3, 0),
-            new(11, 40, 21, 4, 10),
+            new(10, 12, 20, 2, 40, 1, 0.5),
+            new(30, 13, 90, 3, 0, 2, 0.5),
+            new(11, 40, 21, 4, 10, 3, 0.5),
         ];
 
         var lines = BenchFigures.Lines(rounds).ToDictionary(l => l.Name, l => l.Value);

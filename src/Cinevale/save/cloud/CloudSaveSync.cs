@@ -82,7 +82,14 @@ public sealed class CloudSaveSync
                 Log.Info($"<color=cyan>Uploading userData, complete. success : {ok}</color>");
                 if (ok && HasCloud)
                     Reach = CloudReach.Reached;
-                else if (!ok && HasCloud && Reach == CloudReach.Reached)
+                // Without a signed-in user (no backend at all, or play without an account) the upload was never
+                // sent, so nothing failed to reach the cloud.
+                else if (
+                    !ok
+                    && HasCloud
+                    && Reach == CloudReach.Reached
+                    && GameServiceManager.Instance.IsUserSignedIn
+                )
                     Unreached();
                 callback?.Invoke();
             }

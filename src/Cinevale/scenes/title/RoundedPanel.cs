@@ -21,6 +21,16 @@ public sealed class RoundedPanel : Graphic
 
     public SKColor Ink { get; set; } = Palette.Ink;
 
+    public override bool AddLook(ref HashCode look)
+    {
+        look.Add(CornerRadius);
+        look.Add(Ink);
+        return true;
+    }
+
+    /// <summary>The plate and its outline lie inside the rectangle.</summary>
+    public override SKRect PaintBounds(SKRect localRect) => localRect;
+
     public override void Draw(DrawContext context)
     {
         var rect = context.LocalRect;

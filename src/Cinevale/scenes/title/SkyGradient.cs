@@ -34,6 +34,18 @@ public sealed class SkyGradient : Graphic
         paint.Dispose();
     }
 
+    public override bool AddLook(ref HashCode look)
+    {
+        look.Add(Top);
+        look.Add(Bottom);
+        return true;
+    }
+
+    public override SKRect PaintBounds(SKRect localRect) => localRect;
+
+    /// <summary>A rectangle without antialiasing.</summary>
+    public override bool PaintsInPart => true;
+
     public override void Draw(DrawContext context)
     {
         var rect = context.LocalRect;

@@ -37,6 +37,10 @@ public sealed class PopUpGlow : Graphic
         paint.Shader = null;
     }
 
+    public override bool AddLook(ref HashCode look) => true;
+
+    public override SKRect PaintBounds(SKRect localRect) => localRect;
+
     private static float Radius(SKRect rect) => MathF.Min(rect.Width, rect.Height) / 2;
 
     private static float HaloRadius(SKRect rect) => Radius(rect) * 0.8f;

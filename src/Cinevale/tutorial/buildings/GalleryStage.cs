@@ -163,8 +163,15 @@ internal sealed class GalleryStage
     public void Lift(Node? target)
     {
         dim.Node.SetActive(true);
-        if (target is not null)
-            LessonMask.Raise(target);
+        if (target is null)
+            return;
+        // As the lesson does: a lit part left half below the page's edge would spill over the page dots.
+        if (trophyPage is not null)
+        {
+            LayoutPass.RunIfDirty(trophyPage.Runtime);
+            ProminenceTutorialView.ScrollIntoView(trophyPage.Node, target);
+        }
+        LessonMask.Raise(target);
     }
 
     /// <summary>The TV lesson's copy of the first show's row, lit over the real one as line 43 shows it.</summary>

@@ -34,5 +34,10 @@ public sealed class HintRing : Graphic
         context.Canvas.DrawCircle(centre, radius, paint);
     }
 
+    public override bool AddLook(ref HashCode look) => true;
+
+    /// <summary>The ring with both its ink edges lies inside the rectangle.</summary>
+    public override SKRect PaintBounds(SKRect localRect) => localRect;
+
     protected override void OnDestroy() => paint.Dispose();
 }

@@ -56,6 +56,13 @@ public sealed class DimPanel
         context.Canvas.DrawRect(context.LocalRect, paint);
     }
 
+    public override bool AddLook(ref HashCode look) => true;
+
+    public override SKRect PaintBounds(SKRect localRect) => localRect;
+
+    /// <summary>A rectangle without antialiasing.</summary>
+    public override bool PaintsInPart => true;
+
     public void OnPointerClick(PointerEventData e) => Tapped?.Invoke();
 
     public void OnPointerDown(PointerEventData e) { }

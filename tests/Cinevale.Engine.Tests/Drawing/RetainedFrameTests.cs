@@ -1,0 +1,147 @@
+using System.Numerics;
+using Cinevale.Engine.Hosting;
+using SkiaSharp;
+using static Cinevale.Engine.Tests.Drawing.Stage;
+
+namespace Cinevale.Engine.Tests.Drawing;
+
+/// <summary>Frames painted only where they changed, checked pixel for pixel against the same frames painted whole.</summary>
+public sealed class RetainedFrameTests : IDisposable
+{
+    private const int Size = 200;
+    private static readonly SKColor Sky = new(40, 90, 200);
+
+    private readonly Stage stage = new();
+    private readonly RetainedFrame retained;
+    private readonly RetainedFrame whole;
+    private readonly SKSurface kept = Surface();
+    private readonly SKSurface fresh = Surface();
+    private readonly Node root;
+
+    public RetainedFrameTests()
+    {
+        retained = new RetainedFrame(stage.Runtime);
+        whole = new RetainedFrame(stage.Runtime) { Enabled = false };
+        root = stage.Add(new Node("Root").Place(0, 0, 1080, 1920));
+    }
+
+    public void Dispose()
+    {
+        retained.Dispose();
+        whole.Dispose();
+        kept.Dispose();
+        fresh.Dispose();
+    }
+
+    public static TheoryData<string> Changes => ["move", "recolour", "hide", "reorder", "fade"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_paints_the_old_and_the_new_place_of_what_changed_and_nothing_far_from_it(
+        string change
+    )
+    {
+        var red = In(Box("Red", SKColors.Red, -200, 400, 200, 200));
+        var blue = In(Box("Blue", SKColors.Blue, -100, 400, 200, 200));
+        var far = In(Box("Far", SKColors.Lime, 300, -700, 100, 100));
+        Paint();
+        Assert.False(Paint(), "a still frame painted");
+
+        switch (change)
+        {
+            case "move":
+                red.LocalPosition += new Vector2(30, -20);
+                break;
+            case "recolour":
+                red.GetComponent<Image>()!.Color = SKColors.Yellow;
+                break;
+            case "hide":
+                blue.SetActive(false);
+                break;
+            case "reorder":
+                blue.SetAsFirstSibling();
+                break;
+            case "fade":
+                red.AddComponent(new CanvasGroup { Alpha = 0.5f });
+                break;
+        }
+        Assert.True(Paint(), "nothing was painted");
+
+        Assert.Equal(1, retained.Painted.Count);
+        var painted = retained.Painted[0];
+        Assert.True(painted.Width * painted.Height < Size * Size / 8, $"{painted}");
+        Assert.False(painted.IntersectsWith(PixelsOf(far)), $"{painted}");
+    }
+
+    [Fact]
+    public void A_graphic_that_cannot_tell_its_look_is_painted_whole_every_frame()
+    {
+        // A subclass that draws on its own without saying what it shows, and one that says nothing at all.
+        In(new Node("Striped").Place(0, 0, 200, 200)).AddComponent(new Striped());
+        In(new Node("Ticking").Place(0, 300, 200, 200)).AddComponent(new Ticking());
+        var canvas = Surround.CanvasRect(Viewport.Fit(Size, Size));
+        Paint();
+
+        for (var i = 0; i < 3; i++)
+        {
+            stage.Runtime.Frame(0.1f);
+            Assert.True(Paint(), "an unknown graphic was not painted");
+            Assert.True(retained.Painted.Area >= (long)canvas.Width * canvas.Height);
+        }
+    }
+
+    private Node In(Node node)
+    {
+        root.Add(node);
+        return node;
+    }
+
+    /// <summary>Paints the next frame both ways and fails unless the pixels agree; false when nothing was painted.</summary>
+    private bool Paint()
+    {
+        var painted = retained.Draw(kept.Canvas, Size, Size, Sky, Sky, kept: true);
+        whole.Draw(fresh.Canvas, Size, Size, Sky, Sky, kept: false);
+        var a = kept.PeekPixels().GetPixelSpan<uint>();
+        var b = fresh.PeekPixels().GetPixelSpan<uint>();
+        Assert.True(
+            a.SequenceEqual(b),
+            "the frame painted in part differs from the frame painted whole"
+        );
+        return painted;
+    }
+
+    private static SKRectI PixelsOf(Node node)
+    {
+        var viewport = Viewport.Fit(Size, Size);
+        var rect = node.Rect;
+        var a = viewport.ToPixels(node.LocalPosition + new Vector2(rect.Left, rect.Top));
+        var b = viewport.ToPixels(node.LocalPosition + new Vector2(rect.Right, rect.Bottom));
+        return SKRectI.Ceiling(new SKRect(a.X, a.Y, b.X, b.Y), outwards: true);
+    }
+
+    private static SKSurface Surface() =>
+        SKSurface.Create(
+            new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        );
+
+    /// <summary>Draws stripes that move with the frame count, over a plain box's look.</summary>
+    private sealed class Striped : Image
+    {
+        public override void Draw(DrawContext context)
+        {
+            using var paint = new SKPaint { Color = SKColors.Black };
+            var x = context.LocalRect.Left + Runtime.Time.FrameCount % 10 * 10;
+            context.Canvas.DrawRect(x, context.LocalRect.Top, 5, context.LocalRect.Height, paint);
+        }
+    }
+
+    private sealed class Ticking : Graphic
+    {
+        public override void Draw(DrawContext context)
+        {
+            using var paint = new SKPaint { Color = SKColors.White };
+            var y = context.LocalRect.Top + Runtime.Time.FrameCount % 10 * 10;
+            context.Canvas.DrawRect(context.LocalRect.Left, y, context.LocalRect.Width, 5, paint);
+        }
+    }
+}
