@@ -62,6 +62,9 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// <summary>True once the second start phase has run.</summary>
     public bool init { get; private set; }
 
+    /// <summary>True once the game has opened to the player: after the start-up, or after the story comic.</summary>
+    public bool opened { get; private set; }
+
     /// <summary>The star points a new game starts with (scene data).</summary>
     public double StartStarPoint { get; set; }
 
@@ -394,6 +397,7 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// </summary>
     public void OpenGame()
     {
+        opened = true;
         Runtime.Services.Get<InputRouter>().MultiTouchEnabled = false;
         this.StartRoutine(Opening());
         if (!Persistence.Exists(PlayerKeys.Story))

@@ -6,8 +6,8 @@ namespace Cinevale;
 
 /// <summary>
 /// Shows the game's notices (<see cref="GameNotices"/>) one after the other, each over the city once it is at rest:
-/// a building's own screen on top, no lesson's hand or words showing and no start-up menu open, so a notice never
-/// cuts into what the player is doing.
+/// a building's own screen on top, no lesson running and none of its hands or words showing, and no start-up menu
+/// open, so a notice never cuts into what the player is doing.
 /// </summary>
 public sealed class GameNoticePresenter(GameNoticeView view) : NoticePopUpPresenter
 {
@@ -56,13 +56,15 @@ public sealed class GameNoticePresenter(GameNoticeView view) : NoticePopUpPresen
         return false;
     }
 
-    // The city, a building's screen or its menu on top; no popup or side panel, no lesson holding the game, no
+    // The game opened to the player (the story comic over); the city, a building's screen or its menu on top; no
+    // popup or side panel, no lesson running (even between its lines, when neither its words nor its hand show), no
     // lesson's words or hand on show and no start-up menu.
     private bool AtRest() =>
         FSM.Instance is { current: not null } fsm
         && fsm.Stack.All(state => IsCityScreen(fsm, state))
-        && PlayerPersistence.Instance is { init: true, gameStatus: GameStatus.NORMAL }
+        && PlayerPersistence.Instance is { init: true, opened: true, gameStatus: GameStatus.NORMAL }
         && LessonLock.Owner is null
+        && !LessonReport.AnyRunning
         && Menu.MenuManager.Instance.Top is null
         && !Runtime.FindAll<DialogueBubble>().Any(bubble => bubble.IsShown)
         && !Runtime.FindAll<PointingHand>().Any(hand => hand.IsPointing || hand.WaitsUnderPopUp);
