@@ -69,3 +69,45 @@ public sealed class TapMarkerTests
         Assert.True(far.IsActive);
     }
 }
+
+public sealed class TapMarkerBarTests
+{
+    /// <summary>A tap just under the balances: its marker rises, but never into the top bar.</summary>
+    [Fact]
+    public void A_marker_from_a_tap_under_the_top_bar_stops_below_the_balances()
+    {
+        using var data = new Hosting.TempFolder();
+        using var driver = new Cinevale.Playtest.PlaytestDriver(
+            new Cinevale.Playtest.PlaytestOptions { DataFolder = data.Path }
+        );
+        driver.Start();
+        driver.Wait(1);
+        Effect marker;
+        float barBottom;
+        using (driver.Game!.Runtime.Enter())
+        {
+            var taps = TapEffectCollection.Instance!;
+            var coin = TopUIPresenter.Instance!.primaryView.coinBtn.Node;
+            barBottom = Vector2.Transform(coin.Rect.Min, coin.WorldMatrix).Y;
+            var centre = PointingHand.CentreOf(coin);
+            TapAnywherePresenter.LastPress = taps.Node.FromWorld(new(centre.X, barBottom - 60));
+            marker = taps.effect[0];
+            taps.playEffect(false);
+        }
+        var highest = float.NegativeInfinity;
+        for (var i = 0; i < 20 && marker.IsActive; i++)
+        {
+            driver.Wait(0.05);
+            using var _ = driver.Game!.Runtime.Enter();
+            highest = Math.Max(
+                highest,
+                Vector2.Transform(marker.Node.Rect.Max, marker.Node.WorldMatrix).Y
+            );
+        }
+        Assert.True(highest > barBottom - 60, "the marker did not rise");
+        Assert.True(
+            highest <= barBottom + 1,
+            $"the marker's top reached {highest}, the bar's bottom is {barBottom}"
+        );
+    }
+}

@@ -48,8 +48,11 @@ public sealed class Effect : Component
 
     public bool IsActive => Node.ActiveSelf;
 
-    /// <summary>Shows a tap at a point of the marker layer; a point on either axis' zero keeps the marker's place.</summary>
-    public void Play(Vector2 at, float seconds, bool lucky)
+    /// <summary>
+    /// Shows a tap at a point of the marker layer; a point on either axis' zero keeps the marker's place. The marker
+    /// rises no higher than keeps its top under <paramref name="ceiling"/> (the layer's y of the top bar's lower edge).
+    /// </summary>
+    public void Play(Vector2 at, float seconds, bool lucky, float ceiling = float.PositiveInfinity)
     {
         Node.KillTweens();
         Routines.StopAll(this);
@@ -89,7 +92,8 @@ public sealed class Effect : Component
         var rise = random.Range(look.RiseMin, look.RiseMax) * Canvas.UnitsPerWorldUnit;
         var drift = random.Range(0f, DriftMax) * Canvas.UnitsPerWorldUnit;
         var from = Node.AnchoredPosition;
-        Node.TweenAnchoredY(from.Y + rise, look.Seconds);
+        var highest = ceiling - Node.SizeDelta.Y * (1 - Node.Pivot.Y) * look.Pop;
+        Node.TweenAnchoredY(Math.Max(from.Y, Math.Min(from.Y + rise, highest)), look.Seconds);
         Node.TweenAnchoredX(from.X + drift, look.Seconds);
         Routines.Delay(look.Seconds + HideAfter, () => Node.SetActive(false), owner: this);
     }

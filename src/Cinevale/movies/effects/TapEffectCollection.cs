@@ -138,13 +138,58 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
             if (marker.IsActive)
                 continue;
             var at = coinChance ? CoinPoint() : press;
-            MakeWay(marker.StartOf(at));
-            marker.Play(at, tap + DroneStudios.TapBonus(), lucky: coinChance);
+            var start = marker.StartOf(at);
+            MakeWay(start);
+            marker.Play(
+                at,
+                tap + DroneStudios.TapBonus(),
+                lucky: coinChance,
+                Ceiling(marker, start)
+            );
             if (!coinChance)
                 break;
             coinChance = false;
         }
         SoundEffect.Instance?.PlaySound(TapSounds[Runtime.Random.Range(0, TapSounds.Length)]);
+    }
+
+    /// <summary>
+    /// The highest a marker starting at <paramref name="start"/> may reach in this layer: the lower edge of what of
+    /// the top bar lies above it (the balances, the director's level, the panel buttons), so a marker never floats
+    /// over the bar; with no bar shown, no limit.
+    /// </summary>
+    private float Ceiling(Effect marker, Vector2 start)
+    {
+        if (TopUIPresenter.Instance?.primaryView is not { } bar)
+            return float.PositiveInfinity;
+        // The marker's span across, with the room its drift to the right takes.
+        var left = start.X - marker.Node.SizeDelta.X / 2;
+        var right =
+            start.X + marker.Node.SizeDelta.X / 2 + Effect.DriftMax * Canvas.UnitsPerWorldUnit;
+        var ceiling = float.PositiveInfinity;
+        Button[] parts =
+        [
+            bar.goldenTicketBtn,
+            bar.coinBtn,
+            bar.gemBtn,
+            bar.starPointBtn,
+            bar.profileBtn,
+            bar.settingBtn,
+            bar.encyclopediaBtn,
+        ];
+        foreach (var part in parts)
+        {
+            var node = part.Node;
+            if (!node.ActiveInHierarchy)
+                continue;
+            var rect = node.Rect;
+            var a = Node.FromWorld(Vector2.Transform(rect.Min, node.WorldMatrix));
+            var b = Node.FromWorld(Vector2.Transform(rect.Max, node.WorldMatrix));
+            if (Math.Max(a.X, b.X) < left || Math.Min(a.X, b.X) > right)
+                continue;
+            ceiling = Math.Min(ceiling, Math.Min(a.Y, b.Y));
+        }
+        return ceiling;
     }
 
     /// <summary>Quick taps leave no heap: the markers a new one would cover fade out at once.</summary>
