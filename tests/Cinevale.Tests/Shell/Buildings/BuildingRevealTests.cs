@@ -7,7 +7,7 @@ namespace Cinevale.Tests.Shell.Buildings;
 public sealed class BuildingRevealTests
 {
     [Theory]
-    [InlineData(0, "Dot Trophy", "Trophy Hall", 20)]
+    [InlineData(0, "Dot Trophy", "Trophy Hall", 23)]
     [InlineData(1, "Dot Research", "Research Factory", 15)]
     [InlineData(4, "Dot Store", "Store", 12)]
     [InlineData(5, "Dot TV Show", "TV Station", 13)]
