@@ -202,7 +202,10 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
             return painted;
         }
 
-        /// <summary>Bytes allocated per frame over frames without input and without a tick.</summary>
+        /// <summary>
+        /// Bytes the game allocated per frame, its step and its drawing, over frames without input and without a
+        /// tick; what the driver's checks allocate between the two is not the game's.
+        /// </summary>
         public double IdleBytesPerFrame(int frames)
         {
             long bytes = 0;
@@ -210,10 +213,10 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
             for (var i = 0; i < frames; i++)
             {
                 ticked = false;
-                var before = GC.GetAllocatedBytesForCurrentThread();
                 driver.Step();
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 Draw();
-                var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                var allocated = driver.StepBytes + GC.GetAllocatedBytesForCurrentThread() - before;
                 if (ticked)
                     continue;
                 bytes += allocated;

@@ -228,22 +228,33 @@ public static class FrameChecks
         for (Node? n = text.Node; n is not null; n = n.Parent)
             if (n is PriceTag)
                 return true;
-        var spoken = Stems(says);
-        return Stems(Plain(text)).Any(spoken.Contains);
+        var spoken = Words(says);
+        return Words(Plain(text)).Any(w => spoken.Any(s => SameWord(w, s)));
     }
 
-    /// <summary>Letters a word is known by: its first five, so "class" and "classes" are one word.</summary>
-    public const int StemLength = 5;
+    /// <summary>The shortest word worth matching: shorter ones ("the", "your") are in every line.</summary>
+    public const int WordLength = 5;
 
-    private static HashSet<string> Stems(string words) =>
+    /// <summary>
+    /// One word in two forms: "class" and "classes", "talent" and "talents", but not "stunt" and "stuntman", which
+    /// is another word that begins alike (a movie's title is no line about a talent's class).
+    /// </summary>
+    private static bool SameWord(string a, string b)
+    {
+        var (shorter, longer) = a.Length <= b.Length ? (a, b) : (b, a);
+        return longer.StartsWith(shorter, StringComparison.Ordinal)
+            && longer.Length - shorter.Length <= 2;
+    }
+
+    private static HashSet<string> Words(string words) =>
         [
             .. words
                 .Split(
                     [' ', '\n', '.', ',', '!', '?', ':', ';', '(', ')', '"', '\''],
                     StringSplitOptions.RemoveEmptyEntries
                 )
-                .Where(w => w.Length >= StemLength && w.All(char.IsLetter))
-                .Select(w => w[..StemLength].ToLowerInvariant()),
+                .Where(w => w.Length >= WordLength && w.All(char.IsLetter))
+                .Select(w => w.ToLowerInvariant()),
         ];
 
     /// <summary>The popup window a node is in: the nearest node above it that holds a title ribbon.</summary>

@@ -359,8 +359,10 @@ public sealed class PlaytestDriver : IDisposable
     public void Step(float seconds)
     {
         var game = Running("frame");
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
+        StepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         CheckLog("frame");
         CheckLedger("frame");
         Stepped?.Invoke();
@@ -373,6 +375,12 @@ public sealed class PlaytestDriver : IDisposable
                 $"{verb}: the ledger does not add up: {string.Join("; ", problems)}"
             );
     }
+
+    /// <summary>
+    /// Bytes the game's last step allocated on this thread; the driver's own checks after it (the log, the ledger
+    /// with its re-reads of the save's files) are left out.
+    /// </summary>
+    public long StepBytes { get; private set; }
 
     /// <summary>Heard after every frame the game ran, for tools that watch a run as it goes.</summary>
     public event Action? Stepped;

@@ -160,6 +160,7 @@ public sealed class FrameChecksTests
             { "a popup's line under the bubble", "lesson bubble over the popup's line" },
             { "a popup's reward under the bubble", "lesson bubble over the popup's line" },
             { "another line of a popup under the bubble", null },
+            { "a popup's name that only begins like a word of the bubble", null },
             { "a ribbon clear of the bubble", null },
             { "a hand on its own lifted target", null },
         };
@@ -203,6 +204,13 @@ public sealed class FrameChecksTests
                     0,
                     0
                 ),
+                // A movie's title such as "The Last Stuntman" is no line about a stunt double.
+                "a popup's name that only begins like a word of the bubble" => Label(
+                    "TestLine",
+                    "The " + spoken + "man",
+                    0,
+                    0
+                ),
                 _ => Label("TestLine", "The " + spoken, 0, 0),
             };
             if (
@@ -231,6 +239,7 @@ public sealed class FrameChecksTests
                 "Skip on a line" => FrameSurvey.OnScreen(stage.Bubble.skipTextBtn.Node),
                 "a popup's line under the bubble"
                 or "a popup's reward under the bubble"
+                or "a popup's name that only begins like a word of the bubble"
                 or "another line of a popup under the bubble" => bubble,
                 _ => new SKRect(0, 1800, 600, 1880),
             };
