@@ -5,9 +5,9 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// Photographs every gallery page in each of its faces, each in a game of its own, side by side on every core, and
-/// fails on what would look broken to a player: an error in the log or text that does not fit its box. What the
-/// frame checks (<see cref="FrameChecks"/>) find on a page is listed after the pictures, one line each, and written
-/// to <c>frame-checks.txt</c> beside them; the film is what fails on those.
+/// fails on what would look broken to a player: an error in the log, text that does not fit its box, or what the
+/// frame checks (<see cref="FrameChecks"/>) find on a page, which is also listed after the pictures, one line each,
+/// and written to <c>frame-checks.txt</c> beside them.
 /// </summary>
 public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
 {
@@ -53,6 +53,7 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             output.WriteLine("frame check: " + finding);
         System.IO.File.WriteAllLines(Path.Combine(folder, "frame-checks.txt"), findings);
         output.WriteLine($"{findings.Count} frame check findings");
+        problems.AddRange(findings);
         if (problems.Count > 0)
             throw new PlaytestFailure("gallery: " + string.Join("; ", problems));
         return written;
