@@ -10,9 +10,11 @@ namespace Cinevale.Playtest;
 /// the record reported since (<see cref="PlayerPersistence.BalanceMoved"/>), added in the order they came; and once
 /// a frame has committed, the entry file on the disk holds what the record holds, to the 15 significant digits of
 /// the save's text form. A direct credit counts only where the save owed it: a parked reward as much as was parked,
-/// once, and the old save's compensation once. A credit lost, a credit counted twice and a balance overwritten by a
-/// load all break it, whatever is on screen. Nothing is checked before the record has loaded its balances, but every
-/// move is counted from the first frame.
+/// once, and the old save's compensation once. A balance moved outside the record's operations, a credit reported
+/// but never reaching the balance, a direct credit paid twice and a balance overwritten by a load all break it,
+/// whatever is on screen. A feature that calls a credit twice is reported twice, so that is the kill test's to find,
+/// by comparing with play that was never killed. Nothing is checked before the record has loaded its balances, but
+/// every move is counted from the first frame.
 /// </summary>
 public sealed class Ledger
 {
