@@ -48,27 +48,14 @@ public static class FrameSurvey
     /// <summary>A node's rectangle on the screen, drawn or not.</summary>
     public static SKRect OnScreen(Node node)
     {
-        var rect = node.Rect;
-        var world = node.WorldMatrix;
-        Span<Vector2> corners =
-        [
-            Vector2.Transform(new Vector2(rect.Left, rect.Bottom), world),
-            Vector2.Transform(new Vector2(rect.Right, rect.Bottom), world),
-            Vector2.Transform(new Vector2(rect.Left, rect.Top), world),
-            Vector2.Transform(new Vector2(rect.Right, rect.Top), world),
-        ];
-        float left = float.MaxValue,
-            right = float.MinValue,
-            top = float.MaxValue,
-            bottom = float.MinValue;
-        foreach (var c in corners)
-        {
-            var x = c.X + Canvas.Width / 2;
-            var y = Canvas.Height / 2 - c.Y;
-            (left, right) = (Math.Min(left, x), Math.Max(right, x));
-            (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
-        }
-        return new SKRect(left, top, right, bottom);
+        // The canvas has y up from its centre; the screen y down from its top-left corner.
+        var bounds = node.CanvasBounds;
+        return new SKRect(
+            bounds.Left + Canvas.Width / 2,
+            Canvas.Height / 2 - bounds.Top,
+            bounds.Right + Canvas.Width / 2,
+            Canvas.Height / 2 - bounds.Bottom
+        );
     }
 
     /// <summary>Whether <paramref name="node"/> is <paramref name="root"/> or lies below it.</summary>

@@ -521,6 +521,24 @@ public class Node : IEnumerable<Node>
 
     public Vector2 WorldScale => Parent is null ? scale : scale * Parent.WorldScale;
 
+    /// <summary>The smallest upright rectangle on the canvas that holds this node's rectangle, turned or not.</summary>
+    public Rect CanvasBounds
+    {
+        get
+        {
+            var rect = Rect;
+            var world = WorldMatrix;
+            var a = Vector2.Transform(rect.Min, world);
+            var b = Vector2.Transform(rect.Max, world);
+            var c = Vector2.Transform(new Vector2(rect.Left, rect.Top), world);
+            var d = Vector2.Transform(new Vector2(rect.Right, rect.Bottom), world);
+            return Rect.FromMinMax(
+                Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+                Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+            );
+        }
+    }
+
     /// <summary>Converts a canvas point into this node's space.</summary>
     public Vector2 FromWorld(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : world;

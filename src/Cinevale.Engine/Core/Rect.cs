@@ -20,5 +20,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromMinMax(Vector2 min, Vector2 max) =>
         new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>Whether the two share some area; rectangles that only touch do not.</summary>
+    public bool Overlaps(Rect other) =>
+        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
     public Rect Inset(float by) => new(X + by, Y + by, Width - 2 * by, Height - 2 * by);
 }

@@ -43,4 +43,22 @@ public sealed class RectResolveTests
         parent.SizeDelta = new Vector2(400, 100);
         Assert.Equal(new Vector2(200, 50), child.LocalPosition);
     }
+
+    [Fact]
+    public void A_turned_and_scaled_nodes_canvas_bounds_hold_all_four_of_its_corners()
+    {
+        var parent = new Node("Parent").Place(100, 50, 10, 10);
+        parent.LocalScale = new Vector2(2, 2);
+        parent.Rotation = 90;
+        var child = new Node("Child").Place(0, 0, 40, 20);
+        parent.Add(child);
+
+        var bounds = child.CanvasBounds;
+        Assert.Equal(100, bounds.Center.X, 3);
+        Assert.Equal(50, bounds.Center.Y, 3);
+        Assert.Equal(40, bounds.Width, 3);
+        Assert.Equal(80, bounds.Height, 3);
+        Assert.True(bounds.Overlaps(new Rect(110, 80, 10, 10)));
+        Assert.False(bounds.Overlaps(new Rect(121, 50, 10, 10)));
+    }
 }

@@ -182,9 +182,9 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
             var node = part.Node;
             if (!node.ActiveInHierarchy)
                 continue;
-            var rect = node.Rect;
-            var a = Node.FromWorld(Vector2.Transform(rect.Min, node.WorldMatrix));
-            var b = Node.FromWorld(Vector2.Transform(rect.Max, node.WorldMatrix));
+            var bounds = node.CanvasBounds;
+            var a = Node.FromWorld(bounds.Min);
+            var b = Node.FromWorld(bounds.Max);
             if (Math.Max(a.X, b.X) < left || Math.Min(a.X, b.X) > right)
                 continue;
             ceiling = Math.Min(ceiling, Math.Min(a.Y, b.Y));

@@ -14,17 +14,6 @@ public sealed class MenuStripTests
     private static Node Icon(CityStage city) =>
         city.Runtime.Find<CloseMenuIcon>(includeInactive: true)!.Node;
 
-    private static Rect Bounds(Node node)
-    {
-        var rect = node.Rect;
-        var a = Vector2.Transform(rect.Min, node.WorldMatrix);
-        var b = Vector2.Transform(rect.Max, node.WorldMatrix);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    private static bool Overlap(Rect a, Rect b) =>
-        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
-
     [Theory]
     [InlineData("Dot Studio")]
     [InlineData("Close Icon")]
@@ -92,7 +81,7 @@ public sealed class MenuStripTests
 
         using (city.Enter())
         {
-            var toast = Bounds(panel);
+            var toast = panel.CanvasBounds;
             var dots = city.Dots.buttons.OfType<Button>().Select(button => button.Node);
             var shown = dots.Concat(city.Dots.indicator.OfType<Node>())
                 .Where(node => node.ActiveInHierarchy)
@@ -103,8 +92,8 @@ public sealed class MenuStripTests
                 shown,
                 node =>
                     Assert.False(
-                        Overlap(toast, Bounds(node)),
-                        $"{node.Path} at {Bounds(node)} lies under the toast at {toast}"
+                        toast.Overlaps(node.CanvasBounds),
+                        $"{node.Path} at {node.CanvasBounds} lies under the toast at {toast}"
                     )
             );
         }

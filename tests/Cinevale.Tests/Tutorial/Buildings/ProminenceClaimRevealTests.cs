@@ -78,13 +78,13 @@ public sealed class ProminenceClaimRevealTests
         using (stage.Enter())
         {
             var view = stage.Find<PrestigePopUpView>();
-            var skip = CanvasBounds.Of(view.skipBtn.Node);
+            var skip = view.skipBtn.Node.CanvasBounds;
             Assert.True(skip.Bottom >= Engine.Canvas.Rect.Bottom, $"skip {skip} off the screen");
             foreach (var text in view.Node.GetComponentsInChildren<Engine.Text>())
                 if (!text.Node.IsDescendantOf(view.skipBtn.Node) && text.Content.Length > 0)
                     Assert.False(
-                        CanvasBounds.Overlap(skip, CanvasBounds.Of(text.Node)),
-                        $"skip {skip} over \"{text.Content}\" {CanvasBounds.Of(text.Node)}"
+                        skip.Overlaps(text.Node.CanvasBounds),
+                        $"skip {skip} over \"{text.Content}\" {text.Node.CanvasBounds}"
                     );
         }
     }

@@ -148,8 +148,8 @@ public sealed class DialogueBubbleTests
         Assert.True(stage.SkipShown);
         stage.Do(() =>
         {
-            var skip = CanvasBounds.Of(stage.Bubble.skipTextBtn.Node);
-            var screen = CanvasBounds.Of(stage.Bubble.Node);
+            var skip = stage.Bubble.skipTextBtn.Node.CanvasBounds;
+            var screen = stage.Bubble.Node.CanvasBounds;
             Assert.True(
                 skip.Left >= screen.Left
                     && skip.Right <= screen.Right
@@ -160,8 +160,8 @@ public sealed class DialogueBubbleTests
             var slot = stage.Bubble.pair.Concat(stage.Bubble.popUps).Single(s => s.Shown);
             foreach (var part in new[] { slot.panel, slot.nameField, slot.icon.Node.Parent! })
                 Assert.False(
-                    CanvasBounds.Overlap(skip, CanvasBounds.Of(part)),
-                    $"skip {skip} over {part.Name} {CanvasBounds.Of(part)}"
+                    skip.Overlaps(part.CanvasBounds),
+                    $"skip {skip} over {part.Name} {part.CanvasBounds}"
                 );
         });
     }

@@ -115,9 +115,9 @@ public sealed class SkipMovieLessonTests
             Assert.True(window.ActiveInHierarchy);
             // The title ribbon stands out over the window's top edge.
             var ribbon = window.GetComponentInChildren<Cinevale.Ui.Ribbon>()!.Node;
-            var bubbleBox = Support.CanvasBounds.Of(shown.panel);
-            return Support.CanvasBounds.Overlap(bubbleBox, Support.CanvasBounds.Of(window))
-                || Support.CanvasBounds.Overlap(bubbleBox, Support.CanvasBounds.Of(ribbon));
+            var bubbleBox = shown.panel.CanvasBounds;
+            return bubbleBox.Overlaps(window.CanvasBounds)
+                || bubbleBox.Overlaps(ribbon.CanvasBounds);
         });
 
     public enum Step
