@@ -24,6 +24,9 @@ public sealed class CinevaleGame
     /// <summary>The line the log shows instead when the disk refused the pause's save.</summary>
     public const string PausedUnsavedLine = "Paused: the last moments could not be saved";
 
+    /// <summary>Seconds of play between two copies of the save kept beside it.</summary>
+    public const float GenerationSeconds = 3600;
+
     /// <summary>How long a close waits for work still under way (an upload) before it lets go.</summary>
     public static readonly TimeSpan PendingWorkLimit = TimeSpan.FromSeconds(3);
 
@@ -76,8 +79,13 @@ public sealed class CinevaleGame
             SaveFolder(options.DataFolder),
             runtime.Log,
             options.SaveFiles,
-            applyInBackground: options.SaveInBackground
+            applyInBackground: options.SaveInBackground,
+            clock: options.Clock
         );
+        // What did not read comes back from the copies of the save kept before; then a copy of the save as it opened
+        // is kept, another every hour of play and one at the close.
+        save.RecoverDamagedEntries();
+        save.KeepGeneration();
         runtime.Services.Set(save);
         LoadContent(runtime, options.ContentFolder);
         runtime.Services.Set(
@@ -91,7 +99,19 @@ public sealed class CinevaleGame
         runtime.Services.Set(new GameFolders(options.DataFolder, options.ContentFolder));
         runtime.Services.Set(new AnalyticsLog(options.DataFolder, runtime.Log, runtime.Clock));
         var game = new CinevaleGame(options, runtime, save);
-        runtime.OnFrame(FramePhase.EndOfFrame, () => save.Commit());
+        var sinceCopy = 0f;
+        runtime.OnFrame(
+            FramePhase.EndOfFrame,
+            () =>
+            {
+                save.Commit();
+                sinceCopy += runtime.Time.UnscaledDeltaTime;
+                if (sinceCopy < GenerationSeconds)
+                    return;
+                sinceCopy = 0;
+                save.KeepGeneration();
+            }
+        );
         using (runtime.Enter())
         {
             DevicePreferences.Of(runtime).Open(options.DataFolder, runtime.Log);
@@ -168,6 +188,9 @@ public sealed class CinevaleGame
         SetFocus(false);
         Runtime.Shutdown();
         LostAtClose = !Save.Flush();
+        // The save as the player leaves it: what the next start finds damaged comes back from here.
+        if (!LostAtClose)
+            Save.KeepGeneration();
         Save.Dispose();
         HasQuit = true;
     }

@@ -393,8 +393,9 @@ public static class FrameChecks
         {
             if (d is not { Graphic: Text text, Alpha: >= Seen } || !Readable(d))
                 continue;
-            // A text clipped or scrolled out of sight whole is not seen, cut or not.
-            if (InkSeen(d).IsEmpty)
+            // A text clipped or scrolled out of sight whole, or under a popup drawn over it, is not seen, cut or not.
+            var ink = InkSeen(d);
+            if (ink.IsEmpty || Hidden(drawn, d.Order, drawn.Count, ink))
                 continue;
             if (text.IsOverflowing)
             {

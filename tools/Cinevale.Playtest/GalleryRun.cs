@@ -5,8 +5,9 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// Photographs every gallery page in each of its faces, each in a game of its own, side by side on every core, and
-/// fails on what would look broken to a player: an error in the log, text that does not fit its box, or a frame that
-/// breaks one of <see cref="FrameChecks"/>.
+/// fails on what would look broken to a player: an error in the log or text that does not fit its box. What the
+/// frame checks (<see cref="FrameChecks"/>) find on a page is listed after the pictures, one line each, and written
+/// to <c>frame-checks.txt</c> beside them; the film is what fails on those.
 /// </summary>
 public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
 {
@@ -23,6 +24,7 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             .All.SelectMany(page => page.Faces.Select(face => (Page: page, Face: face)))
             .ToList();
         var found = new List<string>[shots.Count];
+        var framed = new List<string>[shots.Count];
         System.Threading.Tasks.Parallel.For(
             0,
             shots.Count,
@@ -30,7 +32,7 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             i =>
             {
                 var (page, face) = shots[i];
-                found[i] = Photograph(page, face, File(folder, page, face));
+                (found[i], framed[i]) = Photograph(page, face, File(folder, page, face));
             }
         );
         // The report keeps the pages' order, whichever finished first.
@@ -44,6 +46,13 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             written.Add(file);
             output.WriteLine($"wrote {file}");
         }
+        var findings = shots
+            .SelectMany((shot, i) => framed[i].Select(p => $"{shot.Page.Name} ({shot.Face}): {p}"))
+            .ToList();
+        foreach (var finding in findings)
+            output.WriteLine("frame check: " + finding);
+        System.IO.File.WriteAllLines(Path.Combine(folder, "frame-checks.txt"), findings);
+        output.WriteLine($"{findings.Count} frame check findings");
         if (problems.Count > 0)
             throw new PlaytestFailure("gallery: " + string.Join("; ", problems));
         return written;
@@ -52,7 +61,11 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
     private static string File(string folder, GalleryPage page, string face) =>
         Path.Combine(folder, $"{page.Name}-{face}.png");
 
-    private List<string> Photograph(GalleryPage page, string face, string file)
+    private (List<string> Problems, List<string> Framed) Photograph(
+        GalleryPage page,
+        string face,
+        string file
+    )
     {
         var data = Path.Combine(options.DataFolder, "gallery", page.Name, face);
         using var driver = new PlaytestDriver(options with { DataFolder = data });
@@ -73,10 +86,10 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             problems.Add(failure.Message);
         }
         if (driver.Game is not { } game)
-            return problems;
+            return (problems, []);
         problems.AddRange(GalleryChecks.Problems(game.Runtime));
-        problems.AddRange(FrameChecks.Problems(game.Runtime, overflow: false));
+        var framed = FrameChecks.Problems(game.Runtime, overflow: false);
         driver.Kill();
-        return [.. problems.Distinct()];
+        return (problems, framed);
     }
 }

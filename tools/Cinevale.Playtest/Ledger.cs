@@ -8,10 +8,11 @@ namespace Cinevale.Playtest;
 /// The money check of one run of the game. For each of the four currencies the balance of the player record is the
 /// balance the save held once the start-up had chosen its save, plus every credit, cost and named direct credit
 /// the record reported since (<see cref="PlayerPersistence.BalanceMoved"/>), added in the order they came; and once
-/// a frame has committed, the entry file on the disk holds what the record holds, to the 15 significant digits
-/// of the save's text form. A credit lost, a credit counted
-/// twice and a balance overwritten by a load all break it, whatever is on screen. Nothing is checked before the
-/// record has loaded its balances, but every move is counted from the first frame.
+/// a frame has committed, the entry file on the disk holds what the record holds, to the 15 significant digits of
+/// the save's text form. A direct credit counts only where the save owed it: a parked reward as much as was parked,
+/// once, and the old save's compensation once. A credit lost, a credit counted twice and a balance overwritten by a
+/// load all break it, whatever is on screen. Nothing is checked before the record has loaded its balances, but every
+/// move is counted from the first frame.
 /// </summary>
 public sealed class Ledger
 {
@@ -19,12 +20,17 @@ public sealed class Ledger
     private const string SaveChosen =
         "<color=magenta>Finish: " + nameof(SplashStep.ResolveSaveData) + " ";
 
-    private static readonly (CostType Currency, string Key, string Name)[] Accounts =
+    private static readonly (
+        CostType Currency,
+        string Key,
+        string Parked,
+        string Name
+    )[] Accounts =
     [
-        (CostType.COIN, PlayerKeys.Coin, "coins"),
-        (CostType.GEM, PlayerKeys.Gem, "gems"),
-        (CostType.GOLDEN_TICKET, PlayerKeys.GoldenTicket, "golden tickets"),
-        (CostType.STARPOINT, PlayerKeys.StarPoint, "star points"),
+        (CostType.COIN, PlayerKeys.Coin, ParkedRewards.Coin, "coins"),
+        (CostType.GEM, PlayerKeys.Gem, ParkedRewards.Gem, "gems"),
+        (CostType.GOLDEN_TICKET, PlayerKeys.GoldenTicket, ParkedRewards.Ticket, "golden tickets"),
+        (CostType.STARPOINT, PlayerKeys.StarPoint, ParkedRewards.Star, "star points"),
     ];
 
     private readonly CinevaleGame game;
@@ -32,9 +38,16 @@ public sealed class Ledger
     private readonly double[] moved = new double[Accounts.Length];
     private readonly double[] expected = new double[Accounts.Length];
 
-    // The balances last found on the disk as the record held them: the file is read again only once they move.
+    // The balances last found on the disk as the record held them.
     private readonly double[] verified = [double.NaN, double.NaN, double.NaN, double.NaN];
+    private const int DiskEvery = 30;
+    private int sinceDiskRead;
     private readonly List<string> recent = [];
+
+    // What the save held parked at the opening, each replayable once; and the old save's gems, once.
+    private readonly double?[] parked = new double?[Accounts.Length];
+    private double? compensation;
+    private readonly List<string> unnamed = [];
     private PlayerPersistence? player;
 
     private Ledger(CinevaleGame game)
@@ -50,13 +63,30 @@ public sealed class Ledger
     {
         if (entry.Message.StartsWith(SaveChosen, StringComparison.Ordinal))
             TakeOpening();
+        // A cloud copy taken while the city runs replaces the save under a record that stays as it was until the
+        // restart the game then asks for: from there on only the record's own sums are checked.
+        else if (entry.Message == CloudCopyWritten && player is { init: true })
+            saveApart = true;
     }
+
+    /// <summary>
+    /// A test has changed the running game's save by hand, past the record: from here on only the record's own sums
+    /// are checked.
+    /// </summary>
+    public void SaveChangedByHand() => saveApart = true;
+
+    private const string CloudCopyWritten =
+        "<color=cyan>WARNING: DELETING EXISTING DEVICE DATA</color>";
+    private bool saveApart;
 
     /// <summary>Keeps the ledger of a game just made, before its first frame.</summary>
     public static Ledger Keep(CinevaleGame game) => new(game);
 
-    /// <summary>Moves counted so far, for a failure's report.</summary>
+    /// <summary>Moves counted so far.</summary>
     public int Moves { get; private set; }
+
+    /// <summary>Checks made with the record loaded.</summary>
+    public int Checks { get; private set; }
 
     /// <summary>
     /// Sets a balance outside the game's own operations, as a test or a tool preparing a state does, and counts it
@@ -77,11 +107,17 @@ public sealed class Ledger
         Follow();
         if (player is not { init: true, IsDestroyed: false } record)
             return [];
-        List<string>? problems = null;
-        var committed = !game.Save.HasUncommittedChanges && game.Save.Fault is null;
+        Checks++;
+        List<string>? problems = unnamed.Count > 0 ? [.. unnamed] : null;
+        var committed = !saveApart && !game.Save.HasUncommittedChanges && game.Save.Fault is null;
+        // The files are read again once a balance moves, and every so many checks in any case: a write that went
+        // past the record shows within a second.
+        var reread = committed && ++sinceDiskRead >= DiskEvery;
+        if (reread)
+            sinceDiskRead = 0;
         for (var i = 0; i < Accounts.Length; i++)
         {
-            var (currency, key, name) = Accounts[i];
+            var (currency, key, _, name) = Accounts[i];
             var held = BalanceOf(record, currency).Value;
             if (!Same(held, expected[i]))
                 (problems ??= []).Add(
@@ -89,7 +125,7 @@ public sealed class Ledger
                         $"the player's {name} are {held}, but the save's {Opening(i)} and the {Moves} moves since make {expected[i]} (last: {string.Join(", ", recent)})"
                     )
                 );
-            else if (committed && held != verified[i] && OnDisk(key) is var disk)
+            else if (committed && (reread || held != verified[i]) && OnDisk(key) is var disk)
             {
                 if (disk == Stored(held))
                     verified[i] = held;
@@ -117,7 +153,11 @@ public sealed class Ledger
         {
             opening[i] = Number(game.Save.Read(Accounts[i].Key));
             expected[i] = (opening[i] ?? Default(i)) + moved[i];
+            parked[i] = Number(game.Save.Read(Accounts[i].Parked));
         }
+        compensation = Number(game.Save.Read(Compensation.TempGemKey));
+        if (game.Save.Exists(Compensation.FinishKey))
+            compensation = null;
     }
 
     private double Default(int i) =>
@@ -140,7 +180,38 @@ public sealed class Ledger
         for (var i = 0; i < Accounts.Length; i++)
             if (opening[i] is null)
                 expected[i] = Default(i) + moved[i];
-        found.BalanceMoved += (currency, amount, why) => Count(currency, amount, why.ToString());
+        found.BalanceMoved += (currency, amount, why) =>
+        {
+            Count(currency, amount, why.ToString());
+            CheckNamed(currency, amount, why);
+        };
+    }
+
+    // A direct credit is right only where the save owed it: a parked reward replays what was parked, once; the old
+    // save's gems are paid once, and only to a save that kept them.
+    private void CheckNamed(CostType currency, double amount, BalanceMove why)
+    {
+        var i = Array.FindIndex(Accounts, a => a.Currency == currency);
+        if (why == BalanceMove.Parked)
+        {
+            if (parked[i] != amount)
+                unnamed.Add(
+                    Invariant(
+                        $"{amount} {Accounts[i].Name} replayed as parked, but the save had {(parked[i] is { } p ? Invariant($"{p}") : "nothing")} parked"
+                    )
+                );
+            parked[i] = null;
+        }
+        else if (why == BalanceMove.Compensation)
+        {
+            if (currency != CostType.GEM || compensation != amount)
+                unnamed.Add(
+                    Invariant(
+                        $"{amount} {Accounts[i].Name} paid as the old save's compensation, which owed {compensation ?? 0}"
+                    )
+                );
+            compensation = null;
+        }
     }
 
     private void Count(CostType currency, double amount, string why)

@@ -16,6 +16,7 @@ public static class MonkeyVerb
             throw new PlaytestFailure("monkey needs --minutes M, the game time of each run");
         var recipe = SaveRecipe.Text(settings.From);
         var total = TimeSpan.Zero;
+        var (checks, moves) = (0, 0);
         for (var i = 0; i < settings.Seeds; i++)
         {
             var seed = options.Seed + i;
@@ -30,11 +31,13 @@ public static class MonkeyVerb
             var monkey = new MonkeyRun(driver, seed, output);
             monkey.Run(TimeSpan.FromMinutes(settings.Minutes));
             total += monkey.Played;
+            checks += driver.LedgerTotals.Checks;
+            moves += driver.LedgerTotals.Moves;
         }
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"ok: {settings.Seeds} seeds from the {settings.From} save, {total.TotalHours:0.00} game hours"
+                $"ok: {settings.Seeds} seeds from the {settings.From} save, {total.TotalHours:0.00} game hours; the ledger checked {checks} frames and {moves} balance moves"
             )
         );
         return 0;

@@ -58,6 +58,13 @@ public sealed class PlaytestDriver : IDisposable
     /// <summary>The money check of the running game, made at each start; every step fails on what it finds.</summary>
     public Ledger? Ledger { get; private set; }
 
+    /// <summary>The ledgers' checks and balance moves over every start of this driver so far.</summary>
+    public (int Checks, int Moves) LedgerTotals =>
+        (ledgerChecks + (Ledger?.Checks ?? 0), ledgerMoves + (Ledger?.Moves ?? 0));
+
+    private int ledgerChecks;
+    private int ledgerMoves;
+
     /// <summary>The lessons' start and end reports of every start of the game on this save.</summary>
     public LessonReports Lessons { get; } = new();
 
@@ -540,6 +547,8 @@ public sealed class PlaytestDriver : IDisposable
     private void Stop()
     {
         Game = null;
+        ledgerChecks += Ledger?.Checks ?? 0;
+        ledgerMoves += Ledger?.Moves ?? 0;
         Ledger = null;
         instanceLock?.Dispose();
         instanceLock = null;

@@ -14,7 +14,8 @@ public static class Program
 
         Verbs:
           script FILE    run a script, one command a line (FILE '-' reads standard input)
-          gallery DIR    write a picture of every gallery page and face into DIR
+          gallery DIR    write a picture of every gallery page and face into DIR, side by side on every core,
+                         and list what the frame checks find on them (also in DIR/frame-checks.txt)
           film DIR       film a new player's first game minutes into DIR, from the comic by the lessons' hands and
                          then by the autoplay player: a numbered frame at every lesson line, popup, screen and
                          reward and every few seconds, a contact sheet a minute; fails when a frame breaks a check
@@ -36,7 +37,8 @@ public static class Program
                          --from new|middle|late  the save to start from (new)
                          --seeds K  K runs, seeds N, N+1, ... (1); a failure prints its seed and last moves
           autoplay       play from the save in --data (a new game when empty) as a free player, by taps only, printing
-                         the game time of each level, unlock and prominence and the longest wait; fails when stuck:
+                         the game time of each level, unlock and prominence, the longest wait and time without news,
+                         and the late purse; fails when stuck:
                          --minutes M  M game minutes | --level L  until director level L |
                          --days D  D days of four ten-minute visits, the game closed between them;
                          --trace  print every move

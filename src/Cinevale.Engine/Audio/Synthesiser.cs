@@ -16,10 +16,13 @@ public static class Synthesiser
     {
         var (layers, length) = Plan(recipe);
         // The mix becomes the clip's samples. One scratch serves every layer, as long as the loop plus the longest
-        // tail that rings past its end: the city's music runs for minutes, so its buffers are sixty megabytes
-        // each, and a fresh one per layer would leave the large-object heap fragmented for the rest of the game.
+        // tail that rings past its end (at most a second period, beyond which a note is cut): the city's music runs
+        // for minutes, so its buffers are sixty megabytes each, and a fresh one per layer would leave the
+        // large-object heap fragmented for the rest of the game.
         var mix = new float[length];
-        var scratch = new float[recipe.Loop ? Math.Max(length, Reach(layers)) : length];
+        var scratch = new float[
+            recipe.Loop ? Math.Clamp(Reach(layers), length, 2 * length) : length
+        ];
         for (var i = 0; i < layers.Count; i++)
             AddLayer(mix, scratch, layers[i].Layer, layers[i].Notes, recipe, (uint)i, length);
         var gain = (float)Decibels.ToGain(recipe.GainDb);

@@ -27,13 +27,16 @@ internal sealed class ChangeSet
 
     public void Clear() => changes.Clear();
 
-    public string ToJson(long sequence)
+    /// <param name="taken">When a copy of the whole save was taken (see <see cref="SaveGenerations"/>); none for a journal.</param>
+    public string ToJson(long sequence, DateTime? taken = null)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
             json.WriteNumber("sequence", sequence);
+            if (taken is { } time)
+                json.WriteString("taken", time.ToUniversalTime());
             json.WriteStartArray("changes");
             foreach (var (key, value) in changes)
             {

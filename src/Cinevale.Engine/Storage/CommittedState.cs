@@ -22,6 +22,13 @@ internal sealed class CommittedState(string root, IFileOps files, Log log)
     /// <summary>The last failure to apply a journal, until a later attempt succeeds.</summary>
     public StorageFault? ApplyFault => applyFault;
 
+    /// <summary>The keys whose entry files did not read when the store opened and have not been written since.</summary>
+    public List<string> DamagedKeys()
+    {
+        lock (gate)
+            return [.. damaged.Order(StringComparer.Ordinal)];
+    }
+
     public int JournalsWaiting
     {
         get

@@ -14,17 +14,37 @@ public sealed class EntryStore : IDisposable
     private readonly KeyIndex index = new();
     private readonly ApplyWorker? worker;
     private readonly Log log;
+    private readonly IFileOps files;
+    private readonly IDeviceClock clock;
+    private readonly SaveGenerations generations;
+    private readonly List<SaveRecovery> recoveries = [];
     private StorageFault? commitFault;
     private bool faultRaised;
     private bool disposed;
 
+    /// <summary>The folder beside the save that holds its earlier copies.</summary>
+    public const string GenerationsSuffix = ".generations";
+
+    /// <summary>The folder beside the save where entries that did not read are kept, untouched.</summary>
+    public const string AsideSuffix = ".damaged";
+
     /// <param name="root">The folder that holds the entries; made when missing.</param>
     /// <param name="applyInBackground">False applies each commit to the entry files before Commit returns.</param>
-    public EntryStore(string root, Log log, IFileOps? files = null, bool applyInBackground = true)
+    /// <param name="clock">Dates the copies of the save and the entries kept aside; the machine's clock by default.</param>
+    public EntryStore(
+        string root,
+        Log log,
+        IFileOps? files = null,
+        bool applyInBackground = true,
+        IDeviceClock? clock = null
+    )
     {
         Root = root;
         this.log = log;
-        committed = new CommittedState(root, files ?? new DiskFileOps(), log);
+        this.files = files ??= new DiskFileOps();
+        this.clock = clock ?? new SystemClock();
+        generations = new SaveGenerations(root + GenerationsSuffix, files, log);
+        committed = new CommittedState(root, files, log);
         try
         {
             committed.Open();
@@ -41,6 +61,111 @@ public sealed class EntryStore : IDisposable
     }
 
     public string Root { get; }
+
+    /// <summary>The folder of the earlier copies of the save.</summary>
+    public string GenerationsFolder => generations.Folder;
+
+    /// <summary>Entries found damaged or unreadable this run: kept aside, and restored where a copy held them.</summary>
+    public IReadOnlyList<SaveRecovery> Recoveries => recoveries;
+
+    /// <summary>Raised when an entry is restored or kept aside after the store has opened (a value the game refused).</summary>
+    public event Action<SaveRecovery>? Recovered;
+
+    /// <summary>
+    /// Keeps a copy of the whole save as it reads now beside the save (the game does at each start and every hour of
+    /// play); only the newest few copies stay. False, with a warning, when the disk refused it: play goes on.
+    /// </summary>
+    public bool KeepGeneration()
+    {
+        var entries = new List<KeyValuePair<string, EntryValue>>();
+        foreach (var key in index.Keys)
+            if (Read(key) is { } value)
+                entries.Add(new(key, value));
+        return generations.Keep(entries, clock.UtcNow);
+    }
+
+    /// <summary>
+    /// For an entry whose value the game cannot use: keeps the entry aside and puts back the value of the newest
+    /// copy of the save that <paramref name="reads"/> accepts. Null when no copy holds one; the entry is kept aside
+    /// all the same, since the game is about to write over it.
+    /// </summary>
+    public EntryValue? Recover(string key, Func<EntryValue, bool> reads)
+    {
+        Check(key);
+        string? aside = null;
+        if (Read(key) is { } current)
+            aside = KeepAside(key, () => files.Write(AsidePath(key), EntryFile.Write(current)));
+        var found = generations.Find(key, reads);
+        if (found is { Value: var value })
+            Write(key, value);
+        var recovery = new SaveRecovery(key, found?.From.Taken, aside);
+        Report(recovery);
+        Recovered?.Invoke(recovery);
+        return found?.Value;
+    }
+
+    /// <summary>
+    /// Moves every entry file that did not read when the store opened aside, bytes untouched, and takes its value
+    /// from the newest copy of the save that holds it; the restored values reach the disk with the next commit. The
+    /// game does this as it opens its save; a tool that only looks into a save leaves the damaged files where they are.
+    /// </summary>
+    public IReadOnlyList<SaveRecovery> RecoverDamagedEntries()
+    {
+        if (commitFault is null)
+            foreach (var key in committed.DamagedKeys())
+                if (!recoveries.Any(r => r.Key == key))
+                    RecoverDamaged(key);
+        return recoveries;
+    }
+
+    private void RecoverDamaged(string key)
+    {
+        var path = StorageKey.FilePath(Root, key);
+        var aside = KeepAside(key, () => files.Rename(path, AsidePath(key)));
+        var found = generations.Find(key, _ => true);
+        if (found is { Value: var value })
+            Write(key, value);
+        Report(new SaveRecovery(key, found?.From.Taken, aside));
+    }
+
+    private void Report(SaveRecovery recovery)
+    {
+        recoveries.Add(recovery);
+        log.Warning(
+            recovery.RestoredFrom is { } from
+                ? $"The save entry '{recovery.Key}' was restored from the copy of the save taken {from:u}."
+                : $"The save entry '{recovery.Key}' is in no copy of the save; the game goes on without it."
+        );
+    }
+
+    private string? asideFolder;
+
+    /// <summary>This run's folder of kept-aside entries, each under its key's path; named by the time of the run.</summary>
+    public string AsideFolder =>
+        asideFolder ??= Path.Combine(
+            Root + AsideSuffix,
+            clock.UtcNow.ToString(
+                "yyyyMMdd-HHmmss",
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+        );
+
+    private string AsidePath(string key) => StorageKey.FilePath(AsideFolder, key);
+
+    private string? KeepAside(string key, Action move)
+    {
+        try
+        {
+            files.CreateDirectory(Path.GetDirectoryName(AsidePath(key))!);
+            move();
+            return AsidePath(key);
+        }
+        catch (Exception ex) when (CommittedState.IsFileError(ex))
+        {
+            log.Warning($"The save entry '{key}' could not be kept aside: {ex.Message}");
+            return null;
+        }
+    }
 
     /// <summary>The newest unresolved failure to save, for the host to show; null while all is well.</summary>
     public StorageFault? Fault => commitFault ?? committed.ApplyFault;

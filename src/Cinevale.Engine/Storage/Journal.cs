@@ -4,21 +4,31 @@ namespace Cinevale.Engine.Storage;
 internal sealed record Journal(long Sequence, string Path, ChangeSet Changes)
 {
     public const string Extension = ".journal";
-    private const string Prefix = "journal-";
 
-    public static string FileName(long sequence) =>
+    private static readonly NumberedFile Names = new("journal-", Extension, 12);
+
+    public static string FileName(long sequence) => Names.Name(sequence);
+
+    public static bool TrySequence(string fileName, out long sequence) =>
+        Names.TryNumber(fileName, out sequence);
+}
+
+/// <summary>File names made of a prefix, a zero-padded number and an extension, read back to their number.</summary>
+internal sealed record NumberedFile(string Prefix, string Extension, int Digits)
+{
+    public string Name(long number) =>
         Prefix
-        + sequence.ToString("D12", System.Globalization.CultureInfo.InvariantCulture)
+        + number.ToString("D" + Digits, System.Globalization.CultureInfo.InvariantCulture)
         + Extension;
 
-    public static bool TrySequence(string fileName, out long sequence)
+    public bool TryNumber(string fileName, out long number)
     {
-        sequence = 0;
+        number = 0;
         return fileName.StartsWith(Prefix, StringComparison.Ordinal)
             && fileName.EndsWith(Extension, StringComparison.Ordinal)
             && Formatting.Invariant.TryParseLong(
                 fileName[Prefix.Length..^Extension.Length],
-                out sequence
+                out number
             );
     }
 }

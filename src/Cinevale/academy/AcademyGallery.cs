@@ -99,7 +99,7 @@ public static class AcademyGallery
 
     public static void Build(Scene scene, string face)
     {
-        var player = GalleryPageStage.Build(scene, "Academy", poses[face]);
+        var player = GalleryPageStage.Build(scene, "Academy", BuildingType.ACADEMY, poses[face]);
         player.coin.Value = Coins;
         player.gem.Value = Gems;
     }
@@ -162,7 +162,6 @@ public static class AcademyGallery
     private static void Rows(Node layer, Talent talent)
     {
         var paper = new Node("Strip").Place(0, -420, 1080, 760);
-        paper.AddComponent(new RoundedBox(Ui.Palette.Paper) { CornerRadius = Theme.CornerRadius });
         layer.Add(paper);
         var row = TalentItemLayout.Build();
         row.Node.Place(0, 120, TalentItemLayout.Width, TalentItemLayout.Height);

@@ -26,6 +26,7 @@ public static class ProminenceGallery
     {
         var tickets = GoldenTicketIncome.At(Database.Prestige, ShownLevel, []).Income;
         var coins = Database.Prestige.coinPerProminence;
+        Menu.GalleryPageStage.Lot(scene);
         var popUps = new Node("PopUps").Stretch();
         popUps.Add(PopUpFrames.Small());
         popUps.Add(PopUpFrames.Big());

@@ -1,6 +1,5 @@
 using Cinevale.Engine;
 using Cinevale.Menu;
-using Cinevale.Scenes.Title;
 using Cinevale.Ui;
 
 namespace Cinevale;
@@ -41,15 +40,10 @@ public static class ResearchGallery
 
     public static void Build(Scene scene, string face)
     {
-        TitleCard.Build(scene);
-        var player = new PlayerPersistence();
-        scene.Add(new Node(nameof(PlayerPersistence)).With(player));
+        var player = GalleryPageStage.Build(scene, "Research", BuildingType.RESEARCH, poses[face]);
         player.starPoint.Value = Stars;
         player.gem.Value = Gems;
         scene.Add(new Node(nameof(Booster)).With(new Booster()));
-        var layer = new Node("Research").Stretch();
-        scene.Add(layer);
-        scene.Add(new Node("Pose").With(new PoseOnStart(() => poses[face](scene, layer))));
     }
 
     /// <summary>The first <paramref name="count"/> boosters of the table, one of each rarity first, some levelled.</summary>
@@ -101,7 +95,6 @@ public static class ResearchGallery
     private static Node Paper(Node layer)
     {
         var paper = new Node("Strip").Place(0, -420, 1040, 700);
-        paper.AddComponent(new RoundedBox(Ui.Palette.Paper) { CornerRadius = Theme.CornerRadius });
         layer.Add(paper);
         return paper;
     }

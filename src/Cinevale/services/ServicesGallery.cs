@@ -129,6 +129,5 @@ public static class ServicesGallery
         );
     }
 
-    private static void Ground(Scene scene) =>
-        scene.Add(new Node("Ground").Stretch().With(new Image { Color = Palette.Cream }));
+    private static void Ground(Scene scene) => Menu.GalleryPageStage.Lot(scene);
 }

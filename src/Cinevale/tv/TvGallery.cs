@@ -48,7 +48,7 @@ public static class TvGallery
 
     public static void Build(Scene scene, string face)
     {
-        var player = GalleryPageStage.Build(scene, "TV Station", poses[face]);
+        var player = GalleryPageStage.Build(scene, "TV Station", BuildingType.TVSHOW, poses[face]);
         player.coin.Value = Coins;
         player.gem.Value = Gems;
     }
@@ -83,7 +83,6 @@ public static class TvGallery
     private static Node Paper(Node layer, float height)
     {
         var paper = new Node("Strip").Place(0, -420, 1080, height);
-        paper.AddComponent(new RoundedBox(Ui.Palette.Paper) { CornerRadius = Theme.CornerRadius });
         layer.Add(paper);
         return paper;
     }

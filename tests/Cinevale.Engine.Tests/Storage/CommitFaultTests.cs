@@ -59,6 +59,9 @@ public sealed class CommitFaultTests : IDisposable
             );
             seen.Add(state);
             Assert.All(temp.Snapshot(root).Keys, f => Assert.EndsWith(EntryFile.Extension, f));
+            // A copy of the save is there whole, holding the first commit, or not there at all.
+            foreach (var copy in KeptCopies(root))
+                Assert.Equal(SaveScenario.AfterFirst.Keys, copy);
         }
         Assert.Equal([0, 1, 2], seen.Order());
     }
@@ -71,7 +74,8 @@ public sealed class CommitFaultTests : IDisposable
             var root = Copy("once" + n);
             var files = new FaultyFileOps();
             var faults = new List<StorageFault>();
-            using (var store = new EntryStore(root, new Log(), files, applyInBackground: false))
+            var log = new Log();
+            using (var store = new EntryStore(root, log, files, applyInBackground: false))
             {
                 store.Faulted += faults.Add;
                 files.FailOnce(n);
@@ -79,11 +83,31 @@ public sealed class CommitFaultTests : IDisposable
                 Assert.True(store.Flush(), $"retry after fault {n}");
                 Assert.Null(store.Fault);
             }
-            Assert.Single(faults);
+            // A fault in the kept copy costs that copy alone, with a warning, and is no fault of the save.
+            var copyLost = log.Recent.Count(e => e.Message.Contains("of the save could not"));
+            Assert.Equal(1, faults.Count + copyLost);
             var reopened = SaveScenario.Read(
                 new EntryStore(root, new Log(), applyInBackground: false)
             );
             Assert.Equal(SaveScenario.AfterSecond, reopened);
+        }
+    }
+
+    /// <summary>The keys of every finished copy of the save kept beside the root.</summary>
+    private static IEnumerable<IEnumerable<string>> KeptCopies(string root)
+    {
+        var folder = root + EntryStore.GenerationsSuffix;
+        if (!Directory.Exists(folder))
+            yield break;
+        foreach (var file in Directory.GetFiles(folder, "*.generation"))
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            yield return doc
+                .RootElement.GetProperty("changes")
+                .EnumerateArray()
+                .Select(c => c.GetProperty("key").GetString()!)
+                .Order(StringComparer.Ordinal)
+                .ToList();
         }
     }
 

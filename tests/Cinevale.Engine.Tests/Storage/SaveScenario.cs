@@ -62,6 +62,8 @@ internal static class SaveScenario
         store.Write("player/coin", 150L);
         store.Write("player/name", "Ada");
         store.Commit();
+        // A copy of the save kept between the two commits, as at a start or an hour of play.
+        store.KeepGeneration();
         store.Write("talent/openedTalent/4", 2);
         store.Write("director/unlockTV Show", "True");
         store.Write("player/rate", 0.1);

@@ -94,6 +94,7 @@ public sealed class FrameChecksTests
             { "half off the screen", "text off the screen: Words \"Reach level 10 to open it\"" },
             { "passing a list's edge", null },
             { "scrolled out of sight", null },
+            { "too long but under a popup", null },
         };
 
     [Theory]
@@ -108,7 +109,7 @@ public sealed class FrameChecksTests
         const string words = "Reach level 10 to open it";
         var (x, y, width) = setting switch
         {
-            "too long for its box" => (0f, 0f, 200f),
+            "too long for its box" or "too long but under a popup" => (0f, 0f, 200f),
             "half out of its clip" or "passing a list's edge" => (0f, 190f, 700f),
             "half off the screen" => (-560f, 0f, 700f),
             _ => (0f, 700f, 200f),
@@ -125,6 +126,8 @@ public sealed class FrameChecksTests
             stage.Scene.Add(label);
         else
             window.Add(label);
+        if (setting == "too long but under a popup")
+            stage.Scene.Add(Panel("Popup", 0, 0, 900, 500));
 
         var problems = stage.Problems();
 

@@ -40,7 +40,7 @@ public sealed class ScriptReachTests
     )
     {
         using var content = new ScratchFolder();
-        Copy(ContentFolders.Content, content.Path);
+        TempFolder.CopyTree(ContentFolders.Content, content.Path);
         File.WriteAllText(Path.Combine(content.Path, "settings", "social.json"), "{ not json");
         var script = expectations + "start\nquit\n";
         if (failure is null)
@@ -76,15 +76,5 @@ public sealed class ScriptReachTests
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal
         );
         Assert.InRange(lastLogin, before.AddHours(-1), DateTime.UtcNow);
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (
-            var folder in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories)
-        )
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }

@@ -16,4 +16,17 @@ public sealed class TempFolder : IDisposable
             // A file still held open by a failing test must not hide that test's own message.
         }
     }
+
+    /// <summary>Copies a folder's whole tree into another.</summary>
+    public static void CopyTree(string from, string to)
+    {
+        foreach (
+            var folder in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories)
+        )
+            Directory.CreateDirectory(
+                System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, folder))
+            );
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, file)));
+    }
 }

@@ -54,11 +54,8 @@ public sealed class CloudReachTests
     public void Uploads_that_start_failing_mid_run_are_told_once_and_one_that_goes_through_clears_the_status()
     {
         using var folder = new DataFolder();
-        using var game = new SaveGame(folder.Path);
-        var cloud = new CloudBackend { Copy = "" };
-        GameServiceManager.Of(game.Runtime).Backend = cloud;
-        game.Boot();
-        SaveWinnerTests.Download(game);
+        var (game, cloud) = UploadTests.Started(folder, "");
+        using var _ = game;
 
         cloud.Failure = new TimeoutException("the server did not answer");
         GlobalGameEvent.OnSendCloudBuyStore();

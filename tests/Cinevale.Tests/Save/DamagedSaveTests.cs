@@ -7,7 +7,8 @@ namespace Cinevale.Tests.Save;
 
 /// <summary>
 /// Every entry of a played save in turn emptied, overwritten with rubbish and removed: the game still starts into the
-/// city, logs no error, and a damaged entry is named in the log.
+/// city and logs no error; a damaged entry is named in the log, restored from the copy the game kept at the close,
+/// and the player is told.
 /// </summary>
 public sealed class DamagedSaveTests
 {
@@ -105,7 +106,7 @@ public sealed class DamagedSaveTests
     private static string? StartOver(string entry, Damage damage)
     {
         using var data = new TempFolder();
-        Copy(Played.Value, data.Path);
+        TempFolder.CopyTree(Played.Value, data.Path);
         var file = Path.Combine(data.Path, entry);
         switch (damage)
         {
@@ -126,34 +127,36 @@ public sealed class DamagedSaveTests
             driver.Log.AddSink(e => lines.Enqueue(e.Message));
             driver.Start();
             driver.Wait(2);
+            if (damage != Damage.Missing)
+            {
+                // The copy kept at the close restores the entry, and the player hears which one before playing on.
+                var told = GameNotices.Of(driver.Game!.Runtime).Told;
+                if (!told.Any(n => n.Text.Contains(Key(entry), StringComparison.Ordinal)))
+                    return "the player is not told";
+                if (!driver.Game.Save.Recoveries.Any(r => r.Key == Key(entry) && r.Restored))
+                    return "the entry was not restored";
+                driver.Until("Okay", 5);
+                driver.Tap("Okay");
+                driver.Wait(1);
+            }
             if (!driver.CanTap("Dot Studio"))
-                return "the city is not reached";
+                return "the city is not reached; "
+                    + Cinevale.Playtest.ScreenReport.TappableLine(driver.Game!.Runtime);
             driver.Quit();
         }
         catch (PlaytestFailure ex)
         {
             return ex.Message;
         }
-        var key = Path.ChangeExtension(
-                Path.GetRelativePath(PersistenceManager.VersionString, entry),
-                null
-            )
-            .Replace('\\', '/');
         if (
             damage != Damage.Missing
-            && !lines.Any(l => l.Contains($"'{key}'", StringComparison.Ordinal))
+            && !lines.Any(l => l.Contains($"'{Key(entry)}'", StringComparison.Ordinal))
         )
             return "the log does not name it";
         return null;
     }
 
-    private static void Copy(string from, string to)
-    {
-        foreach (
-            var folder in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories)
-        )
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-    }
+    private static string Key(string entry) =>
+        Path.ChangeExtension(Path.GetRelativePath(PersistenceManager.VersionString, entry), null)
+            .Replace('\\', '/');
 }

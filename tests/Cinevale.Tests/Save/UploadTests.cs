@@ -2,7 +2,8 @@ namespace Cinevale.Tests.Save;
 
 public sealed class UploadTests
 {
-    private static (SaveGame Game, CloudBackend Cloud) Started(DataFolder folder, string? copy)
+    /// <summary>A booted save on a stand-in backend holding the copy, downloaded once.</summary>
+    internal static (SaveGame Game, CloudBackend Cloud) Started(DataFolder folder, string? copy)
     {
         var game = new SaveGame(folder.Path);
         var cloud = new CloudBackend { Copy = copy };

@@ -161,18 +161,23 @@ public sealed class InGameServicesTests
         using var run = Started();
         using var _ = run.Runtime.Enter();
         var panel = new DebugPanel(new SROptions());
-        var fields = panel
-            .Sheet.GetComponentsInChildren<Stepper>(includeInactive: true)
+        run.Runtime.Scenes.Active!.Add(panel.Sheet);
+        panel.Open();
+        run.Step();
+        var names = panel
+            .Sheet.GetComponentsInChildren<Stepper>()
             .Select(stepper =>
                 stepper
-                    .Node.Parent!.GetComponentsInChildren<Text>(includeInactive: true)
+                    .Node.Parent!.GetComponentsInChildren<Text>()
                     .First(t => t.Node.Name == "DisplayName")
-                    .Content
-            );
+            )
+            .ToList();
         Assert.Equal(
             ["Coin Amount", "Gem Amount", "Star Point Amount", "Golden Ticket Amount"],
-            fields
+            names.Select(t => t.Content)
         );
+        // Each reads whole in the room the panel gives it.
+        Assert.DoesNotContain(names, t => t.IsOverflowing);
     }
 
     [Fact]

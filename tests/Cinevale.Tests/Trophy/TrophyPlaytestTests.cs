@@ -6,13 +6,16 @@ namespace Cinevale.Tests.Trophy;
 
 public sealed class TrophyPlaytestTests
 {
-    private static string Run(string folder, string file)
+    /// <summary>Runs a script of this folder, each <paramref name="fill"/> name replaced by its value first.</summary>
+    private static string Run(string folder, string file, params (string Name, string Value)[] fill)
     {
         using var data = new TempFolder();
         var output = new StringWriter();
         var script = File.ReadAllText(
             Path.Combine(ContentFolders.Content, "..", "tests", "Cinevale.Tests", folder, file)
         );
+        foreach (var (name, value) in fill)
+            script = script.Replace(name, value, StringComparison.Ordinal);
         Assert.Equal(
             0,
             Program.Run(["script", "-", "--data", data.Path], new StringReader(script), output)
@@ -46,8 +49,24 @@ public sealed class TrophyPlaytestTests
     }
 
     [Fact]
-    public void Below_its_level_the_prominence_button_reads_LEVEL_and_that_level() =>
-        Assert.Contains("ok:", Run("Trophy", "prominence-lock.playtest"));
+    public void Below_its_level_the_prominence_button_reads_LEVEL_and_that_level()
+    {
+        // The level that opens the hall, and with it prominence, is the table's.
+        var level = System
+            .Text.Json.JsonDocument.Parse(
+                File.ReadAllText(
+                    Path.Combine(ContentFolders.Content, "tables", "directorLevel.json")
+                )
+            )
+            .RootElement.EnumerateArray()
+            .First(row => row.GetProperty("unlocks").ToString().Contains("Trophy"))
+            .GetProperty("level")
+            .GetInt32();
+        Assert.Contains(
+            "ok:",
+            Run("Trophy", "prominence-lock.playtest", ("LEVEL_OPENING_PROMINENCE", $"{level}"))
+        );
+    }
 
     private static (double Cost, double Multiplier, double Reroll) FirstRow()
     {

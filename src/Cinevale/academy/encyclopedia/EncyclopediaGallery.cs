@@ -34,7 +34,7 @@ public static class EncyclopediaGallery
     /// <summary>The panel a few classes in, with <paramref name="films"/> found, posed as a face says.</summary>
     public static void Build(Scene scene, string face, IReadOnlyList<string> films)
     {
-        scene.Add(new Node("Ground").Stretch().With(new Image { Color = Palette.Night }));
+        Menu.GalleryPageStage.Lot(scene);
         var talents = scene
             .Add(new Node(nameof(TalentPersistence)))
             .AddComponent<TalentPersistence>();

@@ -23,9 +23,9 @@ public sealed class DebugPanel : Node
     public const float CategoryWidth = 220;
     public const float CellWidth = 360;
 
-    /// <summary>The height of a number field's display name, and the size of its step buttons under it.</summary>
+    /// <summary>The height of a number field's display name, over its round step buttons.</summary>
     public const float CaptionHeight = 38;
-    public const float StepButton = 72;
+    public const float NumberLineHeight = CaptionHeight + Theme.IconButtonSize;
     public const float TabSize = 104;
 
     /// <summary>Where the tab sits on the left edge, as a fraction of the height from the bottom.</summary>
@@ -77,14 +77,16 @@ public sealed class DebugPanel : Node
             }
         );
         column.Add(title);
-        var lines = 0;
+        var linesHeight = 0f;
         foreach (var group in options.Options.GroupBy(o => o.Category))
         {
             var cells = group.OrderBy(o => o.SortPriority).ToList();
             for (var i = 0; i < cells.Count; i += CellsPerLine)
             {
-                column.Add(Line(i == 0 ? group.Key : "", cells.Skip(i).Take(CellsPerLine)));
-                lines++;
+                var line = cells.Skip(i).Take(CellsPerLine).ToList();
+                var height = line.Any(o => o.IsNumber) ? NumberLineHeight : LineHeight;
+                column.Add(Line(i == 0 ? group.Key : "", line, height));
+                linesHeight += height + Theme.GapSmall;
             }
         }
         var close = Theme.QuietButton("Services/DEBUG_CLOSE");
@@ -94,11 +96,7 @@ public sealed class DebugPanel : Node
         column.Add(close.Node);
         panel.SizeDelta = new(
             PanelWidth,
-            2 * Margin
-                + TitleHeight
-                + lines * (LineHeight + Theme.GapSmall)
-                + Theme.GapSmall
-                + Theme.ButtonHeight
+            2 * Margin + TitleHeight + linesHeight + Theme.GapSmall + Theme.ButtonHeight
         );
         panel.Add(column);
         sheet.Add(panel);
@@ -118,14 +116,14 @@ public sealed class DebugPanel : Node
     public void Close() => sheet.SetActive(false);
 
     /// <summary>One line of a category: its name (on its first line only) and up to two options.</summary>
-    private static Node Line(string category, IEnumerable<DebugOption> cells)
+    private static Node Line(string category, IEnumerable<DebugOption> cells, float height)
     {
         var line = new Row(
             gap: Theme.GapSmall,
             alignment: ChildAlignment.MiddleLeft,
             name: "Line " + category
         );
-        line.AddComponent(new LayoutElement { PreferredHeight = LineHeight });
+        line.AddComponent(new LayoutElement { PreferredHeight = height });
         var label = Theme.Words(Theme.CaptionSize, Palette.Muted, content: category);
         label.Name = "Category";
         var text = label.RequireComponent<Text>();
@@ -133,7 +131,7 @@ public sealed class DebugPanel : Node
         text.Weight = FontWeight.Bold;
         text.Wrap = true;
         label.AddComponent(
-            new LayoutElement { PreferredWidth = CategoryWidth, PreferredHeight = LineHeight }
+            new LayoutElement { PreferredWidth = CategoryWidth, PreferredHeight = height }
         );
         line.Add(label);
         foreach (var option in cells)
@@ -145,14 +143,21 @@ public sealed class DebugPanel : Node
     private static Node NumberCell(DebugOption option)
     {
         var cell = new Column(alignment: ChildAlignment.UpperCenter, name: option.Name);
+        cell.Layout.ControlChildWidth = true;
+        cell.Layout.ControlChildHeight = true;
         cell.AddComponent(
-            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = LineHeight }
+            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = NumberLineHeight }
         );
         var caption = Theme.Words(Theme.CaptionSize, Palette.Muted, content: option.Name);
         caption.Name = "DisplayName";
         caption.RequireComponent<Text>().Weight = FontWeight.Bold;
         caption.AddComponent(
-            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = CaptionHeight }
+            new LayoutElement
+            {
+                PreferredWidth = CellWidth,
+                MinHeight = CaptionHeight,
+                PreferredHeight = CaptionHeight,
+            }
         );
         cell.Add(caption);
         var box = new Row(
@@ -161,26 +166,16 @@ public sealed class DebugPanel : Node
             name: "Stepper"
         );
         box.AddComponent(
-            new LayoutElement
-            {
-                PreferredWidth = CellWidth,
-                PreferredHeight = LineHeight - CaptionHeight,
-            }
+            new LayoutElement { PreferredWidth = CellWidth, PreferredHeight = Theme.IconButtonSize }
         );
         cell.Add(box);
         var minus = Theme.IconButton(MinusPicture, "Minus");
-        minus.Node.AddComponent(
-            new LayoutElement { PreferredWidth = StepButton, PreferredHeight = StepButton }
-        );
         var value = Theme.Words(Theme.BodySize, Palette.Ink);
         value.Name = "Value";
         value.AddComponent(
-            new LayoutElement { FlexibleWidth = 1, PreferredHeight = LineHeight - CaptionHeight }
+            new LayoutElement { FlexibleWidth = 1, PreferredHeight = Theme.IconButtonSize }
         );
         var plus = Theme.IconButton("ui/plus", "Plus");
-        plus.Node.AddComponent(
-            new LayoutElement { PreferredWidth = StepButton, PreferredHeight = StepButton }
-        );
         box.Add(minus.Node);
         box.Add(value);
         box.Add(plus.Node);

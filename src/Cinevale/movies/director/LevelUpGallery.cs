@@ -12,6 +12,7 @@ public static class LevelUpGallery
 
     public static void Build(Scene scene, string face)
     {
+        Menu.GalleryPageStage.Lot(scene);
         var rows = Database.DirectorLevel;
         var index = face switch
         {

@@ -59,6 +59,7 @@ public static class LaunchGallery
 
     public static void Build(Scene scene, string face)
     {
+        Menu.GalleryPageStage.Lot(scene);
         scene.Add(new Node("Dim").Stretch().With(new Image { Color = PopUpFrames.DeepDim }));
         var root = scene.Add(LaunchingLayout.Build(out var view));
         var lesson = face.StartsWith("lesson-", StringComparison.Ordinal);

@@ -11,6 +11,9 @@ public static class LaunchingLayout
     public const float WindowWidth = 980;
     public const float WindowHeight = 1480;
     public const float PosterWidth = 860;
+
+    /// <summary>The rank badge beside the percentage, in design units: small enough to stand clear of the faces.</summary>
+    public const float RankIconSize = 72;
     public const float PosterHeight = 360;
     public const float LogoSize = 180;
     public const float BarHeight = 52;
@@ -236,8 +239,8 @@ public static class LaunchingLayout
         {
             AnchorMin = new(1, 1),
             AnchorMax = new(1, 1),
-            SizeDelta = new(80, 80),
-            AnchoredPosition = new(-40, -16),
+            SizeDelta = new(RankIconSize, RankIconSize),
+            AnchoredPosition = new(-RankIconSize / 2, 12 - RankIconSize / 2),
         };
         var rankIcon = rank.AddComponent(new Image { PreserveAspect = true });
         group.Add(rank);

@@ -30,6 +30,7 @@ public static class ProfileGallery
 
     public static void Build(Scene scene, string face)
     {
+        Menu.GalleryPageStage.Lot(scene);
         scene.Add(new Node("Dim").Stretch().With(new Image { Color = Palette.Dim }));
         var layout = ProfileLayout.Build();
         layout.Panel.SignedIn = static () => false;

@@ -80,9 +80,16 @@ public sealed class CloudSaveSync
             ok =>
             {
                 Log.Info($"<color=cyan>Uploading userData, complete. success : {ok}</color>");
-                if (ok)
+                if (ok && HasCloud)
                     Reach = CloudReach.Reached;
-                else if (Reach == CloudReach.Reached)
+                // Without a signed-in user (no backend at all, or play without an account) the upload was never
+                // sent, so nothing failed to reach the cloud.
+                else if (
+                    !ok
+                    && HasCloud
+                    && Reach == CloudReach.Reached
+                    && GameServiceManager.Instance.IsUserSignedIn
+                )
                     Unreached();
                 callback?.Invoke();
             }
@@ -125,7 +132,8 @@ public sealed class CloudSaveSync
                     Log.Info($"<color=cyan>Download userData success, data : </color>\n{text}");
                     DownloadedDataJson = text ?? "";
                     IsCloudDataDownloaded = true;
-                    Reach = CloudReach.Reached;
+                    if (HasCloud)
+                        Reach = CloudReach.Reached;
                 }
                 callback?.Invoke(text, error);
             }
@@ -137,6 +145,9 @@ public sealed class CloudSaveSync
     private bool Declined(Exception error) =>
         error.Message == GameServiceManager.NoUserMessage
         && !(OnlineServices.Of(owner.Runtime)?.GameService.IsSignedIn ?? false);
+
+    // Offline, with no backend at all, there is nothing to reach and nothing to tell.
+    private bool HasCloud => GameServiceManager.Of(owner.Runtime).HasCloud;
 
     private void Unreached()
     {

@@ -41,6 +41,28 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
         // The mirror must be whole before the start-up's download is resolved, which can be this very frame.
         InitializeUserData();
         Runtime.Services.Set<IStartupSave>(new StartupSave(this));
+        TellRecoveries();
+        Store.Recovered += _ => TellRecoveries();
+    }
+
+    // Whatever did not read this run, restored or kept aside, is told once the city is at rest, in one notice.
+    private void TellRecoveries()
+    {
+        if (Store.Recoveries.Count == 0)
+            return;
+        var aside = Path.GetRelativePath(
+            Path.GetDirectoryName(Path.GetFullPath(Store.Root))!,
+            Store.AsideFolder
+        );
+        var notices = GameNotices.Of(Runtime);
+        foreach (
+            var notice in SaveRecoveryNotice.For(
+                Store.Recoveries,
+                aside,
+                Engine.Localisation.TextTable.Of(Runtime)
+            )
+        )
+            notices.Tell(notice);
     }
 
     protected override void OnEnable() => Cloud.Listen();
@@ -101,11 +123,28 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
     {
         var value = LoadPlayerDataAsObject(key);
         var result = ValueConversion.To<T>(value, out var failed);
-        if (failed)
-            Runtime.Log.Warning(
-                $"The saved value of '{key}' is not a {typeof(T).Name}; the default is used."
-            );
+        if (!failed)
+            return result;
+        // The newest copy of the save that holds a value of the asked type puts it back; the refused one is kept aside.
+        if (
+            value is not (null or "")
+            && Store.Recover(key, v => Converts<T>(v.ToObject())) is { } restored
+        )
+        {
+            var back = restored.ToObject();
+            AddUserData(back, key);
+            return ValueConversion.To<T>(back, out _);
+        }
+        Runtime.Log.Warning(
+            $"The saved value of '{key}' is not a {typeof(T).Name}; the default is used."
+        );
         return result;
+    }
+
+    private static bool Converts<T>(object value)
+    {
+        ValueConversion.To<T>(value, out var failed);
+        return !failed;
     }
 
     public T? LoadJson<T>(string key)

@@ -58,6 +58,9 @@ public sealed class GameServiceManager : IRuntimeService
     /// <summary>True while a backend user with a session is signed in on this device.</summary>
     public bool IsUserSignedIn => Backend?.IsUserSignedIn ?? Parse?.IsAuthenticated ?? false;
 
+    /// <summary>True when there is a cloud to reach: a backend configured, or services standing in for it.</summary>
+    public bool HasCloud => Backend is not null || Parse is not null;
+
     /// <summary>The run's backend client, when a backend is configured.</summary>
     private ParseClient? Parse =>
         OnlineServices.Of(runtime) is { HasBackend: true } online ? online.Parse : null;

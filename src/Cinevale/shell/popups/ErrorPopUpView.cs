@@ -24,28 +24,41 @@ public sealed class ErrorPopUpView : PopUpView
     public static ErrorPopUpView Build()
     {
         var window = new PopUpWindow("ErrorWindow", TitleTerm, Size);
-        var sign = new Node("Sign") { SizeDelta = new(0, 150) };
-        sign.AddComponent(new LayoutElement { PreferredHeight = 150 });
-        var mark = new Node("Mark") { SizeDelta = new(150, 150) };
-        mark.AddComponent(
-            new Image("popups/error") { PreserveAspect = true, RaycastTarget = false }
-        );
-        sign.Add(mark);
-        window.Body.Add(sign);
+        AddSign(window, 150);
         var info = window.AddParagraph("Info", 130);
         info.Node.AddComponent(new LocalisedText(InfoTerm));
-        var okay = PopUpButtons.Answer(
-            Theme.PrimaryButton(ButtonTerm),
-            "Okay",
-            PopUpButtons.SingleWidth
-        );
-        window.Buttons.Add(okay.Node);
+        var okay = AddOkay(window);
         var view = window.AddComponent(new ErrorPopUpView());
         view.OkayButton = okay;
         view.titleText = window.Title;
         view.infoText = info.Node.RequireComponent<LocalisedText>();
         view.buttonText = PopUpButtons.Caption(okay);
         return view;
+    }
+
+    /// <summary>The warning sign under the ribbon, <paramref name="size"/> units square.</summary>
+    internal static void AddSign(PopUpWindow window, float size)
+    {
+        var sign = new Node("Sign") { SizeDelta = new(0, size) };
+        sign.AddComponent(new LayoutElement { PreferredHeight = size });
+        var mark = new Node("Mark") { SizeDelta = new(size, size) };
+        mark.AddComponent(
+            new Image("popups/error") { PreserveAspect = true, RaycastTarget = false }
+        );
+        sign.Add(mark);
+        window.Body.Add(sign);
+    }
+
+    /// <summary>The one answer, "Okay", alone in the button row.</summary>
+    internal static ThemedButton AddOkay(PopUpWindow window)
+    {
+        var okay = PopUpButtons.Answer(
+            Theme.PrimaryButton(ButtonTerm),
+            "Okay",
+            PopUpButtons.SingleWidth
+        );
+        window.Buttons.Add(okay.Node);
+        return okay;
     }
 
     public void Open()

@@ -8,5 +8,6 @@ public static class GameNoticeTerms
     public const string CloudUnreadable = "UI/POPUP_NOTICE_CLOUD_UNREADABLE";
     public const string RestoredTitle = "UI/POPUP_NOTICE_RESTORED_TITLE";
     public const string Restored = "UI/POPUP_NOTICE_RESTORED";
+    public const string KeptAsideTitle = "UI/POPUP_NOTICE_KEPT_ASIDE_TITLE";
     public const string KeptAside = "UI/POPUP_NOTICE_KEPT_ASIDE";
 }

@@ -8,8 +8,6 @@ namespace Cinevale;
 /// <summary>A notice of the game about itself: a title, a few plain sentences and an okay button.</summary>
 public sealed class GameNoticeView : PopUpView
 {
-    public const string ButtonTerm = "UI/POPUP_ERROR_OKAYBUTTON";
-
     public static readonly Vector2 Size = new(860, 760);
 
     public ThemedButton OkayButton { get; private set; } = null!;
@@ -21,21 +19,9 @@ public sealed class GameNoticeView : PopUpView
     public static GameNoticeView Build()
     {
         var window = new PopUpWindow("NoticeWindow", GameNoticeTerms.CloudTitle, Size);
-        var sign = new Node("Sign") { SizeDelta = new(0, 130) };
-        sign.AddComponent(new LayoutElement { PreferredHeight = 130 });
-        sign.Add(
-            new Node("Mark") { SizeDelta = new(130, 130) }.With(
-                new Image("popups/error") { PreserveAspect = true, RaycastTarget = false }
-            )
-        );
-        window.Body.Add(sign);
+        ErrorPopUpView.AddSign(window, 130);
         var info = window.AddParagraph("Info", 330);
-        var okay = PopUpButtons.Answer(
-            Theme.PrimaryButton(ButtonTerm),
-            "Okay",
-            PopUpButtons.SingleWidth
-        );
-        window.Buttons.Add(okay.Node);
+        var okay = ErrorPopUpView.AddOkay(window);
         var view = window.AddComponent(new GameNoticeView());
         view.OkayButton = okay;
         view.titleText = window.Title;

@@ -1,7 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
 using Cinevale.Menu;
-using Cinevale.Scenes.Title;
 using Galvorn.FSM;
 
 namespace Cinevale;
@@ -17,6 +16,41 @@ public static class PopUpGallery
     {
         ["leave"] = layer => Open(layer, LeaveView.Build(), view => view.Open()),
         ["error"] = layer => Open(layer, ErrorPopUpView.Build(), view => view.Open()),
+        ["notice-cloud"] = layer =>
+            Open(
+                layer,
+                GameNoticeView.Build(),
+                view =>
+                    view.Open(
+                        new GameNotice(
+                            GameNoticeTerms.CloudTitle,
+                            TextTable.Of(view.Runtime).Get(GameNoticeTerms.CloudUnreadable)
+                        )
+                    )
+            ),
+        ["notice-restored"] = layer =>
+            Open(
+                layer,
+                GameNoticeView.Build(),
+                view =>
+                    view.Open(
+                        SaveRecoveryNotice
+                            .For(
+                                [
+                                    new("player/coin", new DateTime(2026, 3, 2, 9, 0, 0), "x"),
+                                    new("player/gem", new DateTime(2026, 3, 2, 9, 0, 0), "x"),
+                                    new(
+                                        "Mentor/2/durationprogress",
+                                        new DateTime(2026, 3, 1, 21, 30, 0),
+                                        "x"
+                                    ),
+                                ],
+                                Path.Combine("Ver_0.damaged", "20260302-101500"),
+                                TextTable.Of(view.Runtime)
+                            )
+                            .First()
+                    )
+            ),
         ["offline"] = layer => Away(layer, true, 48_200, 3 * 3600),
         ["offline-no-video"] = layer => Away(layer, false, 1_250, 40 * 60),
         ["gift-waiting"] = layer =>
@@ -93,7 +127,7 @@ public static class PopUpGallery
 
     public static void Build(Scene scene, string face)
     {
-        TitleCard.Build(scene);
+        GalleryPageStage.Lot(scene);
         var layer = new Node("PopUps").Stretch();
         scene.Add(layer);
         scene.Add(new Node("Pose").With(new PoseOnStart(() => poses[face](layer))));

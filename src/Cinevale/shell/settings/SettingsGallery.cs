@@ -1,7 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
 using Cinevale.Menu;
-using Cinevale.Scenes.Title;
 
 namespace Cinevale;
 
@@ -14,7 +13,7 @@ public static class SettingsGallery
 
     public static void Build(Scene scene, string face)
     {
-        TitleCard.Build(scene);
+        GalleryPageStage.Lot(scene);
         var layer = new Node("PopUps").Stretch();
         var dimmer = PopUpFrames.Dimmer();
         layer.Add(dimmer);

@@ -18,7 +18,7 @@ public static class ToastGallery
 
     public static void Build(Scene scene, string face)
     {
-        scene.Add(new Node("Sky").Stretch().With(new Image { Color = Palette.Cream }));
+        Menu.GalleryPageStage.Lot(scene);
         if (face == "bubble")
         {
             BuildBubble(scene);

@@ -37,7 +37,7 @@ public static class ShopGallery
 
     public static void Build(Scene scene, string face)
     {
-        GalleryPageStage.Build(scene, "Shop", poses[face]).gem.Value = Gems;
+        GalleryPageStage.Build(scene, "Shop", BuildingType.STORE, poses[face]).gem.Value = Gems;
     }
 
     private static StoreTablePresenter Table(Scene scene)

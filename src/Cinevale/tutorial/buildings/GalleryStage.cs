@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Menu;
 using Cinevale.Ui;
 
 namespace Cinevale;
@@ -11,10 +12,8 @@ internal sealed class GalleryStage
 {
     private readonly Scene scene;
     private readonly int page;
-    private readonly FSM fsm = new();
-    private readonly City city;
-    private readonly MenuStrip strip;
-    private readonly TopUIPresenter bar;
+    private readonly GalleryCity place;
+    private readonly PlayerPersistence player = new();
     private readonly Node popUps = new("PopUps");
     private readonly Node overlay;
     private readonly DimPanel dim;
@@ -27,22 +26,12 @@ internal sealed class GalleryStage
     {
         this.scene = scene;
         this.page = page;
-        var player = new PlayerPersistence();
         player.name.Value = BuildingLessonsGallery.DirectorName;
         player.coin.Value = BuildingLessonsGallery.Coins;
         player.starPoint.Value = BuildingLessonsGallery.Stars;
         player.goldenTicket.Value = BuildingLessonsGallery.Tickets;
         scene.Add(new Node(nameof(PlayerPersistence)).With(player));
-        scene.Add(new Node(nameof(FSM)).With(fsm));
-        city = City.Build();
-        city.Rect.startingPage = page;
-        scene.Add(city.Root);
-        strip = MenuStrip.Build(city.Rect);
-        scene.Add(strip.Root);
-        fsm.previousBuildingNumber = page;
-        fsm.buildingNumber.Value = page;
-        var top = scene.Add(TopBar.Build(static amount => Utility.ToAbbreviation(amount)));
-        bar = top.GetComponent<TopUIPresenter>()!;
+        place = new GalleryCity(scene, page);
         Fill();
         popUps.Stretch();
         popUps.Add(PopUpFrames.Small());
@@ -77,13 +66,9 @@ internal sealed class GalleryStage
 
     /// <summary>The top bar's star counter.</summary>
     public Node stars =>
-        bar.target[RewardKinds.Counter(RewardCategoryTypes.STARPOINT)].Node.Parent!;
+        place.Bar.target[RewardKinds.Counter(RewardCategoryTypes.STARPOINT)].Node.Parent!;
 
-    /// <summary>The building's menu in the strip, whose body takes the building's pages below its band.</summary>
-    private MenuStripSlot Slot(BuildingType building) =>
-        strip
-            .Root.GetComponentsInChildren<MenuStripSlot>(includeInactive: true)
-            .First(s => s.building == building);
+    private MenuStripSlot Slot(BuildingType building) => place.Slot(building);
 
     /// <summary>The building's own list in its menu, as a player has it when its lesson starts.</summary>
     private void Fill()
@@ -128,17 +113,7 @@ internal sealed class GalleryStage
     /// <summary>The city on the page with its menu open and its list filled; the shows locked or bought.</summary>
     public void Open(bool firstShowBought = false)
     {
-        city.StartAlone();
-        strip.StartAlone();
-        city.Dots.ScaleDown(FSM.StudioPage);
-        city.Dots.ScaleUp(page);
-        foreach (var picture in city.Root.GetComponentsInChildren<BuildingPicture>(true))
-            picture.Preview(asOpen: true);
-        fsm.isMenuSection.Value = true;
-        bar.primaryView.Balance(Currency.Coin).Set(BuildingLessonsGallery.Coins, instantly: true);
-        bar.primaryView.Balance(Currency.Star).Set(BuildingLessonsGallery.Stars, instantly: true);
-        bar.primaryView.Balance(Currency.Ticket)
-            .Set(BuildingLessonsGallery.Tickets, instantly: true);
+        place.Open(player);
         switch ((BuildingType)page)
         {
             case BuildingType.STORE:
@@ -179,17 +154,24 @@ internal sealed class GalleryStage
             );
         shows[1].Preview(Database.TVShow[2], ShowStatus.LOCKED, 0, 0);
         shows[0].CalculateYield();
-        foreach (var view in strip.Root.GetComponentsInChildren<ShowItemView>(true))
+        foreach (var view in place.Strip.Root.GetComponentsInChildren<ShowItemView>(true))
             view.Open();
-        firstRow = strip.Root.GetComponentsInChildren<ShowItemView>(true).First().Node;
+        firstRow = place.Strip.Root.GetComponentsInChildren<ShowItemView>(true).First().Node;
     }
 
     /// <summary>A part of the page lit above the dim, as the line's mask shows it.</summary>
     public void Lift(Node? target)
     {
         dim.Node.SetActive(true);
-        if (target is not null)
-            LessonMask.Raise(target);
+        if (target is null)
+            return;
+        // As the lesson does: a lit part left half below the page's edge would spill over the page dots.
+        if (trophyPage is not null)
+        {
+            LayoutPass.RunIfDirty(trophyPage.Runtime);
+            ProminenceTutorialView.ScrollIntoView(trophyPage.Node, target);
+        }
+        LessonMask.Raise(target);
     }
 
     /// <summary>The TV lesson's copy of the first show's row, lit over the real one as line 43 shows it.</summary>
@@ -232,7 +214,7 @@ internal sealed class GalleryStage
     }
 
     private ShowItemView Row(int index) =>
-        strip.Root.GetComponentsInChildren<ShowItemView>(true).ElementAt(index);
+        place.Strip.Root.GetComponentsInChildren<ShowItemView>(true).ElementAt(index);
 
     public void ClaimPopUp()
     {

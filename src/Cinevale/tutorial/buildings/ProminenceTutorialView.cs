@@ -185,7 +185,14 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     /// </summary>
     public void ScrollIntoView(Node part)
     {
-        if (trophyView?.Node is not { } page || page.GetComponent<ScrollView>() is not { } scroll)
+        if (trophyView?.Node is { } page)
+            ScrollIntoView(page, part);
+    }
+
+    /// <summary>Scrolls the hall's <paramref name="page"/> until <paramref name="part"/> lies whole inside it.</summary>
+    public static void ScrollIntoView(Node page, Node part)
+    {
+        if (page.GetComponent<ScrollView>() is not { } scroll)
             return;
         var (partBottom, partTop) = Span(part);
         var (viewBottom, viewTop) = Span(scroll.Viewport ?? page);

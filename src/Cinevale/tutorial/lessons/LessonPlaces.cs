@@ -19,13 +19,20 @@ public static class LessonPlaces
     /// Under the prominence claim, at the screen's foot: its title, its rewards and its claim button stay in view
     /// above, and the skip button under the bubble still stands on the screen.
     /// </summary>
-    public const float UnderProminenceClaim = -695;
+    public const float UnderProminenceClaim = -685;
 
     /// <summary>
     /// Over a new trophy's announcer card and perk: its title ribbon, picture and name stay in view above, its stars
     /// and claim button below.
     /// </summary>
     public const float OverTrophyComment = -55;
+
+    /// <summary>
+    /// Over the premiere's movie card, just under the title ribbon, for the line on the match meter: the meter and
+    /// the income rows it talks about stay in view below, and the skip button under the bubble's end clears the
+    /// meter's percentage.
+    /// </summary>
+    public const float OverPremierePoster = 470;
 
     /// <summary>
     /// Over the premiere's rating stamp and income rows: its title, the movie's card and the match meter the lines
@@ -47,10 +54,11 @@ public static class LessonPlaces
     public const float OverLevelHero = 350;
 
     /// <summary>
-    /// Over the evolution popup's possible next classes: the portrait, the new class's name and its perks stay in view
-    /// above, the claim button below.
+    /// Over the evolution popup's new class name and description, under the portrait: the perks, the stats asked for,
+    /// the possible next classes and the discovery's stars, which the lines speak of, stay in view below with the
+    /// claim button, and the skip button under the bubble's end stands clear of them.
     /// </summary>
-    public const float OverNextClasses = -350;
+    public const float OverEvolvedName = 160;
 
     /// <summary>
     /// Over the evolved talent's portrait while a requirement card covers the rest: under the title ribbon and clear of

@@ -288,7 +288,7 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
             SaveTutorial(FinishKey);
             dialogueCounter = FirstClosingLine;
         }
-        view.bubble.PlacePopUps(LessonPlaces.OverNextClasses);
+        view.bubble.PlacePopUps(LessonPlaces.OverEvolvedName);
         view.openText(
             Line(dialogueCounter),
             TutorialConvo.POPUP,
@@ -337,7 +337,7 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         evoAnimDisplayed = false;
         dialogueCounter = second ? SecondAfterCard : FirstAfterCard;
         view.closeEvoAnim();
-        view.bubble.PlacePopUps(LessonPlaces.OverNextClasses);
+        view.bubble.PlacePopUps(LessonPlaces.OverEvolvedName);
         view.SwapText(
             Line(dialogueCounter),
             disableMasking: true,

@@ -235,7 +235,7 @@ public static class OnboardingGallery
                 ? EvolveTutorialPresenter.FirstClosingLine
                 : EvolveTutorialPresenter.SecondClosingLine;
         v.Evolve.bubble.PlacePopUps(
-            card is null ? LessonPlaces.OverNextClasses : LessonPlaces.OverEvolveCard
+            card is null ? LessonPlaces.OverEvolvedName : LessonPlaces.OverEvolveCard
         );
         v.Evolve.openText(Id(first), TutorialConvo.POPUP, false, false, disableMasking: false);
         if (line > first)

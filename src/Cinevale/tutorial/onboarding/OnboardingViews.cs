@@ -18,10 +18,10 @@ public static class OnboardingViews
     public static MakeMovieTutorialView MakeMovie(Node overlay)
     {
         overlay.SetActive(true);
-        // Its popup line talks about the premiere's meter and takings: it sits over the rating stamp instead.
+        // Its popup line talks about the premiere's meter and takings: it sits over the movie's card instead.
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { SkipDuringPopIn = true, PopUpY = LessonPlaces.OverPremiereFigures }
+            new BubbleOptions { SkipDuringPopIn = true, PopUpY = LessonPlaces.OverPremierePoster }
         );
         var page = LessonScene.Hand(overlay, "HandStudioPage");
         var hands = new MovieHands(overlay, "HandMovie");
@@ -96,7 +96,7 @@ public static class OnboardingViews
         cardPanel.Node.Add(charisma.Node);
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverNextClasses }
+            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverEvolvedName }
         );
         var evolve = Target(overlay, "HandEvolve", () => view?.TaughtEvolveButton());
         var finish = Target(overlay, "HandFinishEvolve", () => view?.FinishingButton());

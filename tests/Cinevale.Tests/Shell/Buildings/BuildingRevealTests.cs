@@ -7,15 +7,15 @@ namespace Cinevale.Tests.Shell.Buildings;
 public sealed class BuildingRevealTests
 {
     [Theory]
-    [InlineData(0, "Dot Trophy", "Trophy Hall", 20)]
-    [InlineData(1, "Dot Research", "Research Factory", 15)]
-    [InlineData(4, "Dot Store", "Store", 12)]
-    [InlineData(5, "Dot TV Show", "TV Station", 13)]
+    [InlineData(0, "Dot Trophy", "Trophy Hall", "Trophy House")]
+    [InlineData(1, "Dot Research", "Research Factory", "Research")]
+    [InlineData(4, "Dot Store", "Store", "Store")]
+    [InlineData(5, "Dot TV Show", "TV Station", "TV Show")]
     public void A_building_unlocked_in_play_stays_grey_until_its_page_is_visited_then_stands_in_colour(
         int page,
         string dot,
         string name,
-        int level
+        string opensWith
     )
     {
         using var data = new TempFolder();
@@ -33,7 +33,8 @@ public sealed class BuildingRevealTests
                 .Single(b => b.unlockKey == key);
             motion = picture.Node.GetComponent<BuildingMotion>()!;
             Assert.False(motion.unlocked);
-            // Locked, its board carries its name and the level that opens it.
+            // Locked, its board carries its name and the level of the director table's row that opens it.
+            var level = Database.DirectorLevel.First(r => r.unlocks == opensWith).level;
             Assert.True(picture.lockedSign!.ActiveInHierarchy);
             Assert.Equal(
                 [name, $"Level {level}"],

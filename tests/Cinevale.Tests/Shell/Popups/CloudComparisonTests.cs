@@ -14,6 +14,7 @@ public sealed class CloudComparisonTests
             Persistence.Delete(PlayerKeys.Gem);
             Persistence.Delete(TimeManager.PlayTimeKey);
         });
+        stage.Driver.Ledger!.SaveChangedByHand();
         return stage;
     }
 

@@ -33,7 +33,7 @@ public sealed class ProminenceClaimRevealTests
     [Fact]
     public void A_claim_pressed_as_soon_as_the_popup_opens_still_starts_the_lesson_and_leads_to_the_hall()
     {
-        using var stage = BuildingLessonStage.AtProminence(20);
+        using var stage = BuildingLessonStage.AtProminence(23);
         WaitForTheClaim(stage);
         stage.Wait(0.3);
         Assert.Equal(0, stage.Driver.Lessons.Starts(ProgressionEvent.GoldenTicket));
@@ -49,7 +49,7 @@ public sealed class ProminenceClaimRevealTests
     [InlineData(true)]
     public void A_game_stopped_before_the_claim_starts_the_lesson_at_the_next_start(bool claimShown)
     {
-        using var stage = BuildingLessonStage.AtProminence(20);
+        using var stage = BuildingLessonStage.AtProminence(23);
         if (claimShown)
             WaitForTheClaim(stage);
         else
