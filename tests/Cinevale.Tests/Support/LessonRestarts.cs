@@ -45,14 +45,32 @@ internal static class LessonRestarts
         if (endings.Length == 0)
             endings = [Ending.Quit, Ending.Kill];
         var restarts = new List<Restart>();
-        for (var steps = 0; steps <= maxSteps; steps++)
+        // Each restart plays on a save of its own, so several steps are played side by side; the list is the one
+        // played step after step: it ends with the first step the way ended before.
+        var width = Math.Max(1, Environment.ProcessorCount / 2);
+        for (var first = 0; first <= maxSteps; first += width)
         {
+            var count = Math.Min(width, maxSteps - first + 1);
+            var batch = new (Restart Restart, bool Reached)[count * endings.Length];
+            Parallel.For(
+                0,
+                batch.Length,
+                new ParallelOptions { MaxDegreeOfParallelism = width },
+                i =>
+                    batch[i] = AtStep(
+                        first + i / endings.Length,
+                        endings[i % endings.Length],
+                        until,
+                        prepare,
+                        idleSeconds
+                    )
+            );
             var done = false;
-            foreach (var ending in endings)
+            for (var i = 0; i < batch.Length && !done; i += endings.Length)
+            for (var e = 0; e < endings.Length; e++)
             {
-                var (restart, reached) = AtStep(steps, ending, until, prepare, idleSeconds);
-                restarts.Add(restart);
-                done |= reached;
+                restarts.Add(batch[i + e].Restart);
+                done |= batch[i + e].Reached;
             }
             if (done)
                 break;

@@ -117,37 +117,61 @@ public sealed class FollowBuildingLessonsTests
     [MemberData(nameof(Courses))]
     public void A_quit_or_a_kill_at_any_step_of_the_lesson_restarts_into_a_free_game(Course course)
     {
+        const int lastStep = 12;
         var traps = new List<string>();
-        for (var steps = 0; steps <= 12; steps++)
+        // Each restart plays on a save of its own, so several steps are played side by side; what is kept is what
+        // the step-by-step loop kept: up to the first step at which the lesson ended before.
+        var width = Math.Max(1, Environment.ProcessorCount / 2);
+        for (var first = 0; first <= lastStep; first += width)
         {
+            var count = Math.Min(width, lastStep - first + 1);
+            var batch = new (string? Trap, bool Ended)[count * 2];
+            Parallel.For(
+                0,
+                batch.Length,
+                new ParallelOptions { MaxDegreeOfParallelism = width },
+                i => batch[i] = Restart(course, first + i / 2, kill: i % 2 == 1)
+            );
             var ended = false;
-            foreach (var kill in new[] { false, true })
+            for (var i = 0; i < batch.Length && !ended; i += 2)
             {
-                using var data = new Hosting.TempFolder();
-                using (
-                    var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path })
-                )
-                {
-                    Prepare(driver, course);
-                    var follower = Follow(driver, course, steps);
-                    ended |= steps > 0 && follower.Steps.Count < steps - 1;
-                    if (kill)
-                        driver.Kill();
-                    else
-                        driver.Quit();
-                }
-                using var next = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
-                next.Start();
-                next.Wait(3);
-                var problems = FreeGame.Problems(next.Game!.Runtime);
-                if (problems.Count > 0)
-                    traps.Add(
-                        $"{course} after {steps} steps, {(kill ? "kill" : "quit")}: {string.Join("; ", problems)}"
-                    );
+                traps.AddRange(
+                    from one in batch[i..(i + 2)]
+                    where one.Trap is not null
+                    select one.Trap
+                );
+                ended = batch[i].Ended || batch[i + 1].Ended;
             }
             if (ended)
                 break;
         }
         Assert.Empty(traps);
+    }
+
+    /// <summary>Plays <paramref name="steps"/> moves of the lesson, ends the game, and looks at the next start.</summary>
+    private static (string? Trap, bool Ended) Restart(Course course, int steps, bool kill)
+    {
+        using var data = new Hosting.TempFolder();
+        bool ended;
+        using (var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path }))
+        {
+            Prepare(driver, course);
+            var follower = Follow(driver, course, steps);
+            ended = steps > 0 && follower.Steps.Count < steps - 1;
+            if (kill)
+                driver.Kill();
+            else
+                driver.Quit();
+        }
+        using var next = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        next.Start();
+        next.Wait(3);
+        var problems = FreeGame.Problems(next.Game!.Runtime);
+        return (
+            problems.Count == 0
+                ? null
+                : $"{course} after {steps} steps, {(kill ? "kill" : "quit")}: {string.Join("; ", problems)}",
+            ended
+        );
     }
 }
