@@ -142,8 +142,13 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             return Outcome.Acted;
         if (Rebirth(runtime))
             return Outcome.Acted;
-        var offers = AutoplayOffers.Collect(runtime);
-        if (Choose(offers) is { } offer && Take(offer, offers))
+        var all = AutoplayOffers.All(runtime);
+        var coin = AutoplayOffers.Coins(runtime);
+        var offers = AutoplayOffers.Affordable(all, coin);
+        if (
+            Choose(offers, AutoplayOffers.PaysForAll(all, coin)) is { } offer
+            && Take(offer, offers)
+        )
             return Outcome.Acted;
         TapCity(runtime);
         return Outcome.Waited;
@@ -402,10 +407,10 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
 
     // ---------------------------------------------------------------- purchases
 
-    private AutoplayOffer? Choose(List<AutoplayOffer> offers)
+    private AutoplayOffer? Choose(List<AutoplayOffer> offers, bool paysForAll)
     {
         offers.RemoveAll(o => ignored.Contains(o.Button.Path));
-        return AutoplayChoice.Pick(offers, WantsProminence(), SavingFor());
+        return AutoplayChoice.Pick(offers, WantsProminence(), SavingFor(), paysForAll);
     }
 
     private bool Take(AutoplayOffer offer, List<AutoplayOffer> offers)
@@ -426,12 +431,12 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             ignored.Add(offer.Button.Path);
             return false;
         }
-        var before = Coins(runtime);
+        var before = AutoplayOffers.Coins(runtime);
         Press(offer.Button, offer.What.ToString().ToLowerInvariant());
         if (offer.What != AutoplayOffer.Kind.Buy)
             return true;
         // A purchase that took no coins did nothing: after a few such the button is left alone for a while.
-        if (Coins(runtime) >= before)
+        if (AutoplayOffers.Coins(runtime) >= before)
         {
             if (Count(offer.Button.Path) && repeats >= FutilePresses)
                 ignored.Add(offer.Button.Path);
@@ -466,7 +471,7 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             var button = offer.Button.GetComponent<ThemedButton>();
             if (
                 price > next
-                || price > Coins(runtime)
+                || price > AutoplayOffers.Coins(runtime)
                 || button is null
                 || !AutoplayOffers.Usable(button)
                 || !Reachable(offer.Button)
@@ -480,12 +485,6 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     public const int TapOnLimit = 30;
 
     private const int FutilePresses = 3;
-
-    private static double Coins(Runtime runtime)
-    {
-        using var _ = runtime.Enter();
-        return PlayerPersistence.Instance?.coin.Value ?? 0;
-    }
 
     /// <summary>Drags the list holding the node until a tap would reach it; false when it never comes into reach.</summary>
     private bool ScrollTo(Node node)
