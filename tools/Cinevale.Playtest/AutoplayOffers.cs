@@ -21,10 +21,7 @@ public static class AutoplayOffers
         return offers;
     }
 
-    /// <summary>
-    /// How many times over the purse must pay for every coin purchase on offer before coins count as plenty: once over
-    /// is common in the first hours, when a reward lands while every talent trains.
-    /// </summary>
+    /// <summary>How many times over the purse must pay for every coin purchase on offer before coins count as plenty.</summary>
     public const double PlentyFactor = 10;
 
     /// <summary>True when the purse pays for every coin purchase on offer at once, <see cref="PlentyFactor"/> times over.</summary>

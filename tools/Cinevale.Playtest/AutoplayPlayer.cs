@@ -116,6 +116,13 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     /// <summary>The academy slot whose talent every coin is saved for now, or null.</summary>
     public Func<int?> SavingFor { get; set; } = static () => null;
 
+    /// <summary>
+    /// The player comes back for short visits: with coins to spare for everything on offer, a visit goes to the new
+    /// things and the dear steps first (<see cref="AutoplayChoice"/>), not to a long run of cheap raises that would
+    /// fill the visit. A player at play for hours on end taps through cheapest first.
+    /// </summary>
+    public bool Visits { get; set; }
+
     /// <summary>What the last turn did, in words (for a stuck report).</summary>
     public string LastMove { get; private set; } = "";
 
@@ -146,7 +153,7 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
         var coin = AutoplayOffers.Coins(runtime);
         var offers = AutoplayOffers.Affordable(all, coin);
         if (
-            Choose(offers, AutoplayOffers.PaysForAll(all, coin)) is { } offer
+            Choose(offers, Visits && AutoplayOffers.PaysForAll(all, coin)) is { } offer
             && Take(offer, offers)
         )
             return Outcome.Acted;

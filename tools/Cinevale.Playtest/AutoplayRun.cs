@@ -57,6 +57,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         var watch = Stopwatch.StartNew();
         start = driver.Clock.UtcNow;
         player.WantsProminence = WantsProminence;
+        player.Visits = settings.Days is not null;
         player.SavingFor = SavingFor;
         player.Reborn += slot => Timeline.Rebirth(Played, slot);
         player.Bought += price => Timeline.Bought(Played, price);
