@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using Cinevale.Platform.GameService;
 using Cinevale.Platform.Parse;
 using Cinevale.Playtest;
 using Cinevale.Tests.Content;
@@ -34,31 +36,8 @@ public sealed class ScriptBackendTests(ParseServerFixture server)
         TempFolder.CopyTree(ContentFolders.Content, content.Path);
         var app = Path.Combine(content.Path, "settings", "app.json");
         File.WriteAllText(app, File.ReadAllText(app).Replace("\"1.0.0\"", $"\"{buildVersion}\""));
-        var backend = Path.Combine(data.Path, "backend.json");
-        File.WriteAllText(backend, JsonSerializer.Serialize(server.Settings, ParseJson.Files));
         var output = new StringWriter();
-        int Play() =>
-            Program.Run(
-                [
-                    "script",
-                    Path.Combine(
-                        ContentFolders.Repository,
-                        "tests",
-                        "Cinevale.Tests",
-                        "Hosting",
-                        "Reach",
-                        script
-                    ),
-                    "--data",
-                    Path.Combine(data.Path, "save"),
-                    "--content",
-                    content.Path,
-                    "--backend",
-                    backend,
-                ],
-                TextReader.Null,
-                output
-            );
+        int Play() => Run(script, data.Path, output, "--content", content.Path);
         if (failure is not null)
         {
             Assert.Contains(failure, Assert.Throws<PlaytestFailure>(() => Play()).Message);
@@ -70,5 +49,49 @@ public sealed class ScriptBackendTests(ParseServerFixture server)
             Assert.Contains("\"Checking for a new cut...\"", output.ToString());
         else
             Assert.Contains("player/coin=", output.ToString());
+    }
+
+    [SkippableFact]
+    public void A_new_account_made_at_the_first_start_keeps_its_code_on_disk_only_enciphered()
+    {
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var data = new TempFolder();
+        var output = new StringWriter();
+        Assert.Equal(0, Run("new-account.playtest", data.Path, output));
+        var shown = Regex.Match(output.ToString(), "\"([0-9a-f]{4}(-[0-9a-f]{4}){7})\"");
+        Assert.True(shown.Success, output.ToString());
+        var code = AccountCode.Normalise(shown.Groups[1].Value)!;
+        var file = File.ReadAllText(
+            Path.Combine(data.Path, "save", "services", LocalGameService.FileName)
+        );
+        Assert.DoesNotContain(code, file, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(shown.Groups[1].Value, file, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Plays a script of the Reach folder on a save in <paramref name="folder"/>, against the real backend.</summary>
+    private int Run(string script, string folder, TextWriter output, params string[] options)
+    {
+        var backend = Path.Combine(folder, "backend.json");
+        File.WriteAllText(backend, JsonSerializer.Serialize(server.Settings, ParseJson.Files));
+        return Program.Run(
+            [
+                "script",
+                Path.Combine(
+                    ContentFolders.Repository,
+                    "tests",
+                    "Cinevale.Tests",
+                    "Hosting",
+                    "Reach",
+                    script
+                ),
+                "--data",
+                Path.Combine(folder, "save"),
+                "--backend",
+                backend,
+                .. options,
+            ],
+            TextReader.Null,
+            output
+        );
     }
 }

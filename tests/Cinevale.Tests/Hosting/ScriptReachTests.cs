@@ -74,6 +74,13 @@ public sealed class ScriptReachTests
         "same player/coin player/revenue",
         "same player/gem player/totalgem"
     )]
+    [InlineData(
+        "ninety-seconds-away.playtest",
+        "new",
+        "",
+        "texts: \"0\", \"1.51 K\", \"0\", \"0\", \"1\"\n",
+        "\"While you were away for 1 minute, your shows earned:\", \"182\""
+    )]
     [InlineData("mentor-farewell.playtest", "new", "", "\"$2.99\"", "Mentor/0/id=mentor_00")]
     [InlineData(
         "naming-holds-the-city.playtest",
@@ -81,6 +88,13 @@ public sealed class ScriptReachTests
         "--new-player",
         "tappable: TapSurface at 540 960, AskNamePanel \"What's your name, director?\" at 540 1640, NameField \"Your name\" at 540 1620, NameConfirm \"That's me!\" at 540 1757\n",
         "player/name=Ava"
+    )]
+    [InlineData(
+        "talent-at-the-last-cap.playtest",
+        "late",
+        "",
+        "\"Level 1000\"",
+        "\"Every milestone reached\""
     )]
     [InlineData("huge-balances.playtest", "new", "", "CoinPill \"50.0 ab\"", "GemPill \"1.00 dr\"")]
     [InlineData(
@@ -160,6 +174,34 @@ public sealed class ScriptReachTests
         var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
         listener.Stop();
         return port;
+    }
+
+    [Fact]
+    public void Start_stops_at_every_start_up_screen_of_the_debug_build_and_each_takes_its_tap()
+    {
+        var output = PlayFile("debug-start-screens.playtest", "new", "--debug");
+        Assert.Contains(
+            "tappable: UI/DEBUGGER_CLEAR \"Clear data\" at 540 983, UI/DEBUGGER_NEXT \"Next\" at 540 1131\n",
+            output
+        );
+        Assert.Contains("PrivacyAccept \"Sounds good\"", output);
+        // The choice of save stands over the loading screen, not over the half-built city.
+        Assert.Contains("UI/DEBUG_CLOUD_AUTO \"Auto\"", output);
+        Assert.Contains("\"Sorting the film cans...\"", output);
+    }
+
+    [Fact]
+    public void Start_stops_at_the_notice_of_a_table_that_cannot_be_read()
+    {
+        using var content = new ScratchFolder();
+        TempFolder.CopyTree(ContentFolders.Content, content.Path);
+        File.WriteAllText(
+            Path.Combine(content.Path, "tables", "directorLevel.json"),
+            "[ {not json"
+        );
+        var output = PlayFile("broken-table.playtest", "new", "--content", content.Path);
+        Assert.Contains("\"Cinevale cannot start\"", output);
+        Assert.Contains("tappable: Okay \"Quit\"", output);
     }
 
     [Fact]
