@@ -65,6 +65,7 @@ public sealed class Ledger
     {
         this.game = game;
         TakeOpening();
+        game.Save.Recovered += Restored;
         game.Runtime.OnFrame(FramePhase.Input, Follow);
         game.Runtime.OnFrame(FramePhase.EarlyUpdate, Follow);
     }
@@ -178,6 +179,17 @@ public sealed class Ledger
         compensation = Number(game.Save.Read(Compensation.TempGemKey));
         if (game.Save.Exists(Compensation.FinishKey))
             compensation = null;
+    }
+
+    // A balance the record could not use is put back from a copy of the save as the record loads it: that copy's
+    // value is the opening balance, not the damaged text the save held before.
+    private void Restored(SaveRecovery recovery)
+    {
+        var i = Array.FindIndex(Accounts, a => a.Key == recovery.Key);
+        if (i < 0 || !recovery.Restored)
+            return;
+        opening[i] = Number(game.Save.Read(recovery.Key));
+        expected[i] = (opening[i] ?? Default(i)) + moved[i];
     }
 
     private double Default(int i) =>

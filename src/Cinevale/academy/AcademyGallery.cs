@@ -7,8 +7,9 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the academy: every face of a slot's row, the profile, the evolution moment and its result,
-/// and the rebirth and disband questions, each posed with a talent of the shipped classes.
+/// The academy's faces that no player's drive reaches in the gallery yet (the row in its lesson, later tiers, the top
+/// milestone, the rebirth and disband questions), each posed with a talent of the shipped classes, and the rows and
+/// results the lesson pages still stand their lines on.
 /// </summary>
 public static class AcademyGallery
 {
