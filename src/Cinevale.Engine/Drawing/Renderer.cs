@@ -29,6 +29,7 @@ public sealed class Renderer
     private int beforeStamp = -1;
     private Pass pass;
     private Damage? damage;
+    private readonly SKRegion rows = new();
     private int visit;
     private int sequence;
     private int cursor;
@@ -100,18 +101,37 @@ public sealed class Renderer
         stamp = Interlocked.Increment(ref lastStamp);
         Walk(runtime, canvas, viewport, Pass.Record);
         Compare(changed);
-        Complete(changed);
     }
 
     /// <summary>
-    /// Draws the frame just recorded, but only the graphics whose bounds meet <paramref name="only"/>; the caller
-    /// clips the canvas to it.
+    /// Draws the frame just recorded, but only the graphics whose bounds meet <paramref name="only"/>. Those that
+    /// paint the same pixels in part as whole are clipped to it; the others (antialiased shapes) are painted
+    /// whole, so they paint beyond it: the pixels inside it are the frame's, the caller keeps only those.
     /// </summary>
     public void DrawDamaged(Runtime runtime, SKCanvas canvas, Viewport viewport, Damage only)
     {
         damage = only;
         Walk(runtime, canvas, viewport, Pass.DrawDamaged);
         damage = null;
+    }
+
+    /// <summary>
+    /// The damaged rows, each widened leftwards to <paramref name="left"/>. The rasteriser steps through a picture
+    /// from where a row's span begins, so a span that begins elsewhere samples it a shade apart: clipped to these,
+    /// a graphic that starts at <paramref name="left"/> begins every row where it does when painted whole.
+    /// </summary>
+    private SKRegion RowsFrom(int left)
+    {
+        rows.SetEmpty();
+        for (var i = 0; i < damage!.Count; i++)
+        {
+            var r = damage[i];
+            rows.Op(
+                new SKRectI(Math.Min(left, r.Left), r.Top, r.Right, r.Bottom),
+                SKRegionOperation.Union
+            );
+        }
+        return rows;
     }
 
     /// <summary>Forgets the frame noted last, so that the next recording finds everything changed.</summary>
@@ -220,6 +240,11 @@ public sealed class Renderer
             var ppu = MathF.Sqrt(total.ScaleX * total.ScaleX + total.SkewY * total.SkewY);
             context.Prepare(canvas, localRect, alpha, ppu, runtime);
             var saved = canvas.SaveCount;
+            if (pass == Pass.DrawDamaged && noted[index].InPart)
+            {
+                canvas.Save();
+                canvas.ClipRegion(RowsFrom(noted[index].Bounds.Left));
+            }
             try
             {
                 graphic.Draw(context);
@@ -359,27 +384,6 @@ public sealed class Renderer
         // The frame before holds no graphic any more: nothing of it is kept alive by the lists.
         Array.Clear(before, 0, beforeCount);
         beforeCount = 0;
-    }
-
-    /// <summary>
-    /// Widens the changed pixels until every graphic they touch lies wholly inside them, but for those that paint
-    /// the same pixels in part as whole.
-    /// </summary>
-    private void Complete(Damage changed)
-    {
-        bool grew;
-        do
-        {
-            grew = false;
-            for (var i = 0; i < notedCount; i++)
-            {
-                ref var one = ref noted[i];
-                if (one.InPart || !changed.Intersects(one.Bounds) || changed.Contains(one.Bounds))
-                    continue;
-                changed.Add(one.Bounds);
-                grew = true;
-            }
-        } while (grew);
     }
 
     /// <summary>

@@ -14,7 +14,13 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
 
     private readonly Renderer renderer = new();
     private readonly Surround surround = new();
-    private readonly Damage piece = new();
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKRegion region = new();
+
+    // The surface the changed pixels are painted on, and a picture over the same pixels to copy them from.
+    private SKBitmap? asidePixels;
+    private SKSurface? aside;
+    private SKImage? asideImage;
     private (Viewport Viewport, SKColor Top, SKColor Bottom)? last;
 
     /// <summary>Off, every frame is painted whole and nothing is compared.</summary>
@@ -71,39 +77,66 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             Painted.Clear();
             Painted.Add(new SKRectI(0, 0, pixelWidth, pixelHeight));
             canvas.Save();
-            Paint(canvas, viewport, top, bottom, null);
+            Paint(canvas, viewport, top, bottom);
             canvas.Restore();
             return true;
         }
-        // Each rectangle on its own: under a clip of several rectangles, antialiased edges come out a shade
-        // apart from the same edges painted whole.
-        for (var i = 0; i < Painted.Count; i++)
-        {
-            piece.Clear();
-            piece.Add(Painted[i]);
-            canvas.Save();
-            canvas.ClipRect(Painted[i]);
-            Paint(canvas, viewport, top, bottom, piece);
-            canvas.Restore();
-        }
+        PaintChanged(canvas, viewport, top, bottom);
         return true;
     }
 
-    private void Paint(
-        SKCanvas canvas,
-        Viewport viewport,
-        SKColor top,
-        SKColor bottom,
-        Damage? only
-    )
+    /// <summary>
+    /// Paints the changed pixels on a surface of its own, where antialiased shapes that reach them are painted
+    /// whole (a clip cutting them would round their edges another way), then copies only those pixels over.
+    /// </summary>
+    private void PaintChanged(SKCanvas canvas, Viewport viewport, SKColor top, SKColor bottom)
+    {
+        Aside(viewport.PixelWidth, viewport.PixelHeight);
+        var painting = aside!.Canvas;
+        region.SetEmpty();
+        for (var i = 0; i < Painted.Count; i++)
+            region.Op(Painted[i], SKRegionOperation.Union);
+        painting.Save();
+        painting.ClipRegion(region);
+        surround.Paint(painting, viewport, top, bottom);
+        painting.Restore();
+        painting.Save();
+        painting.ClipRect(Surround.CanvasRect(viewport));
+        renderer.DrawDamaged(runtime, painting, viewport, Painted);
+        painting.Restore();
+        for (var i = 0; i < Painted.Count; i++)
+        {
+            SKRect rect = Painted[i];
+            canvas.DrawImage(asideImage, rect, rect, SKSamplingOptions.Default, copy);
+        }
+    }
+
+    private void Aside(int width, int height)
+    {
+        if (asidePixels is not null && asidePixels.Width == width && asidePixels.Height == height)
+            return;
+        DisposeAside();
+        asidePixels = new SKBitmap(
+            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        );
+        var pixels = asidePixels.GetPixels();
+        aside = SKSurface.Create(asidePixels.Info, pixels, asidePixels.RowBytes);
+        asideImage = SKImage.FromPixels(asidePixels.Info, pixels, asidePixels.RowBytes);
+    }
+
+    private void DisposeAside()
+    {
+        asideImage?.Dispose();
+        aside?.Dispose();
+        asidePixels?.Dispose();
+    }
+
+    private void Paint(SKCanvas canvas, Viewport viewport, SKColor top, SKColor bottom)
     {
         surround.Paint(canvas, viewport, top, bottom);
         // What strays beyond the design canvas stays off the margins.
         canvas.ClipRect(Surround.CanvasRect(viewport));
-        if (only is null)
-            renderer.Draw(runtime, canvas, viewport);
-        else
-            renderer.DrawDamaged(runtime, canvas, viewport, only);
+        renderer.Draw(runtime, canvas, viewport);
     }
 
     /// <summary>The next frame is painted whole and never skipped, as after the surface lost its pixels.</summary>
@@ -112,5 +145,8 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     public void Dispose()
     {
         surround.Dispose();
+        copy.Dispose();
+        region.Dispose();
+        DisposeAside();
     }
 }

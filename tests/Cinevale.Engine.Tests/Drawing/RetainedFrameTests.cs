@@ -74,6 +74,27 @@ public sealed class RetainedFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_change_over_large_antialiased_panels_paints_only_around_it()
+    {
+        // Two overlapping rounded panels: a clip that cut their edges would round them a shade apart.
+        In(Box("Back", SKColors.Teal, 0, 0, 1000, 1600)).GetComponent<Image>()!.CornerRadius = 60;
+        In(Box("Front", SKColors.Orange, 150, 300, 700, 900)).GetComponent<Image>()!.CornerRadius =
+            60;
+        var moving = In(Box("Moving", SKColors.Red, 440, 700, 60, 60));
+        Paint();
+
+        for (var i = 1; i <= 5; i++)
+        {
+            moving.LocalPosition += new Vector2(7.3f, -4.1f);
+            Assert.True(Paint(), "nothing was painted");
+            Assert.True(
+                retained.Painted.Area < Size * Size / 20,
+                $"{retained.Painted.Area} pixels"
+            );
+        }
+    }
+
+    [Fact]
     public void A_graphic_that_cannot_tell_its_look_is_painted_whole_every_frame()
     {
         // A subclass that draws on its own without saying what it shows, and one that says nothing at all.
