@@ -113,6 +113,11 @@ public sealed class RetainedFrameTests : IDisposable
         }
         Move(RetainedFrame.StillAfter + 1);
         Assert.Equal(2, retained.StillGraphics);
+        // The window lost its pixels: the frame is painted whole over the kept ones.
+        moving.LocalPosition += new Vector2(5, 5);
+        Assert.True(Paint(kept: false));
+        Assert.True(retained.PaintedWhole);
+        Assert.Equal(2, retained.StillGraphics);
 
         // A change beneath: the kept pixels are stale and must not show.
         back.GetComponent<Image>()!.Color = SKColors.Navy;
@@ -150,11 +155,11 @@ public sealed class RetainedFrameTests : IDisposable
     }
 
     /// <summary>Paints the next frame both ways and fails unless the pixels agree; false when nothing was painted.</summary>
-    private bool Paint()
+    private bool Paint(bool kept = true)
     {
-        var painted = retained.Draw(kept.Canvas, Size, Size, Sky, Sky, kept: true);
+        var painted = retained.Draw(this.kept.Canvas, Size, Size, Sky, Sky, kept);
         whole.Draw(fresh.Canvas, Size, Size, Sky, Sky, kept: false);
-        var a = kept.PeekPixels().GetPixelSpan<uint>();
+        var a = this.kept.PeekPixels().GetPixelSpan<uint>();
         var b = fresh.PeekPixels().GetPixelSpan<uint>();
         Assert.True(
             a.SequenceEqual(b),
