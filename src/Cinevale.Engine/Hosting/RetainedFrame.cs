@@ -12,15 +12,22 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     /// <summary>Past this share of the surface changed, the frame is painted whole: it is cheaper than clipping.</summary>
     public const double WholeShare = 0.6;
 
+    /// <summary>Paintings in a row the first graphics must stay the same before their pixels are kept.</summary>
+    public const int StillAfter = 3;
+
     private readonly Renderer renderer = new();
     private readonly Surround surround = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private readonly SKRegion region = new();
 
-    // The surface the changed pixels are painted on, and a picture over the same pixels to copy them from.
-    private SKBitmap? asidePixels;
-    private SKSurface? aside;
-    private SKImage? asideImage;
+    // Where the changed pixels are painted before they are copied over.
+    private readonly Pixels aside = new();
+
+    // The surroundings and the first graphics in drawing order, painted once while they stay the same.
+    private readonly Pixels still = new();
+    private int stillCount;
+    private int steadyCount;
+    private int steadyFor;
     private (Viewport Viewport, SKColor Top, SKColor Bottom)? last;
 
     /// <summary>Off, every frame is painted whole and nothing is compared.</summary>
@@ -33,6 +40,9 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     public bool PaintedWhole { get; private set; }
 
     public Viewport Viewport { get; private set; }
+
+    /// <summary>How many of the first graphics in drawing order are kept painted, and not painted again.</summary>
+    public int StillGraphics => stillCount;
 
     /// <summary>
     /// Paints a frame of <paramref name="pixelWidth"/> by <paramref name="pixelHeight"/>: the scene's surroundings
@@ -62,6 +72,7 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             canvas.ClipRect(Surround.CanvasRect(viewport));
             renderer.Record(runtime, canvas, viewport, Painted);
             canvas.Restore();
+            KeepStill(same, viewport, top, bottom);
             if (same && Painted.Count == 0)
             {
                 PaintedWhole = false;
@@ -70,14 +81,24 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             whole |= Painted.Area > WholeShare * pixelWidth * pixelHeight;
         }
         else
+        {
             renderer.ForgetRecording();
+            stillCount = 0;
+        }
         PaintedWhole = whole;
         if (whole)
         {
             Painted.Clear();
             Painted.Add(new SKRectI(0, 0, pixelWidth, pixelHeight));
             canvas.Save();
-            Paint(canvas, viewport, top, bottom);
+            if (stillCount > 0)
+            {
+                canvas.DrawImage(still.Image, 0, 0, SKSamplingOptions.Default, copy);
+                canvas.ClipRect(Surround.CanvasRect(viewport));
+                renderer.DrawAfter(runtime, canvas, viewport, stillCount);
+            }
+            else
+                Paint(canvas, viewport, top, bottom);
             canvas.Restore();
             return true;
         }
@@ -91,44 +112,51 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     /// </summary>
     private void PaintChanged(SKCanvas canvas, Viewport viewport, SKColor top, SKColor bottom)
     {
-        Aside(viewport.PixelWidth, viewport.PixelHeight);
-        var painting = aside!.Canvas;
+        aside.Fit(viewport.PixelWidth, viewport.PixelHeight);
+        var painting = aside.Canvas;
         region.SetEmpty();
         for (var i = 0; i < Painted.Count; i++)
             region.Op(Painted[i], SKRegionOperation.Union);
         painting.Save();
         painting.ClipRegion(region);
-        surround.Paint(painting, viewport, top, bottom);
+        if (stillCount > 0)
+            painting.DrawImage(still.Image, 0, 0, SKSamplingOptions.Default, copy);
+        else
+            surround.Paint(painting, viewport, top, bottom);
         painting.Restore();
         painting.Save();
         painting.ClipRect(Surround.CanvasRect(viewport));
-        renderer.DrawDamaged(runtime, painting, viewport, Painted);
+        renderer.DrawDamaged(runtime, painting, viewport, Painted, stillCount);
         painting.Restore();
         for (var i = 0; i < Painted.Count; i++)
         {
             SKRect rect = Painted[i];
-            canvas.DrawImage(asideImage, rect, rect, SKSamplingOptions.Default, copy);
+            canvas.DrawImage(aside.Image, rect, rect, SKSamplingOptions.Default, copy);
         }
     }
 
-    private void Aside(int width, int height)
+    /// <summary>
+    /// Keeps the pixels of the first graphics in drawing order once they have stayed the same for
+    /// <see cref="StillAfter"/> paintings (the sky and the far town, for one), and forgets them as soon as one of
+    /// them changes. Only what lies above them is painted again where the frame changes.
+    /// </summary>
+    private void KeepStill(bool same, Viewport viewport, SKColor top, SKColor bottom)
     {
-        if (asidePixels is not null && asidePixels.Width == width && asidePixels.Height == height)
+        var count = same ? renderer.StillGraphics : 0;
+        if (count < stillCount)
+            stillCount = 0;
+        steadyCount = steadyFor == 0 ? count : Math.Min(steadyCount, count);
+        steadyFor = count == 0 ? 0 : steadyFor + 1;
+        if (steadyFor < StillAfter || steadyCount <= stillCount)
             return;
-        DisposeAside();
-        asidePixels = new SKBitmap(
-            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
-        );
-        var pixels = asidePixels.GetPixels();
-        aside = SKSurface.Create(asidePixels.Info, pixels, asidePixels.RowBytes);
-        asideImage = SKImage.FromPixels(asidePixels.Info, pixels, asidePixels.RowBytes);
-    }
-
-    private void DisposeAside()
-    {
-        asideImage?.Dispose();
-        aside?.Dispose();
-        asidePixels?.Dispose();
+        still.Fit(viewport.PixelWidth, viewport.PixelHeight);
+        var canvas = still.Canvas;
+        canvas.Save();
+        surround.Paint(canvas, viewport, top, bottom);
+        canvas.ClipRect(Surround.CanvasRect(viewport));
+        renderer.DrawFirst(runtime, canvas, viewport, steadyCount);
+        canvas.Restore();
+        stillCount = steadyCount;
     }
 
     private void Paint(SKCanvas canvas, Viewport viewport, SKColor top, SKColor bottom)
@@ -147,6 +175,40 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
         surround.Dispose();
         copy.Dispose();
         region.Dispose();
-        DisposeAside();
+        aside.Dispose();
+        still.Dispose();
+    }
+
+    /// <summary>Pixels of the window's size to paint on, and a picture over the very same pixels to copy from.</summary>
+    private sealed class Pixels : IDisposable
+    {
+        private SKBitmap? bitmap;
+        private SKSurface? surface;
+        private SKImage? image;
+
+        public SKCanvas Canvas => surface!.Canvas;
+
+        public SKImage Image => image!;
+
+        public void Fit(int width, int height)
+        {
+            if (bitmap is not null && bitmap.Width == width && bitmap.Height == height)
+                return;
+            Dispose();
+            bitmap = new SKBitmap(
+                new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+            );
+            var pixels = bitmap.GetPixels();
+            surface = SKSurface.Create(bitmap.Info, pixels, bitmap.RowBytes);
+            image = SKImage.FromPixels(bitmap.Info, pixels, bitmap.RowBytes);
+        }
+
+        public void Dispose()
+        {
+            image?.Dispose();
+            surface?.Dispose();
+            bitmap?.Dispose();
+            (image, surface, bitmap) = (null, null, null);
+        }
     }
 }
