@@ -76,14 +76,7 @@ public sealed class ScriptBackendTests(ParseServerFixture server)
         return Program.Run(
             [
                 "script",
-                Path.Combine(
-                    ContentFolders.Repository,
-                    "tests",
-                    "Cinevale.Tests",
-                    "Hosting",
-                    "Reach",
-                    script
-                ),
+                ScriptReachTests.ReachScript(script),
                 "--data",
                 Path.Combine(folder, "save"),
                 "--backend",

@@ -17,7 +17,8 @@ public sealed class ScriptReachTests
         );
     }
 
-    private static string ReachScript(string name) =>
+    /// <summary>A script of the Reach folder beside these tests.</summary>
+    internal static string ReachScript(string name) =>
         Path.Combine(
             ContentFolders.Repository,
             "tests",
