@@ -40,7 +40,8 @@ public static class Program
                          the game time of each level, unlock and prominence, the longest wait and time without news,
                          and the late purse; fails when stuck:
                          --minutes M  M game minutes | --level L  until director level L |
-                         --days D  D days of four ten-minute visits, the game closed between them;
+                         --days D  D days of four ten-minute visits, the game closed between them, and at each
+                                   day's last visit its purse, income a minute and dearest purchase on offer;
                          --trace  print every move
 
         Script commands:
