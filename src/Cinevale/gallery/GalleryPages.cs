@@ -76,14 +76,11 @@ public static class GalleryPages
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
-        Register(OnboardingGallery.Name, OnboardingGallery.Faces, OnboardingGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
         Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
-        Register(MatchLessonPage.Name, MatchLessonPage.Faces, MatchLessonPage.Build);
         Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
         Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
-        Register(DecorLessonPage.Name, DecorLessonPage.Faces, DecorLessonPage.Build);
         Register(
             BuildingLessonsGallery.Name,
             BuildingLessonsGallery.Faces,
