@@ -62,10 +62,8 @@ public static class GalleryPages
         Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
         Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
-        Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
         Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
-        Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
