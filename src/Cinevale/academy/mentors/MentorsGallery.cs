@@ -5,14 +5,15 @@ using Cinevale.Scenes;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the mentors: three in front of the academy (a gift waiting, counting down, about to leave),
-/// the gift's popup, the farewell offer and the desktop store's question.
+/// The mentors' faces that no player's drive reaches in the gallery: three in front of the academy (a gift waiting,
+/// counting down, about to leave) behind the farewell offer of the one whose stay is over, and the store's question
+/// that the offer asks.
 /// </summary>
 public static class MentorsGallery
 {
     public const string Name = "mentors";
 
-    public static readonly IReadOnlyList<string> Faces = ["academy", "gift", "farewell", "store"];
+    public static readonly IReadOnlyList<string> Faces = ["farewell", "store"];
 
     private const int AcademyPage = 2;
 
@@ -64,9 +65,6 @@ public static class MentorsGallery
         }
         switch (face)
         {
-            case "gift":
-                claim.OnEnter(null, Gem(presenter), default, TransitionType.PopUp);
-                break;
             case "farewell":
                 presenter.ExpiryPopUp?.Open(rows[^1]);
                 break;
@@ -77,9 +75,6 @@ public static class MentorsGallery
                 break;
         }
     }
-
-    private static Mentor Gem(MentorPresenter presenter) =>
-        presenter.mentors.First(m => m.mentor?.claimType == RewardTypes.GEMS);
 
     private static void Claimed(Mentor slot, float progress, float stayed)
     {
