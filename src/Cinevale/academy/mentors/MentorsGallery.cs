@@ -38,7 +38,7 @@ public static class MentorsGallery
                     presenter.Initialize(null);
                     store.Initialize();
                     claim.InitStart(static () => { });
-                    Pose(presenter, claim, face);
+                    Pose(presenter, face);
                     // A still picture shows where every slide and pop ends.
                     Tweens.KillAll(complete: true);
                 })
@@ -46,11 +46,7 @@ public static class MentorsGallery
         );
     }
 
-    private static void Pose(
-        MentorPresenter presenter,
-        MentorClaimPopUpPresenter claim,
-        string face
-    )
+    private static void Pose(MentorPresenter presenter, string face)
     {
         var rows = Database.IAP.Where(r => r.rewardType == RewardTypes.MENTOR).ToList();
         for (var i = 0; i < rows.Count && i < presenter.mentors.Length; i++)
