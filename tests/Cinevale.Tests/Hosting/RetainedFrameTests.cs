@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Hosting;
 using Cinevale.Playtest;
+using Cinevale.Tests.Support;
 using SkiaSharp;
 
 namespace Cinevale.Tests.Hosting;
@@ -23,6 +24,7 @@ public sealed class RetainedFrameTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    [RunsLong]
     [Fact]
     public void A_minute_of_play_painted_where_it_changed_equals_it_painted_whole()
     {

@@ -68,8 +68,7 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink)
         private static readonly string LongName = typeof(RunsLongAttribute).AssemblyQualifiedName!;
 
         private static bool RunsLong(IXunitTestCase testCase) =>
-            testCase.Method.GetCustomAttributes(LongName).Any()
-            || testCase.TestMethod.TestClass.Class.GetCustomAttributes(LongName).Any();
+            testCase.Method.GetCustomAttributes(LongName).Any();
     }
 
     private sealed class Runner(
@@ -160,7 +159,7 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink)
 }
 
 /// <summary>
-/// A test (or every test of a class) that runs for a minute or more: it starts before the short ones.
+/// One of the longest tests: it starts before the short ones, so that none is left running alone at the end.
 /// </summary>
-[AttributeUsage(AttributeTargets.Method | AttributeTargets.Class)]
+[AttributeUsage(AttributeTargets.Method)]
 public sealed class RunsLongAttribute : Attribute;

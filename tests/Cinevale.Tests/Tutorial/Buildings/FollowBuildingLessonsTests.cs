@@ -119,6 +119,7 @@ public sealed class FollowBuildingLessonsTests
         FreeGame.Assert(driver, $"{course} after {follower.Steps.Count} steps");
     }
 
+    [RunsLong]
     [Theory]
     [MemberData(nameof(Courses))]
     public void A_quit_or_a_kill_at_any_step_of_the_lesson_restarts_into_a_free_game(string name)
