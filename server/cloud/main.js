@@ -120,7 +120,11 @@ Parse.Cloud.define('MergeAccount', async request => {
   const moved = {};
   const primaryAuth = primary.get('authData') || {};
   for (const [provider, auth] of Object.entries(secondary.get('authData') || {})) {
-    if (auth && !primaryAuth[provider]) moved[provider] = auth;
+    if (!auth || primaryAuth[provider]) continue;
+    // A stored link keeps only its id, and saving the primary checks every new link again: a link of the
+    // secondary that the caller has just proved moves with that proof.
+    const given = proof[provider];
+    moved[provider] = callerIsPrimary && given && given.id === auth.id ? given : auth;
   }
   try {
     await secondary.destroy(master);

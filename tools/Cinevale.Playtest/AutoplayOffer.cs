@@ -23,6 +23,9 @@ public sealed record AutoplayOffer(
     /// </summary>
     public bool Lasting { get; init; }
 
+    /// <summary>A purchase that puts something new to work: a hire, or a show's unlock.</summary>
+    public bool Opens { get; init; }
+
     /// <summary>The academy slot whose talent the purchase steps on (a raise or an evolution), or null.</summary>
     public int? Slot { get; init; }
 

@@ -10,11 +10,35 @@ namespace Cinevale.Playtest;
 /// </summary>
 public static class AutoplayOffers
 {
-    public static List<AutoplayOffer> Collect(Runtime runtime)
+    public static List<AutoplayOffer> Collect(Runtime runtime) =>
+        Affordable(All(runtime), Coins(runtime));
+
+    /// <summary>The offers of <paramref name="all"/> the purse can pay: a coin purchase dearer than it is greyed.</summary>
+    public static List<AutoplayOffer> Affordable(List<AutoplayOffer> all, double coin)
+    {
+        var offers = new List<AutoplayOffer>(all);
+        offers.RemoveAll(o => o.What == AutoplayOffer.Kind.Buy && o.Price > coin);
+        return offers;
+    }
+
+    /// <summary>How many times over the purse must pay for every coin purchase on offer before coins count as plenty.</summary>
+    public const double PlentyFactor = 10;
+
+    /// <summary>True when the purse pays for every coin purchase on offer at once, <see cref="PlentyFactor"/> times over.</summary>
+    public static bool PaysForAll(IEnumerable<AutoplayOffer> all, double coin) =>
+        all.Where(o => o.What == AutoplayOffer.Kind.Buy).Sum(o => o.Price) * PlentyFactor <= coin;
+
+    public static double Coins(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return PlayerPersistence.Instance?.coin.Value ?? 0;
+    }
+
+    /// <summary>Every button on offer, affordable or greyed for want of coins.</summary>
+    public static List<AutoplayOffer> All(Runtime runtime)
     {
         using var _ = runtime.Enter();
         var offers = new List<AutoplayOffer>();
-        var coin = PlayerPersistence.Instance?.coin.Value ?? 0;
         foreach (var talent in TalentTablePresenter.Talents)
             AddTalent(offers, talent);
         foreach (var row in ShowRows(runtime))
@@ -28,7 +52,6 @@ public static class AutoplayOffers
             Add(offers, trophy.BuyBtn, Currency.Ticket, 0, AutoplayOffer.Kind.Spend);
             Add(offers, trophy.prestigeBtn, Currency.Ticket, 0, AutoplayOffer.Kind.Prominence);
         }
-        offers.RemoveAll(o => o.What == AutoplayOffer.Kind.Buy && o.Price > coin);
         return offers;
     }
 
@@ -62,7 +85,7 @@ public static class AutoplayOffers
         switch (talent.status.Value)
         {
             case TalentStatus.EMPTY:
-                Add(offers, view.hireBtn, Currency.Coin, talent.hirePrice.Value);
+                Add(offers, view.hireBtn, Currency.Coin, talent.hirePrice.Value, opens: true);
                 break;
             case TalentStatus.HIRED when view.evolveBtn.Node.ActiveInHierarchy:
                 Add(offers, view.evolveBtn, Currency.Coin, talent.EvolvePrice, slot: talent.id);
@@ -94,7 +117,7 @@ public static class AutoplayOffers
         if (view.show is not { } show || !view.Node.ActiveInHierarchy)
             return;
         Add(offers, view.finishBtn, Currency.Coin, 0, AutoplayOffer.Kind.Claim);
-        Add(offers, view.unlockBtn_locked, Currency.Coin, show.upgradePrice.Value);
+        Add(offers, view.unlockBtn_locked, Currency.Coin, show.upgradePrice.Value, opens: true);
         Add(
             offers,
             view.upgradeBtn_unlocked,
@@ -143,7 +166,8 @@ public static class AutoplayOffers
         AutoplayOffer.Kind what = AutoplayOffer.Kind.Buy,
         Func<double>? again = null,
         bool lasting = false,
-        int? slot = null
+        int? slot = null,
+        bool opens = false
     )
     {
         if (!Usable(button))
@@ -156,6 +180,7 @@ public static class AutoplayOffers
                 PriceNow = again,
                 Lasting = lasting,
                 Slot = slot,
+                Opens = opens,
             }
         );
     }

@@ -116,6 +116,13 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     /// <summary>The academy slot whose talent every coin is saved for now, or null.</summary>
     public Func<int?> SavingFor { get; set; } = static () => null;
 
+    /// <summary>
+    /// The player comes back for short visits: with coins to spare for everything on offer, a visit goes to the new
+    /// things and the dear steps first (<see cref="AutoplayChoice"/>), not to a long run of cheap raises that would
+    /// fill the visit. A player at play for hours on end taps through cheapest first.
+    /// </summary>
+    public bool Visits { get; set; }
+
     /// <summary>What the last turn did, in words (for a stuck report).</summary>
     public string LastMove { get; private set; } = "";
 
@@ -142,8 +149,13 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             return Outcome.Acted;
         if (Rebirth(runtime))
             return Outcome.Acted;
-        var offers = AutoplayOffers.Collect(runtime);
-        if (Choose(offers) is { } offer && Take(offer, offers))
+        var all = AutoplayOffers.All(runtime);
+        var coin = AutoplayOffers.Coins(runtime);
+        var offers = AutoplayOffers.Affordable(all, coin);
+        if (
+            Choose(offers, Visits && AutoplayOffers.PaysForAll(all, coin)) is { } offer
+            && Take(offer, offers)
+        )
             return Outcome.Acted;
         TapCity(runtime);
         return Outcome.Waited;
@@ -402,10 +414,10 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
 
     // ---------------------------------------------------------------- purchases
 
-    private AutoplayOffer? Choose(List<AutoplayOffer> offers)
+    private AutoplayOffer? Choose(List<AutoplayOffer> offers, bool paysForAll)
     {
         offers.RemoveAll(o => ignored.Contains(o.Button.Path));
-        return AutoplayChoice.Pick(offers, WantsProminence(), SavingFor());
+        return AutoplayChoice.Pick(offers, WantsProminence(), SavingFor(), paysForAll);
     }
 
     private bool Take(AutoplayOffer offer, List<AutoplayOffer> offers)
@@ -426,12 +438,12 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             ignored.Add(offer.Button.Path);
             return false;
         }
-        var before = Coins(runtime);
+        var before = AutoplayOffers.Coins(runtime);
         Press(offer.Button, offer.What.ToString().ToLowerInvariant());
         if (offer.What != AutoplayOffer.Kind.Buy)
             return true;
         // A purchase that took no coins did nothing: after a few such the button is left alone for a while.
-        if (Coins(runtime) >= before)
+        if (AutoplayOffers.Coins(runtime) >= before)
         {
             if (Count(offer.Button.Path) && repeats >= FutilePresses)
                 ignored.Add(offer.Button.Path);
@@ -466,7 +478,7 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             var button = offer.Button.GetComponent<ThemedButton>();
             if (
                 price > next
-                || price > Coins(runtime)
+                || price > AutoplayOffers.Coins(runtime)
                 || button is null
                 || !AutoplayOffers.Usable(button)
                 || !Reachable(offer.Button)
@@ -480,12 +492,6 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     public const int TapOnLimit = 30;
 
     private const int FutilePresses = 3;
-
-    private static double Coins(Runtime runtime)
-    {
-        using var _ = runtime.Enter();
-        return PlayerPersistence.Instance?.coin.Value ?? 0;
-    }
 
     /// <summary>Drags the list holding the node until a tap would reach it; false when it never comes into reach.</summary>
     private bool ScrollTo(Node node)

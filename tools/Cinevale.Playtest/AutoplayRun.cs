@@ -57,6 +57,7 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         var watch = Stopwatch.StartNew();
         start = driver.Clock.UtcNow;
         player.WantsProminence = WantsProminence;
+        player.Visits = settings.Days is not null;
         player.SavingFor = SavingFor;
         player.Reborn += slot => Timeline.Rebirth(Played, slot);
         player.Bought += price => Timeline.Bought(Played, price);
@@ -90,12 +91,56 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
                 if (visitAt > driver.Clock.UtcNow)
                     driver.Wait((visitAt - driver.Clock.UtcNow).TotalSeconds);
                 StartGame();
+                if (hour == VisitHours[^1])
+                    DayFigures(day + 1);
                 var leaveAt = driver.Clock.UtcNow + Visit;
                 PlayUntil(() => driver.Clock.UtcNow >= leaveAt);
                 Timeline.Leave(Played);
+                if (hour == VisitHours[^1])
+                    VisitBought(day + 1);
                 driver.Quit();
             }
     }
+
+    private TimeSpan visitStart = TimeSpan.Zero;
+    private double earnedToday;
+
+    private AutoplayDay.Figures? lastVisit;
+
+    // On the day's last return, once the time away is paid: the purse against what the studio earns and can buy.
+    private void DayFigures(int day)
+    {
+        var figures = AutoplayDay.Read(driver.Game!.Runtime);
+        lastVisit = figures;
+        visitStart = Played;
+        Days.Add(figures);
+    }
+
+    // At the end of that visit: what the player bought in it, and the coins earned over the day.
+    private void VisitBought(int day)
+    {
+        var (count, _, dearest) = Timeline.PurchasesSince(visitStart);
+        // The income once the visit has set every studio and show going again: on the return, the movies that
+        // ended while the game was closed wait to be opened and earn nothing yet.
+        var income = AutoplayDay.Read(driver.Game!.Runtime);
+        var figures = lastVisit! with
+        {
+            ShowsPerMinute = income.ShowsPerMinute,
+            MoviesPerMinute = income.MoviesPerMinute,
+        };
+        Days[^1] = figures;
+        output.WriteLine(AutoplayDay.Line(day, figures, count, dearest));
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"day {day} earned: {earnedToday:0.##e+0} coins in {VisitHours.Length * Visit.TotalMinutes:0} minutes of play, {earnedToday / (VisitHours.Length * Visit.TotalMinutes):0.##e+0}/min with the time away paid at each return"
+            )
+        );
+        earnedToday = 0;
+    }
+
+    /// <summary>The figures at the end of each day of visits, in order.</summary>
+    public List<AutoplayDay.Figures> Days { get; } = [];
 
     // Play time without a new moment, carried over visits, so a long stretch of short visits is caught too.
     private TimeSpan quiet = TimeSpan.Zero;
@@ -111,6 +156,12 @@ public sealed class AutoplayRun(PlaytestDriver driver, AutoplaySettings settings
         using var _ = driver.Game!.Runtime.Enter();
         if (Trophy.Instance is { } trophy)
             trophy.Claimed += (_, _) => Timeline.Trophy(Played);
+        if (PlayerPersistence.Instance is { } record)
+            record.BalanceMoved += (type, amount, why) =>
+            {
+                if (type == CostType.COIN && why == BalanceMove.Credit && amount > 0)
+                    earnedToday += amount;
+            };
     }
 
     private void PlayUntil(Func<bool> stop)

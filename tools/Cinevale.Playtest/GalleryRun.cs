@@ -7,32 +7,63 @@ namespace Cinevale.Playtest;
 /// Photographs every gallery page in each of its faces, each in a game of its own, side by side on every core, and
 /// fails on what would look broken to a player: an error in the log, text that does not fit its box, or what the
 /// frame checks (<see cref="FrameChecks"/>) find on a page, which is also listed after the pictures, one line each,
-/// and written to <c>frame-checks.txt</c> beside them.
+/// and written to <c>frame-checks.txt</c> beside them. A driven page (<see cref="GalleryDrives"/>) is the running
+/// game on a save, driven by the player's input to its face; a sheet (<see cref="GalleryPages"/>) shows pieces
+/// alone.
 /// </summary>
 public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
 {
     public const string SceneName = "Gallery";
 
+    /// <summary>The device clock of every save the gallery makes, so that its pictures come out the same each run.</summary>
+    public static readonly DateTime StartTime = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
     /// <summary>Games photographed at once; each runs on a thread of its own (the engine's runtime is per thread).</summary>
     public int Parallel { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>The driven faces to photograph; all of them unless a caller picks some.</summary>
+    public IReadOnlyList<GalleryDrive> Drives { get; init; } = GalleryDrives.All;
+
+    /// <summary>The sheets to photograph; all of them unless a caller picks some.</summary>
+    public IReadOnlyList<GalleryPage> Sheets { get; init; } = GalleryPages.All;
+
+    private sealed record Shot(string Page, string Face, GalleryPage? Sheet, GalleryDrive? Drive);
 
     /// <summary>Writes one PNG per page and face into <paramref name="folder"/>; throws listing every problem.</summary>
     public IReadOnlyList<string> Run(string folder)
     {
         Directory.CreateDirectory(folder);
-        var shots = GalleryPages
-            .All.SelectMany(page => page.Faces.Select(face => (Page: page, Face: face)))
+        // Sheets first, then the drives by their save, so that no core waits long for a save still being made.
+        var shots = Sheets
+            .SelectMany(page => page.Faces.Select(face => new Shot(page.Name, face, page, null)))
+            .Concat(
+                Drives
+                    .OrderBy(d => GalleryDrive.Saves.ToList().IndexOf(d.From))
+                    .Select(d => new Shot(d.Page, d.Face, null, d))
+            )
             .ToList();
+        var saves = GalleryDrive.Saves.ToDictionary(
+            name => name,
+            name => new Lazy<string?>(
+                () => MakeSave(name),
+                LazyThreadSafetyMode.ExecutionAndPublication
+            )
+        );
         var found = new List<string>[shots.Count];
         var framed = new List<string>[shots.Count];
-        System.Threading.Tasks.Parallel.For(
-            0,
-            shots.Count,
+        System.Threading.Tasks.Parallel.ForEach(
+            System.Collections.Concurrent.Partitioner.Create(
+                Enumerable.Range(0, shots.Count),
+                System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering
+            ),
             new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Parallel) },
             i =>
             {
-                var (page, face) = shots[i];
-                (found[i], framed[i]) = Photograph(page, face, File(folder, page, face));
+                var shot = shots[i];
+                var file = File(folder, shot);
+                (found[i], framed[i]) = shot.Sheet is { } sheet
+                    ? Photograph(sheet, shot.Face, file)
+                    : Photograph(shot.Drive!, saves[shot.Drive!.From], file);
             }
         );
         // The report keeps the pages' order, whichever finished first.
@@ -40,18 +71,21 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         var written = new List<string>();
         for (var i = 0; i < shots.Count; i++)
         {
-            var (page, face) = shots[i];
-            var file = File(folder, page, face);
-            problems.AddRange(found[i].Select(p => $"{page.Name} ({face}): {p}"));
+            var shot = shots[i];
+            var file = File(folder, shot);
+            problems.AddRange(found[i].Select(p => $"{shot.Page} ({shot.Face}): {p}"));
             written.Add(file);
             output.WriteLine($"wrote {file}");
         }
         var findings = shots
-            .SelectMany((shot, i) => framed[i].Select(p => $"{shot.Page.Name} ({shot.Face}): {p}"))
+            .SelectMany((shot, i) => framed[i].Select(p => $"{shot.Page} ({shot.Face}): {p}"))
             .ToList();
         foreach (var finding in findings)
             output.WriteLine("frame check: " + finding);
         System.IO.File.WriteAllLines(Path.Combine(folder, "frame-checks.txt"), findings);
+        output.WriteLine(
+            $"{shots.Count(s => s.Drive is not null)} driven faces, {shots.Count(s => s.Sheet is not null)} sheet faces"
+        );
         output.WriteLine($"{findings.Count} frame check findings");
         problems.AddRange(findings);
         if (problems.Count > 0)
@@ -59,8 +93,87 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         return written;
     }
 
-    private static string File(string folder, GalleryPage page, string face) =>
-        Path.Combine(folder, $"{page.Name}-{face}.png");
+    private static string File(string folder, Shot shot) =>
+        Path.Combine(folder, $"{shot.Page}-{shot.Face}.png");
+
+    /// <summary>Plays a save recipe once for every face that starts from it; null for a save that starts empty.</summary>
+    private string? MakeSave(string name)
+    {
+        if (name == GalleryDrive.NewPlayer || SaveRecipe.Text(name) is not { } recipe)
+            return null;
+        var folder = Path.Combine(options.DataFolder, "gallery-saves", name);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        using var driver = new PlaytestDriver(
+            options with
+            {
+                DataFolder = folder,
+                StartTime = StartTime,
+            }
+        );
+        SaveRecipe.Make(driver, recipe);
+        return folder;
+    }
+
+    private (List<string> Problems, List<string> Framed) Photograph(
+        GalleryDrive drive,
+        Lazy<string?> save,
+        string file
+    )
+    {
+        var data = Path.Combine(options.DataFolder, "gallery", drive.Page, drive.Face);
+        var problems = new List<string>();
+        string? made;
+        try
+        {
+            made = save.Value;
+        }
+        catch (PlaytestFailure failure)
+        {
+            return ([$"the {drive.From} save: {failure.Message}"], []);
+        }
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+        if (made is not null)
+            CopySave(made, data);
+        using var driver = new PlaytestDriver(
+            options with
+            {
+                DataFolder = data,
+                StartTime = StartTime,
+                NewPlayer = drive.From == GalleryDrive.NewPlayer,
+            }
+        );
+        try
+        {
+            SaveRecipe.Play(driver, drive.Script, drive.Line);
+            if (!driver.IsRunning)
+                throw new PlaytestFailure(
+                    "the drive leaves the game stopped: nothing to photograph"
+                );
+            for (var i = 0; i < PlaytestDriver.SettleFrames; i++)
+                driver.Step();
+            driver.Shot(file);
+        }
+        catch (PlaytestFailure failure)
+        {
+            problems.Add(failure.Message);
+        }
+        return Checked(driver, problems);
+    }
+
+    private static void CopySave(string from, string to)
+    {
+        foreach (var path in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, path);
+            if (relative == Cinevale.Engine.Hosting.InstanceLock.FileName)
+                continue;
+            var target = Path.Combine(to, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            System.IO.File.Copy(path, target);
+        }
+    }
 
     private (List<string> Problems, List<string> Framed) Photograph(
         GalleryPage page,
@@ -86,6 +199,14 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         {
             problems.Add(failure.Message);
         }
+        return Checked(driver, problems);
+    }
+
+    private static (List<string> Problems, List<string> Framed) Checked(
+        PlaytestDriver driver,
+        List<string> problems
+    )
+    {
         if (driver.Game is not { } game)
             return (problems, []);
         problems.AddRange(GalleryChecks.Problems(game.Runtime));

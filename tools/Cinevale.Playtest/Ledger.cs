@@ -10,11 +10,13 @@ namespace Cinevale.Playtest;
 /// the record reported since (<see cref="PlayerPersistence.BalanceMoved"/>), added in the order they came; and once
 /// a frame has committed, the entry file on the disk holds what the record holds, to the 15 significant digits of
 /// the save's text form. A direct credit counts only where the save owed it: a parked reward as much as was parked,
-/// once, and the old save's compensation once. A balance moved outside the record's operations, a credit reported
-/// but never reaching the balance, a direct credit paid twice and a balance overwritten by a load all break it,
-/// whatever is on screen. A feature that calls a credit twice is reported twice, so that is the kill test's to find,
-/// by comparing with play that was never killed. Nothing is checked before the record has loaded its balances, but
-/// every move is counted from the first frame.
+/// once, and the old save's compensation once. A credit whose payer names what it pays for (<see cref="PaidFor"/>:
+/// a show's collect, a movie's premiere, an achievement's tier, a level row) pays that once in each currency, over
+/// the whole run. A balance moved outside the record's operations, a credit reported but never reaching the balance,
+/// a direct credit or a named occasion paid twice and a balance overwritten by a load all break it, whatever is on
+/// screen. A restart in the running game (the update notice's Restart) makes a new record: the old one must have left
+/// its balances in the save, and the new one is followed from the save the start-up chose again. Nothing is checked
+/// before a record has loaded its balances, but every move is counted from the first frame.
 /// </summary>
 public sealed class Ledger
 {
@@ -51,11 +53,19 @@ public sealed class Ledger
     private double? compensation;
     private readonly List<string> unnamed = [];
     private PlayerPersistence? player;
+    private Action<CostType, double, BalanceMove>? heard;
+
+    // Set when the start-up has run again under a followed record, until the new record is found.
+    private bool restarting;
+
+    // The occasions paid so far, in each currency.
+    private readonly HashSet<(CostType, PaidFor)> paidFor = [];
 
     private Ledger(CinevaleGame game)
     {
         this.game = game;
         TakeOpening();
+        game.Save.Recovered += Restored;
         game.Runtime.OnFrame(FramePhase.Input, Follow);
         game.Runtime.OnFrame(FramePhase.EarlyUpdate, Follow);
     }
@@ -64,7 +74,16 @@ public sealed class Ledger
     public void Heard(LogEntry entry)
     {
         if (entry.Message.StartsWith(SaveChosen, StringComparison.Ordinal))
+        {
+            // The start-up ran again under a record already followed: a restart, whose new record starts from
+            // the save chosen now, with nothing moved yet.
+            if (player is not null)
+            {
+                Array.Clear(moved);
+                restarting = true;
+            }
             TakeOpening();
+        }
         // A cloud copy taken while the city runs replaces the save under a record that stays as it was until the
         // restart the game then asks for: from there on only the record's own sums are checked.
         else if (entry.Message == CloudCopyWritten && player is { init: true })
@@ -162,6 +181,17 @@ public sealed class Ledger
             compensation = null;
     }
 
+    // A balance the record could not use is put back from a copy of the save as the record loads it: that copy's
+    // value is the opening balance, not the damaged text the save held before.
+    private void Restored(SaveRecovery recovery)
+    {
+        var i = Array.FindIndex(Accounts, a => a.Key == recovery.Key);
+        if (i < 0 || !recovery.Restored)
+            return;
+        opening[i] = Number(game.Save.Read(recovery.Key));
+        expected[i] = (opening[i] ?? Default(i)) + moved[i];
+    }
+
     private double Default(int i) =>
         Accounts[i].Currency == CostType.STARPOINT && player is { } record
             ? record.StartStarPoint
@@ -169,24 +199,61 @@ public sealed class Ledger
 
     private void Follow()
     {
-        // One record a run: once the scene that held it is gone (a test's own stage replaced it), nothing is left to
-        // check, and the search, which costs a walk over the scenes, stops.
-        if (player is not null)
+        if (player is { IsDestroyed: true } && heard is not null)
+            Left(player);
+        // Once a record is followed, the search, which costs a walk over the scenes, waits for a restart: a test's
+        // own stage that replaced the scene leaves nothing to check.
+        if (player is not null && !restarting)
             return;
         using var _ = game.Runtime.Enter();
-        if (PlayerPersistence.Instance is not { } found)
+        if (PlayerPersistence.Instance is not { IsDestroyed: false } found || found == player)
             return;
         player = found;
-        Ledgers.Add(found, this);
+        restarting = false;
+        saveApart = false;
+        Array.Fill(verified, double.NaN);
+        Ledgers.AddOrUpdate(found, this);
         // A new game's star points start from the scene's own figure, not from nothing.
         for (var i = 0; i < Accounts.Length; i++)
             if (opening[i] is null)
                 expected[i] = Default(i) + moved[i];
-        found.BalanceMoved += (currency, amount, why) =>
+        heard = (currency, amount, why) =>
         {
             Count(currency, amount, why.ToString());
             CheckNamed(currency, amount, why);
+            if (why == BalanceMove.Credit)
+                CheckOccasion(found, currency, amount);
         };
+        found.BalanceMoved += heard;
+    }
+
+    // A record that goes (the scene that held it was left) must have put its balances in the save, where the next
+    // record will read them; one whose save was changed past it is let go unchecked.
+    private void Left(PlayerPersistence gone)
+    {
+        gone.BalanceMoved -= heard;
+        heard = null;
+        if (saveApart)
+            return;
+        for (var i = 0; i < Accounts.Length; i++)
+        {
+            var saved = Number(game.Save.Read(Accounts[i].Key));
+            if (saved is not { } value || !Same(value, Stored(expected[i])))
+                unnamed.Add(
+                    Invariant(
+                        $"the player's {Accounts[i].Name} were {expected[i]} when the record went, but the save holds {(saved is { } v ? Invariant($"{v}") : "nothing")}"
+                    )
+                );
+        }
+    }
+
+    // What a payer names is paid once in each currency: a second credit for it is the same occasion paid twice.
+    private void CheckOccasion(PlayerPersistence record, CostType currency, double amount)
+    {
+        if (record.PayingFor is not { } occasion || paidFor.Add((currency, occasion)))
+            return;
+        var i = Array.FindIndex(Accounts, a => a.Currency == currency);
+        unnamed.Add(Invariant($"{amount} {Accounts[i].Name} paid a second time for {occasion}"));
     }
 
     // A direct credit is right only where the save owed it: a parked reward replays what was parked, once; the old

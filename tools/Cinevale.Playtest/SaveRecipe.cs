@@ -63,32 +63,77 @@ public static class SaveRecipe
     /// <summary>Plays the recipe into the driver's data folder and leaves the game stopped.</summary>
     public static void Make(PlaytestDriver driver, string text)
     {
-        var runner = new ScriptRunner(driver, TextWriter.Null);
-        foreach (var raw in text.Split('\n'))
-        {
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
-                continue;
-            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 2 && Credit(driver, words[0], Amount(words[1])))
-                continue;
-            runner.Run(ScriptParser.Parse(line));
-        }
+        Play(driver, text);
         if (driver.IsRunning)
             driver.Quit();
     }
+
+    /// <summary>
+    /// Runs the lines of a recipe, script commands and credits alike, and leaves the game as they leave it. Every
+    /// line is checked before the first runs; a failing line is named by its number.
+    /// </summary>
+    public static void Play(PlaytestDriver driver, string text, int firstLine = 1)
+    {
+        var runner = new ScriptRunner(driver, TextWriter.Null);
+        foreach (var (line, verb, amount, command) in Steps(text, firstLine))
+            try
+            {
+                if (command is null)
+                    Credit(driver, verb, amount);
+                else
+                    runner.Execute(command);
+            }
+            catch (PlaytestFailure failure)
+            {
+                throw new PlaytestFailure(
+                    $"line {line} ({command?.ToString() ?? verb}): {failure.Message}"
+                );
+            }
+        if (driver.ExpectedErrorsNotSeen.FirstOrDefault() is { } missing)
+            throw new PlaytestFailure($"the expected error \"{missing}\" was never logged");
+    }
+
+    /// <summary>Checks every line of a recipe without running it; a bad line is named by its number.</summary>
+    public static void Check(string text, int firstLine = 1) => Steps(text, firstLine);
+
+    private static List<(int Line, string Verb, double Amount, ScriptCommand? Command)> Steps(
+        string text,
+        int firstLine
+    )
+    {
+        var steps = new List<(int Line, string Verb, double Amount, ScriptCommand? Command)>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            var number = firstLine + i;
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 2 && IsCredit(words[0]))
+            {
+                if (!double.IsFinite(Amount(words[1])) || Amount(words[1]) < 0)
+                    throw new PlaytestFailure(
+                        $"line {number}: {words[0]}: the amount must be a number, 0 or more"
+                    );
+                steps.Add((number, words[0], Amount(words[1]), null));
+            }
+            else
+                steps.Add((number, "", 0, ScriptParser.ParseLine(line, number)));
+        }
+        return steps;
+    }
+
+    private static bool IsCredit(string verb) =>
+        verb is "exp" or "coin" or "gem" or "star" or "ticket";
 
     private static double Amount(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
             ? value
             : double.NaN;
 
-    private static bool Credit(PlaytestDriver driver, string verb, double amount)
+    private static void Credit(PlaytestDriver driver, string verb, double amount)
     {
-        if (verb is not ("exp" or "coin" or "gem" or "star" or "ticket"))
-            return false;
-        if (!double.IsFinite(amount) || amount < 0)
-            throw new PlaytestFailure($"{verb}: the amount must be a number, 0 or more");
         var runtime = (driver.Game ?? throw new PlaytestFailure($"{verb}: start first")).Runtime;
         using (runtime.Enter())
         {
@@ -115,6 +160,5 @@ public static class SaveRecipe
             }
         }
         driver.Step();
-        return true;
     }
 }

@@ -29,6 +29,9 @@ public sealed class Renderer
     private int beforeStamp = -1;
     private Pass pass;
     private Damage? damage;
+    private int from;
+    private int until = int.MaxValue;
+    private readonly SKRegion rows = new();
     private int visit;
     private int sequence;
     private int cursor;
@@ -39,11 +42,17 @@ public sealed class Renderer
     {
         Draw,
         Record,
-        DrawDamaged,
+        DrawRecorded,
     }
 
     /// <summary>Graphics drawn in the latest frame.</summary>
     public int DrawnGraphics { get; private set; }
+
+    /// <summary>
+    /// How many graphics, counted in drawing order from the first, the latest recording found just as the one
+    /// before it: same place in the order, same look, same bounds.
+    /// </summary>
+    public int StillGraphics { get; private set; }
 
     /// <summary>The runtime's own renderer, for hosts and tools that share one.</summary>
     public static Renderer Of(Runtime runtime) => runtime.Services.Get<Renderer>();
@@ -51,6 +60,23 @@ public sealed class Renderer
     /// <summary>Draws one frame: the canvas is transformed by <paramref name="viewport"/> first.</summary>
     public void Draw(Runtime runtime, SKCanvas canvas, Viewport viewport) =>
         Walk(runtime, canvas, viewport, Pass.Draw);
+
+    /// <summary>
+    /// Draws the frame just recorded as far as its first <paramref name="count"/> graphics in drawing order, the
+    /// pixels a whole frame holds once it has drawn them.
+    /// </summary>
+    public void DrawFirst(Runtime runtime, SKCanvas canvas, Viewport viewport, int count)
+    {
+        until = count;
+        try
+        {
+            Walk(runtime, canvas, viewport, Pass.DrawRecorded);
+        }
+        finally
+        {
+            until = int.MaxValue;
+        }
+    }
 
     /// <summary>
     /// Draws one frame as <see cref="Draw(Runtime, SKCanvas, Viewport)"/> does and lists every graphic drawn, in
@@ -100,18 +126,65 @@ public sealed class Renderer
         stamp = Interlocked.Increment(ref lastStamp);
         Walk(runtime, canvas, viewport, Pass.Record);
         Compare(changed);
-        Complete(changed);
     }
 
     /// <summary>
-    /// Draws the frame just recorded, but only the graphics whose bounds meet <paramref name="only"/>; the caller
-    /// clips the canvas to it.
+    /// Draws the frame just recorded, but only the graphics whose bounds meet <paramref name="only"/>. Those that
+    /// paint the same pixels in part as whole are clipped to it; the others (antialiased shapes) are painted
+    /// whole, so they paint beyond it: the pixels inside it are the frame's, the caller keeps only those.
     /// </summary>
-    public void DrawDamaged(Runtime runtime, SKCanvas canvas, Viewport viewport, Damage only)
+    public void DrawDamaged(
+        Runtime runtime,
+        SKCanvas canvas,
+        Viewport viewport,
+        Damage only,
+        int skipping = 0
+    )
     {
         damage = only;
-        Walk(runtime, canvas, viewport, Pass.DrawDamaged);
-        damage = null;
+        from = skipping;
+        try
+        {
+            Walk(runtime, canvas, viewport, Pass.DrawRecorded);
+        }
+        finally
+        {
+            damage = null;
+            from = 0;
+        }
+    }
+
+    /// <summary>Draws the frame just recorded whole, but for its first <paramref name="skipping"/> graphics.</summary>
+    public void DrawAfter(Runtime runtime, SKCanvas canvas, Viewport viewport, int skipping)
+    {
+        from = skipping;
+        try
+        {
+            Walk(runtime, canvas, viewport, Pass.DrawRecorded);
+        }
+        finally
+        {
+            from = 0;
+        }
+    }
+
+    /// <summary>
+    /// The damaged rows, each widened leftwards to <paramref name="left"/>. The rasteriser steps through a picture
+    /// from where a row's span begins, so a span that begins elsewhere samples it a shade apart: clipped to these,
+    /// a graphic that starts at <paramref name="left"/> begins every row where it does when painted whole.
+    /// </summary>
+    private SKRegion RowsFrom(int left)
+    {
+        rows.SetEmpty();
+        for (var i = 0; i < damage!.Count; i++)
+        {
+            var r = damage[i];
+            rows.Op(
+                new SKRectI(Math.Min(left, r.Left), r.Top, r.Right, r.Bottom),
+                SKRegionOperation.Union
+            );
+        }
+        return rows;
     }
 
     /// <summary>Forgets the frame noted last, so that the next recording finds everything changed.</summary>
@@ -120,11 +193,12 @@ public sealed class Renderer
         Array.Clear(noted, 0, notedCount);
         notedCount = 0;
         stamp = -1;
+        StillGraphics = 0;
     }
 
     private void Walk(Runtime runtime, SKCanvas canvas, Viewport viewport, Pass kind)
     {
-        if (kind != Pass.DrawDamaged)
+        if (kind != Pass.DrawRecorded)
             LayoutPass.RunIfDirty(runtime);
         pass = kind;
         drawingLift = null;
@@ -214,12 +288,24 @@ public sealed class Renderer
                 Note(runtime, canvas, graphic, localRect, alpha);
                 continue;
             }
-            if (pass == Pass.DrawDamaged && !damage!.Intersects(noted[index].Bounds))
+            if (
+                pass == Pass.DrawRecorded
+                && (
+                    index < from
+                    || index >= until
+                    || damage is not null && !damage.Intersects(noted[index].Bounds)
+                )
+            )
                 continue;
             var total = canvas.TotalMatrix;
             var ppu = MathF.Sqrt(total.ScaleX * total.ScaleX + total.SkewY * total.SkewY);
             context.Prepare(canvas, localRect, alpha, ppu, runtime);
             var saved = canvas.SaveCount;
+            if (damage is not null && noted[index].InPart)
+            {
+                canvas.Save();
+                canvas.ClipRegion(RowsFrom(noted[index].Bounds.Left));
+            }
             try
             {
                 graphic.Draw(context);
@@ -334,9 +420,12 @@ public sealed class Renderer
                 changed.Add(before[i].Bounds);
         }
         rank = 0;
+        StillGraphics = notedCount;
         for (var i = 0; i < notedCount; i++)
         {
             ref var now = ref noted[i];
+            if (StillGraphics == notedCount && !Same(now, i))
+                StillGraphics = i;
             if (now.Was < 0)
             {
                 changed.Add(now.Bounds);
@@ -361,25 +450,13 @@ public sealed class Renderer
         beforeCount = 0;
     }
 
-    /// <summary>
-    /// Widens the changed pixels until every graphic they touch lies wholly inside them, but for those that paint
-    /// the same pixels in part as whole.
-    /// </summary>
-    private void Complete(Damage changed)
+    /// <summary>Whether a graphic noted now stands at <paramref name="at"/> as it did in the frame before.</summary>
+    private bool Same(in Noted now, int at)
     {
-        bool grew;
-        do
-        {
-            grew = false;
-            for (var i = 0; i < notedCount; i++)
-            {
-                ref var one = ref noted[i];
-                if (one.InPart || !changed.Intersects(one.Bounds) || changed.Contains(one.Bounds))
-                    continue;
-                changed.Add(one.Bounds);
-                grew = true;
-            }
-        } while (grew);
+        if (now.Was != at || !now.Known)
+            return false;
+        ref var then = ref before[at];
+        return then.Known && then.Look == now.Look && then.Bounds == now.Bounds;
     }
 
     /// <summary>

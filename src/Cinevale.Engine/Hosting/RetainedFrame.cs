@@ -12,9 +12,22 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     /// <summary>Past this share of the surface changed, the frame is painted whole: it is cheaper than clipping.</summary>
     public const double WholeShare = 0.6;
 
+    /// <summary>Paintings in a row the first graphics must stay the same before their pixels are kept.</summary>
+    public const int StillAfter = 3;
+
     private readonly Renderer renderer = new();
     private readonly Surround surround = new();
-    private readonly Damage piece = new();
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKRegion region = new();
+
+    // Where the changed pixels are painted before they are copied over.
+    private readonly Pixels aside = new();
+
+    // The surroundings and the first graphics in drawing order, painted once while they stay the same.
+    private readonly Pixels still = new();
+    private int stillCount;
+    private int steadyCount;
+    private int steadyFor;
     private (Viewport Viewport, SKColor Top, SKColor Bottom)? last;
 
     /// <summary>Off, every frame is painted whole and nothing is compared.</summary>
@@ -27,6 +40,9 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     public bool PaintedWhole { get; private set; }
 
     public Viewport Viewport { get; private set; }
+
+    /// <summary>How many of the first graphics in drawing order are kept painted, and not painted again.</summary>
+    public int StillGraphics => stillCount;
 
     /// <summary>
     /// Paints a frame of <paramref name="pixelWidth"/> by <paramref name="pixelHeight"/>: the scene's surroundings
@@ -56,6 +72,7 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             canvas.ClipRect(Surround.CanvasRect(viewport));
             renderer.Record(runtime, canvas, viewport, Painted);
             canvas.Restore();
+            KeepStill(same, viewport, top, bottom);
             if (same && Painted.Count == 0)
             {
                 PaintedWhole = false;
@@ -64,46 +81,90 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             whole |= Painted.Area > WholeShare * pixelWidth * pixelHeight;
         }
         else
+        {
             renderer.ForgetRecording();
+            stillCount = 0;
+        }
         PaintedWhole = whole;
         if (whole)
         {
             Painted.Clear();
             Painted.Add(new SKRectI(0, 0, pixelWidth, pixelHeight));
             canvas.Save();
-            Paint(canvas, viewport, top, bottom, null);
+            if (stillCount > 0)
+            {
+                canvas.DrawImage(still.Image, 0, 0, SKSamplingOptions.Default, copy);
+                canvas.ClipRect(Surround.CanvasRect(viewport));
+                renderer.DrawAfter(runtime, canvas, viewport, stillCount);
+            }
+            else
+                Paint(canvas, viewport, top, bottom);
             canvas.Restore();
             return true;
         }
-        // Each rectangle on its own: under a clip of several rectangles, antialiased edges come out a shade
-        // apart from the same edges painted whole.
-        for (var i = 0; i < Painted.Count; i++)
-        {
-            piece.Clear();
-            piece.Add(Painted[i]);
-            canvas.Save();
-            canvas.ClipRect(Painted[i]);
-            Paint(canvas, viewport, top, bottom, piece);
-            canvas.Restore();
-        }
+        PaintChanged(canvas, viewport, top, bottom);
         return true;
     }
 
-    private void Paint(
-        SKCanvas canvas,
-        Viewport viewport,
-        SKColor top,
-        SKColor bottom,
-        Damage? only
-    )
+    /// <summary>
+    /// Paints the changed pixels on a surface of its own, where antialiased shapes that reach them are painted
+    /// whole (a clip cutting them would round their edges another way), then copies only those pixels over.
+    /// </summary>
+    private void PaintChanged(SKCanvas canvas, Viewport viewport, SKColor top, SKColor bottom)
+    {
+        aside.Fit(viewport.PixelWidth, viewport.PixelHeight);
+        var painting = aside.Canvas;
+        region.SetEmpty();
+        for (var i = 0; i < Painted.Count; i++)
+            region.Op(Painted[i], SKRegionOperation.Union);
+        painting.Save();
+        painting.ClipRegion(region);
+        if (stillCount > 0)
+            painting.DrawImage(still.Image, 0, 0, SKSamplingOptions.Default, copy);
+        else
+            surround.Paint(painting, viewport, top, bottom);
+        painting.Restore();
+        painting.Save();
+        painting.ClipRect(Surround.CanvasRect(viewport));
+        renderer.DrawDamaged(runtime, painting, viewport, Painted, stillCount);
+        painting.Restore();
+        for (var i = 0; i < Painted.Count; i++)
+        {
+            SKRect rect = Painted[i];
+            canvas.DrawImage(aside.Image, rect, rect, SKSamplingOptions.Default, copy);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the pixels of the first graphics in drawing order once they have stayed the same for
+    /// <see cref="StillAfter"/> paintings (the sky and the far town, for one), and forgets them as soon as one of
+    /// them changes. Only what lies above them is painted again where the frame changes.
+    /// </summary>
+    private void KeepStill(bool same, Viewport viewport, SKColor top, SKColor bottom)
+    {
+        var count = same ? renderer.StillGraphics : 0;
+        if (count < stillCount)
+            stillCount = 0;
+        steadyCount = steadyFor == 0 ? count : Math.Min(steadyCount, count);
+        steadyFor = count == 0 ? 0 : steadyFor + 1;
+        if (steadyFor < StillAfter || steadyCount <= stillCount)
+            return;
+        still.Fit(viewport.PixelWidth, viewport.PixelHeight);
+        var canvas = still.Canvas;
+        canvas.Save();
+        surround.Paint(canvas, viewport, top, bottom);
+        canvas.ClipRect(Surround.CanvasRect(viewport));
+        renderer.DrawFirst(runtime, canvas, viewport, steadyCount);
+        canvas.Restore();
+        stillCount = steadyCount;
+    }
+
+    private void Paint(SKCanvas canvas, Viewport viewport, SKColor top, SKColor bottom)
     {
         surround.Paint(canvas, viewport, top, bottom);
         // What strays beyond the design canvas stays off the margins.
         canvas.ClipRect(Surround.CanvasRect(viewport));
-        if (only is null)
-            renderer.Draw(runtime, canvas, viewport);
-        else
-            renderer.DrawDamaged(runtime, canvas, viewport, only);
+        renderer.Draw(runtime, canvas, viewport);
     }
 
     /// <summary>The next frame is painted whole and never skipped, as after the surface lost its pixels.</summary>
@@ -112,5 +173,42 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     public void Dispose()
     {
         surround.Dispose();
+        copy.Dispose();
+        region.Dispose();
+        aside.Dispose();
+        still.Dispose();
+    }
+
+    /// <summary>Pixels of the window's size to paint on, and a picture over the very same pixels to copy from.</summary>
+    private sealed class Pixels : IDisposable
+    {
+        private SKBitmap? bitmap;
+        private SKSurface? surface;
+        private SKImage? image;
+
+        public SKCanvas Canvas => surface!.Canvas;
+
+        public SKImage Image => image!;
+
+        public void Fit(int width, int height)
+        {
+            if (bitmap is not null && bitmap.Width == width && bitmap.Height == height)
+                return;
+            Dispose();
+            bitmap = new SKBitmap(
+                new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+            );
+            var pixels = bitmap.GetPixels();
+            surface = SKSurface.Create(bitmap.Info, pixels, bitmap.RowBytes);
+            image = SKImage.FromPixels(bitmap.Info, pixels, bitmap.RowBytes);
+        }
+
+        public void Dispose()
+        {
+            image?.Dispose();
+            surface?.Dispose();
+            bitmap?.Dispose();
+            (image, surface, bitmap) = (null, null, null);
+        }
     }
 }

@@ -7,8 +7,9 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the academy: every face of a slot's row, the profile, the evolution moment and its result,
-/// and the rebirth and disband questions, each posed with a talent of the shipped classes.
+/// The academy's faces that no player's drive reaches in the gallery yet (the row in its lesson, later tiers, the top
+/// milestone, the rebirth and disband questions), each posed with a talent of the shipped classes, and the rows and
+/// results the lesson pages still stand their lines on.
 /// </summary>
 public static class AcademyGallery
 {
@@ -18,9 +19,6 @@ public static class AcademyGallery
 
     private static readonly Dictionary<string, Action<Scene, Node>> poses = new()
     {
-        ["slot-empty"] = (scene, layer) => Rows(layer, Pose(scene, TalentStatus.EMPTY)),
-        ["slot-hired"] = (scene, layer) =>
-            Rows(layer, Pose(scene, TalentStatus.HIRED, "talent_002", 1, (3, 12, 6))),
         ["slot-lesson"] = (scene, layer) =>
             Rows(layer, Lesson(Pose(scene, TalentStatus.HIRED, "talent_000", 0, (0, 2, 0)))),
         ["slot-evolve"] = (scene, layer) =>
@@ -41,29 +39,16 @@ public static class AcademyGallery
                     22
                 )
             ),
-        ["slot-evolving"] = (scene, layer) =>
-            Rows(
-                layer,
-                Waiting(Pose(scene, TalentStatus.EVOLVING, "talent_000", 0, (2, 7, 0)), 300, 80)
-            ),
-        ["slot-finished"] = (scene, layer) =>
-            Rows(layer, Pose(scene, TalentStatus.FINISHEVOLVING, "talent_000", 0, (2, 7, 0))),
         ["slot-maxed"] = (scene, layer) =>
             Rows(
                 layer,
                 Pose(scene, TalentStatus.HIRED, "talent_013", 3, (700, 200, 150), milestone: 99)
-            ),
-        ["profile"] = (scene, layer) =>
-            Profile(
-                layer,
-                Pose(scene, TalentStatus.HIRED, "talent_004", 2, (70, 20, 10), milestone: 3)
             ),
         ["profile-rebirth"] = (scene, layer) =>
             Profile(
                 layer,
                 Pose(scene, TalentStatus.HIRED, "talent_013", 3, (700, 200, 150), milestone: 99)
             ),
-        ["evolution"] = (scene, layer) => Moment(layer),
         ["evolution-popup"] = (scene, layer) =>
             Result(
                 layer,
@@ -95,7 +80,18 @@ public static class AcademyGallery
             ),
     };
 
-    public static IReadOnlyList<string> Faces => [.. poses.Keys];
+    /// <summary>
+    /// Faces the running game shows on its own now; the lesson pages still stand their lines on them, so they are
+    /// built but not listed.
+    /// </summary>
+    private static readonly HashSet<string> driven =
+    [
+        "slot-evolve",
+        "evolution-popup",
+        "evolution-popup-charmer",
+    ];
+
+    public static IReadOnlyList<string> Faces => [.. poses.Keys.Where(f => !driven.Contains(f))];
 
     public static void Build(Scene scene, string face)
     {
@@ -186,22 +182,6 @@ public static class AcademyGallery
         view.rebirthLockText.Node.SetActive(
             offered && talent.level.Value < TalentProfilePresenter.RebirthLevel
         );
-    }
-
-    private static void Moment(Node layer)
-    {
-        var moment = EvolvePresenter.Build(layer);
-        moment.StartEvolve(
-            () => { },
-            Database.Talents[0],
-            TalentEvolution.Find(Database.Talents, "talent_002")!
-        );
-        moment.SkipAnimation();
-        moment.Node.KillTweens(complete: true);
-        foreach (var node in moment.Node.Descendants(includeSelf: true))
-            node.KillTweens(complete: true);
-        // The picture shows the new class at its peak, just before the popup follows.
-        Routines.StopByTag(EvolvePresenter.Tag);
     }
 
     private static void Result(Node layer, Talent talent)

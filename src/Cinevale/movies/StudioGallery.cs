@@ -6,8 +6,9 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the studio lot: every face of a studio's card, the genre, cast and production pages as the
-/// strip shows them, and the lot itself with its gates, padlocks, backdrops, circles and tap feedback.
+/// The studio lot's face that no player's drive reaches in the gallery (every genre open), and the busy cards, the
+/// cast page and the lot with its gates, backdrops, circles and tap feedback that the lesson pages still stand their
+/// lines on.
 /// </summary>
 public static class StudioGallery
 {
@@ -18,16 +19,19 @@ public static class StudioGallery
 
     private static readonly Dictionary<string, Action<Node>> faces = new()
     {
-        ["cards"] = Cards,
         ["cards-busy"] = BusyCards,
-        ["genres"] = Genres,
         ["genres-all-open"] = AllGenres,
         ["cast"] = CastPage,
-        ["making"] = Making,
         ["lot"] = Lot,
     };
 
-    public static IReadOnlyList<string> Faces => [.. faces.Keys];
+    /// <summary>
+    /// Faces the running game shows on its own now; the lesson pages still stand their lines on them, so they are
+    /// built but not listed.
+    /// </summary>
+    private static readonly HashSet<string> driven = ["cards-busy", "cast", "lot"];
+
+    public static IReadOnlyList<string> Faces => [.. faces.Keys.Where(f => !driven.Contains(f))];
 
     public static void Build(Scene scene, string face)
     {
@@ -47,24 +51,6 @@ public static class StudioGallery
         sheet.Add(body);
         scene.Add(sheet);
         scene.Add(new Node("Pose").With(new GalleryStart(() => faces[face](body))));
-    }
-
-    private static void Cards(Node body)
-    {
-        var column = Column(body);
-        Card(column, 0, StudioStatus.START, card => card.featuringLength!.Content = "(0/2)");
-        Card(
-            column,
-            1,
-            StudioStatus.LOCKED_ADS,
-            card => card.WriteUnlockCost(Database.Studio[0].coinPrice)
-        );
-        Card(
-            column,
-            2,
-            StudioStatus.LOCKED_ADS,
-            card => card.WriteUnlockCost(Database.Studio[1].gemPrice)
-        );
     }
 
     /// <summary>Gems that skip the busy card's movie; the gem-skip lesson's confirmation asks the same.</summary>
@@ -142,8 +128,6 @@ public static class StudioGallery
         return holder;
     }
 
-    private static void Genres(Node body) => GenrePage(body, 3);
-
     private static void AllGenres(Node body) => GenrePage(body, Database.Genre.Count);
 
     private static void GenrePage(Node body, int open)
@@ -195,20 +179,6 @@ public static class StudioGallery
         busy.OpenUsed(Talent(Holder(body), "talent_000", "Lulu Everhart", 2, 1.0));
         view.NextObject(true);
         view.nextObject!.KillTweens(complete: true);
-    }
-
-    private static void Making(Node body)
-    {
-        var view = MakingMovieView.Build();
-        body.Add(view.Node);
-        view.Initialize();
-        view.Node.SetActive(true);
-        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_MAKINGMOVIE_TITLESTUDIO", 2);
-        view.titleGenre!.Content = Terms.Format("UI/MENU_STUDIO_MAKINGMOVIE_TITLEGENRE", "ROMANCE");
-        view.productionTimeTxt!.Content = DurationText.ToTime(ProductionTime.At(1));
-        view.itemView[0].Open(Talent(Holder(body), "talent_002", "Mia Bloom", 3, 0.45));
-        view.itemView[1].OpenEmpty();
-        view.itemView[2].Open(SlotLevels.Of(SlotLevels.ThirdSlot, Database.DirectorLevel));
     }
 
     private static void Lot(Node body)

@@ -245,22 +245,6 @@ public sealed class LootboxOpeningView : Component, IPointerClickHandler
             });
     }
 
-    /// <summary>Puts the show at a stage at once: the cards up to <paramref name="faceUp"/> turned, the rest face down.</summary>
-    public void Pose(int faceUp)
-    {
-        Burst();
-        KillAll();
-        box.LocalScale = Vector2.One;
-        rays.LocalScale = Vector2.One;
-        for (var i = 0; i < cards.Length; i++)
-        {
-            cards[i].SetActive(true);
-            cards[i].AnchoredPosition = CardPlaces[i];
-            cards[i].LocalScale = Vector2.One;
-            cardBack[i].SetActive(i >= faceUp);
-        }
-    }
-
     /// <summary>Ends the opening now; the scene binds a tap on the burst box to it.</summary>
     public void FinishReward() => End();
 

@@ -5,8 +5,8 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the research factory: its page with the inventory, the inventory's faces, a booster's
-/// details, each stage of the lootbox's opening and the reveal of a new and of a raised booster.
+/// The research factory's face that no player's drive reaches in the gallery: the reveal of a booster raised by a
+/// second copy.
 /// </summary>
 public static class ResearchGallery
 {
@@ -24,15 +24,6 @@ public static class ResearchGallery
 
     private static readonly Dictionary<string, Action<Scene, Node>> poses = new()
     {
-        ["factory"] = (scene, layer) => Factory(layer, Owned(12)),
-        ["inventory-empty"] = (scene, layer) => Factory(layer, []),
-        ["detail"] = (scene, layer) => Detail(layer, Owned(4)[3] with { count = 3 }),
-        ["detail-common"] = (scene, layer) => Detail(layer, Owned(1)[0]),
-        ["box"] = (scene, layer) => Opening(layer, stage: -1, first: 0),
-        ["burst"] = (scene, layer) => Opening(layer, stage: 0, first: 0),
-        ["cards-turning"] = (scene, layer) => Opening(layer, stage: 1, first: 0),
-        ["cards"] = (scene, layer) => Opening(layer, stage: 3, first: 1),
-        ["reveal-new"] = (scene, layer) => Reveal(scene, layer, raised: false),
         ["reveal-raised"] = (scene, layer) => Reveal(scene, layer, raised: true),
     };
 
@@ -63,64 +54,6 @@ public static class ResearchGallery
             count = count,
             boostersAmount = [.. row.boostersAmount.Select(a => PerkStacking.Booster(a, count))],
         };
-
-    private static void Factory(Node layer, List<BoosterModel> owned)
-    {
-        var building = new Node("Factory").Place(0, 440, 960 * 0.85f, 900 * 0.85f);
-        building.AddComponent(
-            new Image(CityPages.BuildingPicture(1, locked: false)) { PreserveAspect = true }
-        );
-        layer.Add(building);
-        var paper = Paper(layer);
-        var view = ResearchTableView.Build();
-        paper.Add(view.Node);
-        view.Initialize();
-        foreach (var booster in owned)
-            view.AddView(ResearchItemView.Build(), booster);
-        foreach (var item in view.views)
-            item.Open();
-        view.buyGemBtn.Interactable = false;
-    }
-
-    private static void Detail(Node layer, BoosterModel booster)
-    {
-        var paper = Paper(layer);
-        var view = ResearchProfileView.Build();
-        paper.Add(view.Node);
-        view.Initialize();
-        view.Open();
-        view.ChangeShow(booster);
-    }
-
-    private static Node Paper(Node layer)
-    {
-        var paper = new Node("Strip").Place(0, -420, 1040, 700);
-        layer.Add(paper);
-        return paper;
-    }
-
-    /// <summary>The opening at a stage, its cards the four rarities from <paramref name="first"/> on.</summary>
-    private static void Opening(Node layer, int stage, int first)
-    {
-        var view = LootboxOpeningView.Build();
-        layer.Add(view.Node);
-        var box = Owned(4);
-        BoosterModel[] shown = [.. box.Skip(first).Take(3)];
-        view.ShowClosed();
-        if (stage < 0)
-        {
-            view.Node.KillTweens();
-            view.box.KillTweens();
-            view.swipeUpEffect.KillTweens();
-            return;
-        }
-        view.Animate(shown, RarityColors.All, () => { });
-        Routines.StopByTag(LootboxOpeningView.Tag);
-        view.Pose(stage);
-        if (stage == 0)
-            foreach (var card in view.cards)
-                card.SetActive(false);
-    }
 
     private static void Reveal(Scene scene, Node layer, bool raised)
     {

@@ -19,6 +19,7 @@ public sealed class TrophyTableView : SubMenuView
     public const string NextMilestoneTerm = "UI/MENU_TROPHY_NEXTMILESTONE";
     public const string RewardTerm = "UI/MENU_TROPHY_REWARD";
     public const string ExchangeTerm = "UI/MENU_TROPHY_EXCHANGETROPHY";
+    public const string LockedTerm = "UI/MENU_TROPHY_PRESTIGEBUTTONLOCKED";
     public const string UnlockedTerm = "UI/MENU_TROPHY_PRESTIGEBUTTONUNLOCKED";
     public const string CollectionTerm = "UI/MENU_TROPHY_TROPHYCOLLECTION";
     public const string HallUnlock = "Trophy";
@@ -47,6 +48,9 @@ public sealed class TrophyTableView : SubMenuView
     public Text nextMilestoneLevelTxt { get; private set; } = null!;
     public Text nextMilestoneMultiplierTxt { get; private set; } = null!;
     public Text minimumPrestigeTxt { get; private set; } = null!;
+
+    /// <summary>Under the prominence button, the level from which it opens; lifted with the button in the lesson.</summary>
+    public Text prominenceLevelText { get; private set; } = null!;
     public ThemedButton BuyBtn { get; private set; } = null!;
     public ThemedButton prestigeBtn { get; private set; } = null!;
     public Node prestigeLocked { get; private set; } = null!;
@@ -161,6 +165,15 @@ public sealed class TrophyTableView : SubMenuView
         prestigeLocked.Add(level);
         minimumPrestigeTxt = level.RequireComponent<Text>();
         prestigeBtn.Node.Add(prestigeLocked);
+        var opens = Theme.Words(Theme.CaptionSize, Palette.Muted);
+        opens.Place(
+            0,
+            -(Theme.ButtonHeight + Theme.CaptionSize) / 2 - 12,
+            Theme.ButtonWidth + 100,
+            Theme.CaptionSize + 16
+        );
+        prestigeBtn.Node.Add(opens);
+        prominenceLevelText = opens.RequireComponent<Text>();
         var collection = Theme.Label(CollectionTerm, Theme.HeadingSize, Palette.Violet);
         collection.Place(0, -(BlockHeight + 40 + CaptionRoom) / 2 + 30, 900, 56);
         holder.Add(collection);
@@ -203,6 +216,9 @@ public sealed class TrophyTableView : SubMenuView
         base.Initialize();
         Node.SetActive(true);
         minimumLevelPrestige = HallLevel(Database.DirectorLevel);
+        prominenceLevelText.Content = TextTable
+            .Of(Runtime)
+            .Format(LockedTerm, minimumLevelPrestige);
         AnimTrophy.SetActive(false);
     }
 

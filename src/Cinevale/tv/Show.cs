@@ -305,6 +305,11 @@ public sealed partial class Show : Component, IPerkHolder, ISkippableWait
     private void Collect()
     {
         var amount = yieldPerCollect.Value;
+        // A show pays at most once a clock tick, and the clock ticks at most once a frame.
+        using var _ = PlayerPersistence.Paying(
+            Player,
+            new PaidFor(PaidFor.ShowCollect, model.showName, Runtime.Time.FrameCount)
+        );
         if (BonusPresenter.Instance is { } hub)
             hub.AppearShow_Coin(amount, order, model.showName);
         else

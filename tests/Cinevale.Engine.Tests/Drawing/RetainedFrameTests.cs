@@ -74,6 +74,64 @@ public sealed class RetainedFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_change_over_large_antialiased_panels_paints_only_around_it()
+    {
+        // Two overlapping rounded panels: a clip that cut their edges would round them a shade apart.
+        In(Box("Back", SKColors.Teal, 0, 0, 1000, 1600)).GetComponent<Image>()!.CornerRadius = 60;
+        In(Box("Front", SKColors.Orange, 150, 300, 700, 900)).GetComponent<Image>()!.CornerRadius =
+            60;
+        var moving = In(Box("Moving", SKColors.Red, 440, 700, 60, 60));
+        Paint();
+
+        for (var i = 1; i <= 5; i++)
+        {
+            moving.LocalPosition += new Vector2(7.3f, -4.1f);
+            Assert.True(Paint(), "nothing was painted");
+            Assert.True(
+                retained.Painted.Area < Size * Size / 20,
+                $"{retained.Painted.Area} pixels"
+            );
+        }
+    }
+
+    [Fact]
+    public void What_stays_the_same_beneath_is_kept_and_forgotten_once_it_changes()
+    {
+        var back = In(Box("Back", SKColors.Teal, 0, 0, 1000, 1600));
+        In(Box("Ground", SKColors.Olive, 0, -600, 1000, 300)).GetComponent<Image>()!.CornerRadius =
+            40;
+        var moving = In(Box("Moving", SKColors.Red, 0, 0, 60, 60));
+        Paint();
+
+        void Move(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                moving.LocalPosition += new Vector2(11.3f, -7.1f);
+                Assert.True(Paint(), "nothing was painted");
+            }
+        }
+        Move(RetainedFrame.StillAfter + 1);
+        Assert.Equal(2, retained.StillGraphics);
+        // The window lost its pixels: the frame is painted whole over the kept ones.
+        moving.LocalPosition += new Vector2(5, 5);
+        Assert.True(Paint(kept: false));
+        Assert.True(retained.PaintedWhole);
+        Assert.Equal(2, retained.StillGraphics);
+
+        // A change beneath: the kept pixels are stale and must not show.
+        back.GetComponent<Image>()!.Color = SKColors.Navy;
+        Move(1);
+        Assert.Equal(0, retained.StillGraphics);
+        back.SetActive(false);
+        Move(1);
+        Move(RetainedFrame.StillAfter + 1);
+        Assert.Equal(1, retained.StillGraphics);
+        back.SetActive(true);
+        Move(2);
+    }
+
+    [Fact]
     public void A_graphic_that_cannot_tell_its_look_is_painted_whole_every_frame()
     {
         // A subclass that draws on its own without saying what it shows, and one that says nothing at all.
@@ -97,11 +155,11 @@ public sealed class RetainedFrameTests : IDisposable
     }
 
     /// <summary>Paints the next frame both ways and fails unless the pixels agree; false when nothing was painted.</summary>
-    private bool Paint()
+    private bool Paint(bool kept = true)
     {
-        var painted = retained.Draw(kept.Canvas, Size, Size, Sky, Sky, kept: true);
+        var painted = retained.Draw(this.kept.Canvas, Size, Size, Sky, Sky, kept);
         whole.Draw(fresh.Canvas, Size, Size, Sky, Sky, kept: false);
-        var a = kept.PeekPixels().GetPixelSpan<uint>();
+        var a = this.kept.PeekPixels().GetPixelSpan<uint>();
         var b = fresh.PeekPixels().GetPixelSpan<uint>();
         Assert.True(
             a.SequenceEqual(b),

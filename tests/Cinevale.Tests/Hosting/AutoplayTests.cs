@@ -119,6 +119,28 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal(chosen, AutoplayChoice.Pick(offers, wantsProminence: true)?.Button.Name);
     }
 
+    // With coins for everything on offer a new show or hire comes before the raises, still after a studio, and then
+    // the dearest raise; short of that, each waits its turn as the cheapest.
+    [Theory]
+    [InlineData("raise 500 | hire 25000 | show 90000", true, "hire 25000")]
+    [InlineData("raise 500 | show 90000", true, "show 90000")]
+    [InlineData("studio 70000 | show 9000", true, "studio 70000")]
+    [InlineData("raise 500 | raise 9000 | raise 900", true, "raise 9000")]
+    [InlineData("raise 500 | hire 25000", false, "raise 500")]
+    public void A_purse_that_pays_for_everything_opens_the_new_things_first(
+        string offered,
+        bool paysForAll,
+        string chosen
+    )
+    {
+        var offers = offered.Split(" | ").Select(Offer).ToList();
+
+        Assert.Equal(
+            chosen,
+            AutoplayChoice.Pick(offers, wantsProminence: false, paysForAll: paysForAll)?.Button.Name
+        );
+    }
+
     [Fact]
     public void An_unwanted_prominence_leaves_the_purchases()
     {
@@ -161,6 +183,7 @@ public sealed class AutoplayTests : IDisposable
         {
             Lasting = lasting,
             Slot = slot,
+            Opens = words[0] is "hire" or "show",
         };
     }
 

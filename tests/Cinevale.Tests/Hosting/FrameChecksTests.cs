@@ -323,7 +323,7 @@ public sealed class FrameChecksTests
         {
             { AcademyGallery.Name, "slot-maxed", true },
             { TvGallery.Name, "row-maxed", true },
-            { AcademyGallery.Name, "slot-hired", false },
+            { AcademyGallery.Name, "slot-train", false },
         };
 
     [Theory]

@@ -12,9 +12,6 @@ namespace Cinevale.Tests.Hosting;
 /// </summary>
 public sealed class RetainedFrameTests : IDisposable
 {
-    private const int Width = 360;
-    private const int Height = 640;
-
     /// <summary>Frames between two painted at the ambient rate.</summary>
     private static readonly int AmbientStride = (int)(
         FramePacer.FocusedFramesPerSecond / Answering.AmbientPaintsPerSecond
@@ -24,15 +21,21 @@ public sealed class RetainedFrameTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    // A small window and the one that opens by default.
     [RunsLong]
-    [Fact]
-    public void A_minute_of_play_painted_where_it_changed_equals_it_painted_whole()
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(518, 921)]
+    public void A_minute_of_play_painted_where_it_changed_equals_it_painted_whole(
+        int width,
+        int height
+    )
     {
         using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
         SaveRecipe.Make(driver, SaveRecipe.Text("late")!);
         driver.Start();
         driver.Wait(2);
-        using var paint = new Painter(driver);
+        using var paint = new Painter(driver, width, height);
 
         // Left alone: clouds, birds and figures move on their own, at the ambient rate.
         paint.Play(20);
@@ -49,8 +52,8 @@ public sealed class RetainedFrameTests : IDisposable
         paint.Play(60 - paint.Seconds);
 
         Assert.True(paint.Compared > 60 * Answering.AmbientPaintsPerSecond, $"{paint.Compared}");
-        // The city at rest repaints a part of the window, never all of it each time.
-        Assert.True(idle.Share < 0.5, $"{idle.Share:P0} of the pixels painted at rest");
+        // The city at rest repaints a small part of the window, whatever its size.
+        Assert.True(idle.Share < 0.3, $"{idle.Share:P0} of the pixels painted at rest");
     }
 
     /// <summary>Steps the game and paints it both ways whenever the window would, comparing the pixels.</summary>
@@ -60,16 +63,21 @@ public sealed class RetainedFrameTests : IDisposable
         private readonly Runtime runtime;
         private readonly RetainedFrame retained;
         private readonly RetainedFrame whole;
-        private readonly SKSurface kept = Surface();
-        private readonly SKSurface fresh = Surface();
+        private readonly int width;
+        private readonly int height;
+        private readonly SKSurface kept;
+        private readonly SKSurface fresh;
         private int frame;
         private long painted;
         private int paintedFrames;
         private int unpainted;
 
-        public Painter(PlaytestDriver driver)
+        public Painter(PlaytestDriver driver, int width, int height)
         {
             this.driver = driver;
+            (this.width, this.height) = (width, height);
+            kept = Surface(width, height);
+            fresh = Surface(width, height);
             runtime = driver.Game!.Runtime;
             retained = new RetainedFrame(runtime);
             whole = new RetainedFrame(runtime) { Enabled = false };
@@ -107,7 +115,7 @@ public sealed class RetainedFrameTests : IDisposable
         /// <summary>The share of the pixels painted since the last call, and the frames that painted none.</summary>
         public (double Share, int Unpainted) TakeShare()
         {
-            var share = paintedFrames == 0 ? 0 : painted / ((double)paintedFrames * Width * Height);
+            var share = paintedFrames == 0 ? 0 : painted / ((double)paintedFrames * width * height);
             var result = (share, unpainted);
             (painted, paintedFrames, unpainted) = (0, 0, 0);
             return result;
@@ -119,12 +127,12 @@ public sealed class RetainedFrameTests : IDisposable
             if (!Answering.Now(runtime) && frame % AmbientStride != 0)
                 return;
             var (top, bottom) = driver.Game!.Backdrop;
-            if (retained.Draw(kept.Canvas, Width, Height, top, bottom, kept: true))
+            if (retained.Draw(kept.Canvas, width, height, top, bottom, kept: true))
                 painted += retained.Painted.Area;
             else
                 unpainted++;
             paintedFrames++;
-            whole.Draw(fresh.Canvas, Width, Height, top, bottom, kept: false);
+            whole.Draw(fresh.Canvas, width, height, top, bottom, kept: false);
             Compare();
         }
 
@@ -137,7 +145,7 @@ public sealed class RetainedFrameTests : IDisposable
                 return;
             var at = FirstDifference(a, b);
             Assert.Fail(
-                $"frame {frame} ({Seconds:0.00} s): pixel ({at % Width}, {at / Width}) is "
+                $"frame {frame} ({Seconds:0.00} s): pixel ({at % width}, {at / width}) is "
                     + $"{a[at]:X8} painted where it changed, {b[at]:X8} painted whole"
             );
         }
@@ -150,9 +158,9 @@ public sealed class RetainedFrameTests : IDisposable
             return -1;
         }
 
-        private static SKSurface Surface() =>
+        private static SKSurface Surface(int width, int height) =>
             SKSurface.Create(
-                new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+                new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
             );
 
         public void Dispose()

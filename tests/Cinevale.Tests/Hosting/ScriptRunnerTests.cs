@@ -44,5 +44,7 @@ public class ScriptRunnerTests
         );
         Assert.True(File.Exists(Path.Combine(pictures, "title-day.png")));
         Assert.True(File.Exists(Path.Combine(pictures, "title-evening.png")));
+        // A driven face is the running game's own frame.
+        Assert.True(File.Exists(Path.Combine(pictures, "academy-slot-hired.png")));
     }
 }

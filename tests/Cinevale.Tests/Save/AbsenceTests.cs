@@ -99,37 +99,59 @@ public sealed class AbsenceTests
     }
 
     [Theory]
-    // The mark is kept to the whole second; the moment of leaving lies somewhere in that second.
-    [InlineData(89.9, 0)]
-    [InlineData(90, 0)]
-    [InlineData(91, 91)]
-    [InlineData(120.2, 120)]
+    // The mark is kept to the whole second: the seconds away are counted from the second the absence began in, so an
+    // absence begun late in its second may count one more, but never past the boundary of 90.
+    [InlineData(89.9, 0, 0, 0)]
+    [InlineData(90, 0, 0, 0)]
+    [InlineData(91, 91, 91, 91)]
+    [InlineData(120.2, 120, 120, 121)]
     public void An_absence_of_ninety_seconds_or_less_pays_nothing_wherever_in_its_second_it_began(
         double away,
-        float paid
+        float paidBegunEarly,
+        float paidBegunMidway,
+        float paidBegunLate
     )
     {
         using var folder = new DataFolder();
         var clock = new ManualClock(SaveGame.Start);
         using var game = Start(folder.Path, clock);
         game.Run(5);
-        foreach (var into in new[] { 0.05, 0.5, 0.95 })
+        // The start took the game's time from the save, kept to the whole second; asked again (no server here, so
+        // the device's), the game's clock agrees with the device's, on which the return is counted.
+        TimeManager.Instance.getServerTime(null);
+        game.Frame();
+        foreach (
+            var (into, paid) in new[]
+            {
+                (0.05, paidBegunEarly),
+                (0.5, paidBegunMidway),
+                (0.95, paidBegunLate),
+            }
+        )
         {
             game.Player.offlineIncome.Value = 0;
             game.Player.offlineTime = 0;
+            // The frames before have left the clock anywhere in its second: the absence begins exactly this far in.
+            clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - IntoSecond(clock.UtcNow)));
             clock.Advance(TimeSpan.FromSeconds(into));
+            var left = TimeManager.Instance.CurrentTimePlusInGame();
+            Assert.Equal((clock.UtcNow, Ticks(into)), (left, IntoSecond(left)));
             game.Player.isPause.Value = true;
             clock.Advance(TimeSpan.FromSeconds(away));
             game.Player.isPause.Value = false;
             game.Frame();
             Assert.Equal(
-                (paid, paid * PerSecond),
-                (game.Player.offlineTime, game.Player.offlineIncome.Value)
+                (into, paid, paid * PerSecond),
+                (into, game.Player.offlineTime, game.Player.offlineIncome.Value)
             );
-            clock.Advance(TimeSpan.FromSeconds(1 - into));
             game.Run(2);
         }
     }
+
+    private static long IntoSecond(DateTime t) => t.Ticks % TimeSpan.TicksPerSecond;
+
+    private static long Ticks(double seconds) =>
+        (long)Math.Round(seconds * TimeSpan.TicksPerSecond);
 
     [Fact]
     public void An_absence_once_paid_is_not_paid_again_by_a_kill_and_restart()

@@ -76,14 +76,18 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         Assert.False(run.Services.Parse.IsCurrentUserAvailable);
     }
 
-    [SkippableFact]
-    public async Task The_backend_scene_merges_with_the_proof_it_is_given_and_signs_in_to_the_survivor()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_backend_scene_merges_with_the_proof_it_is_given_and_signs_in_to_the_survivor(
+        bool sceneIsPrimary
+    )
     {
         Skip.If(server.Unavailable is not null, server.Unavailable);
         using var installs = new Installs(server.Settings);
         var account = Installs.NewAccount();
-        var primary = await installs
-            .Start("primary")
+        var other = await installs
+            .Start("other")
             .LogInWithAuthDataAsync(ParseProviders.Google, Installs.Google(account));
         using var run = Open(ParseDemoScript.SceneName);
         var demo = run.Runtime.Find<ParseDemoScript>()!;
@@ -93,26 +97,46 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         Assert.True(run.RunUntil(() => Shows("Sign Up Result: SUCCESS")), demo.msg);
         var guest = demo.ObjectIdText;
 
-        // The second account is proven by the chosen method's inputs.
+        // The account the scene is not signed in to is proven by the chosen method's inputs.
         demo.OnLoginMethodChanged((int)LoginMethod.Google);
         run.Field("GoogleId").SetValueWithoutNotify(account.Id);
         run.Field("GoogleAuthCode").SetValueWithoutNotify(account.Code);
         demo.OnFunctionListChanged(2);
-        run.Field("UserId1").SetValueWithoutNotify(primary.ObjectId);
-        run.Field("UserId2").SetValueWithoutNotify(guest);
+        var (primary, secondary) = sceneIsPrimary
+            ? (guest, other.ObjectId)
+            : (other.ObjectId, guest);
+        run.Field("UserId1").SetValueWithoutNotify(primary);
+        run.Field("UserId2").SetValueWithoutNotify(secondary);
         demo.OnMergeClicked();
 
-        Assert.True(run.RunUntil(() => Shows("Need relogin"), 20), demo.msg);
-        Assert.StartsWith("On Merge Result: SUCCESS", demo.msg);
-        Assert.True(run.RunUntil(() => Shows("Login Result: "), 20), demo.msg);
-        Assert.StartsWith("Login Result: SUCCESS", demo.msg);
-        Assert.Equal(primary.ObjectId, run.Services.Parse.CurrentUser!.ObjectId);
+        if (sceneIsPrimary)
+        {
+            // The scene's own account survives: it stays signed in as it was.
+            Assert.True(run.RunUntil(() => Shows("On Merge Result: "), 20), demo.msg);
+            Assert.StartsWith("On Merge Result: SUCCESS", demo.msg);
+            Assert.EndsWith("\nNo need relogin", demo.msg);
+        }
+        else
+        {
+            Assert.True(run.RunUntil(() => Shows("Need relogin"), 20), demo.msg);
+            Assert.StartsWith("On Merge Result: SUCCESS", demo.msg);
+            Assert.True(run.RunUntil(() => Shows("Login Result: "), 20), demo.msg);
+            Assert.StartsWith("Login Result: SUCCESS", demo.msg);
+        }
+        Assert.Equal(primary, run.Services.Parse.CurrentUser!.ObjectId);
+        // Either way the proven account's sign-in now reaches the survivor.
+        var after = await installs
+            .Start("after")
+            .LogInWithAuthDataAsync(ParseProviders.Google, Installs.Google(account));
+        Assert.Equal(primary, after.ObjectId);
     }
 
     [SkippableFact]
-    public void The_cloud_scene_needs_auth_data_before_it_signs_in_and_binds_each_button_once()
+    public async Task The_cloud_scene_needs_auth_data_before_it_signs_in_and_binds_each_button_once()
     {
         Skip.If(server.Unavailable is not null, server.Unavailable);
+        using var installs = new Installs(server.Settings);
+        var served = await installs.Start("config").FetchConfigAsync();
         using var run = Open(CloudDemo.SceneName);
         var demo = run.Runtime.Find<CloudDemo>()!;
         // The bench's own answer: the log also takes the clients' lines, which may land after it on a busy machine.
@@ -172,18 +196,53 @@ public sealed class TestSceneTests(ParseServerFixture server) : IDisposable
         );
         run.PressInScene("cloudIsLoggedInButton");
         Assert.Equal("Is Logged In to Server: True", Message());
-        // A key the server serves as text reads as that text.
+        // A key the server serves as text reads as that very text, not as the JSON of a text; one it lacks, as none.
         run.PressInScene("cloudSyncRemoteConfig");
         Assert.True(run.RunUntil(() => Message() == "Download Remote Config Data Done."));
-        run.Field("ConfigKey").SetValueWithoutNotify(GameServiceManager.RemoteConfigKey);
-        run.PressInScene("cloudGetConfig");
-        Assert.Contains("\"liveAppVer\"", Message());
+        foreach (
+            var (key, value) in new[]
+            {
+                (
+                    GameServiceManager.RemoteConfigKey,
+                    served.GetString(GameServiceManager.RemoteConfigKey)
+                ),
+                (MinimumVersionKey, served.GetString(MinimumVersionKey)),
+                ("noSuchKey", ""),
+            }
+        )
+        {
+            run.Field("ConfigKey").SetValueWithoutNotify(key);
+            run.PressInScene("cloudGetConfig");
+            Assert.Equal($"Remote Config key {key}, value {value}", Message());
+        }
         run.PressInScene("checkParseLinkedButton");
         Assert.Contains(
             $"and with GOOGLE ? True with ID : {run.Services.GameService.GoogleId}",
             Message()
         );
+
+        // A session the server no longer accepts: its error code goes by the protocol's name.
+        var session = run.Services.Parse.CurrentUser!.SessionToken;
+        // Waited for here: the scene's engine runs on this thread.
+        Task.Run(async () =>
+            {
+                var elsewhere = installs.Start("elsewhere");
+                await elsewhere.BecomeAsync(session);
+                await elsewhere.LogOutAsync();
+            })
+            .GetAwaiter()
+            .GetResult();
+        run.PressInScene("syncCurrentUserButton");
+        Assert.True(
+            run.RunUntil(() => Message().StartsWith("Sync Current User", StringComparison.Ordinal))
+        );
+        Assert.Contains(
+            $"ErrorCode {nameof(ParseErrorCode.InvalidSessionToken)}, content ",
+            Message()
+        );
     }
+
+    private const string MinimumVersionKey = "minimumVer_Android";
 
     [SkippableFact]
     public void The_game_service_scene_reports_signs_in_with_its_identity_and_never_shows_the_code()

@@ -149,8 +149,9 @@ public static class DirectorPopUpLayout
         var skip = Theme.QuietButton("Extra/SKIP");
         skip.Node.Name = "Skip";
         skip.Node.SizeDelta = new(200, Theme.SmallestTap + 8);
-        skip.Node.Anchor(new(1, 1), new(1, 1));
-        skip.Node.AnchoredPosition = new(-130, 90);
+        // Under the window, as on the other reveals: above it, it would lie on the title ribbon's end.
+        skip.Node.Anchor(new(0.5f, 0), new(0.5f, 0), new(0.5f, 1));
+        skip.Node.AnchoredPosition = new(0, -RevealPopUpView.SkipGap);
         front.Add(skip.Node);
 
         view = root.AddComponent(

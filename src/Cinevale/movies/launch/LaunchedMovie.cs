@@ -27,4 +27,7 @@ public sealed class LaunchedMovie
     public Action? Finished { get; init; }
 
     public double ClaimAmount() => Recompute?.Invoke() ?? Income;
+
+    public override string ToString() =>
+        "the movie of studio " + Engine.Formatting.Invariant.Text(StudioNumber);
 }

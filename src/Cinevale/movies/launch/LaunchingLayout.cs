@@ -12,7 +12,10 @@ public static class LaunchingLayout
     public const float WindowHeight = 1480;
     public const float PosterWidth = 860;
 
-    /// <summary>The rank badge beside the percentage, in design units: small enough to stand clear of the faces.</summary>
+    /// <summary>
+    /// The rank badge beside the percentage, in design units: small enough to stand clear of the faces. The badge is
+    /// shown at its picture's own size, so the rank pictures are drawn this size.
+    /// </summary>
     public const float RankIconSize = 72;
     public const float PosterHeight = 360;
     public const float LogoSize = 180;
@@ -240,7 +243,7 @@ public static class LaunchingLayout
             AnchorMin = new(1, 1),
             AnchorMax = new(1, 1),
             SizeDelta = new(RankIconSize, RankIconSize),
-            AnchoredPosition = new(-RankIconSize / 2, 12 - RankIconSize / 2),
+            AnchoredPosition = new(-RankIconSize / 2, 15 - RankIconSize / 2),
         };
         var rankIcon = rank.AddComponent(new Image { PreserveAspect = true });
         group.Add(rank);
@@ -252,7 +255,7 @@ public static class LaunchingLayout
             AnchorMax = new(0, 1),
             Pivot = new(0, 1),
             SizeDelta = new(PosterWidth, 200),
-            AnchoredPosition = new(-20, -166),
+            AnchoredPosition = new(-20, -172),
         };
         var bar = new Node("Bar")
         {

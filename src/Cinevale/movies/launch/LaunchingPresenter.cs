@@ -108,7 +108,13 @@ public sealed class LaunchingPresenter : PopUpLargePresenter, InitializerAwake
         ParkedShare.Remove(ParkedRewards.Exp, parked);
         var amount = paid.ClaimAmount();
         var from = PayFrom?.Invoke() ?? view.claimBtn.Node.WorldPosition;
-        MoviePayment.Pay(amount, paid.StudioNumber, from);
+        using (
+            PlayerPersistence.Paying(
+                PlayerPersistence.Instance,
+                new PaidFor(PaidFor.MovieClaim, paid, paid.StudioNumber)
+            )
+        )
+            MoviePayment.Pay(amount, paid.StudioNumber, from);
         paid.Finished?.Invoke();
         movie = null;
         if (

@@ -414,8 +414,12 @@ public sealed class LaunchingView : Component
         if (active)
         {
             meter.Fill.KillTweens();
-            potatoMeterText.Node.KillTweens();
-            potatoMeterText.Node.LocalScale = Vector2.One;
+            // A skip can come mid-pulse: the percentage and the badge would stay swollen.
+            foreach (var pulsing in new[] { potatoMeterText.Node, potatoMeterImg.Node })
+            {
+                pulsing.KillTweens();
+                pulsing.LocalScale = Vector2.One;
+            }
         }
         foreach (var item in popupContent)
         {

@@ -268,6 +268,25 @@ public sealed class PlayerPersistence : Component, InitializerAwake, Initializer
     /// </summary>
     public event Action<CostType, double, BalanceMove>? BalanceMoved;
 
+    /// <summary>
+    /// What the credits made now pay for, while a payer that names its occasions credits (<see cref="Paying"/>);
+    /// null otherwise. A listener of <see cref="BalanceMoved"/> reads it.
+    /// </summary>
+    public PaidFor? PayingFor { get; internal set; }
+
+    /// <summary>
+    /// Names what the credits made into <paramref name="player"/> pay for until the scope ends; nothing without a
+    /// record.
+    /// </summary>
+    public static PaymentScope Paying(PlayerPersistence? player, PaidFor occasion)
+    {
+        if (player is null)
+            return default;
+        var scope = new PaymentScope(player, player.PayingFor);
+        player.PayingFor = occasion;
+        return scope;
+    }
+
     /// <summary>Adds a signed amount to a balance outside the credits and costs, naming what moved it.</summary>
     internal void Move(CostType type, double amount, BalanceMove why)
     {

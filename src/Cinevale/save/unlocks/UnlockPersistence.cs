@@ -318,6 +318,10 @@ public sealed class UnlockPersistence : Component, InitializerStart
         Unlock(row.unlocks, row.G2U_ID, row.UnlockType);
         if (!firstTime)
             return;
+        using var _ = PlayerPersistence.Paying(
+            PlayerPersistence.Instance,
+            new PaidFor(PaidFor.LevelRow, row.G2U_ID, Runtime.Time.FrameCount)
+        );
         if (pay is not null)
             pay(row);
         else if (PlayerPersistence.Instance is { } player)

@@ -1,12 +1,13 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
 using Cinevale.Menu;
-using Galvorn.FSM;
 
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the city's popups, each open and settled over the dimmed title card, and of the spinner.
+/// The city's popups that no player's drive reaches in the gallery (an error, the notices of a damaged save or
+/// cloud, away income with no video to double it, the gifts, the cloud's comparison, the spinner), each open and
+/// settled over the studio lot.
 /// </summary>
 public static class PopUpGallery
 {
@@ -14,7 +15,6 @@ public static class PopUpGallery
 
     private static readonly Dictionary<string, Action<Node>> poses = new()
     {
-        ["leave"] = layer => Open(layer, LeaveView.Build(), view => view.Open()),
         ["error"] = layer => Open(layer, ErrorPopUpView.Build(), view => view.Open()),
         ["notice-cloud"] = layer =>
             Open(
@@ -51,54 +51,11 @@ public static class PopUpGallery
                             .First()
                     )
             ),
-        ["offline"] = layer => Away(layer, true, 48_200, 3 * 3600),
         ["offline-no-video"] = layer => Away(layer, false, 1_250, 40 * 60),
         ["gift-waiting"] = layer =>
             Open(layer, CompensationPopupView.Build(), view => view.Open(false, 250, 10)),
         ["gift-paid"] = layer =>
             Open(layer, CompensationPopupView.Build(), view => view.Open(true, 250, 10)),
-        ["buy-item"] = layer =>
-            Open(
-                layer,
-                BuyConfirmationView.Build(),
-                view => view.Open(new ShownRow(Database.Store[0]))
-            ),
-        ["buy-skip"] = layer =>
-            Open(
-                layer,
-                BuyConfirmationView.Build(),
-                view => view.Open(BuyConfirmationPresenter.SkipType, 1500)
-            ),
-        ["buy-studio"] = layer =>
-            Open(
-                layer,
-                BuyConfirmationView.Build(),
-                view =>
-                    view.Open(
-                        BuyConfirmationPresenter.StudioType,
-                        Database.Studio[BuyConfirmationPresenter.GemStudioRow].gemPrice
-                    )
-            ),
-        ["buy-booster"] = layer =>
-            Open(
-                layer,
-                BuyConfirmationView.Build(),
-                view => view.Open(BuyConfirmationPresenter.BoosterType, 50)
-            ),
-        ["watch-studio"] = layer =>
-            Open(
-                layer,
-                WatchAdsView.Build(),
-                shown =>
-                {
-                    var presenter = new WatchAdsPresenter(shown)
-                    {
-                        adsType = WatchAdsPresenter.StudioMode,
-                    };
-                    shown.Node.Parent!.AddComponent(presenter);
-                    presenter.OnEnter(null, null, TransitionCause.Push, TransitionType.PopUp);
-                }
-            ),
         ["cloud"] = layer =>
         {
             var view = CloudComparisonView.Build();
@@ -147,30 +104,6 @@ public static class PopUpGallery
         Settle(small.whitebackground);
         Settle(view.Node);
         return view;
-    }
-
-    /// <summary>A row of the store as the confirmation shows it; the page never buys it.</summary>
-    private sealed class ShownRow(StoreModel row) : IBuyable
-    {
-        public string GetItemName() => row.itemName;
-
-        public string GetItemDescription() =>
-            StorePricing.Describe(
-                row.storeType,
-                TextTable.Of(Runtime.Current).Get(StoreItem.DescriptionTerm + row.G2U_ID),
-                row.itemNumber,
-                _ => Utility.ToAbbreviation(GetWorthCoin())
-            );
-
-        public CostType GetCostType() => CostType.GEM;
-
-        public double GetCostAmount() => row.gemPrice;
-
-        public string GetID() => row.G2U_ID;
-
-        public double GetWorthCoin() => 48_200;
-
-        public void Buy() { }
     }
 
     private static void Away(Node layer, bool video, double income, float seconds)

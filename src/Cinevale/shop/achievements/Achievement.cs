@@ -97,7 +97,13 @@ public sealed class Achievement
         var claimed = currentRewardCounter.Value;
         var gems = currentReward.Value;
         Persistence.SaveToString(false, keys.Tier(claimed));
-        pay(gems);
+        using (
+            PlayerPersistence.Paying(
+                PlayerPersistence.Instance,
+                new PaidFor(PaidFor.AchievementTier, model.G2U_ID, claimed)
+            )
+        )
+            pay(gems);
         var next = -1;
         for (var t = 0; t < currentRequirement.Value && next < 0; t++)
             if (IsWaiting(t))

@@ -126,18 +126,8 @@ public sealed class StoreTableView : SubMenuView
         base.Close();
     }
 
-    /// <summary>Moves the list so the real-money section's title is at the top.</summary>
-    public void GotoGem() => ScrollTo(titleIAP);
-
     /// <summary>Moves the list so the goods' section title is at the top.</summary>
     public void GotoCoin() => ScrollTo(titleStore);
-
-    /// <summary>Moves the list to its end, where the owned-for-good items stand.</summary>
-    public void GotoEnd()
-    {
-        if (iapRows.Count > 0)
-            ScrollTo(iapRows.Values.Last().Node);
-    }
 
     /// <summary>Refills every entry and binds its button, as the page shows it now.</summary>
     public void Refill()

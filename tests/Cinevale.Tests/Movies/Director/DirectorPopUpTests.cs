@@ -110,6 +110,29 @@ public sealed class DirectorPopUpTests
     }
 
     [Fact]
+    public void The_skip_of_the_reveal_lies_on_neither_the_title_ribbon_nor_the_window()
+    {
+        using var stage = new PopUpStage();
+        var popUp = PopUp(stage);
+        stage.Do(() => popUp.Open(stage.Get(() => Row("Gem Pouch 4"))));
+        var skip = popUp.view.skipBtn.Node;
+        for (var i = 0; i < 100 && !stage.Get(() => skip.ActiveInHierarchy); i++)
+            stage.Driver.Wait(0.05);
+
+        stage.Do(() =>
+        {
+            Assert.True(skip.ActiveInHierarchy);
+            var front = popUp.view.front;
+            var ribbon = front.Descendants().First(n => n.Name == "Ribbon");
+            Assert.False(
+                skip.CanvasBounds.Overlaps(ribbon.CanvasBounds),
+                "skip on the title ribbon"
+            );
+            Assert.False(skip.CanvasBounds.Overlaps(front.CanvasBounds), "skip on the window");
+        });
+    }
+
+    [Fact]
     public void The_confetti_burst_sounds_and_the_close_pays_through_the_hub_so_gems_and_stars_fly()
     {
         using var stage = new PopUpStage();

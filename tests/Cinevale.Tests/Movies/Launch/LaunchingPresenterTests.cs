@@ -96,6 +96,56 @@ public sealed class LaunchingPresenterTests
         Assert.Equal("50", launch.Parked(ParkedRewards.Coin));
     }
 
+    [Theory]
+    // A full match by three (skipped while the badge pulses), a near-full one by two, and one face alone at the
+    // bar's far end.
+    [InlineData("talent_000:4", "talent_037:4", "talent_001:3")]
+    [InlineData("talent_000:4", "talent_037:4.5")]
+    [InlineData("talent_001:10")]
+    public void The_rank_badge_stands_clear_of_the_percentage_and_of_every_face(
+        params string[] cast
+    )
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(
+            LaunchStage.Movie(
+                90,
+                [
+                    .. cast.Select(c =>
+                        (
+                            c.Split(':')[0],
+                            double.Parse(c.Split(':')[1], CultureInfo.InvariantCulture)
+                        )
+                    ),
+                ]
+            )
+        );
+        stage.Driver.Wait(4.2);
+        stage.Do(() => launch.Presenter.view.Skip());
+        stage.Driver.Wait(1);
+
+        var view = launch.Presenter.view;
+        stage.Do(() =>
+        {
+            var badge = view.potatoMeterImg.Node;
+            Assert.True(badge.ActiveInHierarchy);
+            // A little room around the badge: touching reads as crowding.
+            var room = badge.CanvasBounds.Inset(-8);
+            var faces = view
+                .meter.Upper.Concat(view.meter.Lower)
+                .Where(face => face.ActiveInHierarchy)
+                .ToList();
+            Assert.NotEmpty(faces);
+            foreach (var face in faces)
+                Assert.False(room.Overlaps(face.CanvasBounds), $"the badge crowds {face.Name}");
+            Assert.False(
+                room.Overlaps(view.potatoMeterText.Node.CanvasBounds),
+                "the badge crowds the percentage"
+            );
+        });
+    }
+
     [Fact]
     public void A_skip_during_the_reveal_lays_the_result_out_again_without_a_second_rank_sound_or_point()
     {

@@ -28,6 +28,7 @@ public sealed class FormatArgumentRule : IContentRule
             ["UI/POPUP_COMPENSATION_GEM"] = (1, true),
             ["UI/POPUP_DATAWIPE_NOTIF_INFO"] = (1, false),
             ["UI/MENU_TVSHOWPROFILE_SEASON"] = (1, false),
+            ["UI/MENU_TROPHY_PRESTIGEBUTTONLOCKED"] = (1, true),
             ["UI/SIDEPANEL_SETTING_RESTORE_DONE"] = (1, true),
             ["UI/POPUP_BUNDLE_DISCOUNTAMOUNT"] = (1, true),
             ["UI/POPUP_REBIRTH_INFO"] = (2, false),
