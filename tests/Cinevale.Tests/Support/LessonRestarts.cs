@@ -51,7 +51,8 @@ internal static class LessonRestarts
             endings = [Ending.Quit, Ending.Kill];
         using var kills = new Hosting.TempFolder();
         var way = KeepKilledSaves(until, prepare, maxSteps, idleSeconds, kills.Path);
-        // Step N ends the way before its N moves from one more than the way's moves on; later steps replay it.
+        // A run told to stop after N moves ends at the way's own end once N passes the way's moves: the first such
+        // N is the last one tried, since any later one replays it.
         var last = way.Reached ? Math.Min(way.Steps + 1, maxSteps) : maxSteps;
         var all = (
             from steps in Enumerable.Range(0, last + 1)
@@ -70,7 +71,7 @@ internal static class LessonRestarts
                 restarts[i] =
                     all[i].Ending == Ending.Kill
                         ? AfterKill(all[i].Steps, way.SaveAt(all[i].Steps))
-                        : AtStep(all[i].Steps, all[i].Ending, until, prepare, idleSeconds).Restart
+                        : AtStep(all[i].Steps, all[i].Ending, until, prepare, idleSeconds)
         );
         var traps = restarts.Where(r => r.Problems.Count > 0).ToList();
         Assert.True(traps.Count == 0, "trapped " + string.Join(" | ", traps));
@@ -142,11 +143,8 @@ internal static class LessonRestarts
         return FreeGame.Problems(next.Game!.Runtime);
     }
 
-    /// <summary>
-    /// Plays <paramref name="steps"/> moves on a fresh save, ends the game, starts it again and looks; true with it
-    /// when the way ended before that many moves (later steps would replay the same run).
-    /// </summary>
-    public static (Restart Restart, bool Reached) AtStep(
+    /// <summary>Plays <paramref name="steps"/> moves on a fresh save, ends the game, starts it again and looks.</summary>
+    public static Restart AtStep(
         int steps,
         Ending ending,
         FollowCondition? until = null,
@@ -154,35 +152,21 @@ internal static class LessonRestarts
         double idleSeconds = IdleSeconds
     )
     {
-        var data = Directory.CreateTempSubdirectory("cinevale-restart-").FullName;
-        try
-        {
-            bool reached;
-            using (
-                var driver = new PlaytestDriver(
-                    new PlaytestOptions { DataFolder = data, NewPlayer = true }
-                )
+        using var data = new Hosting.TempFolder();
+        using (
+            var driver = new PlaytestDriver(
+                new PlaytestOptions { DataFolder = data.Path, NewPlayer = true }
             )
-            {
-                prepare?.Invoke(driver);
-                driver.Start();
-                var follower = new HandFollower(driver, TextWriter.Null);
-                reached =
-                    follower.Follow(until, steps, idleSeconds) && follower.Steps.Count < steps;
-                if (ending == Ending.Quit)
-                    driver.Quit();
-                else
-                    driver.Kill();
-            }
-            return (new Restart(steps, ending, NextStart(data)), reached);
-        }
-        finally
+        )
         {
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException) { }
+            prepare?.Invoke(driver);
+            driver.Start();
+            new HandFollower(driver, TextWriter.Null).Follow(until, steps, idleSeconds);
+            if (ending == Ending.Quit)
+                driver.Quit();
+            else
+                driver.Kill();
         }
+        return new Restart(steps, ending, NextStart(data.Path));
     }
 }
