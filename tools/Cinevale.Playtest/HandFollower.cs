@@ -32,6 +32,12 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
     /// <summary>The moves made, in order, as printed.</summary>
     public List<string> Steps { get; } = [];
 
+    /// <summary>
+    /// Heard after each move is played (with the words typed after it), before the follower looks again: the game
+    /// stands as a run told to stop after that many steps leaves it.
+    /// </summary>
+    public event Action? Moved;
+
     /// <summary>Whether the last run ended on its condition (or, without one, on an idle screen) rather than its step limit.</summary>
     public bool Reached { get; private set; }
 
@@ -85,6 +91,7 @@ public sealed class HandFollower(PlaytestDriver driver, TextWriter output)
                 (idle, typing) = (0, 0);
                 progressAt = driver.Clock.UtcNow;
                 Play(move);
+                Moved?.Invoke();
                 continue;
             }
             // Only the time a bubble has kept the game covered since the last tap counts: patient play before it is no wait.

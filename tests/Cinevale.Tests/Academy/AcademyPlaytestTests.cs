@@ -1,4 +1,5 @@
 using Cinevale.Tests.Hosting;
+using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Academy;
 
@@ -16,6 +17,7 @@ public sealed class AcademyPlaytestTests
         Assert.Contains("talent/0/rollbackid=talent_037", lines);
     }
 
+    [RunsLong]
     [Fact]
     public void By_taps_alone_a_talent_climbs_every_tier_is_rolled_back_renamed_and_reborn_at_level_1000()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cinevale.Engine;
 using Cinevale.Playtest;
+using Cinevale.Tests.Support;
 using Cinevale.Ui;
 
 namespace Cinevale.Tests.Hosting;
@@ -13,6 +14,7 @@ public sealed class AutoplayTests : IDisposable
 
     // A new player is taken through the comic, the name and the opening lessons by their hands, then plays on by
     // itself through every building to its first prominence and first trophy, by taps only.
+    [RunsLong]
     [Fact]
     public void A_new_game_is_played_by_taps_through_its_first_prominence_and_first_trophy()
     {

@@ -1,6 +1,7 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Hosting;
 using Cinevale.Playtest;
+using Cinevale.Tests.Support;
 using SkiaSharp;
 
 namespace Cinevale.Tests.Hosting;
@@ -21,6 +22,7 @@ public sealed class RetainedFrameTests : IDisposable
     public void Dispose() => data.Dispose();
 
     // A small window and the one that opens by default.
+    [RunsLong]
     [Theory]
     [InlineData(360, 640)]
     [InlineData(518, 921)]

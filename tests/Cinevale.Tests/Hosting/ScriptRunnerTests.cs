@@ -1,4 +1,5 @@
 using Cinevale.Playtest;
+using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Hosting;
 
@@ -30,6 +31,7 @@ public class ScriptRunnerTests
         Assert.StartsWith("line 2 (tap Nowhere):", failure.Message);
     }
 
+    [RunsLong]
     [Fact]
     public void The_gallery_photographs_every_face_of_every_page()
     {

@@ -17,8 +17,8 @@ public sealed class TempFolder : IDisposable
         }
     }
 
-    /// <summary>Copies a folder's whole tree into another.</summary>
-    public static void CopyTree(string from, string to)
+    /// <summary>Copies a folder's whole tree into another, leaving out the files named <paramref name="except"/>.</summary>
+    public static void CopyTree(string from, string to, params string[] except)
     {
         foreach (
             var folder in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories)
@@ -27,6 +27,10 @@ public sealed class TempFolder : IDisposable
                 System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, folder))
             );
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, file)));
+            if (!except.Contains(System.IO.Path.GetFileName(file)))
+                File.Copy(
+                    file,
+                    System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, file))
+                );
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Cinevale.Engine;
 using Cinevale.Playtest;
 using Cinevale.Tests.Hosting;
+using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Save;
 
@@ -76,6 +77,7 @@ public sealed class DamagedSaveTests
         return folder;
     }
 
+    [RunsLong]
     [Theory]
     [InlineData(Damage.Emptied)]
     [InlineData(Damage.Rubbish)]

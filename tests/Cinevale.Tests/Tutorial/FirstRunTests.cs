@@ -29,6 +29,7 @@ public sealed class FirstRunTests
     /// </summary>
     private const ProgressionEvent Reachable = FirstRun.HandOver;
 
+    [RunsLong]
     [Fact]
     public void A_new_player_gets_from_the_comic_through_the_lessons_by_following_the_hands()
     {
@@ -53,6 +54,7 @@ public sealed class FirstRunTests
         }
     }
 
+    [RunsLong]
     [Fact]
     public void A_quit_or_a_kill_at_any_step_of_the_first_run_restarts_into_a_free_game()
     {

@@ -44,34 +44,39 @@ public sealed class FollowBuildingLessonsTests
         (PlayerKeys.MovieCount, "3"),
     ];
 
-    public static TheoryData<Course> Courses =>
-        [
-            new("store", "Store", ProgressionEvent.Store, [("director/unlockStore", "true")]),
-            new("tv", "TV Show", ProgressionEvent.TVShow, [("director/unlockTV Show", "true")]),
-            new(
-                "research",
-                "Research",
-                ProgressionEvent.ResearchFactory,
-                [("director/unlockResearch", "true"), (PlayerKeys.StarPoint, "60")]
-            ),
-            new(
-                "prominence",
-                "Trophy",
-                ProgressionEvent.Prominence,
-                [("director/unlockTrophy", "true"), (PlayerKeys.DirectorLevel, "23")]
-            ),
-            new(
-                "golden ticket",
-                "Trophy",
-                ProgressionEvent.GoldenTicket,
-                [
-                    ("director/unlockTrophy", "true"),
-                    (PlayerKeys.DirectorLevel, "23"),
-                    (ProminenceTutorialPresenter.startTutorialKey, "true"),
-                ],
-                TakeProminence: true
-            ),
-        ];
+    private static readonly Course[] All =
+    [
+        new("store", "Store", ProgressionEvent.Store, [("director/unlockStore", "true")]),
+        new("tv", "TV Show", ProgressionEvent.TVShow, [("director/unlockTV Show", "true")]),
+        new(
+            "research",
+            "Research",
+            ProgressionEvent.ResearchFactory,
+            [("director/unlockResearch", "true"), (PlayerKeys.StarPoint, "60")]
+        ),
+        new(
+            "prominence",
+            "Trophy",
+            ProgressionEvent.Prominence,
+            [("director/unlockTrophy", "true"), (PlayerKeys.DirectorLevel, "23")]
+        ),
+        new(
+            "golden ticket",
+            "Trophy",
+            ProgressionEvent.GoldenTicket,
+            [
+                ("director/unlockTrophy", "true"),
+                (PlayerKeys.DirectorLevel, "23"),
+                (ProminenceTutorialPresenter.startTutorialKey, "true"),
+            ],
+            TakeProminence: true
+        ),
+    ];
+
+    /// <summary>The courses by name: each is a test case of its own, run beside the others.</summary>
+    public static TheoryData<string> Courses => [.. All.Select(c => c.Name)];
+
+    private static Course Named(string name) => All.Single(c => c.Name == name);
 
     private static void Prepare(PlaytestDriver driver, Course course)
     {
@@ -94,8 +99,9 @@ public sealed class FollowBuildingLessonsTests
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void A_player_who_follows_the_hands_ends_the_lesson_and_plays_on_free(Course course)
+    public void A_player_who_follows_the_hands_ends_the_lesson_and_plays_on_free(string name)
     {
+        var course = Named(name);
         using var data = new Hosting.TempFolder();
         using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
         Prepare(driver, course);
@@ -113,10 +119,12 @@ public sealed class FollowBuildingLessonsTests
         FreeGame.Assert(driver, $"{course} after {follower.Steps.Count} steps");
     }
 
+    [RunsLong]
     [Theory]
     [MemberData(nameof(Courses))]
-    public void A_quit_or_a_kill_at_any_step_of_the_lesson_restarts_into_a_free_game(Course course)
+    public void A_quit_or_a_kill_at_any_step_of_the_lesson_restarts_into_a_free_game(string name)
     {
+        var course = Named(name);
         const int lastStep = 12;
         var traps = new List<string>();
         // Each restart plays on a save of its own, so several steps are played side by side; what is kept is what

@@ -219,6 +219,7 @@ public sealed class TrainingLessonTests
         );
     }
 
+    [RunsLong]
     [Fact]
     public void Following_the_hands_trains_to_25_and_a_quit_or_kill_at_any_step_restarts_free()
     {
