@@ -2,13 +2,15 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// When a hand-following run has gone far enough: <c>saved:KEY</c> once the save holds that entry, or
-/// <c>shows:TARGET</c> once a tap would reach that widget, <c>ended:LESSON</c> once that lesson has reported its end
-/// (<c>ended:all</c>: every lesson of a new player's first run).
+/// <c>shows:TARGET</c> once a tap would reach that widget, <c>says:TEXT</c> once a lesson's bubble has a line holding
+/// that text typed whole, <c>ended:LESSON</c> once that lesson has reported its end (<c>ended:all</c>: every lesson of
+/// a new player's first run).
 /// </summary>
 public sealed record FollowCondition(string Kind, string Value)
 {
     public const string Saved = "saved";
     public const string Shows = "shows";
+    public const string Says = "says";
     public const string Ended = "ended";
 
     /// <summary>The value of <see cref="Ended"/> that waits for every lesson of the first run.</summary>
@@ -23,7 +25,7 @@ public sealed record FollowCondition(string Kind, string Value)
         var kind = colon < 0 ? "" : text[..colon];
         var value = colon < 0 ? "" : text[(colon + 1)..];
         if (
-            kind is not (Saved or Shows or Ended)
+            kind is not (Saved or Shows or Says or Ended)
             || value.Length == 0
             || (
                 kind == Ended
@@ -32,14 +34,15 @@ public sealed record FollowCondition(string Kind, string Value)
             )
         )
             throw new PlaytestFailure(
-                $"'{text}' is no condition: use {Saved}:KEY (a save entry exists), {Shows}:TARGET (it can be tapped) "
+                $"'{text}' is no condition: use {Saved}:KEY (a save entry exists), {Shows}:TARGET (it can be tapped), "
+                    + $"{Says}:TEXT (a lesson's line holding it is typed whole) "
                     + $"or {Ended}:LESSON|{AllLessons} (the lesson, or every lesson of the first run, has ended)"
             );
         return new FollowCondition(kind, value);
     }
 
     /// <summary>Whether the run waits for lessons that may come only after game hours of patient play.</summary>
-    public bool WaitsForLessons => Kind == Ended;
+    public bool WaitsForLessons => Kind is Ended or Says;
 
     public bool Holds(PlaytestDriver driver) =>
         Kind switch
@@ -47,6 +50,7 @@ public sealed record FollowCondition(string Kind, string Value)
             Saved => driver.Get(Value) is not null,
             Ended when Value == AllLessons => !driver.Lessons.Unended().Any(),
             Ended => driver.Lessons.Ends(Enum.Parse<ProgressionEvent>(Value)) > 0,
+            Says => Moment.Of(driver.Game!.Runtime).Line.Contains(Value, StringComparison.Ordinal),
             _ => driver.CanTap(Value),
         };
 

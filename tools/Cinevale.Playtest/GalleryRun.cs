@@ -122,7 +122,6 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
     )
     {
         var data = Path.Combine(options.DataFolder, "gallery", drive.Page, drive.Face);
-        var problems = new List<string>();
         string? made;
         try
         {
@@ -144,22 +143,18 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
                 NewPlayer = drive.From == GalleryDrive.NewPlayer,
             }
         );
-        try
-        {
-            SaveRecipe.Play(driver, drive.Script, drive.Line);
-            if (!driver.IsRunning)
-                throw new PlaytestFailure(
-                    "the drive leaves the game stopped: nothing to photograph"
-                );
-            for (var i = 0; i < PlaytestDriver.SettleFrames; i++)
-                driver.Step();
-            driver.Shot(file);
-        }
-        catch (PlaytestFailure failure)
-        {
-            problems.Add(failure.Message);
-        }
-        return Checked(driver, problems);
+        return Shoot(
+            driver,
+            file,
+            () =>
+            {
+                SaveRecipe.Play(driver, drive.Script, drive.Line);
+                if (!driver.IsRunning)
+                    throw new PlaytestFailure(
+                        "the drive leaves the game stopped: nothing to photograph"
+                    );
+            }
+        );
     }
 
     private static void CopySave(string from, string to)
@@ -183,14 +178,31 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
     {
         var data = Path.Combine(options.DataFolder, "gallery", page.Name, face);
         using var driver = new PlaytestDriver(options with { DataFolder = data });
+        return Shoot(
+            driver,
+            file,
+            () =>
+            {
+                driver.Start();
+                var runtime = driver.Game!.Runtime;
+                runtime.Scenes.Register(SceneName, scene => page.Build(scene, face));
+                using (runtime.Enter())
+                    runtime.Scenes.Load(SceneName);
+            }
+        );
+    }
+
+    /// <summary>Brings the game to its face, lets it settle, photographs it and checks what it shows.</summary>
+    private static (List<string> Problems, List<string> Framed) Shoot(
+        PlaytestDriver driver,
+        string file,
+        Action reach
+    )
+    {
         var problems = new List<string>();
         try
         {
-            driver.Start();
-            var runtime = driver.Game!.Runtime;
-            runtime.Scenes.Register(SceneName, scene => page.Build(scene, face));
-            using (runtime.Enter())
-                runtime.Scenes.Load(SceneName);
+            reach();
             for (var i = 0; i < PlaytestDriver.SettleFrames; i++)
                 driver.Step();
             driver.Shot(file);
@@ -199,14 +211,6 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         {
             problems.Add(failure.Message);
         }
-        return Checked(driver, problems);
-    }
-
-    private static (List<string> Problems, List<string> Framed) Checked(
-        PlaytestDriver driver,
-        List<string> problems
-    )
-    {
         if (driver.Game is not { } game)
             return (problems, []);
         problems.AddRange(GalleryChecks.Problems(game.Runtime));

@@ -75,9 +75,9 @@ public sealed class Ledger
     {
         if (entry.Message.StartsWith(SaveChosen, StringComparison.Ordinal))
         {
-            // The start-up ran again under a record already followed: a restart, whose new record starts from
-            // the save chosen now, with nothing moved yet.
-            if (player is not null)
+            // The start-up ran again after the record followed went: a restart, whose new record starts from the
+            // save chosen now, with nothing moved yet. (At the first start the record may already stand.)
+            if (player is { IsDestroyed: true })
             {
                 Array.Clear(moved);
                 restarting = true;
@@ -206,8 +206,12 @@ public sealed class Ledger
         if (player is not null && !restarting)
             return;
         using var _ = game.Runtime.Enter();
-        if (PlayerPersistence.Instance is not { IsDestroyed: false } found || found == player)
-            return;
+        if (PlayerPersistence.Instance is { IsDestroyed: false } found && found != player)
+            Attach(found);
+    }
+
+    private void Attach(PlayerPersistence found)
+    {
         player = found;
         restarting = false;
         saveApart = false;

@@ -24,8 +24,8 @@ public static class Program
           check          check the content (tables, texts, pictures) with the game's own loader
           save NAME      make the middle or late save of the monkey's recipes in --data, for the window to open
           follow-hands   start the game and do what the lessons' hands show, step by step, printing each:
-                         --until saved:KEY | shows:TARGET | ended:LESSON|all  stop there (else once no hand shows
-                         for --idle S, 20); waiting for a lesson's end, it plays on patiently while no hand shows;
+                         --until saved:KEY | shows:TARGET | says:TEXT | ended:LESSON|all  stop there (else once no
+                         hand shows for --idle S, 20); says: once a lesson's line holding TEXT is typed; waiting for a lesson's end, it plays on patiently while no hand shows;
                          with --new-player and no --until: the whole first run, comic to first prominence
                          --steps N  fail after N steps without reaching the condition (400)
           bench          measure a late game at 540x960 beside a floor of Skia alone; prints 'name value' lines and

@@ -26,8 +26,10 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     // The surroundings and the first graphics in drawing order, painted once while they stay the same.
     private readonly Pixels still = new();
     private int stillCount;
-    private int steadyCount;
-    private int steadyFor;
+
+    // How many graphics the latest recordings found the same, in a ring of the last few paintings.
+    private readonly int[] steady = new int[StillAfter];
+    private int recorded;
     private (Viewport Viewport, SKColor Top, SKColor Bottom)? last;
 
     /// <summary>Off, every frame is painted whole and nothing is compared.</summary>
@@ -145,9 +147,13 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
         var count = same ? renderer.StillGraphics : 0;
         if (count < stillCount)
             stillCount = 0;
-        steadyCount = steadyFor == 0 ? count : Math.Min(steadyCount, count);
-        steadyFor = count == 0 ? 0 : steadyFor + 1;
-        if (steadyFor < StillAfter || steadyCount <= stillCount)
+        steady[recorded++ % StillAfter] = count;
+        if (recorded < StillAfter)
+            return;
+        var steadyCount = count;
+        foreach (var one in steady)
+            steadyCount = Math.Min(steadyCount, one);
+        if (steadyCount <= stillCount)
             return;
         still.Fit(viewport.PixelWidth, viewport.PixelHeight);
         var canvas = still.Canvas;

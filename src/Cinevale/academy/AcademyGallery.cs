@@ -7,9 +7,8 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The academy's faces that no player's drive reaches in the gallery yet (the row in its lesson, later tiers, the top
-/// milestone, the rebirth and disband questions), each posed with a talent of the shipped classes, and the rows and
-/// results the lesson pages still stand their lines on.
+/// The academy's faces that no player's drive reaches in the gallery yet (later tiers, the top milestone, the rebirth
+/// and disband questions), each posed with a talent of the shipped classes.
 /// </summary>
 public static class AcademyGallery
 {
@@ -19,10 +18,6 @@ public static class AcademyGallery
 
     private static readonly Dictionary<string, Action<Scene, Node>> poses = new()
     {
-        ["slot-lesson"] = (scene, layer) =>
-            Rows(layer, Lesson(Pose(scene, TalentStatus.HIRED, "talent_000", 0, (0, 2, 0)))),
-        ["slot-evolve"] = (scene, layer) =>
-            Rows(layer, Evolvable(Pose(scene, TalentStatus.HIRED, "talent_000", 0, (6, 2, 1)))),
         ["slot-train"] = (scene, layer) =>
             Rows(
                 layer,
@@ -49,16 +44,6 @@ public static class AcademyGallery
                 layer,
                 Pose(scene, TalentStatus.HIRED, "talent_013", 3, (700, 200, 150), milestone: 99)
             ),
-        ["evolution-popup"] = (scene, layer) =>
-            Result(
-                layer,
-                Pose(scene, TalentStatus.HIRED, "talent_037", 1, (9, 0, 0), milestone: 1)
-            ),
-        ["evolution-popup-charmer"] = (scene, layer) =>
-            Result(
-                layer,
-                Pose(scene, TalentStatus.HIRED, "talent_002", 1, (0, 9, 0), milestone: 1)
-            ),
         ["evolution-popup-top"] = (scene, layer) =>
             Result(
                 layer,
@@ -80,18 +65,7 @@ public static class AcademyGallery
             ),
     };
 
-    /// <summary>
-    /// Faces the running game shows on its own now; the lesson pages still stand their lines on them, so they are
-    /// built but not listed.
-    /// </summary>
-    private static readonly HashSet<string> driven =
-    [
-        "slot-evolve",
-        "evolution-popup",
-        "evolution-popup-charmer",
-    ];
-
-    public static IReadOnlyList<string> Faces => [.. poses.Keys.Where(f => !driven.Contains(f))];
+    public static IReadOnlyList<string> Faces => [.. poses.Keys];
 
     public static void Build(Scene scene, string face)
     {
@@ -130,12 +104,6 @@ public static class AcademyGallery
             talent.hirePrice.Value = Talent.HirePriceOf(1);
         talent.status.Value = status;
         talent.isEvolvable.Value = false;
-        return talent;
-    }
-
-    private static Talent Lesson(Talent talent)
-    {
-        talent.upgradeCharismaOnly();
         return talent;
     }
 

@@ -108,7 +108,7 @@ public static class TalentItemLayout
         );
         var number = Theme
             .Words(Theme.SmallestText, Palette.White, outlined: true)
-            .Place(0, -18, 60, 32);
+            .Place(0, -18, 60, 40);
         number.RequireComponent<Text>().RaycastTarget = false;
         used.Add(number);
         view.usedTxt_used = number.RequireComponent<Text>();

@@ -62,10 +62,8 @@ public static class GalleryPages
         Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
         Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
-        Register(SettingsGallery.Name, SettingsGallery.Faces, SettingsGallery.Build);
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
         Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
-        Register(EncyclopediaGallery.Name, EncyclopediaGallery.Faces, EncyclopediaGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
@@ -76,14 +74,11 @@ public static class GalleryPages
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
-        Register(OnboardingGallery.Name, OnboardingGallery.Faces, OnboardingGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
         Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
-        Register(MatchLessonPage.Name, MatchLessonPage.Faces, MatchLessonPage.Build);
         Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
         Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
-        Register(DecorLessonPage.Name, DecorLessonPage.Faces, DecorLessonPage.Build);
         Register(
             BuildingLessonsGallery.Name,
             BuildingLessonsGallery.Faces,

@@ -31,6 +31,9 @@ public sealed class TrophyTableView : SubMenuView
     public const float RowGap = 20;
     public const float BlockHeight = 330;
 
+    /// <summary>How high the prominence button stands on its card; the caption of its level stands under it.</summary>
+    private const float ButtonY = -50;
+
     /// <summary>Room under the prominence card for the list's caption.</summary>
     public const float CaptionRoom = 70;
 
@@ -49,7 +52,7 @@ public sealed class TrophyTableView : SubMenuView
     public Text nextMilestoneMultiplierTxt { get; private set; } = null!;
     public Text minimumPrestigeTxt { get; private set; } = null!;
 
-    /// <summary>Under the prominence button, the level from which it opens; lifted with the button in the lesson.</summary>
+    /// <summary>Under the prominence button, the level from which it opens.</summary>
     public Text prominenceLevelText { get; private set; } = null!;
     public ThemedButton BuyBtn { get; private set; } = null!;
     public ThemedButton prestigeBtn { get; private set; } = null!;
@@ -151,7 +154,7 @@ public sealed class TrophyTableView : SubMenuView
         nextMilestoneMultiplierTxt.Alignment = TextAlign.Left;
         prestigeBtn = Theme.PrimaryButton(UnlockedTerm);
         prestigeBtn.Node.Name = "Prominence Offer";
-        prestigeBtn.Node.Place(250, -50, Theme.ButtonWidth + 100, Theme.ButtonHeight);
+        prestigeBtn.Node.Place(250, ButtonY, Theme.ButtonWidth + 100, Theme.ButtonHeight);
         block.Add(prestigeBtn.Node);
         prestigeUnlocked = prestigeBtn.Content;
         prestigeLocked = new Node("Locked").Stretch();
@@ -167,12 +170,12 @@ public sealed class TrophyTableView : SubMenuView
         prestigeBtn.Node.Add(prestigeLocked);
         var opens = Theme.Words(Theme.CaptionSize, Palette.Muted);
         opens.Place(
-            0,
-            -(Theme.ButtonHeight + Theme.CaptionSize) / 2 - 12,
+            250,
+            ButtonY - (Theme.ButtonHeight + Theme.CaptionSize) / 2 - 12,
             Theme.ButtonWidth + 100,
             Theme.CaptionSize + 16
         );
-        prestigeBtn.Node.Add(opens);
+        block.Add(opens);
         prominenceLevelText = opens.RequireComponent<Text>();
         var collection = Theme.Label(CollectionTerm, Theme.HeadingSize, Palette.Violet);
         collection.Place(0, -(BlockHeight + 40 + CaptionRoom) / 2 + 30, 900, 56);

@@ -98,8 +98,8 @@ public sealed class RetainedFrameTests : IDisposable
     public void What_stays_the_same_beneath_is_kept_and_forgotten_once_it_changes()
     {
         var back = In(Box("Back", SKColors.Teal, 0, 0, 1000, 1600));
-        In(Box("Ground", SKColors.Olive, 0, -600, 1000, 300)).GetComponent<Image>()!.CornerRadius =
-            40;
+        var ground = In(Box("Ground", SKColors.Olive, 0, -600, 1000, 300)).GetComponent<Image>()!;
+        ground.CornerRadius = 40;
         var moving = In(Box("Moving", SKColors.Red, 0, 0, 60, 60));
         Paint();
 
@@ -112,6 +112,15 @@ public sealed class RetainedFrameTests : IDisposable
             }
         }
         Move(RetainedFrame.StillAfter + 1);
+        Assert.Equal(2, retained.StillGraphics);
+        // The second changes for a while, the first not: once the second is still again, both are kept again.
+        for (var i = 0; i < 4; i++)
+        {
+            ground.Color = ground.Color.WithRed((byte)(ground.Color.Red + 20));
+            Move(1);
+        }
+        Assert.Equal(1, retained.StillGraphics);
+        Move(RetainedFrame.StillAfter);
         Assert.Equal(2, retained.StillGraphics);
         // The window lost its pixels: the frame is painted whole over the kept ones.
         moving.LocalPosition += new Vector2(5, 5);

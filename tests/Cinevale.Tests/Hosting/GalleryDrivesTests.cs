@@ -56,4 +56,16 @@ public class GalleryDrivesTests
         Assert.Contains(GalleryDrives.All, d => d.Page == AcademyGallery.Name);
         Assert.All(GalleryDrives.All, d => Assert.Contains(d.From, GalleryDrive.Saves));
     }
+
+    [Fact]
+    public void The_onboarding_page_has_every_line_of_the_onboarding_lessons()
+    {
+        int[] lines = [.. Enumerable.Range(10, 15), .. Enumerable.Range(30, 5), 37];
+        Assert.Equal(
+            lines.Select(n =>
+                "line" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ),
+            GalleryDrives.All.Where(d => d.Page == "lesson-onboarding").Select(d => d.Face)
+        );
+    }
 }

@@ -62,9 +62,7 @@ public sealed class LedgerTests : IDisposable
     public void The_next_frame_fails_on(string fault, bool restarted)
     {
         var (_, make, told) = Breaks.Single(b => b.Fault == fault);
-        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
-        driver.Start();
-        driver.Wait(1);
+        using var driver = Started();
         var runtime = driver.Game!.Runtime;
         if (restarted)
             Restart(driver);
@@ -97,9 +95,7 @@ public sealed class LedgerTests : IDisposable
     [Fact]
     public void A_show_that_pays_one_collect_twice_breaks_it()
     {
-        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
-        driver.Start();
-        driver.Wait(1);
+        using var driver = Started();
         var runtime = driver.Game!.Runtime;
         Show show;
         using (runtime.Enter())
@@ -124,9 +120,7 @@ public sealed class LedgerTests : IDisposable
     [Fact]
     public void A_restart_whose_save_lost_a_credit_breaks_it()
     {
-        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
-        driver.Start();
-        driver.Wait(1);
+        using var driver = Started();
         var runtime = driver.Game!.Runtime;
         using (runtime.Enter())
         {
@@ -140,6 +134,14 @@ public sealed class LedgerTests : IDisposable
         var failure = Assert.Throws<PlaytestFailure>(() => Restarted(driver));
 
         Assert.Contains("when the record went, but the save holds", failure.Message);
+    }
+
+    private PlaytestDriver Started()
+    {
+        var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        driver.Start();
+        driver.Wait(1);
+        return driver;
     }
 
     private static void Restart(PlaytestDriver driver)

@@ -1,3 +1,4 @@
+using Cinevale.Engine.Localisation;
 using Cinevale.Playtest;
 using Cinevale.Tests.Content;
 using Cinevale.Tests.Hosting;
@@ -51,8 +52,57 @@ public sealed class TrophyPlaytestTests
     [Fact]
     public void Below_its_level_the_prominence_button_reads_LEVEL_and_that_level()
     {
-        // The level that opens the hall, and with it prominence, is the table's.
-        var level = System
+        Assert.Contains(
+            "ok:",
+            Run(
+                "Trophy",
+                "prominence-lock.playtest",
+                ("LEVEL_OPENING_PROMINENCE", $"{HallLevel()}")
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(30)]
+    public void Under_the_prominence_button_a_caption_names_the_level_it_opens_at(int directorLevel)
+    {
+        using var data = new TempFolder();
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        driver.Put("tutorial/prominencetutorial", "true");
+        driver.Put("tutorial/goldenticket", "true");
+        driver.Put("director/unlockTrophy", "true");
+        driver.Put(PlayerKeys.DirectorLevel, $"{directorLevel}");
+        driver.Start();
+        driver.Tap("Dot Trophy");
+        driver.Wait(1);
+        driver.Drag(540, 1650, 540, 1350, 0.4);
+        driver.Wait(0.5);
+
+        using (driver.Game!.Runtime.Enter())
+        {
+            var page = driver.Game.Runtime.Find<TrophyTableView>()!;
+            var caption = page.prominenceLevelText;
+            Assert.Equal(
+                TextTable.Of(driver.Game.Runtime).Format(TrophyTableView.LockedTerm, HallLevel()),
+                caption.Content
+            );
+            Assert.Contains($"{HallLevel()}", caption.Content);
+            // Shown on the card, under the button, whether it is locked or open.
+            var card = page.prestigeBtn.Node.Parent!.CanvasBounds;
+            var shown = caption.Node.CanvasBounds;
+            Assert.True(caption.Node.ActiveInHierarchy);
+            Assert.True(
+                card.Contains(shown.Min) && card.Contains(shown.Max),
+                $"{shown} outside {card}"
+            );
+            Assert.True(shown.Top <= page.prestigeBtn.Node.CanvasBounds.Bottom);
+        }
+    }
+
+    /// <summary>The level that opens the hall, and with it prominence: the table's.</summary>
+    private static int HallLevel() =>
+        System
             .Text.Json.JsonDocument.Parse(
                 File.ReadAllText(
                     Path.Combine(ContentFolders.Content, "tables", "directorLevel.json")
@@ -62,11 +112,6 @@ public sealed class TrophyPlaytestTests
             .First(row => row.GetProperty("unlocks").ToString().Contains("Trophy"))
             .GetProperty("level")
             .GetInt32();
-        Assert.Contains(
-            "ok:",
-            Run("Trophy", "prominence-lock.playtest", ("LEVEL_OPENING_PROMINENCE", $"{level}"))
-        );
-    }
 
     private static (double Cost, double Multiplier, double Reroll) FirstRow()
     {

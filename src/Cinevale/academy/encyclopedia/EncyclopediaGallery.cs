@@ -6,15 +6,11 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the encyclopedia, a few classes in: the class list with new-discovery badges and a class's
-/// page. The hidden films' tab has a page of its own that the same set-up poses.
+/// The encyclopedia a few classes in, as the hidden films' page poses it: no play finds a hidden film, so their tab
+/// with films found is posed here rather than driven.
 /// </summary>
 public static class EncyclopediaGallery
 {
-    public const string Name = "encyclopedia";
-
-    public static readonly IReadOnlyList<string> Faces = ["classes", "profile"];
-
     /// <summary>The classes found on the page, and the two that are new.</summary>
     private static readonly string[] Found =
     [
@@ -28,8 +24,6 @@ public static class EncyclopediaGallery
     ];
     private static readonly string[] New = ["talent_005", "talent_016"];
     public static readonly string[] FoundFilms = ["secret_01", "secret_03"];
-
-    public static void Build(Scene scene, string face) => Build(scene, face, FoundFilms);
 
     /// <summary>The panel a few classes in, with <paramref name="films"/> found, posed as a face says.</summary>
     public static void Build(Scene scene, string face, IReadOnlyList<string> films)
@@ -70,9 +64,6 @@ public static class EncyclopediaGallery
     {
         switch (face)
         {
-            case "profile":
-                panel.castList.First(e => e.id == "talent_005").iconImage.Click();
-                break;
             case HiddenGallery.ListFace:
                 panel.view.hiddenItemButton.Click();
                 break;

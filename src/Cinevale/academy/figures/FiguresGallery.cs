@@ -11,7 +11,7 @@ namespace Cinevale;
 /// </summary>
 public static class FiguresGallery
 {
-    public const string Name = "figures";
+    public const string Name = "sheet-figures";
 
     public static readonly IReadOnlyList<string> Faces = ["idle", "action"];
 

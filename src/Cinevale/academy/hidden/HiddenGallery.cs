@@ -2,20 +2,15 @@ using Cinevale.Engine;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the hidden films: none found, two found, and a found film's page.</summary>
+/// <summary>The gallery page of the hidden films once two are found, and a found film's page.</summary>
 public static class HiddenGallery
 {
     public const string Name = "hidden";
     public const string ListFace = "found";
-    public const string NoneFace = "none-found";
     public const string FilmFace = "film";
 
-    public static readonly IReadOnlyList<string> Faces = [NoneFace, ListFace, FilmFace];
+    public static readonly IReadOnlyList<string> Faces = [ListFace, FilmFace];
 
     public static void Build(Scene scene, string face) =>
-        EncyclopediaGallery.Build(
-            scene,
-            face == NoneFace ? ListFace : face,
-            face == NoneFace ? [] : EncyclopediaGallery.FoundFilms
-        );
+        EncyclopediaGallery.Build(scene, face, EncyclopediaGallery.FoundFilms);
 }

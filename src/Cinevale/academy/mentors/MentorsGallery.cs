@@ -5,14 +5,15 @@ using Cinevale.Scenes;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the mentors: three in front of the academy (a gift waiting, counting down, about to leave),
-/// the gift's popup, the farewell offer and the desktop store's question.
+/// The mentors' faces that no player's drive reaches in the gallery: three in front of the academy (a gift waiting,
+/// counting down, about to leave) behind the farewell offer of the one whose stay is over, and the store's question
+/// that the offer asks.
 /// </summary>
 public static class MentorsGallery
 {
     public const string Name = "mentors";
 
-    public static readonly IReadOnlyList<string> Faces = ["academy", "gift", "farewell", "store"];
+    public static readonly IReadOnlyList<string> Faces = ["farewell", "store"];
 
     private const int AcademyPage = 2;
 
@@ -37,7 +38,7 @@ public static class MentorsGallery
                     presenter.Initialize(null);
                     store.Initialize();
                     claim.InitStart(static () => { });
-                    Pose(presenter, claim, face);
+                    Pose(presenter, face);
                     // A still picture shows where every slide and pop ends.
                     Tweens.KillAll(complete: true);
                 })
@@ -45,11 +46,7 @@ public static class MentorsGallery
         );
     }
 
-    private static void Pose(
-        MentorPresenter presenter,
-        MentorClaimPopUpPresenter claim,
-        string face
-    )
+    private static void Pose(MentorPresenter presenter, string face)
     {
         var rows = Database.IAP.Where(r => r.rewardType == RewardTypes.MENTOR).ToList();
         for (var i = 0; i < rows.Count && i < presenter.mentors.Length; i++)
@@ -64,9 +61,6 @@ public static class MentorsGallery
         }
         switch (face)
         {
-            case "gift":
-                claim.OnEnter(null, Gem(presenter), default, TransitionType.PopUp);
-                break;
             case "farewell":
                 presenter.ExpiryPopUp?.Open(rows[^1]);
                 break;
@@ -77,9 +71,6 @@ public static class MentorsGallery
                 break;
         }
     }
-
-    private static Mentor Gem(MentorPresenter presenter) =>
-        presenter.mentors.First(m => m.mentor?.claimType == RewardTypes.GEMS);
 
     private static void Claimed(Mentor slot, float progress, float stayed)
     {

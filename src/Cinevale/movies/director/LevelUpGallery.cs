@@ -3,12 +3,12 @@ using Cinevale.Menu;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the level-up popup: the first level, a reward of coins, a decoration, and the last level.</summary>
+/// <summary>The level-up popups that no save of the gallery reaches alone: a reward of coins, and the last level.</summary>
 public static class LevelUpGallery
 {
     public const string Name = "levelup";
 
-    public static readonly IReadOnlyList<string> Faces = ["first", "coins", "decoration", "last"];
+    public static readonly IReadOnlyList<string> Faces = ["coins", "last"];
 
     public static void Build(Scene scene, string face)
     {
@@ -16,9 +16,7 @@ public static class LevelUpGallery
         var rows = Database.DirectorLevel;
         var index = face switch
         {
-            "first" => 0,
             "coins" => 1,
-            "decoration" => rows.ToList().FindIndex(r => r.unlocks == "Red Carpet"),
             _ => rows.Count - 1,
         };
         var root = new Node(nameof(DirectorPopUpPresenter)).Stretch();

@@ -27,6 +27,15 @@ public static class LaunchingLayout
 
     public const float RowHeight = 70;
 
+    /// <summary>
+    /// The meter's group below the window's top, in design units: low enough that the skip button under a lesson
+    /// bubble over the movie's card ends above the rank badge.
+    /// </summary>
+    public const float MeterTop = -510;
+
+    /// <summary>The claim row's lower edge above the window's foot.</summary>
+    public const float ClaimBottom = 50;
+
     public static Node Build(out LaunchingView view)
     {
         var root = new Node("LaunchResult").Stretch();
@@ -51,12 +60,12 @@ public static class LaunchingLayout
         {
             AnchorMin = new(0.5f, 1),
             AnchorMax = new(0.5f, 1),
-            AnchoredPosition = new(0, -930),
+            AnchoredPosition = new(0, -950),
         };
         var (meterGroup, meter, percent, rankIcon) = Meter();
         window.Add(meterGroup);
 
-        var texts = Top(new Node("Texts") { SizeDelta = new(PosterWidth, 300) }, -1010);
+        var texts = Top(new Node("Texts") { SizeDelta = new(PosterWidth, 300) }, -1030);
         var matchTitle = Theme.Words(Theme.BodySize, Palette.Violet);
         matchTitle.Name = "MatchTitle";
         matchTitle.Anchor(new(0, 1), new(0, 1), new(0, 1));
@@ -96,7 +105,7 @@ public static class LaunchingLayout
             AnchorMin = new(0.5f, 0),
             AnchorMax = new(0.5f, 0),
             SizeDelta = new(PosterWidth, Theme.ButtonHeight),
-            AnchoredPosition = new(0, 60 + Theme.ButtonHeight / 2),
+            AnchoredPosition = new(0, ClaimBottom + Theme.ButtonHeight / 2),
         };
         var share = Theme.QuietButton("UI/POPUP_LAUNCHING_SHARE");
         share.Node.Name = "Share";
@@ -114,7 +123,7 @@ public static class LaunchingLayout
         skip.Node.SizeDelta = new(200, Theme.SmallestTap + 8);
         // Where the claim button will be: the skip button goes before the claim row is revealed.
         skip.Node.Anchor(new(0.5f, 0), new(0.5f, 0));
-        skip.Node.AnchoredPosition = new(140, 60 + Theme.ButtonHeight / 2);
+        skip.Node.AnchoredPosition = new(140, ClaimBottom + Theme.ButtonHeight / 2);
         window.Add(skip.Node);
 
         var rain = CoinRain();
@@ -222,7 +231,7 @@ public static class LaunchingLayout
             AnchorMax = new(0.5f, 1),
             Pivot = new(0.5f, 1),
             SizeDelta = new(PosterWidth, 300),
-            AnchoredPosition = new(0, -490),
+            AnchoredPosition = new(0, MeterTop),
         };
         var caption = Theme.Label("UI/POPUP_LAUNCHING_POTATOMETER", Theme.BodySize, Palette.Ink);
         caption.Anchor(new(0, 1), new(0, 1), new(0, 1));
@@ -243,7 +252,7 @@ public static class LaunchingLayout
             AnchorMin = new(1, 1),
             AnchorMax = new(1, 1),
             SizeDelta = new(RankIconSize, RankIconSize),
-            AnchoredPosition = new(-RankIconSize / 2, 15 - RankIconSize / 2),
+            AnchoredPosition = new(-RankIconSize / 2, 12 - RankIconSize / 2),
         };
         var rankIcon = rank.AddComponent(new Image { PreserveAspect = true });
         group.Add(rank);

@@ -4,29 +4,15 @@ using Cinevale.Ui;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the director's profile and of his CV, early, grown and at the top.</summary>
+/// <summary>The director's profile at the top level, which no save of the gallery reaches.</summary>
 public static class ProfileGallery
 {
     public const string Name = "profile";
 
-    public static readonly IReadOnlyList<string> Faces =
-    [
-        "new",
-        "grown",
-        "max",
-        "cv-start",
-        "cv-grown",
-    ];
+    public static readonly IReadOnlyList<string> Faces = ["max"];
 
     private static readonly Dictionary<string, (int Level, double Highest, double Revenue)> Poses =
-        new()
-        {
-            ["new"] = (1, 1, 0),
-            ["grown"] = (12, 14, 2_480_000),
-            ["max"] = (58, 60, 9_870_000_000_000),
-            ["cv-start"] = (1, 1, 0),
-            ["cv-grown"] = (22, 24, 48_100_000),
-        };
+        new() { ["max"] = (58, 60, 9_870_000_000_000) };
 
     public static void Build(Scene scene, string face)
     {
@@ -58,20 +44,9 @@ public static class ProfileGallery
                 {
                     panel.InitAwake(static () => { });
                     detail.InitAwake(static () => { });
-                    var name = level == 1 ? "" : "Robin";
-                    if (face.StartsWith("cv", StringComparison.Ordinal))
-                    {
-                        detail.Open();
-                        layout.Cv.Node.KillTweens(complete: true);
-                        layout.Cv.NameText.Content = name;
-                        layout.Cv.levelText.Content = Engine.Formatting.Invariant.Text(level);
-                        layout.Cv.RevenueText.Content = Utility.ToAbbreviation(revenue);
-                        layout.Cv.idText.Content = level == 1 ? "" : "u7Q2kT9xLm";
-                        return;
-                    }
                     layout.Panel.Open();
                     layout.Panel.Background.KillTweens(complete: true);
-                    layout.Panel.nameTxt.Content = name;
+                    layout.Panel.nameTxt.Content = "Robin";
                     layout.Panel.Revenue.Content = Utility.ToAbbreviation(revenue);
                     layout.Panel.GooglePlayIsDisconnected();
                     panel.WriteLevels(level, highest);

@@ -2,26 +2,21 @@ using Cinevale.Engine;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the menu strip: the city with the strip closed and open on several buildings.</summary>
+/// <summary>
+/// The menu strip open on the trophy hall, which opens at a level no save of the gallery has; the strip on every other
+/// page is in the driven pages of its building.
+/// </summary>
 public static class StripGallery
 {
     public const string Name = "strip";
     public const string OpenSuffix = "-open";
-    public const string ClosedSuffix = "-closed";
 
     private static readonly (string Face, int Page)[] Pages =
     [
-        ("studio", FSM.StudioPage),
-        ("academy", (int)BuildingType.ACADEMY),
         ("trophy", (int)BuildingType.TROPHY),
-        ("tvshow", (int)BuildingType.TVSHOW),
     ];
 
-    public static readonly string[] Faces =
-    [
-        "studio" + ClosedSuffix,
-        .. Pages.Select(p => p.Face + OpenSuffix),
-    ];
+    public static readonly string[] Faces = ["trophy" + OpenSuffix];
 
     public static void Build(Scene scene, string face)
     {
@@ -65,8 +60,6 @@ public static class StripGallery
         {
             if (face == name + OpenSuffix)
                 return (page, true);
-            if (face == name + ClosedSuffix)
-                return (page, false);
         }
         throw new ArgumentException($"The strip gallery has no face '{face}'.", nameof(face));
     }

@@ -2,12 +2,19 @@ using Cinevale.Engine;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the city: each building's page, locked and open (the studio complex is always open).</summary>
+/// <summary>
+/// The city's pages that no player's drive reaches in the gallery: each building's page while it is locked (a player
+/// meets a locked building only as the signpost at its neighbour's edge), and the trophy hall, which opens at a level
+/// no save of the gallery has.
+/// </summary>
 public static class CityGallery
 {
     public const string Name = "city";
     public const string LockedSuffix = "-locked";
     public const string OpenSuffix = "-open";
+
+    /// <summary>The studio lot's page, which is never locked; the effects page stands on it.</summary>
+    public const string StudioFace = "studio";
 
     private static readonly string[] FaceNames =
     [
@@ -19,7 +26,11 @@ public static class CityGallery
         "tvshow",
     ];
 
-    public static readonly string[] Faces = [.. AllFaces()];
+    public static readonly string[] Faces =
+    [
+        .. FaceNames.Where((_, page) => page != FSM.StudioPage).Select(f => f + LockedSuffix),
+        "trophy" + OpenSuffix,
+    ];
 
     public static void Build(Scene scene, string face)
     {
@@ -50,19 +61,5 @@ public static class CityGallery
                 return (page, false);
         }
         throw new ArgumentException($"The city gallery has no face '{face}'.", nameof(face));
-    }
-
-    private static IEnumerable<string> AllFaces()
-    {
-        for (var page = 0; page < FaceNames.Length; page++)
-        {
-            if (page == FSM.StudioPage)
-            {
-                yield return FaceNames[page];
-                continue;
-            }
-            yield return FaceNames[page] + LockedSuffix;
-            yield return FaceNames[page] + OpenSuffix;
-        }
     }
 }

@@ -27,13 +27,7 @@ public static class EffectsGallery
 
     public static void Build(Scene scene, string face)
     {
-        CityGallery.Build(
-            scene,
-            CityGallery.Faces.First(f =>
-                !f.EndsWith(CityGallery.LockedSuffix, StringComparison.Ordinal)
-                && !f.EndsWith(CityGallery.OpenSuffix, StringComparison.Ordinal)
-            )
-        );
+        CityGallery.Build(scene, CityGallery.StudioFace);
         if (face == "levelup")
         {
             var burst = LevelUpEffect.Build();

@@ -7,7 +7,7 @@ namespace Cinevale;
 /// <summary>The gallery page of the top bar: a new player's balances, a grown studio's and the widest the bar holds.</summary>
 public static class TopBarGallery
 {
-    public const string Name = "topbar";
+    public const string Name = "sheet-topbar";
 
     public static readonly IReadOnlyList<string> Faces = ["new", "grown", "rich"];
 

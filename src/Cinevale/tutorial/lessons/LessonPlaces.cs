@@ -30,7 +30,7 @@ public static class LessonPlaces
     /// <summary>
     /// Over the premiere's movie card, just under the title ribbon, for the line on the match meter: the meter and
     /// the income rows it talks about stay in view below, and the skip button under the bubble's end clears the
-    /// meter's percentage.
+    /// meter's percentage and its rank badge.
     /// </summary>
     public const float OverPremierePoster = 470;
 

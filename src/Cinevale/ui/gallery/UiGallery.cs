@@ -7,7 +7,7 @@ namespace Cinevale.Ui;
 /// <summary>The gallery page of the shared pieces: every button in each state, cards, bars, badges and popups.</summary>
 public static class UiGallery
 {
-    public const string Name = "ui";
+    public const string Name = "sheet-ui";
     public const string PiecesFace = "pieces";
     public const string PopUpFace = "popup";
     public const string CharactersFace = "characters";

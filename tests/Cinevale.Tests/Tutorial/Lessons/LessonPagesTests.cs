@@ -16,12 +16,7 @@ public sealed class LessonPagesTests
 
     private static IEnumerable<Gallery.GalleryPage> GalleryPages() =>
         Gallery.GalleryPages.All.Where(p =>
-            p.Name
-                is SkipLessonPage.Name
-                    or MatchLessonPage.Name
-                    or TrainingLessonPage.Name
-                    or SlotLessonPage.Name
-                    or DecorLessonPage.Name
+            p.Name is SkipLessonPage.Name or TrainingLessonPage.Name or SlotLessonPage.Name
         );
 
     [Theory]

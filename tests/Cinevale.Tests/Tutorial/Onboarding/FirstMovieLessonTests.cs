@@ -26,4 +26,37 @@ public sealed class FirstMovieLessonTests
         Assert.Contains("HandTapProgressing", run.Hands);
         Assert.Equal(StudioStatus.PROGRESS, run.Studio(0).status.Value);
     }
+
+    [Fact]
+    public void The_premiere_lines_skip_lies_clear_of_the_rank_badge_while_the_line_types()
+    {
+        using var run = LessonRun.AfterName();
+        var launch = run.Find<LaunchingPresenter>().view;
+        run.FollowUntil(() => launch.Node.ActiveInHierarchy, steps: 80);
+
+        // From the premiere's opening until the line has typed out and its skip button has gone.
+        var seen = 0;
+        var shown = false;
+        for (var i = 0; i < 300 && (seen == 0 || shown); i++)
+        {
+            run.Do(() =>
+            {
+                var skip = run
+                    .Runtime.FindAll<DialogueBubble>()
+                    .FirstOrDefault(b => b.IsShown)
+                    ?.skipTextBtn.Node;
+                var badge = launch.potatoMeterImg.Node;
+                shown = skip is { ActiveInHierarchy: true } && badge.ActiveInHierarchy;
+                if (!shown)
+                    return;
+                seen++;
+                Assert.False(
+                    skip!.CanvasBounds.Overlaps(badge.CanvasBounds),
+                    "the skip button lies on the rank badge"
+                );
+            });
+            run.Wait(0.05);
+        }
+        Assert.True(seen > 0, "the skip button never showed beside the badge");
+    }
 }

@@ -3,14 +3,14 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>
-/// The second cast slot's lines over the cast list: the shaded list of a one-talent academy, the hand on a talent
-/// still to pick, and the hand on the go-on button once both are picked.
+/// The second cast slot's lines over the cast list that no player's drive reaches in the gallery yet: the shaded list
+/// of a one-talent academy, and the hand on the go-on button once both are picked.
 /// </summary>
 public static class SlotLessonPage
 {
     public const string Name = "lesson-second-slot";
 
-    public static readonly IReadOnlyList<string> Faces = ["line35", "line36", "go-on"];
+    public static readonly IReadOnlyList<string> Faces = ["line35", "go-on"];
 
     /// <summary>
     /// The go-on hand shows once both talents are picked: the second free one ticked, its place written and the cast
@@ -46,7 +46,6 @@ public static class SlotLessonPage
         StudioGallery.Build(scene, "cast");
         var root = LessonPages.Root(scene);
         var view = SecondSlotTalentTutorialView.Build(root);
-        var pick = LessonScene.Hand(view.Node, "HandCast0");
         LessonPages.Pose(
             scene,
             () =>
@@ -73,10 +72,7 @@ public static class SlotLessonPage
                     var items = scene
                         .Roots.SelectMany(r => r.GetComponentsInChildren<CastItemView>())
                         .ToList();
-                    if (face == "line36" && items.Count > 1)
-                        pick.Point(items[1].Node);
-                    else
-                        PickSecond(scene, items, view);
+                    PickSecond(scene, items, view);
                 }
                 view.bubble.Settle();
             }
