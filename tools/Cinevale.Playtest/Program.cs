@@ -14,8 +14,9 @@ public static class Program
 
         Verbs:
           script FILE    run a script, one command a line (FILE '-' reads standard input)
-          gallery DIR    write a picture of every gallery page and face into DIR, side by side on every core,
-                         and list what the frame checks find on them (also in DIR/frame-checks.txt)
+          gallery DIR    write a picture of every gallery page and face into DIR, side by side on every core (the
+                         running game driven from a save to the face, or a page posed by its recipe), and list what
+                         the frame checks find on them (also in DIR/frame-checks.txt)
           film DIR       film a new player's first game minutes into DIR, from the comic by the lessons' hands and
                          then by the autoplay player: a numbered frame at every lesson line, popup, screen and
                          reward and every few seconds, a contact sheet a minute; fails when a frame breaks a check
