@@ -115,11 +115,17 @@ internal sealed class OnlineRun : IDisposable
         Assert.Null(StartupStatus.Of(Runtime).Failure);
     }
 
+    /// <summary>
+    /// Real seconds a close may wait for its upload: longer than a request's own time limit, so that a slow server
+    /// on a busy machine is not taken for work left behind.
+    /// </summary>
+    public const double DrainLimitSeconds = 60;
+
     /// <summary>Closes as the window does: the pause saves and uploads, and the close waits for the upload.</summary>
     public void Close()
     {
         Game.SetFocus(false);
-        Assert.Equal(0, Game.DrainPendingWork(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, Game.DrainPendingWork(TimeSpan.FromSeconds(DrainLimitSeconds)));
     }
 
     public void Dispose()
