@@ -50,7 +50,7 @@ public sealed record FollowCondition(string Kind, string Value)
             Saved => driver.Get(Value) is not null,
             Ended when Value == AllLessons => !driver.Lessons.Unended().Any(),
             Ended => driver.Lessons.Ends(Enum.Parse<ProgressionEvent>(Value)) > 0,
-            Says => Moment.Of(driver.Game!.Runtime).Line.Contains(Value, StringComparison.Ordinal),
+            Says => Moment.LineOf(driver.Game!.Runtime).Contains(Value, StringComparison.Ordinal),
             _ => driver.CanTap(Value),
         };
 

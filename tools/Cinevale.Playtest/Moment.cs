@@ -12,17 +12,7 @@ public readonly record struct Moment(string Line, string Screen, string Titles, 
     public static Moment Of(Runtime runtime)
     {
         using var _ = runtime.Enter();
-        var line = string.Concat(
-            runtime
-                .FindAll<DialogueBubble>()
-                .Where(b =>
-                    b is { IsShown: true, IsTyping: false }
-                    && b.currentAnim is not { IsPlaying: true }
-                    && b.currentAnim?.State != BubblePop.Out
-                    && Typed(b.currentText)
-                )
-                .Select(b => b.currentcontent)
-        );
+        var line = TypedLine(runtime);
         var screen = FSM.Instance is { } fsm
             ? string.Join(">", fsm.Stack.Select(s => s.GetType().Name))
                 + $" on page {fsm.buildingNumber.Value}{(fsm.isMenuSection.Value ? " with its menu" : "")}"
@@ -41,6 +31,29 @@ public readonly record struct Moment(string Line, string Screen, string Titles, 
             runtime.FindAll<CurrencyFlight>().Any(f => f.Flying > 0)
         );
     }
+
+    /// <summary>
+    /// The lesson's line once typed whole, or empty: <see cref="Of"/>'s <see cref="Line"/> alone, for a run that
+    /// waits on a line and looks at every turn.
+    /// </summary>
+    public static string LineOf(Runtime runtime)
+    {
+        using var _ = runtime.Enter();
+        return TypedLine(runtime);
+    }
+
+    private static string TypedLine(Runtime runtime) =>
+        string.Concat(
+            runtime
+                .FindAll<DialogueBubble>()
+                .Where(b =>
+                    b is { IsShown: true, IsTyping: false }
+                    && b.currentAnim is not { IsPlaying: true }
+                    && b.currentAnim?.State != BubblePop.Out
+                    && Typed(b.currentText)
+                )
+                .Select(b => b.currentcontent)
+        );
 
     // A line is read once it is all on screen, its bubble popped in: before its typing starts it shows nothing.
     private static bool Typed(Text? text) =>
