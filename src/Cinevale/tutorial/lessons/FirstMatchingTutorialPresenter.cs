@@ -101,8 +101,8 @@ public sealed class FirstMatchingTutorialPresenter : Component, InitializerStart
             finish();
             return;
         }
-        // The multipliers it lights sit where the first line's bubble stood.
-        view?.PlacePopUp(LessonPlaces.OverPremiereCard);
+        // The multipliers it lights sit where the first line's bubble stood, the card it names above the meter.
+        view?.PlacePopUp(LessonPlaces.OverPremiereMeter);
         view?.SwapText(LessonLines.Of(counter), movie, director: false);
         Highlight(1);
     }

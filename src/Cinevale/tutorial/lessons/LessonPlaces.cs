@@ -41,10 +41,11 @@ public static class LessonPlaces
     public const float OverPremiereFigures = -350;
 
     /// <summary>
-    /// Over the premiere's movie card, for the line on the multipliers: the match meter and the lit income rows it
-    /// talks about stay in view below, the title above.
+    /// Over the premiere's match bar, for the line on the cast's class, the genre and the multipliers: the movie's
+    /// card with its title and cast and the meter's caption row stay in view above, the name plate included, the lit
+    /// income rows below, and the skip button under the bubble's end lands on the rating stamp between them.
     /// </summary>
-    public const float OverPremiereCard = 410;
+    public const float OverPremiereMeter = -60;
 
     /// <summary>
     /// Over the level-up popup's director and big level badge, under its title ribbon: the row of level icons, the

@@ -18,10 +18,17 @@ public static class OnboardingViews
     public static MakeMovieTutorialView MakeMovie(Node overlay)
     {
         overlay.SetActive(true);
-        // Its popup line talks about the premiere's meter and takings: it sits over the movie's card instead.
+        // Its lines on the lot stand high over the sky, clear of the whole picture of the building they talk about
+        // and of the hand tapping it. Its popup line talks about the premiere's meter and takings: it sits over the
+        // movie's card instead.
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { SkipDuringPopIn = true, PopUpY = LessonPlaces.OverPremierePoster }
+            new BubbleOptions
+            {
+                SkipDuringPopIn = true,
+                PairY = LessonPlaces.AboveStrip,
+                PopUpY = LessonPlaces.OverPremierePoster,
+            }
         );
         var page = LessonScene.Hand(overlay, "HandStudioPage");
         var hands = new MovieHands(overlay, "HandMovie");

@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Playtest;
 using Galvorn.FSM;
 using SkiaSharp;
 
@@ -113,6 +114,59 @@ public sealed class FirstMatchingLessonTests
         Assert.Null(game.Get(() => LaunchingPresenter.Instance!.movie));
         Assert.False(game.Shown("HandClaimMatch"));
         game.AssertFree();
+    }
+
+    /// <summary>
+    /// Each line's bubble, from its pop-in until long after it has typed, lies over none of what the line talks about:
+    /// the meter for the first; the movie's card with its title, emblem and cast, and the lit income rows, for the
+    /// second. Nor do the frame checks find the bubble or its skip button over a line of the premiere that it speaks of.
+    /// </summary>
+    [Fact]
+    public void Each_match_lines_bubble_stands_clear_of_what_it_talks_about_while_it_stands()
+    {
+        using var game = Game();
+        Premiere(game);
+        var premiere = Popup(game);
+        Node[] poster =
+        [
+            premiere.titleTxt.Node,
+            premiere.logoImg.Node,
+            .. premiere.featuringTxt.Select(name => name.Node),
+        ];
+        var bubble = game.Get(() => game.Stage.Runtime.Find<FirstMatchingTutorialView>()!.bubble);
+
+        void AssertClear(string line, Node[] talkedOf)
+        {
+            for (var t = 0.0; t < 3; t += 0.1)
+            {
+                game.Do(() =>
+                {
+                    var slot = bubble.pair.Concat(bubble.popUps).Single(s => s.Shown);
+                    foreach (var part in new[] { slot.panel, slot.nameField })
+                    foreach (var spoken in talkedOf)
+                        Assert.False(
+                            part.CanvasBounds.Overlaps(spoken.CanvasBounds),
+                            $"{line} at {t:0.0} s: the bubble's {part.Name} {part.CanvasBounds} lies over {spoken.Name} {spoken.CanvasBounds}"
+                        );
+                });
+                var covers = FrameChecks
+                    .Problems(game.Stage.Runtime)
+                    .Where(p =>
+                        p.StartsWith("lesson bubble", StringComparison.Ordinal)
+                        || p.StartsWith("Skip button", StringComparison.Ordinal)
+                    );
+                Assert.True(!covers.Any(), $"{line} at {t:0.0} s: {string.Join("; ", covers)}");
+                game.Wait(0.1);
+            }
+        }
+
+        AssertClear("tutorial_27", [premiere.meter.Group]);
+        game.Tap("TapSurface");
+        AssertClear("tutorial_28", [.. poster, premiere.texts]);
+        Assert.Equal(
+            game.Get(() => LessonText.Line("tutorial_28", CarriedClass, "Action")),
+            Line(game)
+        );
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Cinevale.Playtest;
+
 namespace Cinevale.Tests.Tutorial.Onboarding;
 
 public sealed class FirstMovieLessonTests
@@ -25,6 +27,30 @@ public sealed class FirstMovieLessonTests
         // The hand keeps tapping along until the movie is done.
         Assert.Contains("HandTapProgressing", run.Hands);
         Assert.Equal(StudioStatus.PROGRESS, run.Studio(0).status.Value);
+    }
+
+    [Fact]
+    public void The_speed_up_line_stands_clear_of_the_lot_it_asks_to_tap_while_it_stands()
+    {
+        using var run = LessonRun.AfterName();
+        var line = "";
+        run.Do(() => line = LessonText.Line("tutorial_12"));
+        run.FollowUntil(() => run.Line == line, steps: 40);
+
+        // From the pop-in, through the typing, to long after the lot has sprung up and the hand has come: the
+        // bubble lies over none of the lot's drawing the hand points at.
+        for (var t = 0.0; t < 4; t += 0.1)
+        {
+            var covers = FrameChecks
+                .Problems(run.Runtime)
+                .Where(p =>
+                    p.StartsWith("lesson bubble", StringComparison.Ordinal)
+                    || p.StartsWith("Skip button", StringComparison.Ordinal)
+                );
+            Assert.True(!covers.Any(), $"at {t:0.0} s: {string.Join("; ", covers)}");
+            run.Wait(0.1);
+        }
+        Assert.Equal(line, run.Line);
     }
 
     [Fact]
