@@ -26,6 +26,12 @@ public sealed class PlaytestDriver : IDisposable
     /// <summary>The longest a start-up may take: the network wait, the intro and the loading screen's fades.</summary>
     public const double StartupTimeoutSeconds = 30;
 
+    /// <summary>The start-up's limit with a backend: a silent one alone holds it for its three time-outs.</summary>
+    public const double BackendStartupTimeoutSeconds = 120;
+
+    private double StartupLimit =>
+        options.BackendFile is null ? StartupTimeoutSeconds : BackendStartupTimeoutSeconds;
+
     private static readonly Vector2 OffScreen = new(-10 * Canvas.Width, -10 * Canvas.Height);
 
     /// <summary>The button of the privacy question that the start verb presses.</summary>
@@ -114,7 +120,7 @@ public sealed class PlaytestDriver : IDisposable
         if (!options.NewPlayer)
             SkipOpening(Game.Runtime);
         var status = StartupStatus.Of(Game.Runtime);
-        var limit = Frames(StartupTimeoutSeconds);
+        var limit = Frames(StartupLimit);
         // A test scene has no start-up; a start-up menu that waits for an answer (the developer's menu, the update
         // notice, the data-wipe notice) and, with a backend, the question which account to use wait for the script.
         bool Up() =>
@@ -122,17 +128,19 @@ public sealed class PlaytestDriver : IDisposable
             || options.Scene is not null
             || OnlineServices.IsAskingIn(Game!.Runtime)
             || WaitingMenu(Game!.Runtime) is not null;
+        var real = System.Diagnostics.Stopwatch.StartNew();
         for (var frames = 0; !Up(); frames++)
         {
-            if (frames > limit)
+            if (frames > limit && OutOfRealTime(real, StartupLimit))
                 throw new PlaytestFailure(
-                    $"start: the start-up did not end in {StartupTimeoutSeconds} s; "
+                    $"start: the start-up did not end in {StartupLimit} s; "
                         + ScreenReport.TappableLine(Game.Runtime)
                 );
             if (Reachable(Game.Runtime, ConsentAnswer) is not null)
                 Tap(ConsentAnswer);
             else
                 Step();
+            KeepToTheWallClock(real, frames);
         }
         // The pointer leaves the screen with the start-up, so nothing the next command meets starts hovered.
         Router("start").PointerMove(InputRouter.MousePointerId, OffScreen);
@@ -295,7 +303,12 @@ public sealed class PlaytestDriver : IDisposable
     public void Until(string target, double timeoutSeconds = DefaultTimeoutSeconds)
     {
         var game = Running("until");
-        for (int i = 0, n = Frames(timeoutSeconds); i <= n; i++)
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        for (
+            int i = 0, n = Frames(timeoutSeconds);
+            i <= n || !OutOfRealTime(real, timeoutSeconds);
+            i++
+        )
         {
             if (Reachable(game.Runtime, target) is not null)
                 return;
@@ -401,6 +414,26 @@ public sealed class PlaytestDriver : IDisposable
         Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
 
     /// <summary>Frames of this driver's step that make up <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Whether a wait has also run its limit on the wall clock: the network's own time-outs run there, so on a busy
+    /// machine a backend's answer may take longer than the game seconds the frames go through.
+    /// </summary>
+    /// <summary>
+    /// With a backend, the start-up's frames keep to the wall clock: its calls' time limits count the game's seconds,
+    /// and a server answers in real ones, so frames run faster than real time would give up on a busy server.
+    /// </summary>
+    private void KeepToTheWallClock(System.Diagnostics.Stopwatch real, int frames)
+    {
+        if (options.BackendFile is null)
+            return;
+        var ahead = (frames + 1) * StepSeconds - real.Elapsed.TotalSeconds;
+        if (ahead > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
+    }
+
+    private bool OutOfRealTime(System.Diagnostics.Stopwatch real, double seconds) =>
+        options.BackendFile is null || real.Elapsed.TotalSeconds >= seconds;
+
     public int Frames(double seconds) => Math.Max(1, (int)Math.Round(seconds / StepSeconds));
 
     public void Dispose() => Stop();
