@@ -6,7 +6,8 @@ namespace Cinevale.Playtest;
 /// <summary>What the gallery refuses on a page: each check names what a player would see wrong.</summary>
 public static class GalleryChecks
 {
-    public static IEnumerable<string> Problems(Runtime runtime)
+    /// <param name="expected">Whether a logged message is one the drive said it expects (a notice it came to see).</param>
+    public static IEnumerable<string> Problems(Runtime runtime, Func<string, bool>? expected = null)
     {
         var pictures = Pictures.Of(runtime);
         foreach (var path in pictures.Missing)
@@ -20,7 +21,7 @@ public static class GalleryChecks
                 yield return $"the text \"{text.Content}\" is cut off in {text.Node.Path}";
         // A missing sound, like any other slip the page makes, reaches the log.
         foreach (var entry in runtime.Log.Recent)
-            if (entry.Level != LogLevel.Info)
+            if (entry.Level != LogLevel.Info && expected?.Invoke(Log.Plain(entry.Message)) != true)
                 yield return $"{entry.Level.ToString().ToLowerInvariant()}: {Log.Plain(entry.Message)}";
     }
 }

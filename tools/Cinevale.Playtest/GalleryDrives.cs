@@ -10,12 +10,73 @@ namespace Cinevale.Playtest;
 /// <param name="From">The save: one of <see cref="SaveRecipe.Names"/>, or <see cref="NewPlayer"/>.</param>
 /// <param name="Script">The drive; it starts with the game stopped, so it may <c>put</c> values before <c>start</c>.</param>
 /// <param name="Line">The line of the page's file the drive's first line stands on.</param>
-public sealed record GalleryDrive(string Page, string Face, string From, string Script, int Line)
+/// <param name="With">How the game is started, beyond its save.</param>
+public sealed record GalleryDrive(
+    string Page,
+    string Face,
+    string From,
+    string Script,
+    int Line,
+    GalleryGame With
+)
 {
     /// <summary>A new player's start, with the comic and the name lesson.</summary>
     public const string NewPlayer = "new-player";
 
     public static IReadOnlyList<string> Saves => [.. SaveRecipe.Names, NewPlayer];
+}
+
+/// <summary>
+/// How a face's game is started, from the words after <c>with</c> on its face line: <c>debug</c> (the developer's
+/// build), <c>scene NAME</c> (a developer's test scene), <c>backend-down</c> (a backend that refuses every call),
+/// <c>broken-table FILE</c> (the content with that table unreadable) and <c>no-videos</c> (the developer's switch
+/// that leaves no video to be had).
+/// </summary>
+public sealed record GalleryGame(
+    bool Debug = false,
+    string? Scene = null,
+    bool BackendDown = false,
+    string? BrokenTable = null,
+    bool NoVideos = false
+)
+{
+    public static GalleryGame Parse(IReadOnlyList<string> words)
+    {
+        var game = new GalleryGame();
+        for (var i = 0; i < words.Count; i++)
+            game = words[i] switch
+            {
+                "debug" => game with { Debug = true },
+                "backend-down" => game with { BackendDown = true },
+                "no-videos" => game with { NoVideos = true },
+                "scene" when i + 1 < words.Count => game with
+                {
+                    Scene = Known(
+                        words[++i],
+                        Cinevale.Scenes.Tests.TestScenes.All.Select(s => s.Name)
+                    ),
+                },
+                "broken-table" when i + 1 < words.Count => game with
+                {
+                    BrokenTable = Known(words[++i], Tables()),
+                },
+                var word => throw new PlaytestFailure(
+                    $"'with' takes debug, backend-down, no-videos, scene NAME or broken-table FILE, not '{word}'"
+                ),
+            };
+        return game;
+    }
+
+    private static string Known(string name, IEnumerable<string> known) =>
+        known.Contains(name)
+            ? name
+            : throw new PlaytestFailure($"no '{name}' (known: {string.Join(", ", known)})");
+
+    private static IEnumerable<string> Tables() =>
+        Directory
+            .EnumerateFiles(Path.Combine(GameOptions.DefaultContentFolder, "tables"), "*.json")
+            .Select(Path.GetFileName)
+            .Order(StringComparer.Ordinal)!;
 }
 
 /// <summary>
@@ -52,7 +113,7 @@ public static class GalleryDrives
     {
         var faces = new List<GalleryDrive>();
         var lines = text.Split('\n');
-        (string Face, string From, int Line)? open = null;
+        (string Face, string From, int Line, GalleryGame With)? open = null;
         var script = new List<string>();
         void Close()
         {
@@ -63,7 +124,8 @@ public static class GalleryDrives
                 face.Face,
                 face.From,
                 string.Join('\n', script),
-                face.Line + 1
+                face.Line + 1,
+                face.With
             );
             try
             {
@@ -86,14 +148,26 @@ public static class GalleryDrives
             if (words is ["face", ..])
             {
                 if (
-                    words is not ["face", var name, "from", var from]
+                    words is not ["face", var name, "from", var from, ..]
                     || !GalleryDrive.Saves.Contains(from)
+                    || (words.Length > 4 && (words.Length == 5 || words[4] != "with"))
                 )
                     throw new PlaytestFailure(
-                        $"gallery page '{page}': line {i + 1}: a face reads 'face NAME from SAVE' (saves: {string.Join(", ", GalleryDrive.Saves)})"
+                        $"gallery page '{page}': line {i + 1}: a face reads 'face NAME from SAVE [with ...]' (saves: {string.Join(", ", GalleryDrive.Saves)})"
                     );
+                GalleryGame with;
+                try
+                {
+                    with = GalleryGame.Parse([.. words.Skip(5)]);
+                }
+                catch (PlaytestFailure bad)
+                {
+                    throw new PlaytestFailure(
+                        $"gallery page '{page}': line {i + 1}: {bad.Message}"
+                    );
+                }
                 Close();
-                open = (name, from, i + 1);
+                open = (name, from, i + 1, with);
             }
             else if (open is not null)
                 script.Add(lines[i]);

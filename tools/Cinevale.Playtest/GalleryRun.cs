@@ -134,13 +134,26 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         if (Directory.Exists(data))
             Directory.Delete(data, recursive: true);
         if (made is not null)
-            CopySave(made, data);
+            CopyFolder(made, data, except: Cinevale.Engine.Hosting.InstanceLock.FileName);
+        if (drive.With.NoVideos)
+        {
+            var preferences = new Cinevale.Engine.Preferences.DevicePreferences();
+            preferences.Open(data, new Cinevale.Engine.Log());
+            preferences.SetInt(DesktopVideoAds.UnavailableKey, 1);
+            preferences.Save();
+        }
         using var driver = new PlaytestDriver(
             options with
             {
                 DataFolder = data,
                 StartTime = StartTime,
                 NewPlayer = drive.From == GalleryDrive.NewPlayer,
+                Debug = drive.With.Debug,
+                Scene = drive.With.Scene,
+                BackendFile = drive.With.BackendDown ? BackendDown() : options.BackendFile,
+                ContentFolder = drive.With.BrokenTable is { } table
+                    ? BrokenContent(table)
+                    : options.ContentFolder,
             }
         );
         return Shoot(
@@ -157,12 +170,56 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         );
     }
 
-    private static void CopySave(string from, string to)
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, string> brokenContent = [];
+    private string? backendDown;
+
+    /// <summary>
+    /// The settings of a backend on a loopback port that nothing listens on: every call is refused at once, as when
+    /// the server is down, and the start-up meets the questions and notices of a game with a backend.
+    /// </summary>
+    private string BackendDown()
+    {
+        lock (gate)
+        {
+            if (backendDown is not null)
+                return backendDown;
+            var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            listener.Start();
+            var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+            listener.Stop();
+            var file = Path.Combine(options.DataFolder, "gallery-backend.json");
+            System.IO.File.WriteAllText(
+                file,
+                $$"""{"name":"down","server":"http://127.0.0.1:{{port}}/parse","appId":"app","dotNetKey":"key"}"""
+            );
+            return backendDown = file;
+        }
+    }
+
+    /// <summary>A copy of the content, made once a run, whose table <paramref name="table"/> cannot be read.</summary>
+    private string BrokenContent(string table)
+    {
+        lock (gate)
+        {
+            if (brokenContent.TryGetValue(table, out var folder))
+                return folder;
+            folder = Path.Combine(options.DataFolder, "gallery-content", table);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+            CopyFolder(options.ContentFolder, folder);
+            System.IO.File.WriteAllText(Path.Combine(folder, "tables", table), "[ {not json");
+            brokenContent[table] = folder;
+            return folder;
+        }
+    }
+
+    private static void CopyFolder(string from, string to, string? except = null)
     {
         foreach (var path in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(from, path);
-            if (relative == Cinevale.Engine.Hosting.InstanceLock.FileName)
+            if (relative == except)
                 continue;
             var target = Path.Combine(to, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -213,7 +270,7 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         }
         if (driver.Game is not { } game)
             return (problems, []);
-        problems.AddRange(GalleryChecks.Problems(game.Runtime));
+        problems.AddRange(GalleryChecks.Problems(game.Runtime, driver.Expects));
         var framed = FrameChecks.Problems(game.Runtime, overflow: false);
         driver.Kill();
         return (problems, framed);

@@ -82,44 +82,14 @@ public sealed class PlaytestDriver : IDisposable
 
     // ---------------------------------------------------------------- life of the game
 
-    /// <summary>Starts the game, accepts the privacy question, and runs it until the start-up has ended.</summary>
     /// <summary>The developer's start-up menu's button that goes on.</summary>
     public const string DebuggerNext = "UI/DEBUGGER_NEXT";
 
+    /// <summary>Starts the game, accepts the privacy question, and runs it until the start-up has ended.</summary>
     public void Start()
     {
-        if (IsRunning)
-            throw new PlaytestFailure("start: the game is already running");
-        var now = Clock;
-        StepSeconds = FrameSeconds;
-        instanceLock = InstanceLock.Take(options.DataFolder);
-        var errorsBefore = log.ErrorCount;
-        Game = CinevaleGame.Create(
-            new GameOptions
-            {
-                DataFolder = options.DataFolder,
-                ContentFolder = options.ContentFolder,
-                Clock = now,
-                Seed = options.Seed,
-                Log = log,
-                SaveInBackground = false,
-                SaveFiles = options.SaveFiles,
-                Backend = options.BackendFile is { } backend
-                    ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
-                    : Cinevale.Platform.Parse.ParseServerSettings.None,
-                Debug = options.Debug,
-                TestScene = options.Scene,
-            }
-        );
-        // A developer's test scene has no player record to keep a ledger of.
-        Ledger = options.Scene is null ? Ledger.Keep(Game) : null;
-        // What the game logs while it is made (a settings file it cannot read) counts like any later error.
-        errorsSeen = errorsBefore;
-        CheckLog("start");
-        Lessons.Attach(Game.Runtime);
-        if (!options.NewPlayer)
-            SkipOpening(Game.Runtime);
-        var status = StartupStatus.Of(Game.Runtime);
+        Launch();
+        var status = StartupStatus.Of(Game!.Runtime);
         var limit = Frames(StartupLimit);
         // A test scene has no start-up; a start-up menu that waits for an answer (the developer's menu, the update
         // notice, the data-wipe notice) and, with a backend, the question which account to use wait for the script.
@@ -159,6 +129,53 @@ public sealed class PlaytestDriver : IDisposable
         StepSeconds = options.FrameSeconds;
     }
 
+    /// <summary>
+    /// Starts the game and runs only the first <paramref name="seconds"/> of its start-up, answering nothing, so that a
+    /// script can look at a start-up screen on its way (the privacy question, the logo, the loading bar); the start-up
+    /// goes on in the frames the script runs next.
+    /// </summary>
+    public void StartFor(double seconds)
+    {
+        Launch();
+        for (int i = 0, n = Frames(seconds); i < n; i++)
+            Step();
+    }
+
+    private void Launch()
+    {
+        if (IsRunning)
+            throw new PlaytestFailure("start: the game is already running");
+        var now = Clock;
+        StepSeconds = FrameSeconds;
+        instanceLock = InstanceLock.Take(options.DataFolder);
+        var errorsBefore = log.ErrorCount;
+        Game = CinevaleGame.Create(
+            new GameOptions
+            {
+                DataFolder = options.DataFolder,
+                ContentFolder = options.ContentFolder,
+                Clock = now,
+                Seed = options.Seed,
+                Log = log,
+                SaveInBackground = false,
+                SaveFiles = options.SaveFiles,
+                Backend = options.BackendFile is { } backend
+                    ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
+                    : Cinevale.Platform.Parse.ParseServerSettings.None,
+                Debug = options.Debug,
+                TestScene = options.Scene,
+            }
+        );
+        // A developer's test scene has no player record to keep a ledger of.
+        Ledger = options.Scene is null ? Ledger.Keep(Game) : null;
+        // What the game logs while it is made (a settings file it cannot read) counts like any later error.
+        errorsSeen = errorsBefore;
+        CheckLog("start");
+        Lessons.Attach(Game.Runtime);
+        if (!options.NewPlayer)
+            SkipOpening(Game.Runtime);
+    }
+
     private const float OpeningTimeoutSeconds = 5;
 
     /// <summary>
@@ -184,6 +201,10 @@ public sealed class PlaytestDriver : IDisposable
     /// any other error still fails the run.
     /// </summary>
     public void ExpectError(string fragment) => expectedErrors.TryAdd(fragment, 0);
+
+    /// <summary>Whether a logged message is one of the expected errors.</summary>
+    public bool Expects(string message) =>
+        expectedErrors.Keys.Any(fragment => message.Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>The expected errors the game has not logged yet.</summary>
     public IEnumerable<string> ExpectedErrorsNotSeen =>

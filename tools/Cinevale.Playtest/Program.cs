@@ -46,7 +46,7 @@ public static class Program
                          --trace  print every move
 
         Script commands:
-          start | quit | kill | away S | wait S
+          start [S] | quit | kill | away S | wait S   (start S: only the start-up's first S seconds, answering nothing)
           tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | wheel X Y LINES | type TEXT | key NAME | until TARGET [S]
           get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
           follow-hands [CONDITION|-] [STEPS]   as the verb, in the running game

@@ -21,7 +21,7 @@ public static class ScriptParser
 
     private static readonly Dictionary<string, Signature> Verbs = new(StringComparer.Ordinal)
     {
-        ["start"] = new([], []),
+        ["start"] = new([], [Arg.Number]),
         ["quit"] = new([], []),
         ["kill"] = new([], []),
         ["away"] = new([Arg.Number], []),

@@ -26,6 +26,9 @@ public sealed class ScriptRunner(PlaytestDriver driver, TextWriter output)
     {
         switch (c.Verb)
         {
+            case "start" when c.Has(0):
+                driver.StartFor(c.Number(0));
+                break;
             case "start":
                 driver.Start();
                 break;

@@ -55,7 +55,6 @@ public static class GalleryPages
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
         Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
         Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
-        Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
         Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(TvGallery.Name, TvGallery.Faces, TvGallery.Build);
@@ -74,8 +73,6 @@ public static class GalleryPages
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
-        Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
-        Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
         Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
         Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
@@ -98,12 +95,6 @@ public static class GalleryPages
             ServicesGallery.AchievementsName,
             ServicesGallery.AchievementFaces,
             ServicesGallery.BuildAchievements
-        );
-        Register(DebugGallery.Name, DebugGallery.Faces, DebugGallery.Build);
-        Register(
-            Scenes.Tests.TestScenesGallery.Name,
-            Scenes.Tests.TestScenesGallery.Faces,
-            Scenes.Tests.TestScenesGallery.Build
         );
         Register(
             "title",

@@ -17,12 +17,35 @@ public class GalleryDrivesTests
             faces.Select(f => (f.Face, f.From, f.Line))
         );
         Assert.Equal("start\ntap \"Dot Store\"\n", faces[0].Script);
+        Assert.All(faces, f => Assert.Equal(new GalleryGame(), f.With));
+    }
+
+    [Fact]
+    public void A_face_line_may_say_how_its_game_starts()
+    {
+        var face = Assert.Single(
+            GalleryDrives.Read(
+                "startup",
+                "face broken from new with debug broken-table directorLevel.json scene CloudDemo backend-down no-videos\nstart\n"
+            )
+        );
+
+        Assert.Equal(
+            new GalleryGame(
+                Debug: true,
+                Scene: "CloudDemo",
+                BackendDown: true,
+                BrokenTable: "directorLevel.json",
+                NoVideos: true
+            ),
+            face.With
+        );
     }
 
     public static TheoryData<string, string> BadPages =>
         new()
         {
-            { "face top from yesterday\nstart\n", "line 1: a face reads 'face NAME from SAVE'" },
+            { "face top from yesterday\nstart\n", "line 1: a face reads 'face NAME from SAVE" },
             { "face top\nstart\n", "line 1: a face reads" },
             { "start\nface top from late\n", "line 1: only comments stand before the first face" },
             { "face top from late\nstart\ntap\n", "line 3: 'tap' takes" },
@@ -35,6 +58,15 @@ public class GalleryDrivesTests
                 "the face 'top' is there twice"
             },
             { "# nothing yet\n", "has no face" },
+            { "face top from late debug\nstart\n", "line 1: a face reads" },
+            { "face top from late with\nstart\n", "line 1: a face reads" },
+            { "face top from late with fast\nstart\n", "line 1: 'with' takes" },
+            { "face top from late with scene Lobby\nstart\n", "line 1: no 'Lobby'" },
+            {
+                "face top from late with broken-table nothing.json\nstart\n",
+                "line 1: no 'nothing.json'"
+            },
+            { "face top from late with broken-table\nstart\n", "line 1: 'with' takes" },
         };
 
     [Theory]
@@ -57,15 +89,45 @@ public class GalleryDrivesTests
         Assert.All(GalleryDrives.All, d => Assert.Contains(d.From, GalleryDrive.Saves));
     }
 
-    [Fact]
-    public void The_onboarding_page_has_every_line_of_the_onboarding_lessons()
+    public static TheoryData<string, string[]> StoryPages =>
+        new()
+        {
+            {
+                "lesson-onboarding",
+                [
+                    .. Enumerable
+                        .Range(10, 15)
+                        .Concat(Enumerable.Range(30, 5))
+                        .Append(37)
+                        .Select(n => "line" + Number(n)),
+                ]
+            },
+            {
+                "comic",
+                [
+                    .. Enumerable.Range(0, ComicPanels.All.Count).Select(n => "panel-" + Number(n)),
+                    "lightning",
+                ]
+            },
+            {
+                "entername",
+                [
+                    .. Enumerable
+                        .Range(0, EnterNameTutorialPresenter.LastLine + 1)
+                        .Select(n => "line-" + Number(n)),
+                    "name-typed",
+                ]
+            },
+        };
+
+    /// <summary>The comic's panels and the opening's and the lessons' lines each have their face, in order.</summary>
+    [Theory]
+    [MemberData(nameof(StoryPages))]
+    public void A_story_page_has_a_face_for_every_panel_or_line(string page, string[] faces)
     {
-        int[] lines = [.. Enumerable.Range(10, 15), .. Enumerable.Range(30, 5), 37];
-        Assert.Equal(
-            lines.Select(n =>
-                "line" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            ),
-            GalleryDrives.All.Where(d => d.Page == "lesson-onboarding").Select(d => d.Face)
-        );
+        Assert.Equal(faces, GalleryDrives.All.Where(d => d.Page == page).Select(d => d.Face));
     }
+
+    private static string Number(int n) =>
+        n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -215,6 +215,17 @@ public sealed class ScriptReachTests
         );
     }
 
+    [Fact]
+    public void A_start_of_some_seconds_leaves_the_privacy_question_open_and_the_start_up_goes_on_in_later_frames()
+    {
+        Assert.Equal(
+            0,
+            Play(
+                "start 1\nuntil PrivacyAccept 0.1\ntap PrivacyAccept\nuntil \"Dot Studio\" 20\nquit\n"
+            )
+        );
+    }
+
     [Theory]
     [InlineData("", "the game logged an error: The social pages")]
     [InlineData("expect-error \"The social pages\"\n", null)]

@@ -101,14 +101,6 @@ public sealed class VideoCard : Component
             Close();
     }
 
-    /// <summary>Shows the card as it looks <paramref name="seconds"/> into the trailer, as the gallery does.</summary>
-    public void Seek(float seconds)
-    {
-        remaining = MathF.Max(0, PlaySeconds - seconds);
-        Bar.Value = 1 - remaining / PlaySeconds;
-        ShowCountdown();
-    }
-
     /// <summary>Ends the video now; before the countdown's end that forfeits the reward.</summary>
     public void Close()
     {

@@ -8,21 +8,7 @@ public static class StartupGallery
 {
     public const string Name = "startup";
 
-    public static readonly IReadOnlyList<string> Faces =
-    [
-        "consent",
-        "intro",
-        "loading",
-        "slow",
-        "update",
-        "datawipe",
-        "tableerror",
-        "debugger",
-        "cloudchoice",
-    ];
-
-    /// <summary>The intro once the emblem has landed and the name has risen in.</summary>
-    private const float IntroPose = 0.9f;
+    public static readonly IReadOnlyList<string> Faces = ["slow", "update"];
 
     private const float LoadingPose = 0.6f;
 
@@ -30,34 +16,6 @@ public static class StartupGallery
     {
         switch (face)
         {
-            case "consent":
-                Ground(scene);
-                var dialog = new PrivacyConsentDialog();
-                scene.Add(dialog);
-                Pose(
-                    scene,
-                    () =>
-                    {
-                        dialog.Open();
-                        dialog.Pop.Finish();
-                    }
-                );
-                break;
-            case "intro":
-                var intro = scene.Add(IntroScreen.Build());
-                Pose(
-                    scene,
-                    () =>
-                    {
-                        var view = intro.RequireComponent<TamberloIntroView>();
-                        view.animator.Play(
-                            TamberloIntroView.IntroState,
-                            IntroPose / IntroScreen.Length
-                        );
-                    }
-                );
-                break;
-            case "loading":
             case "slow":
                 var loading = scene.Add(LoadingScreen.Build());
                 Pose(
@@ -68,60 +26,23 @@ public static class StartupGallery
                         view.animator.Play(CinevaleLoadingView.OpenState, 1);
                         view.progress.Value = LoadingPose;
                         view.UpdateLoadingInfo(nameof(SplashStep.DownloadCloudSave));
-                        if (face == "slow")
-                            view.ShowSlowConnectionInfo();
+                        view.ShowSlowConnectionInfo();
                     }
                 );
                 break;
-            case "update":
-            case "datawipe":
+            default:
                 Ground(scene);
-                var menu = scene.Add(
-                    face == "update"
-                        ? PopupScreens.ForceUpdate()
-                        : PopupScreens.DataWipeNotification()
-                );
+                var menu = scene.Add(PopupScreens.ForceUpdate());
                 var popup = menu.GetComponentInChildren<InfoPopupView>(includeInactive: true)!;
                 BackgroundSummoner.SummonSmall(menu);
                 Pose(
                     scene,
                     () =>
                     {
-                        if (face == "update")
-                            popup.Open(PopupViewType.UPDATE);
-                        else
-                            popup.Open(
-                                PopupViewType.DATAWIPE_NOTIF,
-                                Database.World.compensationReward
-                            );
+                        popup.Open(PopupViewType.UPDATE);
                         popup.frame.Pop.Finish();
                     }
                 );
-                break;
-            case "tableerror":
-                Ground(scene);
-                var notice = scene.Add(PopupScreens.TableError());
-                var noticeView = notice.GetComponentInChildren<InfoPopupView>(
-                    includeInactive: true
-                )!;
-                BackgroundSummoner.SummonSmall(notice);
-                Pose(
-                    scene,
-                    () =>
-                    {
-                        noticeView.Open(PopupViewType.TABLE_ERROR);
-                        noticeView.frame.Pop.Finish();
-                    }
-                );
-                break;
-            default:
-                Ground(scene);
-                var panel = scene.Add(
-                    face == "debugger"
-                        ? PopupScreens.Debugger()
-                        : PopupScreens.DebugCloudSaveComparison()
-                );
-                BackgroundSummoner.SummonBig(panel);
                 break;
         }
     }
