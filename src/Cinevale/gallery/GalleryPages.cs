@@ -87,16 +87,6 @@ public static class GalleryPages
             ServicesGallery.BuildPopUps
         );
         Register(
-            ServicesGallery.SignInName,
-            ServicesGallery.SignInFaces,
-            ServicesGallery.BuildSignIn
-        );
-        Register(
-            ServicesGallery.AchievementsName,
-            ServicesGallery.AchievementFaces,
-            ServicesGallery.BuildAchievements
-        );
-        Register(
             "title",
             ["day", "evening"],
             (scene, face) =>
