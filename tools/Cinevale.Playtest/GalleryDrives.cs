@@ -29,13 +29,14 @@ public sealed record GalleryDrive(
 /// <summary>
 /// How a face's game is started, from the words after <c>with</c> on its face line: <c>debug</c> (the developer's
 /// build), <c>scene NAME</c> (a developer's test scene), <c>backend-down</c> (a backend that refuses every call),
-/// <c>broken-table FILE</c> (the content with that table unreadable) and <c>no-videos</c> (the developer's switch
+/// <c>backend-silent</c> (one that takes every call and never answers), <c>broken-table FILE</c> (the content with that table unreadable) and <c>no-videos</c> (the developer's switch
 /// that leaves no video to be had).
 /// </summary>
 public sealed record GalleryGame(
     bool Debug = false,
     string? Scene = null,
     bool BackendDown = false,
+    bool BackendSilent = false,
     string? BrokenTable = null,
     bool NoVideos = false
 )
@@ -48,6 +49,7 @@ public sealed record GalleryGame(
             {
                 "debug" => game with { Debug = true },
                 "backend-down" => game with { BackendDown = true },
+                "backend-silent" => game with { BackendSilent = true },
                 "no-videos" => game with { NoVideos = true },
                 "scene" when i + 1 < words.Count => game with
                 {
@@ -61,7 +63,7 @@ public sealed record GalleryGame(
                     BrokenTable = Known(words[++i], Tables()),
                 },
                 var word => throw new PlaytestFailure(
-                    $"'with' takes debug, backend-down, no-videos, scene NAME or broken-table FILE, not '{word}'"
+                    $"'with' takes debug, backend-down, backend-silent, no-videos, scene NAME or broken-table FILE, not '{word}'"
                 ),
             };
         return game;

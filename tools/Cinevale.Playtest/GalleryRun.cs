@@ -51,21 +51,15 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         );
         var found = new List<string>[shots.Count];
         var framed = new List<string>[shots.Count];
-        System.Threading.Tasks.Parallel.ForEach(
-            System.Collections.Concurrent.Partitioner.Create(
-                Enumerable.Range(0, shots.Count),
-                System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering
-            ),
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Parallel) },
-            i =>
-            {
-                var shot = shots[i];
-                var file = File(folder, shot);
-                (found[i], framed[i]) = shot.Sheet is { } sheet
-                    ? Photograph(sheet, shot.Face, file)
-                    : Photograph(shot.Drive!, saves[shot.Drive!.From], file);
-            }
-        );
+        try
+        {
+            ShootAll(shots, folder, saves, found, framed);
+        }
+        finally
+        {
+            silent?.Stop();
+            silent = null;
+        }
         // The report keeps the pages' order, whichever finished first.
         var problems = new List<string>();
         var written = new List<string>();
@@ -92,6 +86,30 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             throw new PlaytestFailure("gallery: " + string.Join("; ", problems));
         return written;
     }
+
+    /// <summary>Photographs every shot, side by side, each into its own slot of the findings.</summary>
+    private void ShootAll(
+        List<Shot> shots,
+        string folder,
+        Dictionary<string, Lazy<string?>> saves,
+        List<string>[] found,
+        List<string>[] framed
+    ) =>
+        System.Threading.Tasks.Parallel.ForEach(
+            System.Collections.Concurrent.Partitioner.Create(
+                Enumerable.Range(0, shots.Count),
+                System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering
+            ),
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Parallel) },
+            i =>
+            {
+                var shot = shots[i];
+                var file = File(folder, shot);
+                (found[i], framed[i]) = shot.Sheet is { } sheet
+                    ? Photograph(sheet, shot.Face, file)
+                    : Photograph(shot.Drive!, saves[shot.Drive!.From], file);
+            }
+        );
 
     private static string File(string folder, Shot shot) =>
         Path.Combine(folder, $"{shot.Page}-{shot.Face}.png");
@@ -150,7 +168,10 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
                 NewPlayer = drive.From == GalleryDrive.NewPlayer,
                 Debug = drive.With.Debug,
                 Scene = drive.With.Scene,
-                BackendFile = drive.With.BackendDown ? BackendDown() : options.BackendFile,
+                BackendFile =
+                    drive.With.BackendDown ? BackendDown()
+                    : drive.With.BackendSilent ? BackendSilent()
+                    : options.BackendFile,
                 ContentFolder = drive.With.BrokenTable is { } table
                     ? BrokenContent(table)
                     : options.ContentFolder,
@@ -173,6 +194,7 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
     private readonly Lock gate = new();
     private readonly Dictionary<string, string> brokenContent = [];
     private string? backendDown;
+    private System.Net.Sockets.TcpListener? silent;
 
     /// <summary>
     /// The settings of a backend on a loopback port that nothing listens on: every call is refused at once, as when
@@ -182,19 +204,43 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
     {
         lock (gate)
         {
-            if (backendDown is not null)
-                return backendDown;
-            var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-            listener.Start();
-            var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-            listener.Stop();
-            var file = Path.Combine(options.DataFolder, "gallery-backend.json");
-            System.IO.File.WriteAllText(
-                file,
-                $$"""{"name":"down","server":"http://127.0.0.1:{{port}}/parse","appId":"app","dotNetKey":"key"}"""
-            );
-            return backendDown = file;
+            if (backendDown is null)
+            {
+                var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+                closed.Start();
+                var port = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
+                closed.Stop();
+                backendDown = BackendSettings("down", port);
+            }
+            return backendDown;
         }
+    }
+
+    /// <summary>
+    /// The settings of a backend that takes every connection and never answers, for the run's length: the start-up's
+    /// calls wait on it as on a server that hangs.
+    /// </summary>
+    private string BackendSilent()
+    {
+        lock (gate)
+        {
+            if (silent is null)
+            {
+                silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+                silent.Start();
+            }
+            return BackendSettings("silent", ((System.Net.IPEndPoint)silent.LocalEndpoint).Port);
+        }
+    }
+
+    private string BackendSettings(string name, int port)
+    {
+        var file = Path.Combine(options.DataFolder, $"gallery-backend-{name}.json");
+        System.IO.File.WriteAllText(
+            file,
+            $$"""{"name":"{{name}}","server":"http://127.0.0.1:{{port}}/parse","appId":"app","dotNetKey":"key"}"""
+        );
+        return file;
     }
 
     /// <summary>A copy of the content, made once a run, whose table <paramref name="table"/> cannot be read.</summary>

@@ -26,7 +26,7 @@ public class GalleryDrivesTests
         var face = Assert.Single(
             GalleryDrives.Read(
                 "startup",
-                "face broken from new with debug broken-table directorLevel.json scene CloudDemo backend-down no-videos\nstart\n"
+                "face broken from new with debug broken-table directorLevel.json scene CloudDemo backend-down backend-silent no-videos\nstart\n"
             )
         );
 
@@ -35,6 +35,7 @@ public class GalleryDrivesTests
                 Debug: true,
                 Scene: "CloudDemo",
                 BackendDown: true,
+                BackendSilent: true,
                 BrokenTable: "directorLevel.json",
                 NoVideos: true
             ),
