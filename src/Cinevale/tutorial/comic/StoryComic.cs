@@ -46,7 +46,7 @@ public static class StoryComic
             comic.border.Add(frame);
             // A popping panel shows the way on once it has settled; a fading one is too slow to point from.
             if (entry.Entrance == AnimationType.SCALE)
-                panel.HandNext = TapHand(panel.Node);
+                panel.HandNext = TapHand(panel.Node, entry);
         }
 
         var general = new Node("HandNext") { SizeDelta = new(96, 96) };
@@ -132,20 +132,42 @@ public static class StoryComic
     public static string PanelName(int index) =>
         "Panel " + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Node TapHand(Node panel)
+    /// <summary>The tap hand's size, and how far its top centre stands in from a lower corner of its panel.</summary>
+    private const float HandSize = 96;
+
+    private const float HandInset = 70;
+    private const float HandRise = 60;
+
+    /// <summary>
+    /// The hand that asks for the next tap, at the panel's lower right corner, or at its lower left where the words
+    /// stand in that corner, so that it never hides what the panel says.
+    /// </summary>
+    private static Node TapHand(Node panel, ComicPanel entry)
     {
+        var right = !entry.Lines.Any(line => CoversHand(entry, line, right: true));
         var hand = new Node(HandName)
         {
-            AnchorMin = new(1, 0),
-            AnchorMax = new(1, 0),
+            AnchorMin = new(right ? 1 : 0, 0),
+            AnchorMax = new(right ? 1 : 0, 0),
             Pivot = new(0.5f, 1),
-            SizeDelta = new(96, 96),
-            AnchoredPosition = new(-70, 60),
+            SizeDelta = new(HandSize, HandSize),
+            AnchoredPosition = new(right ? -HandInset : HandInset, HandRise),
         };
         hand.AddComponent(new Image("academy/hand") { RaycastTarget = false });
         hand.AddComponent(new Blink());
         panel.Add(hand);
         return hand;
+    }
+
+    /// <summary>Whether a line's box, in the panel's units from its top left, meets the hand in that corner.</summary>
+    private static bool CoversHand(ComicPanel entry, ComicLine line, bool right)
+    {
+        var centre = right ? entry.Width - HandInset : HandInset;
+        var top = entry.Height - HandRise;
+        return line.X < centre + HandSize / 2
+            && line.X + line.Width > centre - HandSize / 2
+            && line.Y < top + HandSize
+            && line.Y + line.Height > top;
     }
 
     private static ThemedButton SkipButton()

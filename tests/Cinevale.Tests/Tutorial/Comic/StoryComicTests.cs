@@ -34,6 +34,32 @@ public sealed class StoryComicTests
     }
 
     [Fact]
+    public void No_panels_tap_hand_hides_its_words()
+    {
+        using var stage = new ComicStage();
+        for (var panel = 0; panel < stage.Comic.animSequence.Count; panel++)
+        {
+            if (panel > 0)
+                stage.Press();
+            stage.Wait(1);
+            var view = stage.Comic.animSequence[panel];
+            if (view.HandNext is not { ActiveSelf: true } hand)
+                continue;
+            using (stage.Runtime.Enter())
+                foreach (var text in view.Node.GetComponentsInChildren<Text>())
+                    Assert.True(
+                        Playtest
+                            .FrameSurvey.Overlap(
+                                Playtest.FrameSurvey.OnScreen(hand),
+                                Playtest.FrameSurvey.OnScreen(text.Node)
+                            )
+                            .IsEmpty,
+                        $"panel {panel}: the tap hand lies over \"{text.Content}\""
+                    );
+        }
+    }
+
+    [Fact]
     public void A_press_shows_the_next_panel_at_once_finishing_the_one_before_and_a_held_press_counts_once()
     {
         using var stage = new ComicStage();
