@@ -14,6 +14,10 @@ const linkedProviders = user =>
     .filter(([, value]) => value)
     .map(([provider]) => provider);
 
+// True when a link could be saved on a user again: an anonymous id needs nothing more, every other
+// provider its proof.
+const canRelink = (provider, auth) => provider === 'anonymous' || proves(provider, auth);
+
 async function findUser(objectId) {
   if (typeof objectId !== 'string' || objectId.length === 0) return undefined;
   return new Parse.Query(Parse.User).get(objectId, master).catch(() => undefined);
@@ -95,7 +99,8 @@ Parse.Cloud.define('CheckAccountMerge', async request => {
 // Folds the secondary account into the primary. The caller is signed in to one of the two and
 // proves the other with its auth data (data.authData); the primary keeps its id and gets the
 // secondary's links and the given column values. A caller that was the secondary receives a
-// session of the primary in the message.
+// session of the primary in the message. A link that moves needs its proof in data.authData as
+// well (an anonymous one excepted): without it the merge is refused and both accounts stay.
 Parse.Cloud.define('MergeAccount', async request => {
   const { primaryId, secondaryId } = request.params;
   const data = request.params.data || {};
@@ -117,17 +122,29 @@ Parse.Cloud.define('MergeAccount', async request => {
   );
   if (!proven) return answer(Status.SECOND_AUTH_FAIL, 'The second account was not proven');
 
+  // A stored link keeps only its id, and saving the primary checks every new link again: a link of the
+  // secondary moves with the proof the caller gives for it, and the merge is refused before anything is
+  // written when some link could not pass that check.
   const moved = {};
   const primaryAuth = primary.get('authData') || {};
-  for (const [provider, auth] of Object.entries(secondary.get('authData') || {})) {
+  const secondaryAuth = secondary.get('authData') || {};
+  for (const [provider, auth] of Object.entries(secondaryAuth)) {
     if (!auth || primaryAuth[provider]) continue;
-    // A stored link keeps only its id, and saving the primary checks every new link again: a link of the
-    // secondary that the caller has just proved moves with that proof.
     const given = proof[provider];
-    moved[provider] = callerIsPrimary && given && given.id === auth.id ? given : auth;
+    moved[provider] = given && given.id === auth.id ? given : auth;
   }
+  const unproven = Object.entries(moved)
+    .filter(([provider, auth]) => !canRelink(provider, auth))
+    .map(([provider]) => provider);
+  if (unproven.length > 0) {
+    return answer(Status.SECOND_AUTH_FAIL, 'Links of the second account were not proven: ' + unproven.join(', '));
+  }
+
+  // One id can be linked to one user only: the secondary lets go of its links first, the primary takes them,
+  // and the secondary is deleted only once the primary is saved. A failed save gives the links back.
+  const released = Object.fromEntries(Object.keys(moved).map(provider => [provider, null]));
   try {
-    await secondary.destroy(master);
+    await secondary.save({ authData: released }, master);
   } catch (error) {
     return answer(Status.SECOND_AUTH_FAIL, 'The second account could not be released: ' + error.message);
   }
@@ -138,7 +155,16 @@ Parse.Cloud.define('MergeAccount', async request => {
     }
     await primary.save(null, master);
   } catch (error) {
-    return answer(Status.PRIMARY_UPDATE_FAIL, 'The primary account could not be updated: ' + error.message);
+    const restored = await secondary
+      .save({ authData: moved }, master)
+      .then(() => '', restoreError => '; its links could not be given back: ' + restoreError.message);
+    return answer(Status.PRIMARY_UPDATE_FAIL, 'The primary account could not be updated: ' + error.message + restored);
+  }
+  try {
+    await secondary.destroy(master);
+  } catch (error) {
+    // Everything it held is on the primary; what is left signs in with nothing.
+    console.error('MergeAccount: the emptied second account %s stays: %s', secondary.id, error.message);
   }
   if (callerIsPrimary) return answer(Status.SUCCESS, '{}');
   const sessionToken = await newSession(primary, request.installationId);

@@ -31,8 +31,16 @@ public sealed class TrophyTableView : SubMenuView
     public const float RowGap = 20;
     public const float BlockHeight = 330;
 
-    /// <summary>How high the prominence button stands on its card; the caption of its level stands under it.</summary>
-    private const float ButtonY = -50;
+    /// <summary>The prominence card: the reward with the button beside it, the milestones under them.</summary>
+    public const float ProminenceHeight = BlockHeight + 40;
+
+    /// <summary>How high the prominence button stands on its card, beside the reward; its level's caption under it.</summary>
+    private const float ButtonY = ProminenceHeight / 2 - 70;
+
+    /// <summary>The milestone table's place on the prominence card, and its column of levels.</summary>
+    private const float TableHeight = 170;
+    private const float TableY = -ProminenceHeight / 2 + 15 + TableHeight / 2;
+    private const float LevelColumn = 20;
 
     /// <summary>Room under the prominence card for the list's caption.</summary>
     public const float CaptionRoom = 70;
@@ -47,7 +55,12 @@ public sealed class TrophyTableView : SubMenuView
     public Column itemViewList { get; private set; } = null!;
     public Text costTxt { get; private set; } = null!;
     public Text goldenTicketTxt { get; private set; } = null!;
+
+    /// <summary>The "Milestone" row's caption, and what prominence pays at the level now.</summary>
+    public Text milestoneTitle { get; private set; } = null!;
     public Text milestoneLevelTxt { get; private set; } = null!;
+    public Text milestoneMultiplierTxt { get; private set; } = null!;
+    public Text nextMilestoneTitle { get; private set; } = null!;
     public Text nextMilestoneLevelTxt { get; private set; } = null!;
     public Text nextMilestoneMultiplierTxt { get; private set; } = null!;
     public Text minimumPrestigeTxt { get; private set; } = null!;
@@ -139,19 +152,13 @@ public sealed class TrophyTableView : SubMenuView
 
     private Node ProminenceBlock()
     {
-        var holder = Block("Prominence", BlockHeight + 40, CaptionRoom);
+        var holder = Block("Prominence", ProminenceHeight, CaptionRoom);
         var block = holder.Children[0];
-        Line(block, Theme.HeadingSize, Palette.Violet, -250, 140, 420, RewardTerm);
-        Ticket(block, "Ticket", -370, 70, 80);
-        goldenTicketTxt = Line(block, Theme.TitleSize, Palette.Ink, -180, 70, 300);
+        const float top = ProminenceHeight / 2;
+        Line(block, Theme.HeadingSize, Palette.Violet, -250, top - 35, 420, RewardTerm);
+        Ticket(block, "Ticket", -370, top - 97, 80);
+        goldenTicketTxt = Line(block, Theme.TitleSize, Palette.Ink, -180, top - 97, 300);
         goldenTicketTxt.Alignment = TextAlign.Left;
-        Line(block, Theme.CaptionSize, Palette.Muted, 250, 140, 400, LevelTerm);
-        milestoneLevelTxt = Line(block, Theme.TitleSize, Palette.Ink, 250, 84, 400);
-        Line(block, Theme.CaptionSize, Palette.Muted, -250, -10, 420, NextMilestoneTerm);
-        nextMilestoneLevelTxt = Line(block, Theme.HeadingSize, Palette.Ink, -340, -66, 240);
-        Ticket(block, "NextTicket", -150, -66, 60);
-        nextMilestoneMultiplierTxt = Line(block, Theme.HeadingSize, Palette.Ink, -20, -66, 200);
-        nextMilestoneMultiplierTxt.Alignment = TextAlign.Left;
         prestigeBtn = Theme.PrimaryButton(UnlockedTerm);
         prestigeBtn.Node.Name = "Prominence Offer";
         prestigeBtn.Node.Place(250, ButtonY, Theme.ButtonWidth + 100, Theme.ButtonHeight);
@@ -177,10 +184,54 @@ public sealed class TrophyTableView : SubMenuView
         );
         block.Add(opens);
         prominenceLevelText = opens.RequireComponent<Text>();
+        MilestoneTable(block);
         var collection = Theme.Label(CollectionTerm, Theme.HeadingSize, Palette.Violet);
-        collection.Place(0, -(BlockHeight + 40 + CaptionRoom) / 2 + 30, 900, 56);
+        collection.Place(0, -(ProminenceHeight + CaptionRoom) / 2 + 30, 900, 56);
         holder.Add(collection);
         return holder;
+    }
+
+    /// <summary>
+    /// The level milestones under the reward: the level now with what prominence pays at it, and the next milestone
+    /// with what it would pay there, one row each under a "Level" heading.
+    /// </summary>
+    private void MilestoneTable(Node block)
+    {
+        var table = new Node("Milestones").Place(0, TableY, Width - 80, TableHeight);
+        table.AddComponent(
+            new RoundedBox(Palette.Paper) { OutlineWidth = 0, RaycastTarget = false }
+        );
+        block.Add(table);
+        const float header = TableHeight / 2 - 26;
+        Line(table, Theme.CaptionSize, Palette.Muted, LevelColumn, header, 200, LevelTerm);
+        (milestoneTitle, milestoneLevelTxt, milestoneMultiplierTxt) = MilestoneRow(
+            table,
+            "Now",
+            header - 54,
+            MilestoneTerm
+        );
+        (nextMilestoneTitle, nextMilestoneLevelTxt, nextMilestoneMultiplierTxt) = MilestoneRow(
+            table,
+            "Next",
+            header - 110,
+            NextMilestoneTerm
+        );
+    }
+
+    private static (Text Title, Text Level, Text Income) MilestoneRow(
+        Node table,
+        string name,
+        float y,
+        string term
+    )
+    {
+        var title = Line(table, Theme.BodySize, Palette.Muted, -260, y, 360, term);
+        title.Alignment = TextAlign.Left;
+        var level = Line(table, Theme.HeadingSize, Palette.Ink, LevelColumn, y, 200);
+        Ticket(table, name + "Ticket", 220, y, 56);
+        var income = Line(table, Theme.HeadingSize, Palette.Ink, 350, y, 200);
+        income.Alignment = TextAlign.Left;
+        return (title, level, income);
     }
 
     private static void Ticket(Node block, string name, float x, float y, float size) =>
@@ -247,6 +298,7 @@ public sealed class TrophyTableView : SubMenuView
     public void ShowIncome(GoldenTicketIncome income)
     {
         goldenTicketTxt.Content = Utility.ToAbbreviation(income.Income);
+        milestoneMultiplierTxt.Content = goldenTicketTxt.Content;
         milestoneLevelTxt.Content = Invariant.Text((int)income.Level);
         nextMilestoneLevelTxt.Content = Invariant.Text((int)income.NextMilestoneLevel);
         nextMilestoneMultiplierTxt.Content = Utility.ToAbbreviation(income.NextMilestoneIncome);
@@ -327,7 +379,7 @@ public sealed class TrophyTableView : SubMenuView
     /// <summary>How far down the page the newest trophy lies: under the two fixed blocks.</summary>
     private float Landing() =>
         itemViewList.AnchoredPosition.Y
-        - (ListTop + BlockHeight + RowGap + BlockHeight + 40 + CaptionRoom + RowGap);
+        - (ListTop + BlockHeight + RowGap + ProminenceHeight + CaptionRoom + RowGap);
 
     /// <summary>The list's inset above its first block.</summary>
     public const float ListTop = 8;

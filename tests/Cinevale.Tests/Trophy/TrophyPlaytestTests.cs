@@ -68,16 +68,7 @@ public sealed class TrophyPlaytestTests
     public void Under_the_prominence_button_a_caption_names_the_level_it_opens_at(int directorLevel)
     {
         using var data = new TempFolder();
-        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
-        driver.Put("tutorial/prominencetutorial", "true");
-        driver.Put("tutorial/goldenticket", "true");
-        driver.Put("director/unlockTrophy", "true");
-        driver.Put(PlayerKeys.DirectorLevel, $"{directorLevel}");
-        driver.Start();
-        driver.Tap("Dot Trophy");
-        driver.Wait(1);
-        driver.Drag(540, 1650, 540, 1350, 0.4);
-        driver.Wait(0.5);
+        using var driver = HallOpenAt(data, directorLevel);
 
         using (driver.Game!.Runtime.Enter())
         {
@@ -98,6 +89,92 @@ public sealed class TrophyPlaytestTests
             );
             Assert.True(shown.Top <= page.prestigeBtn.Node.CanvasBounds.Bottom);
         }
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(30)]
+    public void Under_the_reward_the_milestone_rows_give_the_level_now_and_the_next_with_what_each_pays(
+        int directorLevel
+    )
+    {
+        using var data = new TempFolder();
+        using var driver = HallOpenAt(data, directorLevel);
+
+        // What prominence pays at level L: (multiplier x milestones reached + 1) x L x tickets a level.
+        var row = System
+            .Text.Json.JsonDocument.Parse(
+                File.ReadAllText(Path.Combine(ContentFolders.Content, "tables", "prestige.json"))
+            )
+            .RootElement[0];
+        var perLevel = row.GetProperty("ticketPerLevel").GetDouble();
+        var every = row.GetProperty("bonusLevelMilestone").GetInt32();
+        var multiplier = row.GetProperty("milestoneMultiplier").GetDouble();
+        double Pays(int level) => (multiplier * (level / every) + 1) * level * perLevel;
+        var next = (directorLevel / every + 1) * every;
+
+        using (driver.Game!.Runtime.Enter())
+        {
+            var page = driver.Game.Runtime.Find<TrophyTableView>()!;
+            var texts = TextTable.Of(driver.Game.Runtime);
+            var rows = new[]
+            {
+                (
+                    page.milestoneTitle,
+                    TrophyTableView.MilestoneTerm,
+                    page.milestoneLevelTxt,
+                    directorLevel,
+                    page.milestoneMultiplierTxt
+                ),
+                (
+                    page.nextMilestoneTitle,
+                    TrophyTableView.NextMilestoneTerm,
+                    page.nextMilestoneLevelTxt,
+                    next,
+                    page.nextMilestoneMultiplierTxt
+                ),
+            };
+            var card = page.prestigeBtn.Node.Parent!.CanvasBounds;
+            foreach (var (title, term, level, levelShown, income) in rows)
+            {
+                Assert.Equal(texts.Get(term), title.Content);
+                Assert.Equal($"{levelShown}", level.Content);
+                Assert.Equal($"{Pays(levelShown)}", income.Content);
+                foreach (var text in new[] { title, level, income })
+                {
+                    var shown = text.Node.CanvasBounds;
+                    Assert.True(text.Node.ActiveInHierarchy, text.Content);
+                    Assert.True(
+                        card.Contains(shown.Min) && card.Contains(shown.Max),
+                        $"{text.Content} at {shown} outside {card}"
+                    );
+                    // A row reads across, level with its caption, under the reward's button and its caption.
+                    Assert.Equal(title.Node.CanvasBounds.Center.Y, shown.Center.Y, 1);
+                    Assert.True(shown.Top <= page.prominenceLevelText.Node.CanvasBounds.Bottom);
+                }
+            }
+            Assert.True(
+                page.milestoneTitle.Node.CanvasBounds.Bottom
+                    >= page.nextMilestoneTitle.Node.CanvasBounds.Top
+            );
+            Assert.Equal(page.goldenTicketTxt.Content, page.milestoneMultiplierTxt.Content);
+        }
+    }
+
+    /// <summary>A game at <paramref name="directorLevel"/> scrolled to the hall's prominence card.</summary>
+    private static PlaytestDriver HallOpenAt(TempFolder data, int directorLevel)
+    {
+        var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        driver.Put("tutorial/prominencetutorial", "true");
+        driver.Put("tutorial/goldenticket", "true");
+        driver.Put("director/unlockTrophy", "true");
+        driver.Put(PlayerKeys.DirectorLevel, $"{directorLevel}");
+        driver.Start();
+        driver.Tap("Dot Trophy");
+        driver.Wait(1);
+        driver.Drag(540, 1650, 540, 1350, 0.4);
+        driver.Wait(0.5);
+        return driver;
     }
 
     /// <summary>The level that opens the hall, and with it prominence: the table's.</summary>
