@@ -86,18 +86,5 @@ public static class GalleryPages
             ServicesGallery.PopUpFaces,
             ServicesGallery.BuildPopUps
         );
-        Register(
-            "title",
-            ["day", "evening"],
-            (scene, face) =>
-            {
-                TitleCard.Build(scene);
-                if (face == "evening")
-                    scene
-                        .Roots[0]
-                        .GetComponentInChildren<TitleLights>(includeInactive: true)!
-                        .Show(evening: true);
-            }
-        );
     }
 }

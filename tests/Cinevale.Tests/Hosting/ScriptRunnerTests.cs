@@ -42,8 +42,8 @@ public class ScriptRunnerTests
             0,
             Program.Run(["gallery", pictures, "--data", data.Path], TextReader.Null, output)
         );
-        Assert.True(File.Exists(Path.Combine(pictures, "title-day.png")));
-        Assert.True(File.Exists(Path.Combine(pictures, "title-evening.png")));
+        // A sheet shows pieces alone.
+        Assert.True(File.Exists(Path.Combine(pictures, "sheet-ui-pieces.png")));
         // A driven face is the running game's own frame.
         Assert.True(File.Exists(Path.Combine(pictures, "academy-slot-hired.png")));
     }
