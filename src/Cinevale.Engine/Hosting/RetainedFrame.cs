@@ -20,6 +20,9 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private readonly SKRegion region = new();
 
+    // A part of the pixels being copied.
+    private readonly SKPixmap part = new();
+
     // Where the changed pixels are painted before they are copied over.
     private readonly Pixels aside = new();
 
@@ -50,8 +53,9 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     /// Paints a frame of <paramref name="pixelWidth"/> by <paramref name="pixelHeight"/>: the scene's surroundings
     /// in <paramref name="top"/> and <paramref name="bottom"/>, then the canvas in the middle. When
     /// <paramref name="kept"/>, the canvas still holds the frame this painted last and only what changed is
-    /// painted; otherwise a frame is painted whole. Returns false, painting nothing, when nothing changed since
-    /// the frame painted last, which is still on show.
+    /// painted; otherwise a frame is painted whole. <paramref name="pixels"/>, when given, are the canvas's own
+    /// pixels in memory: what changed is copied into them byte for byte, not drawn. Returns false, painting
+    /// nothing, when nothing changed since the frame painted last, which is still on show.
     /// </summary>
     public bool Draw(
         SKCanvas canvas,
@@ -59,7 +63,8 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
         int pixelHeight,
         SKColor top,
         SKColor bottom,
-        bool kept
+        bool kept,
+        SKPixmap? pixels = null
     )
     {
         var viewport = Viewport.Fit(pixelWidth, pixelHeight);
@@ -95,7 +100,7 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             canvas.Save();
             if (stillCount > 0)
             {
-                canvas.DrawImage(still.Image, 0, 0, SKSamplingOptions.Default, copy);
+                Copy(still, canvas, pixels, new SKRectI(0, 0, pixelWidth, pixelHeight));
                 canvas.ClipRect(Surround.CanvasRect(viewport));
                 renderer.DrawAfter(runtime, canvas, viewport, stillCount);
             }
@@ -104,7 +109,7 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             canvas.Restore();
             return true;
         }
-        PaintChanged(canvas, viewport, top, bottom);
+        PaintChanged(canvas, pixels, viewport, top, bottom);
         return true;
     }
 
@@ -112,29 +117,60 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
     /// Paints the changed pixels on a surface of its own, where antialiased shapes that reach them are painted
     /// whole (a clip cutting them would round their edges another way), then copies only those pixels over.
     /// </summary>
-    private void PaintChanged(SKCanvas canvas, Viewport viewport, SKColor top, SKColor bottom)
+    private void PaintChanged(
+        SKCanvas canvas,
+        SKPixmap? pixels,
+        Viewport viewport,
+        SKColor top,
+        SKColor bottom
+    )
     {
         aside.Fit(viewport.PixelWidth, viewport.PixelHeight);
         var painting = aside.Canvas;
-        region.SetEmpty();
-        for (var i = 0; i < Painted.Count; i++)
-            region.Op(Painted[i], SKRegionOperation.Union);
-        painting.Save();
-        painting.ClipRegion(region);
         if (stillCount > 0)
-            painting.DrawImage(still.Image, 0, 0, SKSamplingOptions.Default, copy);
+        {
+            for (var i = 0; i < Painted.Count; i++)
+                Copy(still, aside, Painted[i]);
+        }
         else
+        {
+            region.SetEmpty();
+            for (var i = 0; i < Painted.Count; i++)
+                region.Op(Painted[i], SKRegionOperation.Union);
+            painting.Save();
+            painting.ClipRegion(region);
             surround.Paint(painting, viewport, top, bottom);
-        painting.Restore();
+            painting.Restore();
+        }
         painting.Save();
         painting.ClipRect(Surround.CanvasRect(viewport));
         renderer.DrawDamaged(runtime, painting, viewport, Painted, stillCount);
         painting.Restore();
         for (var i = 0; i < Painted.Count; i++)
+            Copy(aside, canvas, pixels, Painted[i]);
+    }
+
+    /// <summary>
+    /// Copies a rectangle of pixels to the same place on a canvas: byte for byte into its pixels when they are
+    /// given, which costs a fraction of drawing them; drawn otherwise.
+    /// </summary>
+    private void Copy(Pixels from, SKCanvas to, SKPixmap? pixels, SKRectI rect)
+    {
+        if (pixels is not null)
+            Copy(from, pixels, rect);
+        else
         {
-            SKRect rect = Painted[i];
-            canvas.DrawImage(aside.Image, rect, rect, SKSamplingOptions.Default, copy);
+            SKRect area = rect;
+            to.DrawImage(from.Image, area, area, SKSamplingOptions.Default, copy);
         }
+    }
+
+    private void Copy(Pixels from, Pixels to, SKRectI rect) => Copy(from, to.Pixmap, rect);
+
+    private void Copy(Pixels from, SKPixmap to, SKRectI rect)
+    {
+        if (to.ExtractSubset(part, rect))
+            from.Pixmap.ReadPixels(part, rect.Left, rect.Top);
     }
 
     /// <summary>
@@ -181,6 +217,7 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
         surround.Dispose();
         copy.Dispose();
         region.Dispose();
+        part.Dispose();
         aside.Dispose();
         still.Dispose();
     }
@@ -191,10 +228,13 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
         private SKBitmap? bitmap;
         private SKSurface? surface;
         private SKImage? image;
+        private SKPixmap? pixmap;
 
         public SKCanvas Canvas => surface!.Canvas;
 
         public SKImage Image => image!;
+
+        public SKPixmap Pixmap => pixmap!;
 
         public void Fit(int width, int height)
         {
@@ -207,14 +247,16 @@ public sealed class RetainedFrame(Runtime runtime) : IDisposable
             var pixels = bitmap.GetPixels();
             surface = SKSurface.Create(bitmap.Info, pixels, bitmap.RowBytes);
             image = SKImage.FromPixels(bitmap.Info, pixels, bitmap.RowBytes);
+            pixmap = bitmap.PeekPixels();
         }
 
         public void Dispose()
         {
+            pixmap?.Dispose();
             image?.Dispose();
             surface?.Dispose();
             bitmap?.Dispose();
-            (image, surface, bitmap) = (null, null, null);
+            (pixmap, image, surface, bitmap) = (null, null, null, null);
         }
     }
 }
