@@ -28,7 +28,7 @@ public sealed class FrameDrawer(CinevaleGame game) : IDisposable
         if (surface.KeepsPixels && !surface.PixelsKept)
             frame.Invalidate();
         var (top, bottom) = game.Backdrop;
-        if (!frame.Draw(canvas, w, h, top, bottom, surface.PixelsKept))
+        if (!frame.Draw(canvas, w, h, top, bottom, surface.PixelsKept, surface.Pixels))
             return false;
         surface.Present(frame.Painted);
         return true;

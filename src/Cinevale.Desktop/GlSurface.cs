@@ -57,6 +57,8 @@ public sealed unsafe class GlSurface : IWindowSurface
 
     public bool PixelsKept => false;
 
+    public SKPixmap? Pixels => null;
+
     /// <summary>Sets the context's wishes; must run before the window is made.</summary>
     public static void PrepareAttributes()
     {

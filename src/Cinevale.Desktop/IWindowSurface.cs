@@ -17,6 +17,9 @@ public interface IWindowSurface : IDisposable
     /// <summary>Whether the canvas of the latest <see cref="Begin"/> still holds the frame presented last.</summary>
     bool PixelsKept { get; }
 
+    /// <summary>The pixels of the latest <see cref="Begin"/>'s canvas when they lie in memory, or null.</summary>
+    SKPixmap? Pixels { get; }
+
     /// <summary>Shows the frame; <paramref name="painted"/> is what changed since the frame presented last.</summary>
     void Present(Damage painted);
 }

@@ -53,8 +53,11 @@ public sealed unsafe class SdlInput(GameWindow window, InputRouter router)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 // A button held while the pointer leaves is let go, the way a finger lifting would.
+                // Without one, the pointer simply hovers nothing until it is back.
                 if (router.IsPointerDown(InputRouter.MousePointerId))
                     router.ReleaseAll();
+                else
+                    router.PointerLeft();
                 break;
         }
     }

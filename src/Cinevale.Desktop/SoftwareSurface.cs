@@ -8,6 +8,7 @@ namespace Cinevale.Desktop;
 public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
 {
     private SKSurface? surface;
+    private SKPixmap? pixmap;
     private (IntPtr Pixels, int W, int H, int Pitch) shape;
 
     public string Kind => "software";
@@ -15,6 +16,8 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
     public bool KeepsPixels => true;
 
     public bool PixelsKept { get; private set; }
+
+    public SKPixmap? Pixels => pixmap;
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)
     {
@@ -26,6 +29,7 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
         PixelsKept = surface is not null && now == shape;
         if (surface is null || now != shape)
         {
+            pixmap?.Dispose();
             surface?.Dispose();
             shape = now;
             var info = new SKImageInfo(
@@ -35,6 +39,7 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
                 SKAlphaType.Opaque
             );
             surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+            pixmap = surface?.PeekPixels();
         }
         return surface?.Canvas;
     }
@@ -69,5 +74,9 @@ public sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
             _ => SKColorType.Bgra8888,
         };
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose()
+    {
+        pixmap?.Dispose();
+        surface?.Dispose();
+    }
 }

@@ -120,6 +120,7 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
         private readonly Renderer renderer;
         private readonly SKSurface surface;
         private readonly SKSurface kept;
+        private readonly SKPixmap keptPixels;
         private readonly RetainedFrame retained;
         private readonly InputRouter router;
         private int frame;
@@ -135,6 +136,7 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
             router = runtime.Services.Get<InputRouter>();
             surface = Surface();
             kept = Surface();
+            keptPixels = kept.PeekPixels();
             retained = new RetainedFrame(runtime);
             using (runtime.Enter())
                 TimeManager.onTickE += OnTick;
@@ -196,7 +198,8 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
                 PixelHeight,
                 top,
                 bottom,
-                kept: true
+                kept: true,
+                keptPixels
             );
             kept.Canvas.Flush();
             return painted;
@@ -257,6 +260,7 @@ public sealed class BenchRun(PlaytestOptions options, BenchSettings settings, Te
             using (runtime.Enter())
                 TimeManager.onTickE -= OnTick;
             surface.Dispose();
+            keptPixels.Dispose();
             kept.Dispose();
             retained.Dispose();
         }

@@ -31,6 +31,8 @@ public sealed class Renderer
     private Damage? damage;
     private int from;
     private int until = int.MaxValue;
+    private IStages? stages;
+    private int nextStage = int.MaxValue;
     private readonly SKRegion rows = new();
     private int visit;
     private int sequence;
@@ -54,6 +56,31 @@ public sealed class Renderer
     /// </summary>
     public int StillGraphics { get; private set; }
 
+    /// <summary>
+    /// How many graphics, counted in drawing order from the first, the latest recording found where the one before
+    /// found them: the same graphics in the same order, changed or not.
+    /// </summary>
+    public int SameOrder { get; private set; }
+
+    /// <summary>Whether the latest recording found graphic <paramref name="index"/> changed, or new.</summary>
+    public bool Changed(int index) => noted[index].Changed;
+
+    /// <summary>
+    /// Adds to <paramref name="into"/> the pixels that changed among the first <paramref name="count"/> graphics
+    /// of the latest recording, which must be no more than <see cref="SameOrder"/>: where each changed graphic
+    /// was and where it is.
+    /// </summary>
+    public void AddChanged(int count, Damage into)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (!noted[i].Changed)
+                continue;
+            into.Add(noted[i].Then);
+            into.Add(noted[i].Bounds);
+        }
+    }
+
     /// <summary>The runtime's own renderer, for hosts and tools that share one.</summary>
     public static Renderer Of(Runtime runtime) => runtime.Services.Get<Renderer>();
 
@@ -63,11 +90,19 @@ public sealed class Renderer
 
     /// <summary>
     /// Draws the frame just recorded as far as its first <paramref name="count"/> graphics in drawing order, the
-    /// pixels a whole frame holds once it has drawn them.
+    /// pixels a whole frame holds once it has drawn them; from graphic <paramref name="skipping"/> on, over
+    /// pixels that already hold those before it.
     /// </summary>
-    public void DrawFirst(Runtime runtime, SKCanvas canvas, Viewport viewport, int count)
+    public void DrawFirst(
+        Runtime runtime,
+        SKCanvas canvas,
+        Viewport viewport,
+        int count,
+        int skipping = 0
+    )
     {
         until = count;
+        from = skipping;
         try
         {
             Walk(runtime, canvas, viewport, Pass.DrawRecorded);
@@ -75,6 +110,7 @@ public sealed class Renderer
         finally
         {
             until = int.MaxValue;
+            from = 0;
         }
     }
 
@@ -131,27 +167,54 @@ public sealed class Renderer
     /// <summary>
     /// Draws the frame just recorded, but only the graphics whose bounds meet <paramref name="only"/>. Those that
     /// paint the same pixels in part as whole are clipped to it; the others (antialiased shapes) are painted
-    /// whole, so they paint beyond it: the pixels inside it are the frame's, the caller keeps only those.
+    /// whole, so they paint beyond it: the pixels inside it are the frame's, the caller keeps only those. The
+    /// graphics before <paramref name="skipping"/> are not drawn. With <paramref name="stages"/>, the walk stops
+    /// before each stage's first graphic for the caller to handle the pixels so far, and goes on with the damage
+    /// the stage gives.
     /// </summary>
     public void DrawDamaged(
         Runtime runtime,
         SKCanvas canvas,
         Viewport viewport,
         Damage only,
-        int skipping = 0
+        int skipping = 0,
+        IStages? stages = null
     )
     {
         damage = only;
         from = skipping;
+        this.stages = stages;
+        nextStage = stages?.Next ?? int.MaxValue;
         try
         {
             Walk(runtime, canvas, viewport, Pass.DrawRecorded);
+            // Stages beyond the last graphic still begin, in order.
+            while (nextStage != int.MaxValue)
+                NextStage();
         }
         finally
         {
             damage = null;
             from = 0;
+            this.stages = null;
+            nextStage = int.MaxValue;
         }
+    }
+
+    private void NextStage()
+    {
+        damage = stages!.Begin();
+        nextStage = stages.Next;
+    }
+
+    /// <summary>The stages of a painting in part: see <see cref="DrawDamaged"/>.</summary>
+    public interface IStages
+    {
+        /// <summary>The first graphic in drawing order of the next stage; <see cref="int.MaxValue"/> after the last.</summary>
+        int Next { get; }
+
+        /// <summary>Called when the walk reaches the next stage; returns the damage it paints.</summary>
+        Damage Begin();
     }
 
     /// <summary>Draws the frame just recorded whole, but for its first <paramref name="skipping"/> graphics.</summary>
@@ -194,6 +257,7 @@ public sealed class Renderer
         notedCount = 0;
         stamp = -1;
         StillGraphics = 0;
+        SameOrder = 0;
     }
 
     private void Walk(Runtime runtime, SKCanvas canvas, Viewport viewport, Pass kind)
@@ -288,6 +352,8 @@ public sealed class Renderer
                 Note(runtime, canvas, graphic, localRect, alpha);
                 continue;
             }
+            while (index >= nextStage)
+                NextStage();
             if (
                 pass == Pass.DrawRecorded
                 && (
@@ -421,14 +487,19 @@ public sealed class Renderer
         }
         rank = 0;
         StillGraphics = notedCount;
+        SameOrder = notedCount;
         for (var i = 0; i < notedCount; i++)
         {
             ref var now = ref noted[i];
             if (StillGraphics == notedCount && !Same(now, i))
                 StillGraphics = i;
+            if (SameOrder == notedCount && now.Was != i)
+                SameOrder = i;
             if (now.Was < 0)
             {
                 changed.Add(now.Bounds);
+                now.Changed = true;
+                now.Then = SKRectI.Empty;
                 continue;
             }
             ref var then = ref before[now.Was];
@@ -442,6 +513,8 @@ public sealed class Renderer
             {
                 changed.Add(then.Bounds);
                 changed.Add(now.Bounds);
+                now.Changed = true;
+                now.Then = then.Bounds;
             }
             rank++;
         }
@@ -513,6 +586,10 @@ public sealed class Renderer
 
         /// <summary>Its index in the frame before, or -1 when it was not drawn there.</summary>
         public int Was;
+
+        /// <summary>Whether it came or changed since the frame before, and the pixels it covered there.</summary>
+        public bool Changed;
+        public SKRectI Then;
 
         /// <summary>In the frame before: whether it is drawn again, and its rank among those that are.</summary>
         public bool Kept;

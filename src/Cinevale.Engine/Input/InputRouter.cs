@@ -86,6 +86,13 @@ public sealed class InputRouter : IRuntimeService
 
     public void TextInput(string text) => Enqueue(new QueuedInput(InputKind.TextInput, Text: text));
 
+    /// <summary>
+    /// The pointer left the window without a button held: it hovers nothing until it comes back, so nothing stays
+    /// lit under where it was.
+    /// </summary>
+    public void PointerLeft(int pointerId = MousePointerId) =>
+        Enqueue(new QueuedInput(InputKind.PointerLeft, pointerId));
+
     /// <summary>The window lost the pointer and the keyboard: everything held lets go, and nothing is clicked.</summary>
     public void ReleaseAll() => Enqueue(new QueuedInput(InputKind.ReleaseAll));
 
@@ -204,6 +211,9 @@ public sealed class InputRouter : IRuntimeService
                 break;
             case InputKind.TextInput:
                 OnTextInput(input.Text);
+                break;
+            case InputKind.PointerLeft:
+                gestures.Leave(engine, input.PointerId);
                 break;
             case InputKind.ReleaseAll:
                 gestures.ReleaseAll(engine);

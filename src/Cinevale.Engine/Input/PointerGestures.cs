@@ -114,6 +114,14 @@ internal sealed class PointerGestures(InputRouter router)
         }
     }
 
+    /// <summary>A pointer that left the window hovers nothing; a press it holds is the host's to end.</summary>
+    public void Leave(Runtime runtime, int id)
+    {
+        for (var i = 0; i < pointers.Count; i++)
+            if (pointers[i] is { IsDown: false } state && state.Id == id)
+                Forget(runtime, state);
+    }
+
     /// <summary>Things move under a still mouse too: its hover follows them.</summary>
     public void RefreshIdleHover(Runtime runtime)
     {

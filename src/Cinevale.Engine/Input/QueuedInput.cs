@@ -12,6 +12,7 @@ internal enum InputKind
     KeyUp,
     TextInput,
     ReleaseAll,
+    PointerLeft,
 }
 
 /// <summary>One thing the host reported, waiting for the next frame's input phase.</summary>

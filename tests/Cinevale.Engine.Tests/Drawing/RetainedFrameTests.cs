@@ -141,6 +141,59 @@ public sealed class RetainedFrameTests : IDisposable
     }
 
     [Fact]
+    public void What_stands_still_beneath_a_changing_graphic_is_kept_and_mended_where_lower_ones_move()
+    {
+        In(Box("Back", SKColors.Teal, 0, 0, 1000, 1600));
+        var cloud = In(Box("Cloud", SKColors.White, -300, 300, 160, 100));
+        // The still run the cloud drifts behind: a rounded panel, a picture-like box and two more.
+        In(Box("Hill", SKColors.Olive, 0, 200, 900, 500)).GetComponent<Image>()!.CornerRadius = 50;
+        for (var i = 0; i < RetainedFrame.LevelAfter; i++)
+            In(
+                Box(
+                    $"House {i}",
+                    new SKColor((byte)(60 * i), 120, 80),
+                    -300 + 200 * i,
+                    250,
+                    150,
+                    200
+                )
+            );
+        var figure = In(Box("Figure", SKColors.Red, 0, 250, 120, 300)).GetComponent<Image>()!;
+        figure.CornerRadius = 30;
+        Paint();
+
+        void Play(int paintings, bool cloudMoves)
+        {
+            for (var i = 0; i < paintings; i++)
+            {
+                if (cloudMoves)
+                    cloud.LocalPosition += new Vector2(37.3f, -3.1f);
+                figure.Color = figure.Color.WithGreen((byte)(figure.Color.Green + 25));
+                Assert.True(Paint(), "nothing was painted");
+            }
+        }
+        Play(RetainedFrame.StillAfter + 1, cloudMoves: true);
+        Assert.Equal(1, retained.KeptLevels);
+        // The cloud passes behind the houses and the figure: the kept picture is mended where it went.
+        Play(12, cloudMoves: true);
+        Assert.Equal(1, retained.KeptLevels);
+        // The cloud at rest: all beneath the figure is still, and kept as such in place of the level.
+        Play(RetainedFrame.StillAfter, cloudMoves: false);
+        Assert.Equal(
+            (0, 2 + RetainedFrame.LevelAfter + 1),
+            (retained.KeptLevels, retained.StillGraphics)
+        );
+        Play(RetainedFrame.StillAfter * 2, cloudMoves: true);
+        Assert.Equal(1, retained.KeptLevels);
+        // A house hidden beneath the figure: what was kept holds other graphics now, and is forgotten.
+        root.Children[3].SetActive(false);
+        Play(1, cloudMoves: true);
+        Assert.Equal(0, retained.KeptLevels);
+        Play(RetainedFrame.StillAfter + 1, cloudMoves: true);
+        Assert.Equal(1, retained.KeptLevels);
+    }
+
+    [Fact]
     public void A_graphic_that_cannot_tell_its_look_is_painted_whole_every_frame()
     {
         // A subclass that draws on its own without saying what it shows, and one that says nothing at all.

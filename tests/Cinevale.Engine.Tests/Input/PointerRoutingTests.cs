@@ -114,6 +114,30 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_mouse_that_left_hovers_nothing_until_it_comes_back()
+    {
+        OverlappingPair();
+        var mouse = InputRouter.MousePointerId;
+        stage.Input.PointerMove(mouse, new Vector2(150, 150));
+        stage.Frame();
+        log.Clear();
+
+        stage.Input.PointerLeft();
+        stage.Frame();
+        Assert.Equal(["Front:exit"], log);
+
+        // The box sliding away from the spot it left uncovers the one behind, which does not light up.
+        stage.Scene.Roots[1].AnchoredPosition = new Vector2(900, 900);
+        stage.Frame();
+        stage.Frame();
+        Assert.Equal(["Front:exit"], log);
+
+        stage.Input.PointerMove(mouse, new Vector2(150, 150));
+        stage.Frame();
+        Assert.Equal(["Front:exit", "Back:enter"], log);
+    }
+
+    [Fact]
     public void Losing_the_pointer_lets_every_press_go_without_a_click()
     {
         OverlappingPair();

@@ -66,6 +66,7 @@ public sealed class RetainedFrameTests : IDisposable
         private readonly int width;
         private readonly int height;
         private readonly SKSurface kept;
+        private readonly SKPixmap keptPixels;
         private readonly SKSurface fresh;
         private int frame;
         private long painted;
@@ -77,6 +78,7 @@ public sealed class RetainedFrameTests : IDisposable
             this.driver = driver;
             (this.width, this.height) = (width, height);
             kept = Surface(width, height);
+            keptPixels = kept.PeekPixels();
             fresh = Surface(width, height);
             runtime = driver.Game!.Runtime;
             retained = new RetainedFrame(runtime);
@@ -127,7 +129,8 @@ public sealed class RetainedFrameTests : IDisposable
             if (!Answering.Now(runtime) && frame % AmbientStride != 0)
                 return;
             var (top, bottom) = driver.Game!.Backdrop;
-            if (retained.Draw(kept.Canvas, width, height, top, bottom, kept: true))
+            // Copied into the pixels as the window's are.
+            if (retained.Draw(kept.Canvas, width, height, top, bottom, kept: true, keptPixels))
                 painted += retained.Painted.Area;
             else
                 unpainted++;
@@ -167,6 +170,7 @@ public sealed class RetainedFrameTests : IDisposable
         {
             retained.Dispose();
             whole.Dispose();
+            keptPixels.Dispose();
             kept.Dispose();
             fresh.Dispose();
         }
