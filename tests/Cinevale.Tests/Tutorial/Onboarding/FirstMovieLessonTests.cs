@@ -42,12 +42,7 @@ public sealed class FirstMovieLessonTests
         // bubble lies over none of the lot's drawing the hand points at.
         for (var t = 0.0; t < 4; t += 0.1)
         {
-            var covers = FrameChecks
-                .Problems(run.Runtime)
-                .Where(p =>
-                    p.StartsWith("lesson bubble", StringComparison.Ordinal)
-                    || p.StartsWith("Skip button", StringComparison.Ordinal)
-                );
+            var covers = Faults(run, "lesson bubble", "Skip button");
             Assert.True(!covers.Any(), $"at {t:0.0} s: {string.Join("; ", covers)}");
             run.Wait(0.1);
         }
@@ -126,16 +121,19 @@ public sealed class FirstMovieLessonTests
         var any = false;
         for (var t = 0.0; t < seconds; t += 0.1)
         {
-            var faults = FrameChecks
-                .Problems(run.Runtime)
-                .Where(p =>
-                    p.StartsWith("effect over", StringComparison.Ordinal)
-                    || p.StartsWith("two Skip", StringComparison.Ordinal)
-                );
+            var faults = Faults(run, "effect over", "two Skip");
             Assert.True(!faults.Any(), $"at {t:0.0} s: {string.Join("; ", faults)}");
             run.Do(() => any |= seen());
             run.Wait(0.1);
         }
         return any;
     }
+
+    /// <summary>The frame checks' problems of the given kinds in the frame on show.</summary>
+    private static List<string> Faults(LessonRun run, params string[] kinds) =>
+        [
+            .. FrameChecks
+                .Problems(run.Runtime)
+                .Where(p => kinds.Any(kind => p.StartsWith(kind, StringComparison.Ordinal))),
+        ];
 }
