@@ -7,8 +7,9 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// What a player would see wrong in a frame, found from its widgets as drawn (<see cref="FrameSurvey"/>): text over
-/// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a lifted widget outside its list
-/// or over the bottom bar, text cut off, clipped or off the screen. Each problem names the two widgets.
+/// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a second Skip button beside the
+/// lesson's, an effect flying over a popup's title ribbon, a lifted widget outside its list or over the bottom bar,
+/// text cut off, clipped or off the screen. Each problem names the two widgets.
 /// </summary>
 public static class FrameChecks
 {
@@ -44,6 +45,8 @@ public static class FrameChecks
         var problems = new List<string>();
         TextOverText(drawn, problems);
         LessonCovers(runtime, drawn, problems);
+        TwoSkips(runtime, drawn, problems);
+        EffectsOverTitles(drawn, problems);
         LiftedOutside(runtime, drawn, problems);
         TextCut(drawn, overflow, problems);
         PriceAtTheTop(runtime, drawn, problems);
@@ -321,6 +324,80 @@ public static class FrameChecks
             all = all.IsEmpty ? seen : SKRect.Union(all, seen);
         }
         return all;
+    }
+
+    // ------------------------------------------------------------------ two skips
+
+    // While a lesson's Skip shows, no other Skip of the same look does: the player could not tell which one skips what.
+    private static void TwoSkips(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        foreach (var bubble in runtime.FindAll<DialogueBubble>())
+        {
+            if (
+                bubble.skipTextBtn is not ThemedButton { Label: { } word } lessonSkip
+                || !SkipSeen(drawn, lessonSkip)
+            )
+                continue;
+            foreach (var other in runtime.FindAll<ThemedButton>())
+                if (
+                    other != lessonSkip
+                    && other is { Price: null, Label: { } label }
+                    && other.Style == lessonSkip.Style
+                    && label.Marked.Plain == word.Marked.Plain
+                    && SkipSeen(drawn, other)
+                )
+                    problems.Add(
+                        $"two Skip buttons: {Short(other.Node)} beside the lesson's {Short(lessonSkip.Node)}"
+                    );
+        }
+    }
+
+    private static bool SkipSeen(IReadOnlyList<DrawnGraphic> drawn, ThemedButton button) =>
+        button.Node.ActiveInHierarchy
+        && button.Label is { } label
+        && drawn.Any(d =>
+            d.Graphic == label && d.Alpha >= Seen && Readable(d) && !InkSeen(d).IsEmpty
+        );
+
+    // ------------------------------------------------------------------ effects over titles
+
+    // Coins, stars or sparks flying over a popup's title ribbon, where the player reads what the popup is.
+    private static void EffectsOverTitles(IReadOnlyList<DrawnGraphic> drawn, List<string> problems)
+    {
+        var ribbons = drawn.Where(d => d.Alpha >= Seen && d.Graphic is Ribbon).ToList();
+        if (ribbons.Count == 0)
+            return;
+        foreach (var effect in drawn)
+        {
+            if (effect is not { Graphic: ParticleEmitter, Alpha: >= Seen } || effect.Ink.Count == 0)
+                continue;
+            foreach (var ribbon in ribbons)
+            {
+                if (ribbon.Order > effect.Order)
+                    continue;
+                var seen = FrameSurvey.Seen(ribbon);
+                if (
+                    effect.Ink.Any(particle =>
+                        FrameSurvey.Overlap(FrameSurvey.Within(Body(particle), effect.Clip), seen)
+                            is { Width: >= Cover / 2, Height: >= Cover / 2 }
+                    )
+                )
+                    problems.Add(
+                        $"effect over the popup's title ribbon: {Name(effect)} over {Name(ribbon)}"
+                    );
+            }
+        }
+    }
+
+    // A particle's box holds it at any turn; the particle itself fills about the middle two thirds.
+    private static SKRect Body(SKRect box)
+    {
+        var (dx, dy) = (box.Width / 6, box.Height / 6);
+        return new SKRect(box.Left + dx, box.Top + dy, box.Right - dx, box.Bottom - dy);
     }
 
     // ------------------------------------------------------------------ lifted widgets

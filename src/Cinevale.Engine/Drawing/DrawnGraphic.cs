@@ -12,7 +12,7 @@ namespace Cinevale.Engine;
 /// <param name="Clip">The clip it was drawn under; what lies outside it was not seen.</param>
 /// <param name="Alpha">The opacity it drew with: its groups' fading times its colour's own.</param>
 /// <param name="Lift">The lifted subtree it drew in (see <see cref="SortingLayer"/>), or null in the normal order.</param>
-/// <param name="Ink">For a text, one box a shown line; empty for other graphics.</param>
+/// <param name="Ink">For a text, one box a shown line; for a particle emitter, one box a live particle; empty for other graphics.</param>
 public sealed record DrawnGraphic(
     Graphic Graphic,
     int Order,

@@ -393,7 +393,12 @@ public sealed class Renderer
     private void AddToSurvey(SKCanvas canvas, Graphic graphic, SKRect local, float alpha)
     {
         var matrix = canvas.TotalMatrix;
-        var ink = graphic is Text text ? text.InkLines(local).Select(matrix.MapRect).ToArray() : [];
+        IReadOnlyList<SKRect> ink = graphic switch
+        {
+            Text text => text.InkLines(local).Select(matrix.MapRect).ToArray(),
+            ParticleEmitter emitter => emitter.ParticleBoxes().Select(matrix.MapRect).ToArray(),
+            _ => [],
+        };
         survey!.Add(
             new DrawnGraphic(
                 graphic,

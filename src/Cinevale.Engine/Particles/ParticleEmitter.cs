@@ -230,8 +230,16 @@ public sealed class ParticleEmitter : Graphic, IAnimated
     public override SKRect PaintBounds(SKRect localRect)
     {
         var bounds = SKRect.Empty;
+        foreach (var one in ParticleBoxes())
+            bounds = bounds.IsEmpty ? one : SKRect.Union(bounds, one);
+        return bounds;
+    }
+
+    /// <summary>One box a live particle, at its largest size and any turn, in the emitter's drawing space (y down).</summary>
+    public IEnumerable<SKRect> ParticleBoxes()
+    {
         if (AliveCount == 0)
-            return bounds;
+            yield break;
         Matrix3x2.Invert(Node.WorldMatrix, out var fromWorld);
         // A square or a star of side `size` turned any way stays within this reach of its centre.
         var reach = MathF.Max(MathF.Abs(StartSize), MathF.Abs(EndSize)) * 0.75f + 1;
@@ -240,10 +248,8 @@ public sealed class ParticleEmitter : Graphic, IAnimated
             if (!particles[i].Alive)
                 continue;
             var at = LocalPositionOf(i, fromWorld);
-            var one = new SKRect(at.X - reach, -at.Y - reach, at.X + reach, -at.Y + reach);
-            bounds = bounds.IsEmpty ? one : SKRect.Union(bounds, one);
+            yield return new SKRect(at.X - reach, -at.Y - reach, at.X + reach, -at.Y + reach);
         }
-        return bounds;
     }
 
     private void DrawShape(SKCanvas canvas, float size, SKColor color)

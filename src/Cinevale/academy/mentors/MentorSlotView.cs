@@ -15,7 +15,8 @@ public sealed class MentorSlotView
     public const float MedallionSize = 96;
 
     /// <param name="lift">How much higher than the others this slot's card floats, in canvas units.</param>
-    public MentorSlotView(string id, float lift = 0)
+    /// <param name="shift">How far to the right of the figure the card sits, in canvas units.</param>
+    public MentorSlotView(string id, float lift = 0, float shift = 0)
     {
         Lift = lift;
         Root = new Node("Mentor " + id)
@@ -32,7 +33,7 @@ public sealed class MentorSlotView
 
         Panel = new Node("Panel") { SizeDelta = new(PanelWidth, PanelHeight) };
         Panel.Anchor(new(0.5f, 0), new(0.5f, 0));
-        Panel.AnchoredPosition = new(0, MentorLayout.PanelHeight + lift);
+        Panel.AnchoredPosition = new(shift, MentorLayout.PanelHeight + lift);
         MentorParent.Add(Panel);
         var card = new Ui.Panel(PanelWidth, PanelHeight, "Card");
         Panel.Add(card);

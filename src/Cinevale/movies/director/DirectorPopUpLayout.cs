@@ -28,7 +28,6 @@ public static class DirectorPopUpLayout
         panel.Stretch();
         front.Add(panel);
         root.Add(front);
-        front.Add(PopUpFrame.TitleRibbon(TopUIPresenter.LevelUpTerm, out _));
 
         var hero = Top(
             new Node("Hero")
@@ -145,6 +144,8 @@ public static class DirectorPopUpLayout
         front.Add(unlockBlock);
         front.Add(discovery);
         front.Add(okay.Node);
+        // Over the hero, so that the stars bursting up from the director pass behind the title, never over it.
+        front.Add(PopUpFrame.TitleRibbon(TopUIPresenter.LevelUpTerm, out _));
 
         var skip = Theme.QuietButton("Extra/SKIP");
         skip.Node.Name = "Skip";
@@ -152,6 +153,7 @@ public static class DirectorPopUpLayout
         // Under the window, as on the other reveals: above it, it would lie on the title ribbon's end.
         skip.Node.Anchor(new(0.5f, 0), new(0.5f, 0), new(0.5f, 1));
         skip.Node.AnchoredPosition = new(0, -RevealPopUpView.SkipGap);
+        GivesWayToLessonSkip.On(skip.Node);
         front.Add(skip.Node);
 
         view = root.AddComponent(

@@ -51,7 +51,6 @@ public static class LaunchingLayout
         panel.Stretch();
         window.Add(panel);
         root.Add(window);
-        window.Add(PopUpFrame.TitleRibbon("UI/POPUP_LAUNCHING_MOVIELAUNCHING", out _));
 
         var (poster, title, logo, names) = Poster();
         window.Add(poster);
@@ -126,8 +125,10 @@ public static class LaunchingLayout
         skip.Node.AnchoredPosition = new(140, ClaimBottom + Theme.ButtonHeight / 2);
         window.Add(skip.Node);
 
+        // The coins pour out from behind the title ribbon, so the title stays clear while they fall over the result.
         var rain = CoinRain();
-        root.Add(rain.Node);
+        window.Add(rain.Node);
+        window.Add(PopUpFrame.TitleRibbon("UI/POPUP_LAUNCHING_MOVIELAUNCHING", out _));
 
         // Last in the window, so that lifting a part over it leaves every other part's place as it was.
         var masking = new Node("Masking").Stretch();
@@ -384,10 +385,10 @@ public static class LaunchingLayout
     {
         var node = new Node("CoinRain")
         {
-            AnchorMin = new(0, 1),
-            AnchorMax = new(1, 1),
-            SizeDelta = new(0, 10),
-            AnchoredPosition = new(0, 40),
+            AnchorMin = new(0.5f, 1),
+            AnchorMax = new(0.5f, 1),
+            SizeDelta = new(10, 10),
+            AnchoredPosition = new(0, PopUpFrame.RibbonHeight * 0.2f),
         };
         var emitter = node.AddComponent(
             new ParticleEmitter

@@ -12,16 +12,24 @@ public static class MentorObjects
     public static readonly string[] SlotIds = ["0", "1", "2"];
 
     /// <summary>
-    /// Where the slots stand on the academy's page, clear of its doors: two on the left, one on the right, each card
-    /// with its medallion, which stands out over the card's corner, inside the screen.
+    /// Where the slots stand on the academy's page, none behind the director, who stands at
+    /// <see cref="DirectorFigure.X"/> on every page: the first beside the doors, the second at the right edge, the
+    /// third at the left edge.
     /// </summary>
-    public static readonly float[] SlotX = [-370, -140, 390];
+    public static readonly float[] SlotX = [170, 430, -450];
 
     /// <summary>
-    /// How much higher each slot's card floats: the two on the left stand closer than a card is wide, so the second
-    /// card rises clear of the first rather than crowding it.
+    /// How far each slot's card sits to the right of its figure: the third's stays inside the screen with the
+    /// medallion that stands out over the card's corner, and the first's and the third's lie a grown card's width
+    /// apart while the strip is open.
     /// </summary>
-    public static readonly float[] SlotLift = [0, MentorSlotView.PanelHeight + 30, 0];
+    public static readonly float[] SlotShift = [-14, -10, 66];
+
+    /// <summary>
+    /// How much higher each slot's card floats: the second stands closer to the first than a grown card is wide, so
+    /// its card rises clear of the others; the third's rises over the director's head and the offer's circle.
+    /// </summary>
+    public static readonly float[] SlotLift = [0, MentorSlotView.PanelHeight + 60, 70];
 
     /// <summary>The slots' ground on the page, in canvas units from the page's centre.</summary>
     public const float SlotY = -560;
@@ -65,7 +73,7 @@ public static class MentorObjects
         var slots = new List<Mentor>();
         for (var i = 0; i < SlotIds.Length; i++)
         {
-            var view = new MentorSlotView(SlotIds[i], SlotLift[i]);
+            var view = new MentorSlotView(SlotIds[i], SlotLift[i], SlotShift[i]);
             view.Root.AnchoredPosition = new(SlotX[i], SlotY);
             var slot = view.Root.AddComponent(new Mentor(SlotIds[i]));
             slot.Attach(view);

@@ -1,3 +1,4 @@
+using Cinevale.Engine;
 using Cinevale.Playtest;
 
 namespace Cinevale.Tests.Tutorial.Onboarding;
@@ -41,12 +42,7 @@ public sealed class FirstMovieLessonTests
         // bubble lies over none of the lot's drawing the hand points at.
         for (var t = 0.0; t < 4; t += 0.1)
         {
-            var covers = FrameChecks
-                .Problems(run.Runtime)
-                .Where(p =>
-                    p.StartsWith("lesson bubble", StringComparison.Ordinal)
-                    || p.StartsWith("Skip button", StringComparison.Ordinal)
-                );
+            var covers = Faults(run, "lesson bubble", "Skip button");
             Assert.True(!covers.Any(), $"at {t:0.0} s: {string.Join("; ", covers)}");
             run.Wait(0.1);
         }
@@ -85,4 +81,59 @@ public sealed class FirstMovieLessonTests
         }
         Assert.True(seen > 0, "the skip button never showed beside the badge");
     }
+
+    /// <summary>
+    /// The premiere's coin rain as the claim arrives under line 13, then the level-up popup's reveal with its star
+    /// burst while line 14 types over it: every 0.1 s no effect flies over a popup's title ribbon, and the lesson's
+    /// Skip never shows beside the reveal's own.
+    /// </summary>
+    [Fact]
+    public void The_premiere_and_the_level_up_keep_their_titles_clear_and_show_one_skip()
+    {
+        using var run = LessonRun.AfterName();
+        var (wrap, levelUp) = ("", "");
+        run.Do(() =>
+            (wrap, levelUp) = (LessonText.Line("tutorial_13"), LessonText.Line("tutorial_14"))
+        );
+        run.FollowUntil(() => run.Line == wrap, steps: 120);
+        var rain = run.Find<LaunchingPresenter>().view.coinRain;
+        var rained = AssertFramesClear(run, 3.5, () => rain.IsAlive);
+
+        Assert.Equal("HandClaimMovie", run.FollowHand());
+        var view = run.Find<DirectorPopUpPresenter>().view;
+        var burst = view.specialEffect.RequireComponent<ParticleEmitter>();
+        var lineSeen = false;
+        var burstSeen = AssertFramesClear(
+            run,
+            4,
+            () =>
+            {
+                lineSeen |= run.Line == levelUp;
+                return burst.IsAlive;
+            }
+        );
+        Assert.True(rained, "the premiere's coins never rained");
+        Assert.True(burstSeen && lineSeen, "the star burst or line 14 never came");
+    }
+
+    private static bool AssertFramesClear(LessonRun run, double seconds, Func<bool> seen)
+    {
+        var any = false;
+        for (var t = 0.0; t < seconds; t += 0.1)
+        {
+            var faults = Faults(run, "effect over", "two Skip");
+            Assert.True(!faults.Any(), $"at {t:0.0} s: {string.Join("; ", faults)}");
+            run.Do(() => any |= seen());
+            run.Wait(0.1);
+        }
+        return any;
+    }
+
+    /// <summary>The frame checks' problems of the given kinds in the frame on show.</summary>
+    private static List<string> Faults(LessonRun run, params string[] kinds) =>
+        [
+            .. FrameChecks
+                .Problems(run.Runtime)
+                .Where(p => kinds.Any(kind => p.StartsWith(kind, StringComparison.Ordinal))),
+        ];
 }
