@@ -56,7 +56,6 @@ public static class GalleryPages
         Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
         Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
         Register(VideoGallery.Name, VideoGallery.Faces, VideoGallery.Build);
-        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
         Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(TvGallery.Name, TvGallery.Faces, TvGallery.Build);
         Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
@@ -72,18 +71,12 @@ public static class GalleryPages
         Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
         Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
-        Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
         Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
         Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
         Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
-        Register(
-            BuildingLessonsGallery.Name,
-            BuildingLessonsGallery.Faces,
-            BuildingLessonsGallery.Build
-        );
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,
