@@ -59,17 +59,14 @@ public static class GalleryPages
         Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(TvGallery.Name, TvGallery.Faces, TvGallery.Build);
         Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
-        Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
         Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
-        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
         Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
         Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
-        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);

@@ -1,37 +1,24 @@
 using System.Numerics;
 using Cinevale.Engine;
-using Cinevale.Engine.Formatting;
 using Cinevale.Ui;
 
 namespace Cinevale;
 
 /// <summary>
-/// The studio lot's face that no player's drive reaches in the gallery (every genre open), and the busy cards, the
-/// cast page and the lot with its gates, backdrops, circles and tap feedback that the lesson pages still stand their
-/// lines on.
+/// The busy cards, the cast page and the lot with its gates, backdrops, circles and tap feedback that the lesson
+/// pages still stand their lines on; the running game shows each of them on its own in the gallery's driven pages.
 /// </summary>
 public static class StudioGallery
 {
-    public const string Name = "studio";
-
     /// <summary>The strip's body, where the lot's pages sit.</summary>
     public static readonly Vector2 BodySize = new(1008, 560);
 
     private static readonly Dictionary<string, Action<Node>> faces = new()
     {
         ["cards-busy"] = BusyCards,
-        ["genres-all-open"] = AllGenres,
         ["cast"] = CastPage,
         ["lot"] = Lot,
     };
-
-    /// <summary>
-    /// Faces the running game shows on its own now; the lesson pages still stand their lines on them, so they are
-    /// built but not listed.
-    /// </summary>
-    private static readonly HashSet<string> driven = ["cards-busy", "cast", "lot"];
-
-    public static IReadOnlyList<string> Faces => [.. faces.Keys.Where(f => !driven.Contains(f))];
 
     public static void Build(Scene scene, string face)
     {
@@ -126,35 +113,6 @@ public static class StudioGallery
         var holder = new Node("Talents");
         near.Parent!.Add(holder);
         return holder;
-    }
-
-    private static void AllGenres(Node body) => GenrePage(body, Database.Genre.Count);
-
-    private static void GenrePage(Node body, int open)
-    {
-        var view = SelectGenreView.Build();
-        body.Add(view.Node);
-        view.Open();
-        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_GENRE_TITLESTUDIO", 1);
-        view.titleText!.Content = Terms.Get("UI/MENU_STUDIO_GENRE_TITLEGENRE");
-        view.genreLockedTitle!.Content = Terms.Get("UI/MENU_STUDIO_GENRE_LOCKED_GENRETITLE");
-        var rows = Database.Genre;
-        for (var i = 0; i < open && i < rows.Count; i++)
-        {
-            var item = GenreItemView.Build();
-            var genre = new Node("Genre").AddComponent<Genre>();
-            body.Add(genre.Node);
-            genre.Initialize(rows[i], item);
-            view.AddView(item, genre);
-            item.Open(genre);
-        }
-        var next = NextGenre.Row(open, rows);
-        view.genreUnlocked!.SetActive(next is not null);
-        view.genreUnlocked.SetAsLastSibling();
-        if (next is not null)
-            view.genreUnlockedTxt!.Content = Invariant.Text(
-                NextGenre.Level(next, Database.DirectorLevel)
-            );
     }
 
     private static void CastPage(Node body)
