@@ -26,7 +26,7 @@ public sealed class BadBackendTests : IDisposable
         }
         using IDisposable server = kind == "silent" ? new SilentServer() : new RubbishServer();
         var settings = server is SilentServer s ? s.Settings : ((RubbishServer)server).Settings;
-        using var run = new OnlineRun(folder, settings);
+        using var run = new OnlineRun(folder, settings, answers: false);
         run.Start(r =>
         {
             // The device's account, signed in offline before, is offered again.

@@ -93,7 +93,7 @@ public sealed class CloudRoadTests(ParseServerFixture server) : IDisposable
             a.Start(_ => { });
             SaveEntries.Save(a.Runtime, Revenue, 2000.0);
             a.Close();
-            Assert.True(proxy.Cut > 0, "no upload went out to be cut");
+            Assert.True(proxy.Cut > 0, "no upload went out to be cut: " + LogTail(a));
             Assert.Equal(2000.0, SaveEntries.Load(a.Runtime, Revenue, 0.0));
         }
         // The server still holds the whole copy sent before.
@@ -143,6 +143,9 @@ public sealed class CloudRoadTests(ParseServerFixture server) : IDisposable
         Assert.False(run.Services.Parse.IsAuthenticated);
         Assert.False(run.Services.GameService.IsSignedIn);
     }
+
+    private static string LogTail(OnlineRun run) =>
+        string.Join(" | ", run.Runtime.Log.Recent.TakeLast(8).Select(e => e.Message));
 
     private static string LogText(OnlineRun run) =>
         string.Join("\n", run.Runtime.Log.Recent.Select(e => e.Message));

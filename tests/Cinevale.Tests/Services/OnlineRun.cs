@@ -7,22 +7,28 @@ namespace Cinevale.Tests.Services;
 
 /// <summary>
 /// The real game on one install's data folder, against a backend, on a hand-wound clock. Frames leave the backend's
-/// answers a moment to arrive, so a run waits for the network as a player would.
+/// answers a moment to arrive, so a run waits for the network as a player would: while a timed call is under way
+/// (its time limit counts the game's seconds) a frame lasts at least its own length of real time, so that a server
+/// slowed by a busy machine is not given up on. A backend that never answers is waited for in game time alone
+/// (<c>answers: false</c>), so its time limits pass at the frames' own pace.
 /// </summary>
 internal sealed class OnlineRun : IDisposable
 {
     public const float Frame = 1f / 30;
 
     private readonly IDisposable scope;
+    private readonly bool answers;
 
     public OnlineRun(
         string folder,
         ParseServerSettings backend,
         DateTime? start = null,
-        string? testScene = null
+        string? testScene = null,
+        bool answers = true
     )
     {
         Folder = folder;
+        this.answers = answers;
         Clock = new ManualClock(start ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         Game = CinevaleGame.Create(
             new GameOptions
@@ -51,9 +57,15 @@ internal sealed class OnlineRun : IDisposable
 
     public void Step()
     {
+        var calling = answers && Runtime.Find<CloudInstance>() is { IsCalling: true };
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
         Clock.Advance(TimeSpan.FromSeconds(Frame));
         Game.Frame(Frame);
-        Thread.Sleep(1);
+        var left = calling
+            ? Frame - System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds
+            : 0.001;
+        if (left > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     /// <summary>

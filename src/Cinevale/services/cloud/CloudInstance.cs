@@ -160,6 +160,9 @@ public sealed class CloudInstance : Component, ICloudService
         finished.Clear();
     }
 
+    /// <summary>True while a timed call waits for its answer or its time limit.</summary>
+    internal bool IsCalling => running.Count > 0;
+
     // While the player chooses an account, the sign-in waits for them and not for the clock.
     private bool IsHeld => Services?.IsAsking ?? false;
 
