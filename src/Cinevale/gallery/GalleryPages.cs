@@ -61,19 +61,15 @@ public static class GalleryPages
         Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
-        Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
         Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
-        Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(ComicGallery.Name, ComicGallery.Faces, ComicGallery.Build);
         Register(EnterNameGallery.Name, EnterNameGallery.Faces, EnterNameGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
-        Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
-        Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

@@ -5,8 +5,8 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The busy cards, the cast page and the lot with its gates, backdrops, circles and tap feedback that the lesson
-/// pages still stand their lines on; the running game shows each of them on its own in the gallery's driven pages.
+/// The busy cards that the gem-skip lesson's confirmation still stands on; the running game shows them on their own in
+/// the gallery's driven pages.
 /// </summary>
 public static class StudioGallery
 {
@@ -16,8 +16,6 @@ public static class StudioGallery
     private static readonly Dictionary<string, Action<Node>> faces = new()
     {
         ["cards-busy"] = BusyCards,
-        ["cast"] = CastPage,
-        ["lot"] = Lot,
     };
 
     public static void Build(Scene scene, string face)
@@ -113,65 +111,6 @@ public static class StudioGallery
         var holder = new Node("Talents");
         near.Parent!.Add(holder);
         return holder;
-    }
-
-    private static void CastPage(Node body)
-    {
-        var view = SelectCastView.Build();
-        body.Add(view.Node);
-        view.Open();
-        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_CAST_TITLESTUDIO", 1, "ACTION");
-        view.ChangeCast(1, 2);
-        view.titleCast!.Node.KillTweens(complete: true);
-        var chosen = CastRow.Build();
-        view.AddView(chosen);
-        chosen.OpenAvailable(Talent(Holder(body), "talent_037", "Rex Thunder", 7, 4.5));
-        chosen.ChangeCheck(true);
-        chosen.checklist!.KillTweens(complete: true);
-        chosen.WriteOrder(1);
-        var free = CastRow.Build();
-        view.AddView(free);
-        free.OpenAvailable(Talent(Holder(body), "talent_002", "Mia Bloom", 3, 0.45));
-        var busy = CastRow.Build();
-        view.AddView(busy);
-        busy.OpenUsed(Talent(Holder(body), "talent_000", "Lulu Everhart", 2, 1.0));
-        view.NextObject(true);
-        view.nextObject!.KillTweens(complete: true);
-    }
-
-    private static void Lot(Node body)
-    {
-        var sheet = body.Parent!;
-        sheet.SetActive(false);
-        var scene = body.Scene!;
-        var building = scene
-            .Roots.SelectMany(r => r.Descendants())
-            .First(n => n.Name == "Page " + CityPages.BuildingNames[FSM.StudioPage])
-            .Find("Building")!;
-        var view = StudioLot.Dress(building, out _, out var effects);
-        view.ShowBackdrop(0, Database.Genre[3].backdrop);
-        view.ShowBackdrop(1, Database.Genre[4].backdrop);
-        view.gate[0].LocalScale = new(1, 0);
-        view.gate[1].LocalScale = new(1, 0);
-        view.padlock[1].SetActive(false);
-        foreach (var (effect, genre) in effects.Zip(new[] { "comedy", "horror" }))
-        {
-            effect.genre = genre;
-            for (var i = 0; i < 3; i++)
-                effect.PlayEffect();
-        }
-        var circles = StudioCircles.Build(out var items);
-        scene.Add(circles.Node);
-        circles.Initialize();
-        for (var n = 0; n < items.Length; n++)
-        {
-            items[n].innerNotif!.Initialize();
-            items[n].Node.SetActive(n < 2);
-            items[n].icon!.Picture = GenreArt.Icon(Database.Genre[3 + n].G2U_ID);
-            items[n].CalculateProgressBar(n == 0 ? 14 : 20, 20);
-        }
-        items[1].innerNotif!.isFinish = true;
-        items[1].innerNotif!.OpenNotif();
     }
 
     /// <summary>A talent as the pages show it; it is never hired.</summary>
