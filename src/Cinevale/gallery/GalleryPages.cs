@@ -63,7 +63,6 @@ public static class GalleryPages
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
-        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
         Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
