@@ -10,6 +10,9 @@ public static class DroneGallery
 {
     public const string Name = "drone";
 
+    /// <summary>Seconds into a reward's flight that the page shows: the burst has settled and the icons stream up.</summary>
+    private const float MidAir = 0.55f;
+
     public static readonly IReadOnlyList<string> Faces =
     [
         nameof(BonusID.bonus_01),
@@ -39,7 +42,7 @@ public static class DroneGallery
             }
             foreach (var flight in staged.Hub.Flights.coinAnim)
                 if (flight.Node.ActiveSelf)
-                    flight.Seek(RewardGallery.MidAir);
+                    flight.Seek(MidAir);
             return;
         }
         PopUpGallery.Open(
