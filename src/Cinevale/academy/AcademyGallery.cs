@@ -7,8 +7,8 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The academy's faces that no player's drive reaches in the gallery yet (later tiers, the top milestone, the rebirth
-/// and disband questions), each posed with a talent of the shipped classes.
+/// The academy's faces that no player's drive reaches in the gallery yet (a training under way, later tiers, the top
+/// milestone, the rebirth and disband questions), each posed with a talent of the shipped classes.
 /// </summary>
 public static class AcademyGallery
 {
@@ -18,13 +18,6 @@ public static class AcademyGallery
 
     private static readonly Dictionary<string, Action<Scene, Node>> poses = new()
     {
-        ["slot-train"] = (scene, layer) =>
-            Rows(
-                layer,
-                Evolvable(
-                    Pose(scene, TalentStatus.HIRED, "talent_037", 1, (18, 3, 3), milestone: 1)
-                )
-            ),
         ["slot-training"] = (scene, layer) =>
             Rows(
                 layer,
@@ -104,12 +97,6 @@ public static class AcademyGallery
             talent.hirePrice.Value = Talent.HirePriceOf(1);
         talent.status.Value = status;
         talent.isEvolvable.Value = false;
-        return talent;
-    }
-
-    private static Talent Evolvable(Talent talent)
-    {
-        talent.isEvolvable.Value = true;
         return talent;
     }
 

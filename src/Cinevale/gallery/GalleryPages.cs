@@ -53,34 +53,17 @@ public static class GalleryPages
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(EffectsGallery.Name, EffectsGallery.Faces, EffectsGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
-        Register(RewardGallery.Name, RewardGallery.Faces, RewardGallery.Build);
         Register(DroneGallery.Name, DroneGallery.Faces, DroneGallery.Build);
-        Register(StripGallery.Name, StripGallery.Faces, StripGallery.Build);
-        Register(SpotGallery.Name, SpotGallery.Faces, SpotGallery.Build);
         Register(TvGallery.Name, TvGallery.Faces, TvGallery.Build);
         Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
-        Register(StudioGallery.Name, StudioGallery.Faces, StudioGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
-        Register(MentorsGallery.Name, MentorsGallery.Faces, MentorsGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
-        Register(LevelUpGallery.Name, LevelUpGallery.Faces, LevelUpGallery.Build);
-        Register(LotGallery.Name, LotGallery.Faces, LotGallery.Build);
         Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
-        Register(ResearchGallery.Name, ResearchGallery.Faces, ResearchGallery.Build);
-        Register(ProfileGallery.Name, ProfileGallery.Faces, ProfileGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
-        Register(ProminenceGallery.Name, ProminenceGallery.Faces, ProminenceGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
-        Register(TrainingLessonPage.Name, TrainingLessonPage.Faces, TrainingLessonPage.Build);
-        Register(SlotLessonPage.Name, SlotLessonPage.Faces, SlotLessonPage.Build);
-        Register(
-            BuildingLessonsGallery.Name,
-            BuildingLessonsGallery.Faces,
-            BuildingLessonsGallery.Build
-        );
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

@@ -1,37 +1,22 @@
 using System.Numerics;
 using Cinevale.Engine;
-using Cinevale.Engine.Formatting;
 using Cinevale.Ui;
 
 namespace Cinevale;
 
 /// <summary>
-/// The studio lot's face that no player's drive reaches in the gallery (every genre open), and the busy cards, the
-/// cast page and the lot with its gates, backdrops, circles and tap feedback that the lesson pages still stand their
-/// lines on.
+/// The busy cards that the gem-skip lesson's confirmation still stands on; the running game shows them on their own in
+/// the gallery's driven pages.
 /// </summary>
 public static class StudioGallery
 {
-    public const string Name = "studio";
-
     /// <summary>The strip's body, where the lot's pages sit.</summary>
     public static readonly Vector2 BodySize = new(1008, 560);
 
     private static readonly Dictionary<string, Action<Node>> faces = new()
     {
         ["cards-busy"] = BusyCards,
-        ["genres-all-open"] = AllGenres,
-        ["cast"] = CastPage,
-        ["lot"] = Lot,
     };
-
-    /// <summary>
-    /// Faces the running game shows on its own now; the lesson pages still stand their lines on them, so they are
-    /// built but not listed.
-    /// </summary>
-    private static readonly HashSet<string> driven = ["cards-busy", "cast", "lot"];
-
-    public static IReadOnlyList<string> Faces => [.. faces.Keys.Where(f => !driven.Contains(f))];
 
     public static void Build(Scene scene, string face)
     {
@@ -126,94 +111,6 @@ public static class StudioGallery
         var holder = new Node("Talents");
         near.Parent!.Add(holder);
         return holder;
-    }
-
-    private static void AllGenres(Node body) => GenrePage(body, Database.Genre.Count);
-
-    private static void GenrePage(Node body, int open)
-    {
-        var view = SelectGenreView.Build();
-        body.Add(view.Node);
-        view.Open();
-        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_GENRE_TITLESTUDIO", 1);
-        view.titleText!.Content = Terms.Get("UI/MENU_STUDIO_GENRE_TITLEGENRE");
-        view.genreLockedTitle!.Content = Terms.Get("UI/MENU_STUDIO_GENRE_LOCKED_GENRETITLE");
-        var rows = Database.Genre;
-        for (var i = 0; i < open && i < rows.Count; i++)
-        {
-            var item = GenreItemView.Build();
-            var genre = new Node("Genre").AddComponent<Genre>();
-            body.Add(genre.Node);
-            genre.Initialize(rows[i], item);
-            view.AddView(item, genre);
-            item.Open(genre);
-        }
-        var next = NextGenre.Row(open, rows);
-        view.genreUnlocked!.SetActive(next is not null);
-        view.genreUnlocked.SetAsLastSibling();
-        if (next is not null)
-            view.genreUnlockedTxt!.Content = Invariant.Text(
-                NextGenre.Level(next, Database.DirectorLevel)
-            );
-    }
-
-    private static void CastPage(Node body)
-    {
-        var view = SelectCastView.Build();
-        body.Add(view.Node);
-        view.Open();
-        view.titleStudio!.Content = Terms.Format("UI/MENU_STUDIO_CAST_TITLESTUDIO", 1, "ACTION");
-        view.ChangeCast(1, 2);
-        view.titleCast!.Node.KillTweens(complete: true);
-        var chosen = CastRow.Build();
-        view.AddView(chosen);
-        chosen.OpenAvailable(Talent(Holder(body), "talent_037", "Rex Thunder", 7, 4.5));
-        chosen.ChangeCheck(true);
-        chosen.checklist!.KillTweens(complete: true);
-        chosen.WriteOrder(1);
-        var free = CastRow.Build();
-        view.AddView(free);
-        free.OpenAvailable(Talent(Holder(body), "talent_002", "Mia Bloom", 3, 0.45));
-        var busy = CastRow.Build();
-        view.AddView(busy);
-        busy.OpenUsed(Talent(Holder(body), "talent_000", "Lulu Everhart", 2, 1.0));
-        view.NextObject(true);
-        view.nextObject!.KillTweens(complete: true);
-    }
-
-    private static void Lot(Node body)
-    {
-        var sheet = body.Parent!;
-        sheet.SetActive(false);
-        var scene = body.Scene!;
-        var building = scene
-            .Roots.SelectMany(r => r.Descendants())
-            .First(n => n.Name == "Page " + CityPages.BuildingNames[FSM.StudioPage])
-            .Find("Building")!;
-        var view = StudioLot.Dress(building, out _, out var effects);
-        view.ShowBackdrop(0, Database.Genre[3].backdrop);
-        view.ShowBackdrop(1, Database.Genre[4].backdrop);
-        view.gate[0].LocalScale = new(1, 0);
-        view.gate[1].LocalScale = new(1, 0);
-        view.padlock[1].SetActive(false);
-        foreach (var (effect, genre) in effects.Zip(new[] { "comedy", "horror" }))
-        {
-            effect.genre = genre;
-            for (var i = 0; i < 3; i++)
-                effect.PlayEffect();
-        }
-        var circles = StudioCircles.Build(out var items);
-        scene.Add(circles.Node);
-        circles.Initialize();
-        for (var n = 0; n < items.Length; n++)
-        {
-            items[n].innerNotif!.Initialize();
-            items[n].Node.SetActive(n < 2);
-            items[n].icon!.Picture = GenreArt.Icon(Database.Genre[3 + n].G2U_ID);
-            items[n].CalculateProgressBar(n == 0 ? 14 : 20, 20);
-        }
-        items[1].innerNotif!.isFinish = true;
-        items[1].innerNotif!.OpenNotif();
     }
 
     /// <summary>A talent as the pages show it; it is never hired.</summary>

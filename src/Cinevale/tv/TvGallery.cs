@@ -7,8 +7,7 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The TV station's rows that no player's drive reaches in the gallery: a show still locked by the director's level,
-/// and a show past its last season.
+/// The TV station's row that no player's drive reaches in the gallery: a show past its last season.
 /// </summary>
 public static class TvGallery
 {
@@ -18,7 +17,6 @@ public static class TvGallery
 
     private static readonly Dictionary<string, Action<Scene, Node>> poses = new()
     {
-        ["row-locked"] = (scene, layer) => Rows(layer, Pose(scene, 3, ShowStatus.LOCKED, 0, 0)),
         ["row-maxed"] = (scene, layer) =>
             Rows(layer, Collecting(Pose(scene, 1, ShowStatus.UNLOCKED, 340, 99), 0.2)),
     };

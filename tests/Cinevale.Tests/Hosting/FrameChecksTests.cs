@@ -323,7 +323,7 @@ public sealed class FrameChecksTests
         {
             { AcademyGallery.Name, "slot-maxed", true },
             { TvGallery.Name, "row-maxed", true },
-            { AcademyGallery.Name, "slot-train", false },
+            { AcademyGallery.Name, "slot-training", false },
         };
 
     [Theory]

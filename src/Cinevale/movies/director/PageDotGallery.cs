@@ -4,15 +4,13 @@ using Cinevale.Menu;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the page dots as levels open the buildings: the studio's dot alone on a first run, the
-/// academy's dot springing up in its burst, the halo left round it, a row half full with the TV station just opened,
-/// and the full row.
+/// The page dots' face that no save of the gallery reaches: a row half full with the TV station just opened.
 /// </summary>
 public static class PageDotGallery
 {
     public const string Name = "pagedots";
 
-    public static readonly IReadOnlyList<string> Faces = ["first", "burst", "halo", "half", "full"];
+    public static readonly IReadOnlyList<string> Faces = ["half"];
 
     public static void Build(Scene scene, string face)
     {
@@ -22,12 +20,9 @@ public static class PageDotGallery
         var row = city.Root.GetComponentInChildren<DotRow>(includeInactive: true)!;
         var props = PageButtonProps.Build(row);
         PropsView Prop(string name) => props.First(p => p.PropName == name);
-        var open = face switch
-        {
-            "first" or "burst" or "halo" => new string[0],
-            "half" => ["Academy", "Store"],
-            _ => [.. props.Select(p => p.PropName)],
-        };
+        if (!Faces.Contains(face))
+            throw new ArgumentException($"The page dots have no face '{face}'.", nameof(face));
+        string[] open = ["Academy", "Store"];
         foreach (var prop in props)
             if (open.Contains(prop.PropName))
                 prop.Open();
@@ -37,12 +32,7 @@ public static class PageDotGallery
             new Node("Pose").With(
                 new PoseOnStart(() =>
                 {
-                    if (face is "burst")
-                        Reveal(row, Prop("Academy"), 0.2f);
-                    else if (face is "halo")
-                        Reveal(row, Prop("Academy"), 2.1f);
-                    else if (face is "half")
-                        Reveal(row, Prop("TV Show"), 0.32f);
+                    Reveal(row, Prop("TV Show"), 0.32f);
                 })
             )
         );

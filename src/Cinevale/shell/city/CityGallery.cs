@@ -3,15 +3,13 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>
-/// The city's pages that no player's drive reaches in the gallery: each building's page while it is locked (a player
-/// meets a locked building only as the signpost at its neighbour's edge), and the trophy hall, which opens at a level
-/// no save of the gallery has.
+/// The city's pages that no player's drive reaches: each building's page while it is locked (a player meets a locked
+/// building only as the signpost at its neighbour's edge).
 /// </summary>
 public static class CityGallery
 {
     public const string Name = "city";
     public const string LockedSuffix = "-locked";
-    public const string OpenSuffix = "-open";
 
     /// <summary>The studio lot's page, which is never locked; the effects page stands on it.</summary>
     public const string StudioFace = "studio";
@@ -29,7 +27,6 @@ public static class CityGallery
     public static readonly string[] Faces =
     [
         .. FaceNames.Where((_, page) => page != FSM.StudioPage).Select(f => f + LockedSuffix),
-        "trophy" + OpenSuffix,
     ];
 
     public static void Build(Scene scene, string face)
@@ -55,7 +52,7 @@ public static class CityGallery
     {
         for (var page = 0; page < FaceNames.Length; page++)
         {
-            if (face == FaceNames[page] || face == FaceNames[page] + OpenSuffix)
+            if (face == FaceNames[page])
                 return (page, true);
             if (face == FaceNames[page] + LockedSuffix)
                 return (page, false);

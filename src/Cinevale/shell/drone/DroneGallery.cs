@@ -3,23 +3,20 @@ using Galvorn.FSM;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the bonus drone: the drone flying in over the studio lot, and what each of its six bonuses
-/// shows: the free coins and the two boosts announce themselves in a toast, the three video gifts offer their video.
+/// The bonus drone's faces that no save of the gallery reaches: the two boosts, which announce themselves in a toast
+/// and come only while a studio films or a show runs, and the gems' and the movie cut's video gifts.
 /// </summary>
 public static class DroneGallery
 {
     public const string Name = "drone";
 
-    /// <summary>Seconds into the entry that the arriving face shows.</summary>
-    public const float Arriving = 0.62f;
+    /// <summary>Seconds into a reward's flight that the page shows: the burst has settled and the icons stream up.</summary>
+    private const float MidAir = 0.55f;
 
     public static readonly IReadOnlyList<string> Faces =
     [
-        "arriving",
-        nameof(BonusID.bonus_00),
         nameof(BonusID.bonus_01),
         nameof(BonusID.bonus_02),
-        nameof(BonusID.bonus_03),
         nameof(BonusID.bonus_04),
         nameof(BonusID.bonus_05),
     ];
@@ -32,11 +29,6 @@ public static class DroneGallery
         var drone = staged.Hub.Drone;
         var view = staged.Hub.view!;
         view.SpawnDrone(() => { });
-        if (face == "arriving")
-        {
-            view.SeekEntry(Arriving);
-            return;
-        }
         view.SeekEntry(view.droneMovementSpeed);
         view.PoseLanded();
         var bonus = Enum.Parse<BonusID>(face);
@@ -50,7 +42,7 @@ public static class DroneGallery
             }
             foreach (var flight in staged.Hub.Flights.coinAnim)
                 if (flight.Node.ActiveSelf)
-                    flight.Seek(RewardGallery.MidAir);
+                    flight.Seek(MidAir);
             return;
         }
         PopUpGallery.Open(

@@ -4,8 +4,8 @@ using Cinevale.Menu;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the city's moments: the level-up burst at its height, the opening curtain, and the drone's
-/// marks for faster TV shows and cut movies.
+/// The city's moments that no save of the gallery reaches: the opening curtain (drawn apart while the game starts),
+/// and the drone's marks for faster TV shows and cut movies.
 /// </summary>
 public static class EffectsGallery
 {
@@ -13,36 +13,17 @@ public static class EffectsGallery
 
     public static readonly IReadOnlyList<string> Faces =
     [
-        "levelup",
         "curtain",
         "curtain-parting",
         "show-boost",
         "movie-cut",
     ];
 
-    /// <summary>Where in the burst the pose stops: the star has landed and the words are up.</summary>
-    private const float BurstPose = 0.42f;
-
     private const float PartingPose = 0.35f;
 
     public static void Build(Scene scene, string face)
     {
         CityGallery.Build(scene, CityGallery.StudioFace);
-        if (face == "levelup")
-        {
-            var burst = LevelUpEffect.Build();
-            scene.Add(burst.Node);
-            scene.Add(
-                new Node("Pose").With(
-                    new PoseOnStart(() =>
-                    {
-                        burst.Play(12);
-                        Freeze(burst.Burst, LevelUpEffect.BurstClip, BurstPose);
-                    })
-                )
-            );
-            return;
-        }
         if (face == "show-boost")
         {
             var badge = DroneEffects.ShowBoost();

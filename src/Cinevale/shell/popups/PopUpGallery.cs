@@ -6,8 +6,8 @@ namespace Cinevale;
 
 /// <summary>
 /// The city's popups that no player's drive reaches in the gallery (an error, the notices of a damaged save or
-/// cloud, away income with no video to double it, the gifts, the cloud's comparison, the spinner), each open and
-/// settled over the studio lot.
+/// cloud, away income with no video to double it, the cloud's comparison, the spinner), each open and settled over
+/// the studio lot.
 /// </summary>
 public static class PopUpGallery
 {
@@ -52,10 +52,6 @@ public static class PopUpGallery
                     )
             ),
         ["offline-no-video"] = layer => Away(layer, false, 1_250, 40 * 60),
-        ["gift-waiting"] = layer =>
-            Open(layer, CompensationPopupView.Build(), view => view.Open(false, 250, 10)),
-        ["gift-paid"] = layer =>
-            Open(layer, CompensationPopupView.Build(), view => view.Open(true, 250, 10)),
         ["cloud"] = layer =>
         {
             var view = CloudComparisonView.Build();

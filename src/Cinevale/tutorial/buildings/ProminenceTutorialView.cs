@@ -142,10 +142,18 @@ public sealed class ProminenceTutorialView : BuildingLessonView
         base.CloseText();
     }
 
+    /// <summary>
+    /// How far right of the claim button's centre the hand taps, in canvas units: the bubble under the claim popup
+    /// puts its name tab below the button's left half, and the hand hanging from a centred fingertip would touch it.
+    /// </summary>
+    public const float ClaimHandShift = 60;
+
     public void PointAtClaim()
     {
-        if (claimPopUp is { } popup)
-            handClaimGoldenTicket.Point(popup.claimBtn.Node);
+        if (claimPopUp is not { } popup)
+            return;
+        handClaimGoldenTicket.Offset = new(ClaimHandShift, 0);
+        handClaimGoldenTicket.Point(popup.claimBtn.Node);
     }
 
     public void HideClaimHand() => handClaimGoldenTicket.Hide();

@@ -128,6 +128,26 @@ public sealed class ProminenceLessonTests
         Assert.Equal(1, stage.Count(TicketStep, finish: true));
     }
 
+    [Fact]
+    public void The_claim_lines_hand_keeps_off_the_bubbles_name_tab_while_it_taps()
+    {
+        using var stage = Prominent();
+        var view = Lesson(stage).view;
+        Assert.Equal(stage.Text("tutorial_53"), stage.Line(view));
+
+        // Through the typing and the hand's taps on the claim button, which the bubble's name tab stands under.
+        for (var t = 0.0; t < 4; t += 0.1)
+        {
+            var over = Playtest
+                .FrameChecks.Problems(stage.Runtime)
+                .Where(p => p.StartsWith("lesson hand", StringComparison.Ordinal))
+                .ToList();
+            Assert.True(over.Count == 0, $"at {t:0.0} s: {string.Join("; ", over)}");
+            stage.Wait(0.1);
+        }
+        Assert.True(view.handClaimGoldenTicket.IsPointing);
+    }
+
     /// <summary>Claims the prominence and follows the page pointer to the hall, where line 54 starts.</summary>
     private static void ClaimAndWalkToTheHall(BuildingLessonStage stage)
     {

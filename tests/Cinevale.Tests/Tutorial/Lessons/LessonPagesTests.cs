@@ -15,9 +15,7 @@ public sealed class LessonPagesTests
     }
 
     private static IEnumerable<Gallery.GalleryPage> GalleryPages() =>
-        Gallery.GalleryPages.All.Where(p =>
-            p.Name is SkipLessonPage.Name or TrainingLessonPage.Name or SlotLessonPage.Name
-        );
+        Gallery.GalleryPages.All.Where(p => p.Name is SkipLessonPage.Name);
 
     [Theory]
     [MemberData(nameof(Pages))]
