@@ -59,6 +59,9 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         {
             silent?.Stop();
             silent = null;
+            down?.Dispose();
+            down = null;
+            backendDown = null;
         }
         // The report keeps the pages' order, whichever finished first.
         var problems = new List<string>();
@@ -193,26 +196,34 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, string> brokenContent = [];
+    private System.Net.Sockets.Socket? down;
     private string? backendDown;
     private System.Net.Sockets.TcpListener? silent;
 
     /// <summary>
     /// The settings of a backend on a loopback port that nothing listens on: every call is refused at once, as when
-    /// the server is down, and the start-up meets the questions and notices of a game with a backend.
+    /// the server is down, and the start-up meets the questions and notices of a game with a backend. The port stays
+    /// bound, never listening, for the run's length, so that no listener opened meanwhile (a silent backend's, a
+    /// test's) can take it and leave the calls hanging.
     /// </summary>
     private string BackendDown()
     {
         lock (gate)
         {
-            if (backendDown is null)
+            if (down is null)
             {
-                var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-                closed.Start();
-                var port = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
-                closed.Stop();
-                backendDown = BackendSettings("down", port);
+                down = new System.Net.Sockets.Socket(
+                    System.Net.Sockets.AddressFamily.InterNetwork,
+                    System.Net.Sockets.SocketType.Stream,
+                    System.Net.Sockets.ProtocolType.Tcp
+                );
+                down.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+                backendDown = BackendSettings(
+                    "down",
+                    ((System.Net.IPEndPoint)down.LocalEndPoint!).Port
+                );
             }
-            return backendDown;
+            return backendDown!;
         }
     }
 
