@@ -173,9 +173,9 @@ public sealed class TalentClaimTests
             }
             Assert.Equal(5, first.Slots.Count);
             Assert.True(first.Slots[4].IsHired);
-            // Level 23 passes the rows of 6, 7 and 8 slots.
-            while (first.Player.directorLevel.Value < 23)
-                first.Player.AddExp(1e8);
+            // Level 36 passes the rows of 6 and 7 slots.
+            while (first.Player.directorLevel.Value < 36)
+                first.Player.AddExp(1e9);
             Assert.Equal(6, first.Slots.Count);
             first.Coins(first.Slots[5].hirePrice.Value);
             first.Slots[5].Hire();
@@ -183,7 +183,7 @@ public sealed class TalentClaimTests
             first.Game.Quit();
         }
         using var next = new AcademyGame(folder.Path);
-        Assert.Equal(8, next.Player.maxTalent);
+        Assert.Equal(7, next.Player.maxTalent);
         Assert.Equal(7, next.Slots.Count);
         Assert.Equal(TalentStatus.EMPTY, next.Slots[6].status.Value);
     }

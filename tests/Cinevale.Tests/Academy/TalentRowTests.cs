@@ -91,9 +91,8 @@ public sealed class TalentRowTests
     // slots, allowance, highest director level -> the level the placeholder names, 0 for hidden
     [InlineData(4, 5, 1, 0)]
     [InlineData(5, 5, 1, 17)]
-    [InlineData(6, 6, 17, 21)]
-    [InlineData(7, 7, 21, 22)]
-    [InlineData(8, 8, 22, 0)]
+    [InlineData(6, 6, 17, 22)]
+    [InlineData(8, 8, 45, 0)]
     public void The_placeholder_names_the_next_slot_unlock_only_while_every_allowed_slot_exists(
         int slots,
         int allowance,
