@@ -13,7 +13,7 @@ public static class LessonPlaces
     /// Under a purchase confirmation opened over the strip, at the screen's foot: its title ribbon, question and
     /// buttons stay in view above the line that asks for them.
     /// </summary>
-    public const float UnderConfirmation = -680;
+    public const float UnderConfirmation = -725;
 
     /// <summary>
     /// Under the prominence claim, at the screen's foot: its title, its rewards and its claim button stay in view
