@@ -63,7 +63,6 @@ public static class GalleryPages
         Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
-        Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

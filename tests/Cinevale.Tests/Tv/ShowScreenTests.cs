@@ -100,6 +100,38 @@ public sealed class ShowScreenTests
         Assert.Equal(Term(game, TVShowProfileView.MaxLevelTerm), page.nextLevelTxt.Content);
     }
 
+    /// <summary>
+    /// A season claimed while the row's collect timer runs: every 0.1 s of the perk's flash rising over the row, no
+    /// letter of it is drawn over the timer's or any other line's.
+    /// </summary>
+    [Fact]
+    public void A_claimed_seasons_perk_flashes_over_the_row_without_mixing_with_its_lines()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        game.Unlock(show);
+        var row = Row(game, show);
+        game.RaiseTo(show, Database.ShowMilestone[0].levelCap);
+        game.Coins(show.EvolvePrice);
+        row.nextSeasonBtn_unlocked.Click();
+        show.Skip(0, 0);
+        game.Frame();
+        row.finishBtn.Click();
+        game.Frame();
+        Assert.True(row.unlockPerkText.Node.ActiveInHierarchy, "the perk did not flash");
+        Assert.NotEqual("", row.progressTimeTxt_unlocked.Content);
+        for (var t = 0.0; t < ShowItemView.PerkEffectSeconds; t += 0.1)
+        {
+            var over = Playtest
+                .FrameChecks.Problems(game.Game.Runtime)
+                .Where(p => p.StartsWith("text over text", StringComparison.Ordinal))
+                .ToList();
+            Assert.True(over.Count == 0, $"at {t:0.0} s: {string.Join("; ", over)}");
+            game.Frame();
+        }
+    }
+
     [Fact]
     public void A_detail_page_marks_the_earned_seasons_the_next_with_its_cap_and_the_rest_locked()
     {
