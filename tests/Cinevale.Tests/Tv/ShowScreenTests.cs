@@ -132,6 +132,59 @@ public sealed class ShowScreenTests
         }
     }
 
+    /// <summary>
+    /// A show's detail page as the station's strip holds it: the season bonuses end inside the page's frame, so no
+    /// entry hangs over its edge or under the bar of buttons below it.
+    /// </summary>
+    [Fact]
+    public void A_detail_pages_season_bonuses_end_inside_the_page()
+    {
+        using var data = new Cinevale.Tests.Hosting.TempFolder();
+        using var driver = new Cinevale.Playtest.PlaytestDriver(
+            new Cinevale.Playtest.PlaytestOptions
+            {
+                DataFolder = data.Path,
+                ContentFolder = Cinevale.Tests.Content.ContentFolders.Content,
+            }
+        );
+        foreach (var key in new[] { "tutorial/startstudio", "tutorial/tvshowstart" })
+            driver.Put(key, "true");
+        driver.Put("director/unlockTV Show", "true");
+        driver.Put("player/coin", "1000000");
+        driver.Start();
+        driver.Tap("Dot TV Show");
+        driver.Wait(1);
+        driver.Tap("Unlock");
+        driver.Wait(1);
+        driver.Tap("Picture");
+        driver.Wait(1);
+
+        var runtime = driver.Game!.Runtime;
+        using var _ = runtime.Enter();
+        var page = runtime.Find<TVShowProfilePresenter>()!.view.Node;
+        Assert.True(page.ActiveInHierarchy, "the detail page did not open");
+        var drawn = Cinevale.Playtest.FrameSurvey.Take(runtime);
+        var frame = Cinevale.Playtest.FrameSurvey.OnScreen(page);
+        // The page's outline is drawn inside its rectangle.
+        frame.Inflate(-4, -4);
+        var strip = page.Find("Season Bonuses")!;
+        var entries = drawn
+            .Where(d => d.Alpha >= Cinevale.Playtest.FrameChecks.Seen)
+            .Where(d => Cinevale.Playtest.FrameSurvey.Within(d.Node, strip))
+            .Select(d => (d.Node.Path, Seen: Cinevale.Playtest.FrameSurvey.Seen(d)))
+            .Where(d => !d.Seen.IsEmpty)
+            .ToList();
+        Assert.NotEmpty(entries);
+        Assert.All(
+            entries,
+            d =>
+                Assert.True(
+                    d.Seen.Bottom <= frame.Bottom,
+                    $"{d.Path} ends at {d.Seen.Bottom}, the page at {frame.Bottom}"
+                )
+        );
+    }
+
     [Fact]
     public void A_detail_page_marks_the_earned_seasons_the_next_with_its_cap_and_the_rest_locked()
     {
