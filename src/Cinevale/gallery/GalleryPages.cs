@@ -59,7 +59,6 @@ public static class GalleryPages
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
-        Register(PageDotGallery.Name, PageDotGallery.Faces, PageDotGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
