@@ -5,9 +5,11 @@ using Cinevale.Menu;
 namespace Cinevale;
 
 /// <summary>
-/// The city's popups that no player's drive reaches in the gallery (an error, the notices of a damaged save or
-/// cloud, away income with no video to double it, the cloud's comparison, the spinner), each open and settled over
-/// the studio lot.
+/// The city's popups that no drive of the gallery reaches, each open and settled over the studio lot: the notices of
+/// a damaged save (files damaged on the disk) and of an unreadable cloud copy, and the cloud's comparison (both need a
+/// backend with a copy; the gallery runs without one), away income with no video to double it (the desktop serves
+/// every video), and the spinner (the desktop's store and video draw over it at once). The error popup is the driven
+/// video-unavailable face.
 /// </summary>
 public static class PopUpGallery
 {
@@ -15,7 +17,6 @@ public static class PopUpGallery
 
     private static readonly Dictionary<string, Action<Node>> poses = new()
     {
-        ["error"] = layer => Open(layer, ErrorPopUpView.Build(), view => view.Open()),
         ["notice-cloud"] = layer =>
             Open(
                 layer,
