@@ -354,14 +354,17 @@ public sealed class Rig : Graphic, IAnimated
             canvas.Save();
             canvas.Concat(in local);
             paint.ColorFilter = Tint(Multiply(slotColors[s], Color, context.Alpha));
-            parts.Paint(
-                s,
-                canvas,
-                sprite,
-                in place,
-                paint,
-                PictureCache.Of(context.Runtime).ColorType
-            );
+            if (
+                !parts.Paint(
+                    s,
+                    canvas,
+                    sprite,
+                    in place,
+                    paint,
+                    PictureCache.Of(context.Runtime).ColorType
+                )
+            )
+                canvas.DrawPicture(sprite.Picture, in place, paint);
             canvas.Restore();
         }
     }

@@ -19,9 +19,10 @@ internal sealed class RigPartRasters : IDisposable
 
     /// <summary>
     /// Paints a slot's part with <paramref name="paint"/> (its tint); <paramref name="canvas"/> is placed at the
-    /// slot, and <paramref name="place"/> puts the picture in it.
+    /// slot, and <paramref name="place"/> puts the picture in it. False, painting nothing, for a part too large
+    /// to rasterise, which the caller draws itself.
     /// </summary>
-    public void Paint(
+    public bool Paint(
         int slot,
         SKCanvas canvas,
         Sprite sprite,
@@ -35,7 +36,7 @@ internal sealed class RigPartRasters : IDisposable
         var matrix = canvas.TotalMatrix;
         ref var part = ref parts[slot];
         if (
-            part.Image is null
+            (part.Image is null && !part.Empty)
             || part.Sprite != sprite
             || part.Matrix != matrix
             || part.Place != place
@@ -43,8 +44,8 @@ internal sealed class RigPartRasters : IDisposable
         )
         {
             part.Image?.Dispose();
-            var image = Rasterise(sprite, matrix, place, colorType, out var at);
-            part = new Part(sprite, matrix, place, colorType, at, image);
+            var image = Rasterise(sprite, matrix, place, colorType, out var at, out var empty);
+            part = new Part(sprite, matrix, place, colorType, at, image, empty);
             Made++;
         }
         if (part.Image is { } shown)
@@ -54,11 +55,13 @@ internal sealed class RigPartRasters : IDisposable
             canvas.DrawImage(shown, part.At.X, part.At.Y, SKSamplingOptions.Default, paint);
             canvas.Restore();
         }
+        var painted = part.Image is not null || part.Empty;
         if (!Keep)
         {
             part.Image?.Dispose();
             part = default;
         }
+        return painted;
     }
 
     public void Dispose()
@@ -73,7 +76,8 @@ internal sealed class RigPartRasters : IDisposable
         SKMatrix matrix,
         SKMatrix place,
         SKColorType colorType,
-        out SKPointI at
+        out SKPointI at,
+        out bool empty
     )
     {
         var drawn = matrix.MapRect(place.MapRect(sprite.Picture.CullRect));
@@ -84,16 +88,21 @@ internal sealed class RigPartRasters : IDisposable
             (int)MathF.Ceiling(drawn.Bottom)
         );
         at = new SKPointI(bounds.Left, bounds.Top);
-        if (bounds.Width <= 0 || bounds.Height <= 0 || bounds.Width > 4096 || bounds.Height > 4096)
+        empty = bounds.Width <= 0 || bounds.Height <= 0;
+        if (
+            bounds.Width <= 0
+            || bounds.Height <= 0
+            || bounds.Width > PictureCache.MaxSide
+            || bounds.Height > PictureCache.MaxSide
+        )
             return null;
-        var info = new SKImageInfo(bounds.Width, bounds.Height, colorType, SKAlphaType.Premul);
-        using var surface =
-            SKSurface.Create(info)
-            ?? throw new InvalidOperationException(
-                $"No raster of {bounds.Width}x{bounds.Height} for '{sprite.Name}'."
-            );
+        using var surface = PictureCache.ClearSurface(
+            bounds.Width,
+            bounds.Height,
+            colorType,
+            sprite
+        );
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.Concat(in matrix);
         canvas.Concat(in place);
@@ -107,6 +116,7 @@ internal sealed class RigPartRasters : IDisposable
         SKMatrix Place,
         SKColorType ColorType,
         SKPointI At,
-        SKImage? Image
+        SKImage? Image,
+        bool Empty
     );
 }
