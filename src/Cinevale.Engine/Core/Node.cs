@@ -371,7 +371,18 @@ public class Node : IEnumerable<Node>
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set => SetLayoutField(ref anchoredPosition, value);
+        set
+        {
+            if (anchoredPosition == value)
+                return;
+            anchoredPosition = value;
+            // A move changes no size and no rectangle in the node's own space, so nothing beneath it or above it
+            // needs settling again: only its own place, unless a layout places it.
+            if (Parent?.GetComponent<LayoutGroup>() is null)
+                layoutValid = false;
+            else
+                MarkLayoutDirty();
+        }
     }
 
     /// <summary>The size beyond what the anchors span (with equal anchors, the size itself).</summary>
