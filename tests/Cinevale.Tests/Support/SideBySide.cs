@@ -9,8 +9,7 @@ namespace Cinevale.Tests.Support;
 /// <summary>
 /// Runs every test case as a collection of its own, so the cases of one class (a theory's rows among them) run side
 /// by side like the cases of different classes; the cases of a named collection still run one after another. The
-/// cases marked <see cref="RunsLongAttribute"/> start first, so that no long one is left to run alone at the end; so
-/// does a named collection marked with it, whose cases, one after another, add up to a long run.
+/// cases marked <see cref="RunsLongAttribute"/> start first, so that no long one is left to run alone at the end.
 /// </summary>
 public sealed class SideBySide(IMessageSink diagnosticMessageSink)
     : XunitTestFramework(diagnosticMessageSink)
@@ -69,11 +68,7 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink)
         private static readonly string LongName = typeof(RunsLongAttribute).AssemblyQualifiedName!;
 
         private static bool RunsLong(IXunitTestCase testCase) =>
-            testCase.Method.GetCustomAttributes(LongName).Any()
-            || (
-                testCase.TestMethod.TestClass.TestCollection.CollectionDefinition is { } named
-                && named.GetCustomAttributes(LongName).Any()
-            );
+            testCase.Method.GetCustomAttributes(LongName).Any();
     }
 
     private sealed class Runner(
@@ -164,8 +159,7 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink)
 }
 
 /// <summary>
-/// One of the longest tests, or a named collection whose cases together run long: it starts before the short ones,
-/// so that none is left running alone at the end.
+/// One of the longest tests: it starts before the short ones, so that none is left running alone at the end.
 /// </summary>
-[AttributeUsage(AttributeTargets.Method | AttributeTargets.Class)]
+[AttributeUsage(AttributeTargets.Method)]
 public sealed class RunsLongAttribute : Attribute;
