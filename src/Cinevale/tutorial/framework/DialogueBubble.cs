@@ -312,6 +312,7 @@ public sealed class DialogueBubble : Component
     {
         skipTextBtn.Clicked += skipText;
         smallConvoButton.Clicked += OnSurface;
+        Runtime.Services.Get<DialogueBubbles>().Woke(this);
     }
 
     /// <summary>
@@ -324,6 +325,7 @@ public sealed class DialogueBubble : Component
     {
         skipTextBtn.Clicked -= skipText;
         smallConvoButton.Clicked -= OnSurface;
+        Runtime.Services.Get<DialogueBubbles>().Went(this);
     }
 
     private void OnSurface()
@@ -561,4 +563,19 @@ public sealed class DialogueBubble : Component
         routine?.Stop();
         routine = null;
     }
+}
+
+/// <summary>
+/// The dialogue bubbles of one running game that have woken and are not destroyed, for a rule that asks after them
+/// at every frame without searching the scenes.
+/// </summary>
+public sealed class DialogueBubbles
+{
+    private readonly List<DialogueBubble> awake = [];
+
+    public IReadOnlyList<DialogueBubble> Awake => awake;
+
+    internal void Woke(DialogueBubble bubble) => awake.Add(bubble);
+
+    internal void Went(DialogueBubble bubble) => awake.Remove(bubble);
 }
