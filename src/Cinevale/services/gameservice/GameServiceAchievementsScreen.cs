@@ -92,7 +92,7 @@ public sealed class GameServiceAchievementsScreen : PopUpFrame
         var screen = new GameServiceAchievementsScreen(records, plugin.ServerAuthCode);
         screen.CloseButton.Clicked += screen.Close;
         screen.Closed += screen.Destroy;
-        runtime.Scenes.KeepAcrossScenes(screen);
+        GameServiceWindows.Keep(runtime, screen);
         screen.Open();
         return screen;
     }

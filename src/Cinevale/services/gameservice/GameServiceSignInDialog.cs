@@ -42,7 +42,7 @@ public sealed class GameServiceSignInDialog : ISignInPrompt
         pending = answer;
         view = new SignInDialogView(lastCode);
         view.Answered += Finish;
-        runtime.Scenes.KeepAcrossScenes(view);
+        GameServiceWindows.Keep(runtime, view);
         view.Open();
     }
 
