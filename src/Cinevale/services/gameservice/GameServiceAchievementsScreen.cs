@@ -92,7 +92,7 @@ public sealed class GameServiceAchievementsScreen : PopUpFrame
         var screen = new GameServiceAchievementsScreen(records, plugin.ServerAuthCode);
         screen.CloseButton.Clicked += screen.Close;
         screen.Closed += screen.Destroy;
-        GameServiceWindows.Keep(runtime, screen);
+        runtime.Scenes.KeepAcrossScenes(screen);
         screen.Open();
         return screen;
     }

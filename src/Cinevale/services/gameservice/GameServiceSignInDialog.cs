@@ -42,7 +42,7 @@ public sealed class GameServiceSignInDialog : ISignInPrompt
         pending = answer;
         view = new SignInDialogView(lastCode);
         view.Answered += Finish;
-        GameServiceWindows.Keep(runtime, view);
+        runtime.Scenes.KeepAcrossScenes(view);
         view.Open();
     }
 
