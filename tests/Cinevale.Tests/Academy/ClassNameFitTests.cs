@@ -1,0 +1,55 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
+using Cinevale.Tests.Ui;
+
+namespace Cinevale.Tests.Academy;
+
+public sealed class ClassNameFitTests
+{
+    public enum Label
+    {
+        CastSlot,
+        CastRow,
+        AcademyRow,
+        Profile,
+    }
+
+    /// <summary>The label of each place that shows a talent's class, built as the game builds it.</summary>
+    private static (Node Root, Func<Text> Label) Build(Label label) =>
+        label switch
+        {
+            Label.CastSlot => From(FeaturingItemView.Build(0), v => v.clasTxt_unlocked!),
+            Label.CastRow => From(CastRow.Build(), v => v.clasTxt!),
+            Label.AcademyRow => From(TalentItemLayout.Build(), v => v.clasTxt),
+            _ => From(TalentProfileView.Build(), v => v.clasTxt),
+        };
+
+    private static (Node, Func<Text>) From<T>(T view, Func<T, Text> label)
+        where T : Component => (view.Node, () => label(view));
+
+    /// <summary>Every class's name, in the capitals a talent carries it in, fits each label whole.</summary>
+    [Theory]
+    [InlineData(Label.CastSlot)]
+    [InlineData(Label.CastRow)]
+    [InlineData(Label.AcademyRow)]
+    [InlineData(Label.Profile)]
+    public void Every_class_name_fits_each_label_that_shows_it(Label label)
+    {
+        var (root, find) = Build(label);
+        using var driver = UiStage.Start(stage => stage.Add(root));
+        var runtime = driver.Game!.Runtime;
+        var cut = new List<string>();
+        using (runtime.Enter())
+        {
+            var text = find();
+            text.Node.SetActive(true);
+            foreach (var row in Database.Talents)
+            {
+                text.Content = Talent.ClassName(TextTable.Of(runtime), row.G2U_ID);
+                if (text.IsOverflowing)
+                    cut.Add(text.Content);
+            }
+        }
+        Assert.True(cut.Count == 0, $"cut in the {label}: {string.Join(", ", cut)}");
+    }
+}
