@@ -134,6 +134,9 @@ public sealed class FeaturingItemView : Component
 
     public const float ClassY = 44;
 
+    /// <summary>Room left and right of the lines, inside the card's outline: the longest names fit whole.</summary>
+    public const float LineInset = 4;
+
     private static Text Line(
         Node parent,
         float size,
@@ -145,7 +148,7 @@ public sealed class FeaturingItemView : Component
         var line = Theme.Words(size, color);
         line.AnchorMin = new(0, 0);
         line.AnchorMax = new(1, 0);
-        line.SizeDelta = new(-2 * Theme.GapSmall, lines * (size + 6));
+        line.SizeDelta = new(-2 * LineInset, lines * (size + 6));
         line.AnchoredPosition = new(0, y);
         parent.Add(line);
         return line.RequireComponent<Text>();
