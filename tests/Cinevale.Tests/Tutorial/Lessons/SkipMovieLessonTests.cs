@@ -117,11 +117,7 @@ public sealed class SkipMovieLessonTests
     public void The_confirmation_stays_clear_of_the_lesson_as_it_opens_and_closes()
     {
         using var game = SecondMovie();
-        StartMovie(game);
-        game.Wait(2);
-        game.Tap("TapSurface");
-        game.Wait(2.5);
-        game.Tap("Skip 1");
+        PlayTo(game, Step.Confirming);
         AssertFramesClear(game, "opening", 3);
         Assert.True(game.Shown("HandConfirmSkip"));
         game.Tap("No");
