@@ -185,7 +185,7 @@ public sealed class PlaytestDriver : IDisposable
     public static Cinevale.Menu.Menu? WaitingMenu(Runtime runtime)
     {
         if (
-            runtime.FindAll<Cinevale.Menu.MenuManager>().FirstOrDefault()?.Top is not { } top
+            SceneSingleton<Cinevale.Menu.MenuManager>.In(runtime)?.Top is not { } top
             || top is Cinevale.Menu.SplashMenu or Cinevale.Menu.LoadingMenu
         )
             return null;

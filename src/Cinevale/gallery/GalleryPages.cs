@@ -61,7 +61,6 @@ public static class GalleryPages
         Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
-        Register(SkipLessonPage.Name, SkipLessonPage.Faces, SkipLessonPage.Build);
         Register(
             ServicesGallery.PopUpsName,
             ServicesGallery.PopUpFaces,

@@ -14,6 +14,10 @@ public static class DirectorObjects
         var levelUp = new Node(nameof(DirectorPopUpPresenter)).Stretch();
         levelUp.Add(DirectorPopUpLayout.Build(out var levelUpView));
         var popUp = levelUp.AddComponent(new DirectorPopUpPresenter { view = levelUpView });
+        // It opens by itself, most often on the claim that pays the level: lifted to the flights' order, later in
+        // the scene than they are, it covers the coins still flying to the top bar and the level-up burst over the
+        // city, which would cross its title and its strip of levels. The lessons stay over it.
+        levelUp.AddComponent(new SortingLayer(RewardObjects.FlightOrder));
         LaunchObjects.InPopUpLayer(scene, levelUp);
         LaunchObjects.BeforeFsm(initializer, levelUp);
         scene

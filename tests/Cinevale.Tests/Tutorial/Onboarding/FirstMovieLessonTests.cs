@@ -116,6 +116,42 @@ public sealed class FirstMovieLessonTests
         Assert.True(burstSeen && lineSeen, "the star burst or line 14 never came");
     }
 
+    /// <summary>
+    /// The city's level-up burst, with its star and its words, plays as the popup opens on the claim that paid the
+    /// level: drawn over the popup, it sat on the strip of levels through the reveal's first second and a half.
+    /// </summary>
+    [Fact]
+    public void The_level_up_burst_stays_under_the_popup_that_opens_with_it()
+    {
+        using var run = LessonRun.AfterName();
+        var wrap = "";
+        run.Do(() => wrap = LessonText.Line("tutorial_13"));
+        run.FollowUntil(() => run.Line == wrap, steps: 120);
+        run.Wait(3.5);
+        Assert.Equal("HandClaimMovie", run.FollowHand());
+        var burst = run.Find<LevelUpEffectView>().Node;
+        var strip = run.Find<DirectorPopUpPresenter>().view.strip;
+        var played = false;
+        for (var t = 0.0; t < 2; t += 0.1)
+        {
+            var drawn = FrameSurvey.Take(run.Runtime);
+            var shown = drawn
+                .Where(d => d.Alpha >= FrameChecks.Seen && FrameSurvey.Within(d.Node, burst))
+                .ToList();
+            played |= shown.Count > 0;
+            var tiles = drawn.Where(d => strip.Any(tile => FrameSurvey.Within(d.Node, tile)));
+            var over = shown.FirstOrDefault(b =>
+                tiles.Any(tile =>
+                    b.Order > tile.Order
+                    && !FrameSurvey.Overlap(FrameSurvey.Seen(b), FrameSurvey.Seen(tile)).IsEmpty
+                )
+            );
+            Assert.True(over is null, $"at {t:0.0} s: {over?.Node.Path} over the strip of levels");
+            run.Wait(0.1);
+        }
+        Assert.True(played, "the level-up burst never played");
+    }
+
     private static bool AssertFramesClear(LessonRun run, double seconds, Func<bool> seen)
     {
         var any = false;
