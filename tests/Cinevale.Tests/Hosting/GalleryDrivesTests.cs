@@ -92,6 +92,21 @@ public class GalleryDrivesTests
         Assert.All(GalleryDrives.All, d => Assert.Contains(d.From, GalleryDrive.Saves));
     }
 
+    [Fact]
+    public void No_driven_face_takes_the_picture_name_of_a_recipes_face()
+    {
+        var recipes = Gallery
+            .GalleryPages.All.SelectMany(p => p.Faces.Select(f => $"{p.Name}-{f}"))
+            .ToHashSet();
+
+        // One of two faces of the same picture name overwrites the other's picture.
+        var clashes = GalleryDrives
+            .All.Select(d => $"{d.Page}-{d.Face}")
+            .Where(recipes.Contains)
+            .ToList();
+        Assert.Equal(Array.Empty<string>(), clashes);
+    }
+
     public static TheoryData<string, string[]> StoryPages =>
         new()
         {
