@@ -156,6 +156,16 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             Directory.Delete(data, recursive: true);
         if (made is not null)
             CopyFolder(made, data, except: Cinevale.Engine.Hosting.InstanceLock.FileName);
+        if (drive.With.Damaged is { } key)
+        {
+            var entry = Cinevale.Engine.Storage.StorageKey.FilePath(
+                Path.Combine(data, PersistenceManager.VersionString),
+                key
+            );
+            if (!System.IO.File.Exists(entry))
+                return ([$"damaged: the {drive.From} save has no entry '{key}'"], []);
+            System.IO.File.WriteAllBytes(entry, DamagedBytes);
+        }
         if (drive.With.NoVideos)
         {
             var preferences = new Cinevale.Engine.Preferences.DevicePreferences();
@@ -193,6 +203,9 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             }
         );
     }
+
+    /// <summary>What a damaged entry's file holds: no kind line, bytes that are no text.</summary>
+    private static readonly byte[] DamagedBytes = [0xFF, 0x00, 0x9C, 0x0A, 0x7B, 0x22, 0xC3];
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, string> brokenContent = [];

@@ -206,9 +206,17 @@ public sealed class PlaytestDriver : IDisposable
     public bool Expects(string message) =>
         expectedErrors.Keys.Any(fragment => message.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>The expected errors the game has not logged yet.</summary>
+    /// <summary>The expected errors the game has not logged yet, as an error or as a warning.</summary>
     public IEnumerable<string> ExpectedErrorsNotSeen =>
-        expectedErrors.Where(e => e.Value == 0).Select(e => e.Key);
+        expectedErrors
+            .Where(e => e.Value == 0)
+            .Select(e => e.Key)
+            .Where(fragment =>
+                !log.Recent.Any(entry =>
+                    entry.Level == LogLevel.Warning
+                    && Log.Plain(entry.Message).Contains(fragment, StringComparison.Ordinal)
+                )
+            );
 
     // A save prepared by a script holds values of its own, so the keys are added to whatever is there.
     private static void SkipOpening(Runtime runtime)
