@@ -111,8 +111,14 @@ public sealed class PictureCache : IDisposable
         SKColorType colorType
     )
     {
-        using var surface = ClearSurface(width, height, colorType, sprite);
+        var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
+        using var surface =
+            SKSurface.Create(info)
+            ?? throw new InvalidOperationException(
+                $"No raster of {width}x{height} for '{sprite.Name}'."
+            );
         var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / sprite.NativeSize.Width, height / sprite.NativeSize.Height);
         if (grey)
         {
@@ -123,24 +129,6 @@ public sealed class PictureCache : IDisposable
         else
             canvas.DrawPicture(sprite.Picture);
         return surface.Snapshot();
-    }
-
-    /// <summary>A transparent raster surface for a picture of a sprite.</summary>
-    internal static SKSurface ClearSurface(
-        int width,
-        int height,
-        SKColorType colorType,
-        Sprite sprite
-    )
-    {
-        var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
-        var surface =
-            SKSurface.Create(info)
-            ?? throw new InvalidOperationException(
-                $"No raster of {width}x{height} for '{sprite.Name}'."
-            );
-        surface.Canvas.Clear(SKColors.Transparent);
-        return surface;
     }
 
     private readonly record struct Key(Sprite Sprite, int Width, int Height, bool Grey);

@@ -22,7 +22,6 @@ public sealed class Rig : Graphic, IAnimated
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private readonly RigPartRasters parts = new();
     private RigData? data;
     private RigBone[] bones = [];
     private string?[] attachments = [];
@@ -64,19 +63,6 @@ public sealed class Rig : Graphic, IAnimated
     public float TimeScale { get; set; } = 1;
 
     public bool UnscaledTime { get; set; }
-
-    /// <summary>
-    /// Whether a part that stands as it stood at the painting before is copied from the raster kept of it
-    /// instead of rasterised again (the same pixels); on unless a test compares the two.
-    /// </summary>
-    public bool KeepsParts
-    {
-        get => parts.Keep;
-        set => parts.Keep = value;
-    }
-
-    /// <summary>How many part rasters were made.</summary>
-    internal int PartRastersMade => parts.Made;
 
     public IReadOnlyList<RigBone> Bones => bones;
 
@@ -188,7 +174,6 @@ public sealed class Rig : Graphic, IAnimated
     protected override void OnDestroy()
     {
         paint.Dispose();
-        parts.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
         tints.Clear();
@@ -354,17 +339,7 @@ public sealed class Rig : Graphic, IAnimated
             canvas.Save();
             canvas.Concat(in local);
             paint.ColorFilter = Tint(Multiply(slotColors[s], Color, context.Alpha));
-            if (
-                !parts.Paint(
-                    s,
-                    canvas,
-                    sprite,
-                    in place,
-                    paint,
-                    PictureCache.Of(context.Runtime).ColorType
-                )
-            )
-                canvas.DrawPicture(sprite.Picture, in place, paint);
+            canvas.DrawPicture(sprite.Picture, in place, paint);
             canvas.Restore();
         }
     }

@@ -135,36 +135,4 @@ public sealed class RigTests
         var error = Assert.Throws<RigDataException>(() => RigJson.Parse(json));
         Assert.Contains(problem, error.Message);
     }
-
-    [Fact]
-    public void Parts_that_stand_still_are_copied_from_their_rasters_with_the_pixels_drawn_afresh()
-    {
-        using var keeping = new TestRuntime();
-        using var fresh = new TestRuntime();
-        var kept = Figure(keeping);
-        var drawn = Figure(fresh);
-        drawn.KeepsParts = false;
-        using var a = new SKBitmap(216, 384);
-        using var b = new SKBitmap(216, 384);
-        const int frames = 6;
-        for (var i = 0; i < frames; i++)
-        {
-            // The head and its hair nod; the body stands still.
-            keeping.Frame(0.07f);
-            fresh.Frame(0.07f);
-            Paint(keeping, a);
-            Paint(fresh, b);
-            Assert.Equal(b.Bytes, a.Bytes);
-        }
-
-        Assert.Equal(3 * frames, drawn.PartRastersMade);
-        Assert.True(kept.PartRastersMade <= 1 + 2 * frames, $"{kept.PartRastersMade} rasters");
-    }
-
-    private static void Paint(TestRuntime game, SKBitmap bitmap)
-    {
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.White);
-        new Renderer().Draw(game.Runtime, canvas, Viewport.Fit(bitmap.Width, bitmap.Height));
-    }
 }
