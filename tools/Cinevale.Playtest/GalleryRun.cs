@@ -90,29 +90,51 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         return written;
     }
 
-    /// <summary>Photographs every shot, side by side, each into its own slot of the findings.</summary>
+    /// <summary>
+    /// Photographs every shot, side by side, each into its own slot of the findings. The games run on threads of
+    /// their own, not the thread pool's: a face holds its thread for seconds on end, and the pool is left free for
+    /// the work the games hand it (a backend's answers above all), which would otherwise wait for the pool to grow.
+    /// </summary>
     private void ShootAll(
         List<Shot> shots,
         string folder,
         Dictionary<string, Lazy<string?>> saves,
         List<string>[] found,
         List<string>[] framed
-    ) =>
-        System.Threading.Tasks.Parallel.ForEach(
-            System.Collections.Concurrent.Partitioner.Create(
-                Enumerable.Range(0, shots.Count),
-                System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering
-            ),
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Parallel) },
-            i =>
+    )
+    {
+        var next = -1;
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        var workers = Enumerable
+            .Range(0, Math.Max(1, Math.Min(Parallel, shots.Count)))
+            .Select(_ => new Thread(() =>
             {
-                var shot = shots[i];
-                var file = File(folder, shot);
-                (found[i], framed[i]) = shot.Sheet is { } sheet
-                    ? Photograph(sheet, shot.Face, file)
-                    : Photograph(shot.Drive!, saves[shot.Drive!.From], file);
-            }
-        );
+                for (
+                    int i;
+                    (i = Interlocked.Increment(ref next)) < shots.Count && failures.IsEmpty;
+
+                )
+                    try
+                    {
+                        var shot = shots[i];
+                        var file = File(folder, shot);
+                        (found[i], framed[i]) = shot.Sheet is { } sheet
+                            ? Photograph(sheet, shot.Face, file)
+                            : Photograph(shot.Drive!, saves[shot.Drive!.From], file);
+                    }
+                    catch (Exception e)
+                    {
+                        failures.Enqueue(e);
+                    }
+            }))
+            .ToList();
+        foreach (var worker in workers)
+            worker.Start();
+        foreach (var worker in workers)
+            worker.Join();
+        if (!failures.IsEmpty)
+            throw new AggregateException(failures);
+    }
 
     private static string File(string folder, Shot shot) =>
         Path.Combine(folder, $"{shot.Page}-{shot.Face}.png");
@@ -185,6 +207,7 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
                     drive.With.BackendDown ? BackendDown()
                     : drive.With.BackendSilent ? BackendSilent()
                     : options.BackendFile,
+                BackendAnswers = drive.With.BackendDown,
                 ContentFolder = drive.With.BrokenTable is { } table
                     ? BrokenContent(table)
                     : options.ContentFolder,

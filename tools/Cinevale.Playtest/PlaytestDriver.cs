@@ -43,10 +43,20 @@ public sealed class PlaytestDriver : IDisposable
     private InstanceLock? instanceLock;
     private int errorsSeen;
     private readonly Dictionary<string, int> expectedErrors = new(StringComparer.Ordinal);
+    private readonly BackendRequests? requests;
+
+    /// <summary>The longest a frame waits for the backend's requests under way: a request's own time limit.</summary>
+    private static readonly TimeSpan RequestWait = Cinevale
+        .Platform
+        .Parse
+        .ParseClientOptions
+        .DefaultRequestTimeout;
 
     public PlaytestDriver(PlaytestOptions options)
     {
         this.options = options;
+        if (options.BackendFile is not null && options.BackendAnswers)
+            requests = new BackendRequests();
         Directory.CreateDirectory(options.DataFolder);
         log.AddSink(entry => Ledger?.Heard(entry));
     }
@@ -162,6 +172,7 @@ public sealed class PlaytestDriver : IDisposable
                 Backend = options.BackendFile is { } backend
                     ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
                     : Cinevale.Platform.Parse.ParseServerSettings.None,
+                BackendHandler = requests,
                 Debug = options.Debug,
                 TestScene = options.Scene,
             }
@@ -401,6 +412,7 @@ public sealed class PlaytestDriver : IDisposable
     public void Step(float seconds)
     {
         var game = Running("frame");
+        AwaitRequests();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
@@ -408,6 +420,20 @@ public sealed class PlaytestDriver : IDisposable
         CheckLog("frame");
         CheckLedger("frame");
         Stepped?.Invoke();
+    }
+
+    /// <summary>
+    /// With a backend that answers, the frame waits (on the wall clock, up to a request's own limit) until no request
+    /// is under way: on a machine whose thread pool is busy, a refusal can take many seconds to come back, and the
+    /// frames would meanwhile run the calls' time limits out.
+    /// </summary>
+    private void AwaitRequests()
+    {
+        if (requests is null || !requests.AnyUnderWay)
+            return;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (requests.AnyUnderWay && waited.Elapsed < RequestWait)
+            Thread.Sleep(1);
     }
 
     private void CheckLedger(string verb)
@@ -465,7 +491,11 @@ public sealed class PlaytestDriver : IDisposable
 
     public int Frames(double seconds) => Math.Max(1, (int)Math.Round(seconds / StepSeconds));
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        requests?.Dispose();
+    }
 
     /// <summary>The canvas point a tap on the target would press.</summary>
     public Vector2 PointOf(string target) => TapPointOf(target, "point");
