@@ -120,7 +120,6 @@ public sealed class PlaytestDriver : IDisposable
                 Tap(ConsentAnswer);
             else
                 Step();
-            KeepToTheWallClock(real, frames);
         }
         // The pointer leaves the screen with the start-up, so nothing the next command meets starts hovered.
         Router("start").PointerMove(InputRouter.MousePointerId, OffScreen);
@@ -157,6 +156,7 @@ public sealed class PlaytestDriver : IDisposable
             throw new PlaytestFailure("start: the game is already running");
         var now = Clock;
         StepSeconds = FrameSeconds;
+        startUpClock = null;
         instanceLock = InstanceLock.Take(options.DataFolder);
         var errorsBefore = log.ErrorCount;
         Game = CinevaleGame.Create(
@@ -417,6 +417,7 @@ public sealed class PlaytestDriver : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
         StepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        KeepTheStartUpToTheWallClock(game, seconds);
         CheckLog("frame");
         CheckLedger("frame");
         Stepped?.Invoke();
@@ -474,17 +475,34 @@ public sealed class PlaytestDriver : IDisposable
     /// machine a backend's answer may take longer than the game seconds the frames go through.
     /// </summary>
     /// <summary>
-    /// With a backend, the start-up's frames keep to the wall clock: its calls' time limits count the game's seconds,
-    /// and a server answers in real ones, so frames run faster than real time would give up on a busy server.
+    /// With a backend, the start-up's frames keep to the wall clock, those a script runs after an answer too (the
+    /// account question's): its calls' time limits count the game's seconds, and a server answers in real ones, so
+    /// frames run faster than real time would give up on a busy server.
     /// </summary>
-    private void KeepToTheWallClock(System.Diagnostics.Stopwatch real, int frames)
+    private void KeepTheStartUpToTheWallClock(CinevaleGame game, float seconds)
     {
-        if (options.BackendFile is null)
+        if (
+            options.BackendFile is null
+            || options.Scene is not null
+            || StartupStatus.Of(game.Runtime).Ended
+        )
+        {
+            startUpClock = null;
             return;
-        var ahead = (frames + 1) * StepSeconds - real.Elapsed.TotalSeconds;
+        }
+        if (startUpClock is null)
+        {
+            startUpClock = System.Diagnostics.Stopwatch.StartNew();
+            startUpSeconds = 0;
+        }
+        startUpSeconds += seconds;
+        var ahead = startUpSeconds - startUpClock.Elapsed.TotalSeconds;
         if (ahead > 0)
             Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
+
+    private System.Diagnostics.Stopwatch? startUpClock;
+    private double startUpSeconds;
 
     private bool OutOfRealTime(System.Diagnostics.Stopwatch real, double seconds) =>
         options.BackendFile is null || real.Elapsed.TotalSeconds >= seconds;
