@@ -31,6 +31,12 @@ public sealed record GameOptions
     /// <summary>The backend server; none (the default) plays offline, with no cloud save.</summary>
     public ParseServerSettings Backend { get; init; } = ParseServerSettings.None;
 
+    /// <summary>
+    /// The HTTP handler the backend's client sends through; null is the network's own. A host that must know when a
+    /// request is under way (the playtest, which winds the clock by hand) puts its own here.
+    /// </summary>
+    public HttpMessageHandler? BackendHandler { get; init; }
+
     /// <summary>Turns on the developer's start-up menus and the debug panel.</summary>
     public bool Debug { get; init; }
 

@@ -29,8 +29,9 @@ public sealed record GalleryDrive(
 /// <summary>
 /// How a face's game is started, from the words after <c>with</c> on its face line: <c>debug</c> (the developer's
 /// build), <c>scene NAME</c> (a developer's test scene), <c>backend-down</c> (a backend that refuses every call),
-/// <c>backend-silent</c> (one that takes every call and never answers), <c>broken-table FILE</c> (the content with that table unreadable) and <c>no-videos</c> (the developer's switch
-/// that leaves no video to be had).
+/// <c>backend-silent</c> (one that takes every call and never answers), <c>broken-table FILE</c> (the content with that table unreadable), <c>no-videos</c> (the developer's switch
+/// that leaves no video to be had) and <c>damaged KEY</c> (the save's file of that entry damaged on the disk, as a
+/// failing disk leaves it).
 /// </summary>
 public sealed record GalleryGame(
     bool Debug = false,
@@ -38,7 +39,8 @@ public sealed record GalleryGame(
     bool BackendDown = false,
     bool BackendSilent = false,
     string? BrokenTable = null,
-    bool NoVideos = false
+    bool NoVideos = false,
+    string? Damaged = null
 )
 {
     public static GalleryGame Parse(IReadOnlyList<string> words)
@@ -62,8 +64,14 @@ public sealed record GalleryGame(
                 {
                     BrokenTable = Known(words[++i], Tables()),
                 },
+                "damaged" when i + 1 < words.Count => game with
+                {
+                    Damaged = Cinevale.Engine.Storage.StorageKey.Problem(words[++i]) is { } bad
+                        ? throw new PlaytestFailure($"damaged: {bad}")
+                        : words[i],
+                },
                 var word => throw new PlaytestFailure(
-                    $"'with' takes debug, backend-down, backend-silent, no-videos, scene NAME or broken-table FILE, not '{word}'"
+                    $"'with' takes debug, backend-down, backend-silent, no-videos, scene NAME, broken-table FILE or damaged KEY, not '{word}'"
                 ),
             };
         return game;

@@ -90,29 +90,51 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
         return written;
     }
 
-    /// <summary>Photographs every shot, side by side, each into its own slot of the findings.</summary>
+    /// <summary>
+    /// Photographs every shot, side by side, each into its own slot of the findings. The games run on threads of
+    /// their own, not the thread pool's: a face holds its thread for seconds on end, and the pool is left free for
+    /// the work the games hand it (a backend's answers above all), which would otherwise wait for the pool to grow.
+    /// </summary>
     private void ShootAll(
         List<Shot> shots,
         string folder,
         Dictionary<string, Lazy<string?>> saves,
         List<string>[] found,
         List<string>[] framed
-    ) =>
-        System.Threading.Tasks.Parallel.ForEach(
-            System.Collections.Concurrent.Partitioner.Create(
-                Enumerable.Range(0, shots.Count),
-                System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering
-            ),
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Parallel) },
-            i =>
+    )
+    {
+        var next = -1;
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        var workers = Enumerable
+            .Range(0, Math.Max(1, Math.Min(Parallel, shots.Count)))
+            .Select(_ => new Thread(() =>
             {
-                var shot = shots[i];
-                var file = File(folder, shot);
-                (found[i], framed[i]) = shot.Sheet is { } sheet
-                    ? Photograph(sheet, shot.Face, file)
-                    : Photograph(shot.Drive!, saves[shot.Drive!.From], file);
-            }
-        );
+                for (
+                    int i;
+                    (i = Interlocked.Increment(ref next)) < shots.Count && failures.IsEmpty;
+
+                )
+                    try
+                    {
+                        var shot = shots[i];
+                        var file = File(folder, shot);
+                        (found[i], framed[i]) = shot.Sheet is { } sheet
+                            ? Photograph(sheet, shot.Face, file)
+                            : Photograph(shot.Drive!, saves[shot.Drive!.From], file);
+                    }
+                    catch (Exception e)
+                    {
+                        failures.Enqueue(e);
+                    }
+            }))
+            .ToList();
+        foreach (var worker in workers)
+            worker.Start();
+        foreach (var worker in workers)
+            worker.Join();
+        if (!failures.IsEmpty)
+            throw new AggregateException(failures);
+    }
 
     private static string File(string folder, Shot shot) =>
         Path.Combine(folder, $"{shot.Page}-{shot.Face}.png");
@@ -156,6 +178,16 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             Directory.Delete(data, recursive: true);
         if (made is not null)
             CopyFolder(made, data, except: Cinevale.Engine.Hosting.InstanceLock.FileName);
+        if (drive.With.Damaged is { } key)
+        {
+            var entry = Cinevale.Engine.Storage.StorageKey.FilePath(
+                Path.Combine(data, PersistenceManager.VersionString),
+                key
+            );
+            if (!System.IO.File.Exists(entry))
+                return ([$"damaged: the {drive.From} save has no entry '{key}'"], []);
+            System.IO.File.WriteAllBytes(entry, DamagedBytes);
+        }
         if (drive.With.NoVideos)
         {
             var preferences = new Cinevale.Engine.Preferences.DevicePreferences();
@@ -175,6 +207,7 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
                     drive.With.BackendDown ? BackendDown()
                     : drive.With.BackendSilent ? BackendSilent()
                     : options.BackendFile,
+                BackendAnswers = drive.With.BackendDown,
                 ContentFolder = drive.With.BrokenTable is { } table
                     ? BrokenContent(table)
                     : options.ContentFolder,
@@ -193,6 +226,9 @@ public sealed class GalleryRun(PlaytestOptions options, TextWriter output)
             }
         );
     }
+
+    /// <summary>What a damaged entry's file holds: no kind line, bytes that are no text.</summary>
+    private static readonly byte[] DamagedBytes = [0xFF, 0x00, 0x9C, 0x0A, 0x7B, 0x22, 0xC3];
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, string> brokenContent = [];

@@ -43,10 +43,20 @@ public sealed class PlaytestDriver : IDisposable
     private InstanceLock? instanceLock;
     private int errorsSeen;
     private readonly Dictionary<string, int> expectedErrors = new(StringComparer.Ordinal);
+    private readonly BackendRequests? requests;
+
+    /// <summary>The longest a frame waits for the backend's requests under way: a request's own time limit.</summary>
+    private static readonly TimeSpan RequestWait = Cinevale
+        .Platform
+        .Parse
+        .ParseClientOptions
+        .DefaultRequestTimeout;
 
     public PlaytestDriver(PlaytestOptions options)
     {
         this.options = options;
+        if (options.BackendFile is not null && options.BackendAnswers)
+            requests = new BackendRequests();
         Directory.CreateDirectory(options.DataFolder);
         log.AddSink(entry => Ledger?.Heard(entry));
     }
@@ -110,7 +120,6 @@ public sealed class PlaytestDriver : IDisposable
                 Tap(ConsentAnswer);
             else
                 Step();
-            KeepToTheWallClock(real, frames);
         }
         // The pointer leaves the screen with the start-up, so nothing the next command meets starts hovered.
         Router("start").PointerMove(InputRouter.MousePointerId, OffScreen);
@@ -147,6 +156,7 @@ public sealed class PlaytestDriver : IDisposable
             throw new PlaytestFailure("start: the game is already running");
         var now = Clock;
         StepSeconds = FrameSeconds;
+        startUpClock = null;
         instanceLock = InstanceLock.Take(options.DataFolder);
         var errorsBefore = log.ErrorCount;
         Game = CinevaleGame.Create(
@@ -162,6 +172,7 @@ public sealed class PlaytestDriver : IDisposable
                 Backend = options.BackendFile is { } backend
                     ? Cinevale.Platform.Parse.ParseServerSettings.Load(backend)
                     : Cinevale.Platform.Parse.ParseServerSettings.None,
+                BackendHandler = requests,
                 Debug = options.Debug,
                 TestScene = options.Scene,
             }
@@ -185,7 +196,7 @@ public sealed class PlaytestDriver : IDisposable
     public static Cinevale.Menu.Menu? WaitingMenu(Runtime runtime)
     {
         if (
-            runtime.FindAll<Cinevale.Menu.MenuManager>().FirstOrDefault()?.Top is not { } top
+            SceneSingleton<Cinevale.Menu.MenuManager>.In(runtime)?.Top is not { } top
             || top is Cinevale.Menu.SplashMenu or Cinevale.Menu.LoadingMenu
         )
             return null;
@@ -206,9 +217,17 @@ public sealed class PlaytestDriver : IDisposable
     public bool Expects(string message) =>
         expectedErrors.Keys.Any(fragment => message.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>The expected errors the game has not logged yet.</summary>
+    /// <summary>The expected errors the game has not logged yet, as an error or as a warning.</summary>
     public IEnumerable<string> ExpectedErrorsNotSeen =>
-        expectedErrors.Where(e => e.Value == 0).Select(e => e.Key);
+        expectedErrors
+            .Where(e => e.Value == 0)
+            .Select(e => e.Key)
+            .Where(fragment =>
+                !log.Recent.Any(entry =>
+                    entry.Level == LogLevel.Warning
+                    && Log.Plain(entry.Message).Contains(fragment, StringComparison.Ordinal)
+                )
+            );
 
     // A save prepared by a script holds values of its own, so the keys are added to whatever is there.
     private static void SkipOpening(Runtime runtime)
@@ -393,13 +412,29 @@ public sealed class PlaytestDriver : IDisposable
     public void Step(float seconds)
     {
         var game = Running("frame");
+        AwaitRequests();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.Frame(seconds);
         StepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        KeepTheStartUpToTheWallClock(game, seconds);
         CheckLog("frame");
         CheckLedger("frame");
         Stepped?.Invoke();
+    }
+
+    /// <summary>
+    /// With a backend that answers, the frame waits (on the wall clock, up to a request's own limit) until no request
+    /// is under way: on a machine whose thread pool is busy, a refusal can take many seconds to come back, and the
+    /// frames would meanwhile run the calls' time limits out.
+    /// </summary>
+    private void AwaitRequests()
+    {
+        if (requests is null || !requests.AnyUnderWay)
+            return;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (requests.AnyUnderWay && waited.Elapsed < RequestWait)
+            Thread.Sleep(1);
     }
 
     private void CheckLedger(string verb)
@@ -440,24 +475,45 @@ public sealed class PlaytestDriver : IDisposable
     /// machine a backend's answer may take longer than the game seconds the frames go through.
     /// </summary>
     /// <summary>
-    /// With a backend, the start-up's frames keep to the wall clock: its calls' time limits count the game's seconds,
-    /// and a server answers in real ones, so frames run faster than real time would give up on a busy server.
+    /// With a backend, the start-up's frames keep to the wall clock, those a script runs after an answer too (the
+    /// account question's): its calls' time limits count the game's seconds, and a server answers in real ones, so
+    /// frames run faster than real time would give up on a busy server.
     /// </summary>
-    private void KeepToTheWallClock(System.Diagnostics.Stopwatch real, int frames)
+    private void KeepTheStartUpToTheWallClock(CinevaleGame game, float seconds)
     {
-        if (options.BackendFile is null)
+        if (
+            options.BackendFile is null
+            || options.Scene is not null
+            || StartupStatus.Of(game.Runtime).Ended
+        )
+        {
+            startUpClock = null;
             return;
-        var ahead = (frames + 1) * StepSeconds - real.Elapsed.TotalSeconds;
+        }
+        if (startUpClock is null)
+        {
+            startUpClock = System.Diagnostics.Stopwatch.StartNew();
+            startUpSeconds = 0;
+        }
+        startUpSeconds += seconds;
+        var ahead = startUpSeconds - startUpClock.Elapsed.TotalSeconds;
         if (ahead > 0)
             Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
+
+    private System.Diagnostics.Stopwatch? startUpClock;
+    private double startUpSeconds;
 
     private bool OutOfRealTime(System.Diagnostics.Stopwatch real, double seconds) =>
         options.BackendFile is null || real.Elapsed.TotalSeconds >= seconds;
 
     public int Frames(double seconds) => Math.Max(1, (int)Math.Round(seconds / StepSeconds));
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        requests?.Dispose();
+    }
 
     /// <summary>The canvas point a tap on the target would press.</summary>
     public Vector2 PointOf(string target) => TapPointOf(target, "point");

@@ -10,6 +10,13 @@ public sealed record PlaytestOptions
     /// <summary>The backend server's settings file; null plays offline.</summary>
     public string? BackendFile { get; init; }
 
+    /// <summary>
+    /// The backend answers every request, if only with a refusal (a server that is down): each frame then waits for
+    /// the requests under way, so that an answer a busy machine is slow to deliver does not run the calls' time
+    /// limits out on the game's frames. A backend that may keep silent is waited for in game time alone.
+    /// </summary>
+    public bool BackendAnswers { get; init; }
+
     /// <summary>Turns on the developer's start-up menus and the debug panel.</summary>
     public bool Debug { get; init; }
 

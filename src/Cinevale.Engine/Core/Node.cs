@@ -208,14 +208,30 @@ public class Node : IEnumerable<Node>
         return node;
     }
 
-    /// <summary>Every node below this one, depth first, in drawing order.</summary>
+    /// <summary>
+    /// Every node below this one, depth first, in drawing order. A node's children are copied as the walk reaches
+    /// them, so the caller may change the tree on the way. One walk over a stack of those copies: a walk through
+    /// nested walks would pay for every level above each node it gives.
+    /// </summary>
     public IEnumerable<Node> Descendants(bool includeSelf = false)
     {
         if (includeSelf)
             yield return this;
-        foreach (var child in children.ToArray())
-        foreach (var node in child.Descendants(includeSelf: true))
+        var levels = new List<(Node[] Nodes, int Next)> { (children.ToArray(), 0) };
+        while (levels.Count > 0)
+        {
+            var (nodes, next) = levels[^1];
+            if (next == nodes.Length)
+            {
+                levels.RemoveAt(levels.Count - 1);
+                continue;
+            }
+            levels[^1] = (nodes, next + 1);
+            var node = nodes[next];
             yield return node;
+            if (node.children.Count > 0)
+                levels.Add((node.children.ToArray(), 0));
+        }
     }
 
     /// <summary>Destroys this node and its subtree at the end of the frame (at once while detached).</summary>
@@ -371,7 +387,18 @@ public class Node : IEnumerable<Node>
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set => SetLayoutField(ref anchoredPosition, value);
+        set
+        {
+            if (anchoredPosition == value)
+                return;
+            anchoredPosition = value;
+            // A move changes no size and no rectangle in the node's own space, so nothing beneath it or above it
+            // needs settling again: only its own place, unless a layout places it.
+            if (Parent?.GetComponent<LayoutGroup>() is null)
+                layoutValid = false;
+            else
+                MarkLayoutDirty();
+        }
     }
 
     /// <summary>The size beyond what the anchors span (with equal anchors, the size itself).</summary>

@@ -3,12 +3,19 @@ namespace Cinevale.Engine;
 /// <summary>
 /// The running engine's pictures, by resource path: "Icon/Talent/director" is the file
 /// <c>Icon/Talent/director.svg</c> under <see cref="Root"/> (the content's art folder, set by the host). Paths use
-/// forward slashes on every system. A picture is read once; a path that finds nothing is remembered in
-/// <see cref="Missing"/> so that a check can fail on it. Sprites made by code can be registered under a path too.
+/// forward slashes on every system. A picture is read once, and once in the process while its file is unchanged; a
+/// path that finds nothing is remembered in <see cref="Missing"/> so that a check can fail on it. Sprites made by
+/// code can be registered under a path too.
 /// </summary>
 public sealed class Pictures
 {
     public const string Extension = ".svg";
+
+    // A sprite never changes once read, so every engine of the process shares the reading of an unchanged file.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        (string Path, string File, DateTime Written),
+        Sprite
+    > Read = new();
 
     private readonly Dictionary<string, Sprite?> loaded = new(StringComparer.Ordinal);
     private readonly List<string> missing = [];
@@ -75,7 +82,10 @@ public sealed class Pictures
             return null;
         try
         {
-            return SvgSprites.Load(path, file);
+            var stamp = (path, Path.GetFullPath(file), File.GetLastWriteTimeUtc(file));
+            if (Read.TryGetValue(stamp, out var known))
+                return known;
+            return Read.GetOrAdd(stamp, SvgSprites.Load(path, file));
         }
         catch (Exception ex)
             when (ex is InvalidDataException or FormatException or System.Xml.XmlException)

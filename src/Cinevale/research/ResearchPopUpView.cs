@@ -252,12 +252,14 @@ public sealed class ResearchPopUpView : PopUpView
         Settled -= FirstSettled;
         if (slot == 0)
         {
-            // The first card waits for the window's pop; the next ones follow it at once, without the level title.
+            // The first card waits for the window's pop; the next ones follow it at once.
             Settled += FirstSettled;
             Show();
             return;
         }
         Node.SetActive(true);
+        // Every card names its level: a bare number beside the name reads as nothing.
+        levelTitleTxt.Node.SetActive(true);
         skipBtn.Node.SetActive(true);
         Routines.Start(PopContent(), Tag, this);
     }
@@ -333,7 +335,7 @@ public sealed class ResearchPopUpView : PopUpView
         Routines.StopByTag(Tag);
         // A skip before the first card's pop has settled ends that wait too.
         Settled -= FirstSettled;
-        levelTitleTxt.Node.SetActive(counter == 0);
+        levelTitleTxt.Node.SetActive(true);
         skipBtn.Node.SetActive(false);
         BacktoNormal(true);
         if (!Raised || model is not { } shown)

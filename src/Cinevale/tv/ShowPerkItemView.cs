@@ -28,7 +28,7 @@ public sealed class ShowPerkItemView : Component
 
     /// <summary>An entry's width: <see cref="Shown"/> whole entries and the next one's rim fill the strip.</summary>
     public const float Width = (TVShowProfileView.BonusWidth - Shown * Gap - Peek) / Shown;
-    public const float Height = 168;
+    public const float Height = 136;
     public const float IconSize = 48;
 
     /// <summary>Where the name sits beside the icon, from the entry's centre, and how wide it may be.</summary>
@@ -90,7 +90,7 @@ public sealed class ShowPerkItemView : Component
         view.nameTxt.ShrinkToFit = true;
         root.Add(name);
         var info = Theme.Words(Theme.SmallestText, Palette.Ink);
-        info.Place(0, -30, Width - 20, 104);
+        info.Place(0, -28, Width - 20, 72);
         view.infoTxt = info.RequireComponent<Text>();
         view.infoTxt.RichText = true;
         view.infoTxt.Wrap = true;
@@ -133,7 +133,7 @@ public sealed class ShowPerkItemView : Component
         iconImg_unlocked.Node.SetActive(look == Look.Earned);
         lockedText.SetActive(look != Look.Earned);
         nameTxt.Node.SetActive(look != Look.Later);
-        nameTxt.Node.AnchoredPosition = look == Look.Earned ? new(NameX, TopRowY) : new(0, -40);
+        nameTxt.Node.AnchoredPosition = look == Look.Earned ? new(NameX, TopRowY) : new(0, -36);
         nameTxt.Node.SizeDelta = new(look == Look.Earned ? NameWidth : Width - 20, 40);
         infoTxt.Node.SetActive(look == Look.Earned);
         var texts = TextTable.Of(Runtime);

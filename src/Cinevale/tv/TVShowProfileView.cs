@@ -17,9 +17,18 @@ public sealed class TVShowProfileView : SubMenuView
     public const string DisplayPath = "tv/display/";
     public const string MaxLevelTerm = "UI/MENU_TVSHOWPROFILE_MAXLEVEL";
     public const float PictureWidth = 280;
-    public const float PictureHeight = 210;
+    public const float PictureHeight = 190;
     public const float BarWidth = 960;
     public const float BonusWidth = 980;
+
+    /// <summary>The collect or season bar's centre below the page's top, in design units.</summary>
+    public const float BarY = -342;
+
+    /// <summary>
+    /// The top of the season bonuses below the page's top, in design units: with the entries' height they end a
+    /// margin above the foot of the page that the station's strip holds (about 560 units).
+    /// </summary>
+    public const float BonusTop = -406;
 
     private readonly SerialDisposable collectBinding = new();
 
@@ -61,7 +70,7 @@ public sealed class TVShowProfileView : SubMenuView
             0,
             1,
             40 + PictureWidth / 2,
-            -130 - PictureHeight / 2,
+            -124 - PictureHeight / 2,
             PictureWidth,
             PictureHeight
         );
@@ -73,47 +82,47 @@ public sealed class TVShowProfileView : SubMenuView
         page.Add(frame);
 
         const float column = 40 + PictureWidth + 40;
-        view.showTitleTxt = Left(page, Theme.HeadingSize + 4, Palette.Ink, column, -150, 560);
+        view.showTitleTxt = Left(page, Theme.HeadingSize + 4, Palette.Ink, column, -146, 560);
         view.showTitleTxt.Weight = FontWeight.Bold;
-        view.levelTitle = Left(page, Theme.CaptionSize, Palette.Muted, column, -198, 200);
-        view.levelTxt = Left(page, Theme.HeadingSize, Palette.Ink, column, -234, 200);
-        view.incomeTitle = Left(page, Theme.CaptionSize, Palette.Muted, column + 240, -198, 260);
+        view.levelTitle = Left(page, Theme.CaptionSize, Palette.Muted, column, -190, 200);
+        view.levelTxt = Left(page, Theme.HeadingSize, Palette.Ink, column, -222, 200);
+        view.incomeTitle = Left(page, Theme.CaptionSize, Palette.Muted, column + 240, -190, 260);
         var earns = new PriceTag(Currency.Coin, "", Theme.HeadingSize, outlined: false);
-        At(earns, 0, 1, column + 240 + 130, -234, 260, 56);
+        At(earns, 0, 1, column + 240 + 130, -222, 260, 56);
         view.earnsTxt = earns.Amount;
         page.Add(earns);
-        view.seasonTxt = Left(page, Theme.BodySize, Palette.Violet, column, -282, 220);
+        view.seasonTxt = Left(page, Theme.BodySize, Palette.Violet, column, -264, 220);
         view.seasonTxt.Weight = FontWeight.Bold;
         view.nextSeasonTitle = Left(
             page,
             Theme.CaptionSize,
             Palette.Muted,
             column + 240,
-            -282,
+            -264,
             260
         );
-        view.nextSeasonTxt = Left(page, Theme.BodySize, Palette.Pink, column + 240, -320, 260);
-        view.nextLevelTxt = Left(page, Theme.BodySize, Palette.Ink, column, -320, 220);
+        view.nextSeasonTxt = Left(page, Theme.BodySize, Palette.Pink, column + 240, -294, 260);
+        view.nextLevelTxt = Left(page, Theme.BodySize, Palette.Ink, column, -294, 220);
 
         view.HideProgress = new Node("Collect").Stretch();
         page.Add(view.HideProgress);
         view.progressBarImg = new ProgressBar(BarWidth, 44, Palette.Green, "Collect");
-        At(view.progressBarImg, 0.5f, 1, 0, -375, BarWidth, 44);
+        At(view.progressBarImg, 0.5f, 1, 0, BarY, BarWidth, 44);
         view.HideProgress.Add(view.progressBarImg);
         view.progressTimeTxt = view.progressBarImg.Label;
         view.ShowProgress = new Node("Season Change").Stretch();
         page.Add(view.ShowProgress);
         view.seasonBar = new ProgressBar(BarWidth, 44, Palette.Pink, "Season");
-        At(view.seasonBar, 0.5f, 1, 0, -375, BarWidth, 44);
+        At(view.seasonBar, 0.5f, 1, 0, BarY, BarWidth, 44);
         view.ShowProgress.Add(view.seasonBar);
 
-        view.bonusTitle = Label(page, Theme.BodySize, Palette.Ink, 0.5f, -425, 900);
+        view.bonusTitle = Label(page, Theme.BodySize, Palette.Ink, 0.5f, BarY - 42, 900);
         var strip = At(
             new Node("Season Bonuses"),
             0.5f,
             1,
             0,
-            -448 - ShowPerkItemView.Height / 2,
+            BonusTop - ShowPerkItemView.Height / 2,
             BonusWidth,
             ShowPerkItemView.Height + 8
         );

@@ -42,7 +42,13 @@ public sealed class TVShowTablePresenter : Component, InitializerAwake, Initiali
     /// <summary>Every show is about to go; their rows go with them.</summary>
     public event Action? ShowsCleared;
 
-    public void InitAwake(Action callback) => Initialize(callback);
+    public void InitAwake(Action callback)
+    {
+        // The drone's free boxes offer the show speed-up only while a show runs its collect cycle.
+        if (BonusPresenter.Instance?.Drone.City is { } city)
+            city.ShowOpen = () => shows.Any(static s => s.status.Value == ShowStatus.UNLOCKED);
+        Initialize(callback);
+    }
 
     // The worth of the store's coin packs and mentors counts the shows from the moment the station wakes.
     protected override void Awake() => Runtime.Services.Set<IShowIncome>(new TvShowIncome());

@@ -81,24 +81,40 @@ public static class ItemCard
         return badge;
     }
 
-    /// <summary>The golden caption that flashes across the card's middle, hidden until its moment.</summary>
+    /// <summary>
+    /// The golden caption that flashes across the card's middle, hidden until its moment. It stands on a dark plate as
+    /// wide as its words, so the row's lines it passes over (a timer, a price) never show through its letters.
+    /// </summary>
     public static Text Flash(Node card, string name)
     {
+        var plate = At(new Node(name), 0.5f, 0.5f, 0, 0, Width - 80, FlashHeight);
+        plate.AddComponent(RoundedBox.Shade(FlashShade, FlashHeight / 2));
         var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
-        At(effect, 0.5f, 0.5f, 0, 0, Width - 80, 90);
+        effect.Stretch();
+        effect.SizeDelta = new(-2 * FlashPadding, 0);
         var text = effect.RequireComponent<Text>();
         text.RaycastTarget = false;
-        effect.Name = name;
-        effect.SetActive(false);
-        card.Add(effect);
+        plate.Add(effect);
+        plate.SetActive(false);
+        card.Add(plate);
         return text;
     }
+
+    public const float FlashHeight = 90;
+
+    /// <summary>Room between the plate's rounded ends and the words.</summary>
+    public const float FlashPadding = 30;
+
+    /// <summary>The plate's opacity: enough to hide what lies under it.</summary>
+    public const byte FlashShade = 235;
 
     /// <summary>Shows <paramref name="caption"/> on the flash, which rises a little and goes.</summary>
     public static void PlayFlash(Text flash, string caption, float seconds)
     {
-        var node = flash.Node;
+        var node = flash.Node.Parent!;
         flash.Content = caption;
+        var words = flash.PreferredSize().X + 2 * flash.OutlineWidth;
+        node.SizeDelta = new(Math.Min(words + 2 * FlashPadding, Width - 80), FlashHeight);
         node.SetActive(true);
         node.AnchoredPosition = Vector2.Zero;
         node.TweenAnchoredY(FlashRise, seconds).OnComplete(() => node.SetActive(false));

@@ -45,6 +45,28 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void Another_engine_shares_an_unchanged_file_reading_and_reads_a_changed_one_again()
+    {
+        var first = new Pictures { Root = root }.Get("Icon/Talent/director");
+        Assert.Same(first, new Pictures { Root = root }.Get("Icon/Talent/director"));
+
+        var file = Path.Combine(root, "Icon", "Talent", "director.svg");
+        File.WriteAllText(
+            file,
+            Tile.Replace("width=\"40\" height=\"20\"", "width=\"60\" height=\"30\"")
+        );
+        File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddSeconds(5));
+        var changed = new Pictures { Root = root }.Get("Icon/Talent/director");
+
+        Assert.NotNull(changed);
+        Assert.Equal(new SKSize(60, 30), changed.NativeSize);
+        // A broken file is never kept: each engine finds its problem.
+        var broken = new Pictures { Root = root };
+        Assert.Null(broken.Get("broken"));
+        Assert.Single(broken.Problems);
+    }
+
+    [Fact]
     public void An_image_named_by_path_finds_its_picture_in_its_own_engine_and_draws_it_sliced()
     {
         var stage = new Stage();

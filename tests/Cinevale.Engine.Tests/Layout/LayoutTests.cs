@@ -223,4 +223,30 @@ public sealed class LayoutTests
         Assert.True(LayoutPass.RunIfDirty(stage.Runtime));
         Assert.Equal(20, stage.Scene.Roots[0].Size.Y);
     }
+
+    [Fact]
+    public void A_move_settles_only_the_node_moved_unless_a_layout_places_it()
+    {
+        var stage = new Stage();
+        var free = stage.Add(Sized("Free", 100, 100));
+        var drifting = Sized("Drifting", 10, 10);
+        var label = Sized("Label", 4, 4);
+        drifting.Add(label);
+        free.Add(drifting);
+        var column = new Column { Sized("Placed", 10, 10) };
+        stage.Add(column);
+        stage.Runtime.Frame(0.016f);
+
+        drifting.AnchoredPosition = new Vector2(30, -5);
+        Assert.False(LayoutPass.RunIfDirty(stage.Runtime));
+        Assert.Equal(new Vector2(30, -5), drifting.LocalPosition);
+        Assert.Equal(new Vector2(30, -5), label.WorldPosition - free.WorldPosition);
+
+        // A layout's child moved by hand is put back by the next pass.
+        var placed = column.Children[0];
+        var settled = placed.LocalPosition;
+        placed.AnchoredPosition += new Vector2(7, 7);
+        Assert.True(LayoutPass.RunIfDirty(stage.Runtime));
+        Assert.Equal(settled, placed.LocalPosition);
+    }
 }

@@ -26,7 +26,7 @@ public class GalleryDrivesTests
         var face = Assert.Single(
             GalleryDrives.Read(
                 "startup",
-                "face broken from new with debug broken-table directorLevel.json scene CloudDemo backend-down backend-silent no-videos\nstart\n"
+                "face broken from new with debug broken-table directorLevel.json scene CloudDemo backend-down backend-silent no-videos damaged player/gem\nstart\n"
             )
         );
 
@@ -37,7 +37,8 @@ public class GalleryDrivesTests
                 BackendDown: true,
                 BackendSilent: true,
                 BrokenTable: "directorLevel.json",
-                NoVideos: true
+                NoVideos: true,
+                Damaged: "player/gem"
             ),
             face.With
         );
@@ -62,6 +63,7 @@ public class GalleryDrivesTests
             { "face top from late debug\nstart\n", "line 1: a face reads" },
             { "face top from late with\nstart\n", "line 1: a face reads" },
             { "face top from late with fast\nstart\n", "line 1: 'with' takes" },
+            { "face top from late with damaged ../gem\nstart\n", "line 1: damaged: " },
             { "face top from late with scene Lobby\nstart\n", "line 1: no 'Lobby'" },
             {
                 "face top from late with broken-table nothing.json\nstart\n",
@@ -88,6 +90,21 @@ public class GalleryDrivesTests
     {
         Assert.Contains(GalleryDrives.All, d => d.Page == AcademyGallery.Name);
         Assert.All(GalleryDrives.All, d => Assert.Contains(d.From, GalleryDrive.Saves));
+    }
+
+    [Fact]
+    public void No_driven_face_takes_the_picture_name_of_a_recipes_face()
+    {
+        var recipes = Gallery
+            .GalleryPages.All.SelectMany(p => p.Faces.Select(f => $"{p.Name}-{f}"))
+            .ToHashSet();
+
+        // One of two faces of the same picture name overwrites the other's picture.
+        var clashes = GalleryDrives
+            .All.Select(d => $"{d.Page}-{d.Face}")
+            .Where(recipes.Contains)
+            .ToList();
+        Assert.Equal(Array.Empty<string>(), clashes);
     }
 
     public static TheoryData<string, string[]> StoryPages =>

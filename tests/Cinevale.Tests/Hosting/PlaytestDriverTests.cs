@@ -23,6 +23,41 @@ public sealed class PlaytestDriverTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
+    public void With_a_backend_the_frames_a_script_runs_in_the_start_up_keep_to_the_wall_clock()
+    {
+        // Nothing answers the privacy question, and no call goes out before it: the server need not be there.
+        using var settings = new TempFolder();
+        var backend = Path.Combine(settings.Path, "backend.json");
+        File.WriteAllText(
+            backend,
+            System.Text.Json.JsonSerializer.Serialize(
+                new Cinevale.Platform.Parse.ParseServerSettings
+                {
+                    Name = "nowhere",
+                    Server = "http://127.0.0.1:9/parse",
+                    AppId = "app",
+                    DotNetKey = "key",
+                },
+                Cinevale.Platform.Parse.ParseJson.Files
+            )
+        );
+        using var driver = new PlaytestDriver(
+            new PlaytestOptions
+            {
+                DataFolder = data.Path,
+                StartTime = Start,
+                BackendFile = backend,
+            }
+        );
+        var real = System.Diagnostics.Stopwatch.StartNew();
+
+        driver.StartFor(4);
+
+        Assert.False(StartupStatus.Of(driver.Game!.Runtime).Ended);
+        Assert.True(real.Elapsed.TotalSeconds >= 4, $"4 s of start-up ran in {real.Elapsed}");
+    }
+
+    [Fact]
     public void Taps_a_page_dot_by_its_name_and_by_position_through_hit_testing()
     {
         using var driver = NewDriver();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cinevale.Engine;
+using Cinevale.Playtest;
 using Cinevale.Tests.Save;
 
 namespace Cinevale.Tests.Movies;
@@ -87,10 +89,12 @@ public sealed class TapMarkerBarTests
         using (driver.Game!.Runtime.Enter())
         {
             var taps = TapEffectCollection.Instance!;
-            var coin = TopUIPresenter.Instance!.primaryView.coinBtn.Node;
-            barBottom = Vector2.Transform(coin.Rect.Min, coin.WorldMatrix).Y;
-            var centre = PointingHand.CentreOf(coin);
-            TapAnywherePresenter.LastPress = taps.Node.FromWorld(new(centre.X, barBottom - 60));
+            // Under the gems' pill's right end, where the marker's icon and words lie clear of the bar's second
+            // row (the director's level at the left, the panel buttons at the right).
+            var gem = TopUIPresenter.Instance!.primaryView.gemBtn.Node;
+            barBottom = Vector2.Transform(gem.Rect.Min, gem.WorldMatrix).Y;
+            var right = gem.CanvasBounds.Right;
+            TapAnywherePresenter.LastPress = taps.Node.FromWorld(new(right, barBottom - 60));
             marker = taps.effect[0];
             taps.playEffect(false);
         }
@@ -109,5 +113,126 @@ public sealed class TapMarkerBarTests
             highest <= barBottom + 1,
             $"the marker's top reached {highest}, the bar's bottom is {barBottom}"
         );
+    }
+
+    /// <summary>The taps of the table below, one after another.</summary>
+    public enum Taps
+    {
+        OnTheEncyclopediaButton,
+        OnTheStudioCircle,
+        AtTheRightEdge,
+        AtTheLeftEdge,
+        AboveTheTopBar,
+
+        /// <summary>At the screen's centre, a point on both axes' zero, where a marker starts from its last place.</summary>
+        AtTheCentreAfterTheRightEdge,
+    }
+
+    /// <summary>
+    /// Taps anywhere, even on the top bar's buttons or a studio circle or at the screen's very edge: through each whole
+    /// rise the marker's words and icon stay on the screen and off the bar's parts and the circles with their badges,
+    /// and the frame checks find nothing of it.
+    /// </summary>
+    [Theory]
+    [InlineData(Taps.OnTheEncyclopediaButton)]
+    [InlineData(Taps.OnTheStudioCircle)]
+    [InlineData(Taps.AtTheRightEdge)]
+    [InlineData(Taps.AtTheLeftEdge)]
+    [InlineData(Taps.AboveTheTopBar)]
+    [InlineData(Taps.AtTheCentreAfterTheRightEdge)]
+    public void A_marker_stays_on_the_screen_and_off_the_bars_parts_and_the_studio_circles(
+        Taps taps
+    )
+    {
+        using var data = new Hosting.TempFolder();
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        driver.Start();
+        driver.Wait(1);
+        var runtime = driver.Game!.Runtime;
+        Effect marker;
+        List<Engine.Node> kept;
+        Vector2[] presses;
+        using (runtime.Enter())
+        {
+            var markers = TapEffectCollection.Instance!;
+            var bar = TopUIPresenter.Instance!.primaryView;
+            // A movie in the making shows its studio's circle under the top bar.
+            markers.studios[0].status.Value = StudioStatus.PROGRESS;
+            var circle = markers.studios[0].circleView!.Node;
+            Assert.True(circle.ActiveInHierarchy, "the first studio's circle is not shown");
+            kept =
+            [
+                bar.goldenTicketBtn.Node,
+                bar.coinBtn.Node,
+                bar.gemBtn.Node,
+                bar.starPointBtn.Node,
+                bar.profileBtn.Node,
+                bar.settingBtn.Node,
+                bar.encyclopediaBtn.Node,
+                circle,
+            ];
+            var screen = markers.Node.Rect;
+            Vector2 Centre(Engine.Node n) => markers.Node.FromWorld(PointingHand.CentreOf(n));
+            var right = new Vector2(screen.Right - 10, -100);
+            presses = taps switch
+            {
+                Taps.OnTheEncyclopediaButton => [Centre(bar.encyclopediaBtn.Node)],
+                Taps.OnTheStudioCircle => [Centre(circle)],
+                Taps.AtTheRightEdge => [right],
+                Taps.AtTheLeftEdge => [new(screen.Left + 10, -200)],
+                Taps.AboveTheTopBar => [new(40, screen.Top - 5)],
+                _ => [right, Vector2.Zero, Vector2.Zero, Vector2.Zero],
+            };
+            marker = markers.effect[0];
+        }
+        foreach (var press in presses)
+        {
+            using (runtime.Enter())
+            {
+                TapAnywherePresenter.LastPress = press;
+                TapEffectCollection.Instance!.playEffect(false);
+            }
+            for (var t = 0.0; t < 1.5 && marker.IsActive; t += 0.1)
+            {
+                driver.Wait(0.1);
+                var faults = Faults(runtime, marker, kept);
+                Assert.True(
+                    faults.Count == 0,
+                    $"tap at {press}, {t:0.0} s in: {string.Join("; ", faults.Distinct())}"
+                );
+            }
+        }
+    }
+
+    private static List<string> Faults(Runtime runtime, Effect marker, List<Engine.Node> kept)
+    {
+        var faults = FrameChecks
+            .Problems(runtime)
+            .Where(p => p.Contains(nameof(TapEffectCollection), StringComparison.Ordinal))
+            .ToList();
+        using var _ = runtime.Enter();
+        var drawn = FrameSurvey.Take(runtime);
+        foreach (
+            var d in drawn.Where(d =>
+                d.Alpha >= FrameChecks.Seen && FrameSurvey.Within(d.Node, marker.Node)
+            )
+        )
+        {
+            // The words as inked, the icon as drawn, neither cut to the screen.
+            var box =
+                d.Graphic is Text && d.Ink.Count > 0
+                    ? d.Ink.Aggregate(SkiaSharp.SKRect.Union)
+                    : d.Bounds;
+            if (FrameSurvey.Within(box, FrameSurvey.Screen) != box)
+                faults.Add($"{d.Node.Name} {box} runs off the screen");
+            foreach (var other in drawn)
+                if (
+                    kept.Any(k => FrameSurvey.Within(other.Node, k))
+                    && FrameSurvey.Overlap(box, FrameSurvey.Seen(other))
+                        is { Width: > FrameChecks.Slack, Height: > FrameChecks.Slack }
+                )
+                    faults.Add($"{d.Node.Name} {box} over {other.Node.Path}");
+        }
+        return faults;
     }
 }

@@ -56,8 +56,8 @@ public sealed class RevealPopUpTests
         stage.View.claimBtn.Click();
         stage.Game.Run(ResearchPopUpPresenter.NextDelay + 0.05f, 0.05f);
         Assert.Equal(1, stage.View.counter);
-        // Only the first card, opened with the window's pop, carries the level title.
-        Assert.False(stage.View.levelTitleTxt.Node.ActiveSelf);
+        // The next cards name their level too, not only the first one opened with the window's pop.
+        Assert.True(stage.View.levelTitleTxt.Node.ActiveSelf);
         Assert.Equal("2", stage.View.previousLevelTxt.Content);
         Assert.Equal("2", stage.View.circleLevelTxt.Content);
         Assert.Equal(
@@ -87,6 +87,9 @@ public sealed class RevealPopUpTests
         Assert.Equal(2, stage.View.counter);
         Assert.Equal(ResearchPopUpView.ClaimTerm, Caption(stage));
         Assert.Equal(ResearchTables.Boosters[30].boostersAmount, stage.View.boosterAmount);
+        // A skip to the end of the last card's pop-in shows its level with its title.
+        stage.View.skip();
+        Assert.True(stage.View.levelTitleTxt.Node.ActiveInHierarchy);
         stage.Game.Run(1, 1f / 30);
         Assert.Equal(ResearchTables.Boosters[30].boostersAmount, stage.View.boosterAmount);
 

@@ -173,6 +173,39 @@ public sealed class GameAgentTests
         Assert.Contains(AccountCode.Grouped(s.Online.GameService.ServerAuthCode), screen.ShownCode);
     }
 
+    /// <summary>
+    /// A new account has reported nothing: the achievements screen says so under its picture, above the account
+    /// code's button, in a window that ends a margin below them rather than one that stands four-fifths empty.
+    /// </summary>
+    [Fact]
+    public void A_new_accounts_empty_achievements_fill_their_window_to_a_margin()
+    {
+        using var s = new ServicesStage();
+        var agent = GameAgent.Instance;
+        agent.connect();
+        s.Stage.Frame();
+        s.Stage.Frame();
+        agent.showAchievementUI();
+        var screen = s
+            .Runtime.Scenes.Persistent.Roots.OfType<GameServiceAchievementsScreen>()
+            .Single();
+        screen.Pop.Finish();
+        s.Stage.Frame();
+        s.Stage.Frame();
+
+        var window = Cinevale.Playtest.FrameSurvey.OnScreen(screen.Window);
+        var lowest = screen
+            .Body!.Children.Where(c => c.ActiveInHierarchy)
+            .Max(c => Cinevale.Playtest.FrameSurvey.OnScreen(c).Bottom);
+        Assert.Contains(
+            screen.GetComponentsInChildren<Engine.Text>(),
+            t =>
+                t.Content
+                == Engine.Localisation.TextTable.Of(s.Runtime).Get("Services/ACHIEVEMENTS_EMPTY")
+        );
+        Assert.InRange(window.Bottom - lowest, 0, 2 * Cinevale.Ui.PopUpFrame.BodyMargin);
+    }
+
     [Fact]
     public void A_cancelled_sign_in_stops_the_next_silent_one_and_a_success_or_sign_out_allows_it_again()
     {

@@ -100,6 +100,91 @@ public sealed class ShowScreenTests
         Assert.Equal(Term(game, TVShowProfileView.MaxLevelTerm), page.nextLevelTxt.Content);
     }
 
+    /// <summary>
+    /// A season claimed while the row's collect timer runs: every 0.1 s of the perk's flash rising over the row, no
+    /// letter of it is drawn over the timer's or any other line's.
+    /// </summary>
+    [Fact]
+    public void A_claimed_seasons_perk_flashes_over_the_row_without_mixing_with_its_lines()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        game.Unlock(show);
+        var row = Row(game, show);
+        game.RaiseTo(show, Database.ShowMilestone[0].levelCap);
+        game.Coins(show.EvolvePrice);
+        row.nextSeasonBtn_unlocked.Click();
+        show.Skip(0, 0);
+        game.Frame();
+        row.finishBtn.Click();
+        game.Frame();
+        Assert.True(row.unlockPerkText.Node.ActiveInHierarchy, "the perk did not flash");
+        Assert.NotEqual("", row.progressTimeTxt_unlocked.Content);
+        for (var t = 0.0; t < ShowItemView.PerkEffectSeconds; t += 0.1)
+        {
+            var over = Playtest
+                .FrameChecks.Problems(game.Game.Runtime)
+                .Where(p => p.StartsWith("text over text", StringComparison.Ordinal))
+                .ToList();
+            Assert.True(over.Count == 0, $"at {t:0.0} s: {string.Join("; ", over)}");
+            game.Frame();
+        }
+    }
+
+    /// <summary>
+    /// A show's detail page as the station's strip holds it: the season bonuses end inside the page's frame, so no
+    /// entry hangs over its edge or under the bar of buttons below it.
+    /// </summary>
+    [Fact]
+    public void A_detail_pages_season_bonuses_end_inside_the_page()
+    {
+        using var data = new Cinevale.Tests.Hosting.TempFolder();
+        using var driver = new Cinevale.Playtest.PlaytestDriver(
+            new Cinevale.Playtest.PlaytestOptions
+            {
+                DataFolder = data.Path,
+                ContentFolder = Cinevale.Tests.Content.ContentFolders.Content,
+            }
+        );
+        foreach (var key in new[] { "tutorial/startstudio", "tutorial/tvshowstart" })
+            driver.Put(key, "true");
+        driver.Put("director/unlockTV Show", "true");
+        driver.Put("player/coin", "1000000");
+        driver.Start();
+        driver.Tap("Dot TV Show");
+        driver.Wait(1);
+        driver.Tap("Unlock");
+        driver.Wait(1);
+        driver.Tap("Picture");
+        driver.Wait(1);
+
+        var runtime = driver.Game!.Runtime;
+        using var _ = runtime.Enter();
+        var page = runtime.Find<TVShowProfilePresenter>()!.view.Node;
+        Assert.True(page.ActiveInHierarchy, "the detail page did not open");
+        var drawn = Cinevale.Playtest.FrameSurvey.Take(runtime);
+        var frame = Cinevale.Playtest.FrameSurvey.OnScreen(page);
+        // The page's outline is drawn inside its rectangle.
+        frame.Inflate(-4, -4);
+        var strip = page.Find("Season Bonuses")!;
+        var entries = drawn
+            .Where(d => d.Alpha >= Cinevale.Playtest.FrameChecks.Seen)
+            .Where(d => Cinevale.Playtest.FrameSurvey.Within(d.Node, strip))
+            .Select(d => (d.Node.Path, Seen: Cinevale.Playtest.FrameSurvey.Seen(d)))
+            .Where(d => !d.Seen.IsEmpty)
+            .ToList();
+        Assert.NotEmpty(entries);
+        Assert.All(
+            entries,
+            d =>
+                Assert.True(
+                    d.Seen.Bottom <= frame.Bottom,
+                    $"{d.Path} ends at {d.Seen.Bottom}, the page at {frame.Bottom}"
+                )
+        );
+    }
+
     [Fact]
     public void A_detail_page_marks_the_earned_seasons_the_next_with_its_cap_and_the_rest_locked()
     {

@@ -9,20 +9,17 @@ namespace Cinevale;
 public static class SceneSingleton<T>
     where T : Component
 {
-    public static T? Instance
+    public static T? Instance => Runtime.CurrentOrNull is { } runtime ? In(runtime) : null;
+
+    /// <summary>The same look-up in a runtime that need not be the current one.</summary>
+    public static T? In(Runtime runtime)
     {
-        get
-        {
-            var runtime = Runtime.CurrentOrNull;
-            if (runtime is null)
-                return null;
-            var kept = runtime.Services.Get<SingletonRegistry>();
-            if (kept.Get<T>() is { IsDestroyed: false } live)
-                return live;
-            var found = runtime.Find<T>();
-            if (found is not null)
-                kept.Set(found);
-            return found;
-        }
+        var kept = runtime.Services.Get<SingletonRegistry>();
+        if (kept.Get<T>() is { IsDestroyed: false } live)
+            return live;
+        var found = runtime.Find<T>();
+        if (found is not null)
+            kept.Set(found);
+        return found;
     }
 }

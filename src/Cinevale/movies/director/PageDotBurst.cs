@@ -58,7 +58,7 @@ public sealed class PageDotBurst : Graphic
     public float DotRadius { get; init; } = CityDots.DotSize / 2;
 
     /// <summary>Seconds since the burst began; the gallery sets it to show one moment.</summary>
-    public float Elapsed { get; set; }
+    public float Elapsed { get; private set; }
 
     /// <summary>The halo is fading out after <see cref="End"/>.</summary>
     public bool IsEnding => endAt >= 0;

@@ -49,10 +49,12 @@ public sealed class Effect : Component
     public bool IsActive => Node.ActiveSelf;
 
     /// <summary>
-    /// Shows a tap at a point of the marker layer; a point on either axis' zero keeps the marker's place. The marker
-    /// rises no higher than keeps its top under <paramref name="ceiling"/> (the layer's y of the top bar's lower edge).
+    /// Shows a tap at a point of the marker layer; a point on either axis' zero keeps the marker's place. With a
+    /// <paramref name="room"/> the marker starts where its words and icon lie on the screen and off what it keeps
+    /// clear of (below it, when the tap was on it), and rises no higher than keeps its top under the first of those
+    /// above it.
     /// </summary>
-    public void Play(Vector2 at, float seconds, bool lucky, float ceiling = float.PositiveInfinity)
+    public void Play(Vector2 at, float seconds, bool lucky, TapRoom? room = null)
     {
         Node.KillTweens();
         Routines.StopAll(this);
@@ -91,11 +93,31 @@ public sealed class Effect : Component
         var random = Runtime.Random;
         var rise = random.Range(look.RiseMin, look.RiseMax) * Canvas.UnitsPerWorldUnit;
         var drift = random.Range(0f, DriftMax) * Canvas.UnitsPerWorldUnit;
-        var from = Node.AnchoredPosition;
-        var highest = ceiling - Node.SizeDelta.Y * (1 - Node.Pivot.Y) * look.Pop;
+        var box = Extent(Math.Max(look.Pop, 1), drift);
+        var (from, ceiling) = room is null
+            ? (Node.AnchoredPosition, float.PositiveInfinity)
+            : room.Place(Node.AnchoredPosition, box);
+        Node.AnchoredPosition = from;
+        var highest = ceiling - box.Top;
         Node.TweenAnchoredY(Math.Max(from.Y, Math.Min(from.Y + rise, highest)), look.Seconds);
         Node.TweenAnchoredX(from.X + drift, look.Seconds);
         Routines.Delay(look.Seconds + HideAfter, () => Node.SetActive(false), owner: this);
+    }
+
+    /// <summary>
+    /// What the marker covers around its place at its largest, in layer units: the icon at the words' left, the words
+    /// as long as they are now, the whole height of the marker, and to the right the room its drift takes.
+    /// </summary>
+    private Rect Extent(float scale, float drift)
+    {
+        var size = Node.SizeDelta;
+        var left = -size.X * Node.Pivot.X;
+        var words = label is null ? size.X : label.PreferredSize().X + 2 * label.OutlineWidth;
+        var iconShown = icon is not null && icon.Node.ActiveSelf;
+        var from = (left - (iconShown ? IconGap + IconSize : 0)) * scale;
+        var to = (left + Math.Min(words, size.X)) * scale + drift;
+        var bottom = -size.Y * Node.Pivot.Y * scale;
+        return new Rect(from, bottom, to - from, size.Y * scale);
     }
 
     /// <summary>Where a play at <paramref name="at"/> starts: there, or for a point on either axis' zero, where the marker last was.</summary>
@@ -146,7 +168,7 @@ public sealed class Effect : Component
         };
         var iconNode = new Node("Icon").With(picture);
         iconNode.Anchor(new(0, 0.5f), new(0, 0.5f), new(1, 0.5f));
-        iconNode.Place(-8, 0, IconSize, IconSize);
+        iconNode.Place(-IconGap, 0, IconSize, IconSize);
         node.Add(iconNode);
         node.Add(words);
         return node.AddComponent(
@@ -162,4 +184,52 @@ public sealed class Effect : Component
 
     /// <summary>The icon's side, in canvas units, at the label's left.</summary>
     public const float IconSize = 72;
+
+    /// <summary>The gap between the icon and the words.</summary>
+    public const float IconGap = 8;
+}
+
+/// <summary>
+/// Where the markers may float, in their layer's units: the screen, and the widgets on it whose words a marker must not
+/// lie over (the top bar's balances and buttons with their badges, the studio circles with their numbers).
+/// </summary>
+public sealed record TapRoom(Rect Screen, IReadOnlyList<Rect> Keep)
+{
+    /// <summary>Room left between a marker and the screen's side or a widget it keeps off.</summary>
+    public const float Margin = 6;
+
+    /// <summary>
+    /// Where a marker covering <paramref name="box"/> around its place starts, near <paramref name="at"/>: moved in
+    /// from the screen's sides and down below any widget it would lie over; and the highest its top may rise to.
+    /// </summary>
+    public (Vector2 At, float Ceiling) Place(Vector2 at, Rect box)
+    {
+        var x = Math.Clamp(
+            at.X,
+            Screen.Left + Margin - box.Left,
+            Math.Max(Screen.Left + Margin - box.Left, Screen.Right - Margin - box.Right)
+        );
+        var y = Math.Min(at.Y, Screen.Top - Margin - box.Top);
+        // Each move lands under one more widget, so as many rounds as widgets settle it.
+        for (var round = 0; round <= Keep.Count; round++)
+        {
+            var moved = false;
+            foreach (var part in Keep)
+                if (Across(part, x, box) && part.Top > y + box.Bottom && part.Bottom < y + box.Top)
+                {
+                    y = part.Bottom - Margin - box.Top;
+                    moved = true;
+                }
+            if (!moved)
+                break;
+        }
+        var ceiling = Screen.Top - Margin;
+        foreach (var part in Keep)
+            if (Across(part, x, box) && part.Bottom >= y + box.Top)
+                ceiling = Math.Min(ceiling, part.Bottom - Margin);
+        return (new Vector2(x, y), ceiling);
+    }
+
+    private static bool Across(Rect part, float x, Rect box) =>
+        part.Right > x + box.Left && part.Left < x + box.Right;
 }

@@ -138,14 +138,8 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
             if (marker.IsActive)
                 continue;
             var at = coinChance ? CoinPoint() : press;
-            var start = marker.StartOf(at);
-            MakeWay(start);
-            marker.Play(
-                at,
-                tap + DroneStudios.TapBonus(),
-                lucky: coinChance,
-                Ceiling(marker, start)
-            );
+            MakeWay(marker.StartOf(at));
+            marker.Play(at, tap + DroneStudios.TapBonus(), lucky: coinChance, Room());
             if (!coinChance)
                 break;
             coinChance = false;
@@ -154,42 +148,53 @@ public sealed class TapEffectCollection : Component, InitializerAwake, Initializ
     }
 
     /// <summary>
-    /// The highest a marker starting at <paramref name="start"/> may reach in this layer: the lower edge of what of
-    /// the top bar lies above it (the balances, the director's level, the panel buttons), so a marker never floats
-    /// over the bar; with no bar shown, no limit.
+    /// Where the markers may float in this layer: its whole screen, kept off the top bar's parts shown (the balances,
+    /// the director's level, the panel buttons) and the studio circles, each with its badge.
     /// </summary>
-    private float Ceiling(Effect marker, Vector2 start)
+    private TapRoom Room()
     {
-        if (TopUIPresenter.Instance?.primaryView is not { } bar)
-            return float.PositiveInfinity;
-        // The marker's span across, with the room its drift to the right takes.
-        var left = start.X - marker.Node.SizeDelta.X / 2;
-        var right =
-            start.X + marker.Node.SizeDelta.X / 2 + Effect.DriftMax * Canvas.UnitsPerWorldUnit;
-        var ceiling = float.PositiveInfinity;
-        Button[] parts =
-        [
-            bar.goldenTicketBtn,
-            bar.coinBtn,
-            bar.gemBtn,
-            bar.starPointBtn,
-            bar.profileBtn,
-            bar.settingBtn,
-            bar.encyclopediaBtn,
-        ];
-        foreach (var part in parts)
-        {
-            var node = part.Node;
-            if (!node.ActiveInHierarchy)
-                continue;
-            var bounds = node.CanvasBounds;
-            var a = Node.FromWorld(bounds.Min);
-            var b = Node.FromWorld(bounds.Max);
-            if (Math.Max(a.X, b.X) < left || Math.Min(a.X, b.X) > right)
-                continue;
-            ceiling = Math.Min(ceiling, Math.Min(a.Y, b.Y));
-        }
-        return ceiling;
+        var keep = new List<Rect>();
+        if (TopUIPresenter.Instance?.primaryView is { } bar)
+            foreach (
+                var part in new Button[]
+                {
+                    bar.goldenTicketBtn,
+                    bar.coinBtn,
+                    bar.gemBtn,
+                    bar.starPointBtn,
+                    bar.profileBtn,
+                    bar.settingBtn,
+                    bar.encyclopediaBtn,
+                }
+            )
+                Keep(part.Node, keep);
+        foreach (var studio in studios)
+            if (studio.circleView is { } circle)
+                Keep(circle.Node, keep);
+        return new TapRoom(Node.Rect, keep);
+    }
+
+    // A widget shown, with the words of it that stand out of its own box (a badge's over its corner), in this layer's
+    // space; a glow around it may be covered.
+    private void Keep(Node widget, List<Rect> keep)
+    {
+        if (!widget.ActiveInHierarchy)
+            return;
+        var all = Local(widget.CanvasBounds);
+        foreach (var part in widget.Descendants())
+            if (part.ActiveInHierarchy && part.GetComponent<Text>() is { Enabled: true })
+            {
+                var r = Local(part.CanvasBounds);
+                all = Rect.FromMinMax(Vector2.Min(all.Min, r.Min), Vector2.Max(all.Max, r.Max));
+            }
+        keep.Add(all);
+    }
+
+    private Rect Local(Rect canvas)
+    {
+        var a = Node.FromWorld(canvas.Min);
+        var b = Node.FromWorld(canvas.Max);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Quick taps leave no heap: the markers a new one would cover fade out at once.</summary>

@@ -15,7 +15,6 @@ public static class LaunchGallery
 
     public static readonly IReadOnlyList<string> Faces =
     [
-        "fine",
         "great",
         "superb",
         "spectacular",
@@ -31,7 +30,6 @@ public static class LaunchGallery
         (string Genre, (string Class, double Affinity)[] Cast, double Income)
     > Casts = new()
     {
-        ["fine"] = ("genre_02", [("talent_000", 1.4)], 320),
         ["great"] = ("genre_01", [("talent_000", 1), ("talent_037", 2.2)], 2_450),
         ["superb"] = (
             "genre_00",

@@ -215,10 +215,13 @@ public static class LaunchingLayout
             var name = Theme.Words(Theme.CaptionSize, Palette.Cream);
             name.Name = "Featuring" + Engine.Formatting.Invariant.Text(i);
             name.Anchor(new(0, 0), new(0, 0));
-            name.SizeDelta = new(250, 44);
+            // Two lines' room about the same middle: a long name ("Clara Pennywhistle") breaks after the first name
+            // rather than being cut, and a short one stands where it always did.
+            name.SizeDelta = new(250, 2 * (Theme.CaptionSize + 6));
             name.AnchoredPosition = new(40 + 125 + i * 265, 60);
             names[i] = name.RequireComponent<Text>();
             names[i].Weight = FontWeight.SemiBold;
+            names[i].Wrap = true;
             poster.Add(name);
         }
         return (poster, title, logoImage, names);

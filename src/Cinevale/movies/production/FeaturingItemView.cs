@@ -76,8 +76,11 @@ public sealed class FeaturingItemView : Component
         level.AnchoredPosition = new(-8, 8);
         frame.Add(level);
         unlocked.Add(frame);
-        var name = Line(unlocked, Theme.BodySize, Palette.Ink, 74);
-        var clas = Line(unlocked, Theme.CaptionSize, Palette.Muted, 34);
+        var name = Line(unlocked, Theme.BodySize, Palette.Ink, NameY);
+        // A long class name ("BLOCKBUSTER LEGEND") takes a second line under the first rather than being cut.
+        var clas = Line(unlocked, Theme.CaptionSize, Palette.Muted, ClassY, lines: 2);
+        clas.Wrap = true;
+        clas.VerticalAlignment = TextVerticalAlign.Top;
         root.Add(unlocked);
 
         var locked = new Node("Locked").Stretch();
@@ -126,12 +129,26 @@ public sealed class FeaturingItemView : Component
         );
     }
 
-    private static Text Line(Node parent, float size, SkiaSharp.SKColor color, float y)
+    /// <summary>The name's line's centre and the class's two lines' centre, over the slot's bottom edge.</summary>
+    public const float NameY = 96;
+
+    public const float ClassY = 44;
+
+    /// <summary>Room left and right of the lines, inside the card's outline: the longest names fit whole.</summary>
+    public const float LineInset = 4;
+
+    private static Text Line(
+        Node parent,
+        float size,
+        SkiaSharp.SKColor color,
+        float y,
+        int lines = 1
+    )
     {
         var line = Theme.Words(size, color);
         line.AnchorMin = new(0, 0);
         line.AnchorMax = new(1, 0);
-        line.SizeDelta = new(-2 * Theme.GapSmall, size + 6);
+        line.SizeDelta = new(-2 * LineInset, lines * (size + 6));
         line.AnchoredPosition = new(0, y);
         parent.Add(line);
         return line.RequireComponent<Text>();

@@ -13,23 +13,27 @@ public static class MentorObjects
 
     /// <summary>
     /// Where the slots stand on the academy's page, none behind the director, who stands at
-    /// <see cref="DirectorFigure.X"/> on every page: the first beside the doors, the second at the right edge, the
-    /// third at the left edge.
+    /// <see cref="DirectorFigure.X"/> on every page, nor under the limited offer's circle at the left edge: the first
+    /// beside the doors, the second at the right edge, the third before the doors, between the director and the first.
     /// </summary>
-    public static readonly float[] SlotX = [170, 430, -450];
+    public static readonly float[] SlotX = [170, 430, -40];
 
     /// <summary>
-    /// How far each slot's card sits to the right of its figure: the third's stays inside the screen with the
-    /// medallion that stands out over the card's corner, and the first's and the third's lie a grown card's width
-    /// apart while the strip is open.
+    /// How far each slot's card sits to the right of its figure: the third's leans left, over the academy's wall, so
+    /// that while the strip is open it lies a grown card's width from the second's.
     /// </summary>
-    public static readonly float[] SlotShift = [-14, -10, 66];
+    public static readonly float[] SlotShift = [-14, -10, -90];
 
     /// <summary>
-    /// How much higher each slot's card floats: the second stands closer to the first than a grown card is wide, so
-    /// its card rises clear of the others; the third's rises over the director's head and the offer's circle.
+    /// How much higher each slot's card floats: the second and the third stand closer to the first than a grown card
+    /// is wide, so their cards rise clear of its card, and of each other's by their sides.
     /// </summary>
-    public static readonly float[] SlotLift = [0, MentorSlotView.PanelHeight + 60, 70];
+    public static readonly float[] SlotLift =
+    [
+        0,
+        MentorSlotView.PanelHeight + 60,
+        MentorSlotView.PanelHeight + 60,
+    ];
 
     /// <summary>The slots' ground on the page, in canvas units from the page's centre.</summary>
     public const float SlotY = -560;

@@ -121,7 +121,8 @@ public sealed class OnlineServices : IDisposable
                 runtime.Services.Set(dialog);
                 return dialog;
             },
-            developmentBuild: options.Debug
+            options.BackendHandler,
+            options.Debug
         );
         runtime.Services.Set(online);
         runtime.Services.Set<ILocalNotifications>(

@@ -23,13 +23,29 @@ public sealed class GameServiceAchievementsScreen : PopUpFrame
     /// <summary>At most this many rows are listed; the most advanced first.</summary>
     public const int MaxRows = 9;
 
+    /// <summary>The trophy still to be won, over the words of an empty list, in design units.</summary>
+    public const float EmptyPictureSize = 200;
+
+    public const string EmptyPicture = "ui/trophy";
+
     private readonly Text codeLine;
 
+    // With nothing to list the window is a small one, fitted to its few words: a large one stood four-fifths empty.
     public GameServiceAchievementsScreen(IReadOnlyList<AchievementRecord> records, string code)
-        : base("Services/ACHIEVEMENTS_TITLE", PopUpSize.Large, NodeName)
+        : base(
+            "Services/ACHIEVEMENTS_TITLE",
+            records.Count == 0 ? PopUpSize.Small : PopUpSize.Large,
+            NodeName
+        )
     {
         var column = new Column(gap: Theme.Gap);
         if (records.Count == 0)
+        {
+            var picture = new Node("NothingYet").With(
+                new Image(EmptyPicture) { PreserveAspect = true, Grey = true }
+            );
+            picture.AddComponent(new LayoutElement { PreferredHeight = EmptyPictureSize });
+            column.Add(picture);
             column.Add(
                 Theme.Paragraph(
                     code.Length == 0
@@ -37,6 +53,7 @@ public sealed class GameServiceAchievementsScreen : PopUpFrame
                         : "Services/ACHIEVEMENTS_EMPTY"
                 )
             );
+        }
         foreach (
             var record in records
                 .OrderByDescending(r => r.PercentCompleted)

@@ -99,13 +99,6 @@ public sealed class DotRow : Component
         }
     }
 
-    /// <summary>Ends the glides at once, every dot at its place.</summary>
-    public void Settle()
-    {
-        foreach (var glide in glides)
-            glide.Complete();
-    }
-
     protected override void Awake() => Refresh();
 
     private void Place(int page, float x)

@@ -112,17 +112,6 @@ public sealed class BonusView : Component
         countdown = this.StartRoutine(Countdown());
     }
 
-    /// <summary>Shows the entry as it looks <paramref name="seconds"/> after it began, as the gallery does.</summary>
-    public void SeekEntry(float seconds) => spawnTween.Goto(seconds, andPlay: true);
-
-    /// <summary>Shows the box landed and open where a drop leaves it, as the gallery does.</summary>
-    public void PoseLanded()
-    {
-        spineBox.SetParent(Node.Parent, keepWorldPosition: true);
-        spineBox.LocalPosition = new(spineBox.LocalPosition.X, BoxFallY * UnitSize);
-        boxImage.Picture = BonusViewLayout.OpenBoxPicture;
-    }
-
     /// <summary>Drops the box; <paramref name="giveRewardCallback"/> runs once it has opened.</summary>
     public void DropBox(Action giveRewardCallback)
     {

@@ -7,7 +7,8 @@ namespace Cinevale;
 
 /// <summary>
 /// The gift for a player whose save came from the old storage: the gems waiting, the director level that pays
-/// them or word that they were paid, and a bouncing exclamation mark over the gift.
+/// them (or the next level, for a director already past it) or word that they were paid, and a bouncing
+/// exclamation mark over the gift.
 /// </summary>
 public sealed class CompensationPopupView : PopUpView
 {
@@ -16,6 +17,8 @@ public sealed class CompensationPopupView : PopUpView
     public const string ButtonTerm = "UI/POPUP_COMPENSATION_BUTTON";
     public const string WaitInfoTerm = "UI/POPUP_COMPENSATION_INFO_WAIT";
     public const string WaitButtonTerm = "UI/POPUP_COMPENSATION_BUTTON_WAIT";
+    public const string NextInfoTerm = "UI/POPUP_COMPENSATION_INFO_NEXT";
+    public const string NextButtonTerm = "UI/POPUP_COMPENSATION_BUTTON_NEXT";
     public const string GemTerm = "UI/POPUP_COMPENSATION_GEM";
 
     /// <summary>How far the mark hops up and back down, in design units.</summary>
@@ -96,16 +99,30 @@ public sealed class CompensationPopupView : PopUpView
         double? gems = Persistence.Exists(Compensation.TempGemKey)
             ? Persistence.Load<double>(Compensation.TempGemKey)
             : null;
-        Open(Persistence.Exists(Compensation.FinishKey), gems, Database.World.compensationReward);
+        Open(
+            Persistence.Exists(Compensation.FinishKey),
+            gems,
+            Database.World.compensationReward,
+            PlayerPersistence.Instance?.directorLevel.Value ?? 1
+        );
     }
 
-    public void Open(bool paid, double? gems, int level)
+    /// <summary>
+    /// Shows the gift paid, or waiting for the director level <paramref name="level"/> that pays it; a director
+    /// already there or past it (the gift is paid at a level-up, not by being at the level) is told it comes with
+    /// the next level.
+    /// </summary>
+    public void Open(bool paid, double? gems, int level, int directorLevel)
     {
         Node.SetActive(true);
         titleText.Show(TitleTerm);
         var texts = TextTable.Of(Runtime);
-        infoText.Content = paid ? texts.Get(InfoTerm) : texts.Format(WaitInfoTerm, level);
-        buttonText.Content = paid ? texts.Get(ButtonTerm) : texts.Format(WaitButtonTerm, level);
+        var (info, button) =
+            paid ? (texts.Get(InfoTerm), texts.Get(ButtonTerm))
+            : directorLevel >= level ? (texts.Get(NextInfoTerm), texts.Get(NextButtonTerm))
+            : (texts.Format(WaitInfoTerm, level), texts.Format(WaitButtonTerm, level));
+        infoText.Content = info;
+        buttonText.Content = button;
         if (gems is { } owed)
             gemNumber.Content = texts.Format(GemTerm, Utility.ToAbbreviation(owed));
         Show();

@@ -5,9 +5,10 @@ using Cinevale.Menu;
 namespace Cinevale;
 
 /// <summary>
-/// The city's popups that no player's drive reaches in the gallery (an error, the notices of a damaged save or
-/// cloud, away income with no video to double it, the cloud's comparison, the spinner), each open and settled over
-/// the studio lot.
+/// The city's popups that no drive of the gallery reaches, each open and settled over the studio lot: the notice of
+/// an unreadable cloud copy and the cloud's comparison (both need a backend with a copy; the gallery runs without
+/// one), and the spinner (the desktop's store and video draw over it at once). The error popup is the driven
+/// video-unavailable face, the damaged save's notice the driven notice-restored.
 /// </summary>
 public static class PopUpGallery
 {
@@ -15,7 +16,6 @@ public static class PopUpGallery
 
     private static readonly Dictionary<string, Action<Node>> poses = new()
     {
-        ["error"] = layer => Open(layer, ErrorPopUpView.Build(), view => view.Open()),
         ["notice-cloud"] = layer =>
             Open(
                 layer,
@@ -28,30 +28,6 @@ public static class PopUpGallery
                         )
                     )
             ),
-        ["notice-restored"] = layer =>
-            Open(
-                layer,
-                GameNoticeView.Build(),
-                view =>
-                    view.Open(
-                        SaveRecoveryNotice
-                            .For(
-                                [
-                                    new("player/coin", new DateTime(2026, 3, 2, 9, 0, 0), "x"),
-                                    new("player/gem", new DateTime(2026, 3, 2, 9, 0, 0), "x"),
-                                    new(
-                                        "Mentor/2/durationprogress",
-                                        new DateTime(2026, 3, 1, 21, 30, 0),
-                                        "x"
-                                    ),
-                                ],
-                                Path.Combine("Ver_0.damaged", "20260302-101500"),
-                                TextTable.Of(view.Runtime)
-                            )
-                            .First()
-                    )
-            ),
-        ["offline-no-video"] = layer => Away(layer, false, 1_250, 40 * 60),
         ["cloud"] = layer =>
         {
             var view = CloudComparisonView.Build();
@@ -100,13 +76,6 @@ public static class PopUpGallery
         Settle(small.whitebackground);
         Settle(view.Node);
         return view;
-    }
-
-    private static void Away(Node layer, bool video, double income, float seconds)
-    {
-        var view = Open(layer, OfflineCoinView.Build(), view => view.Open(video, income, seconds));
-        view.settingProgressBar(seconds, Database.World.offlineCoinsMaxSecond);
-        view.progressBar.KillTweens(complete: true);
     }
 
     private static void Settle(Node node) => node.GetComponent<Ui.PopIn>()?.Finish();

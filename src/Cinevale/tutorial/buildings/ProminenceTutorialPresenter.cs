@@ -275,7 +275,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         }
         startDisposable.Clear();
         view.handSwipeTrophy.Hide();
-        view.bubble.PlacePopUps(LessonPlaces.OverTrophyComment);
+        view.bubble.PlacePopUps(LessonPlaces.OverTrophyPicture);
         view.openText(
             LineIds.Of(TrophyLine),
             TutorialConvo.POPUP,

@@ -222,10 +222,11 @@ public sealed class DialogueBubble : Component
     public void PlacePopUps(float y) => Place(popUps, y);
 
     /// <summary>
-    /// Moves the conversation pair to canvas height <paramref name="y"/>, gliding a bubble on screen there: for a
-    /// popup that opens under a line and would otherwise lie beneath its bubble.
+    /// Moves the conversation pair to canvas height <paramref name="y"/>, for a popup that opens under a line and would
+    /// otherwise lie beneath its bubble; with <paramref name="glide"/> a bubble on screen glides there, else it is
+    /// there at once (a glide past a popup that is opening would sweep over its title and question).
     /// </summary>
-    public void PlacePair(float y) => Place(pair, y, glide: true);
+    public void PlacePair(float y, bool glide = true) => Place(pair, y, glide);
 
     /// <summary>Seconds a bubble on screen takes to glide to its new place.</summary>
     public const float GlideSeconds = 0.25f;
@@ -311,6 +312,7 @@ public sealed class DialogueBubble : Component
     {
         skipTextBtn.Clicked += skipText;
         smallConvoButton.Clicked += OnSurface;
+        Runtime.Services.Get<DialogueBubbles>().Woke(this);
     }
 
     /// <summary>
@@ -323,6 +325,7 @@ public sealed class DialogueBubble : Component
     {
         skipTextBtn.Clicked -= skipText;
         smallConvoButton.Clicked -= OnSurface;
+        Runtime.Services.Get<DialogueBubbles>().Went(this);
     }
 
     private void OnSurface()
@@ -560,4 +563,19 @@ public sealed class DialogueBubble : Component
         routine?.Stop();
         routine = null;
     }
+}
+
+/// <summary>
+/// The dialogue bubbles of one running game that have woken and are not destroyed, for a rule that asks after them
+/// at every frame without searching the scenes.
+/// </summary>
+public sealed class DialogueBubbles
+{
+    private readonly List<DialogueBubble> awake = [];
+
+    public IReadOnlyList<DialogueBubble> Awake => awake;
+
+    internal void Woke(DialogueBubble bubble) => awake.Add(bubble);
+
+    internal void Went(DialogueBubble bubble) => awake.Remove(bubble);
 }

@@ -26,9 +26,11 @@ public sealed class GivesWayToLessonSkip : Component
 
     private void Follow()
     {
-        var aside = Runtime
-            .FindAll<DialogueBubble>()
-            .Any(bubble => bubble.skipTextBtn.Node.ActiveInHierarchy);
+        // A lesson's Skip is a child of its bubble's node: shown, it stands in a loaded scene, its bubble awake.
+        var bubbles = Runtime.Services.Get<DialogueBubbles>().Awake;
+        var aside = false;
+        for (var i = 0; i < bubbles.Count && !aside; i++)
+            aside = bubbles[i].skipTextBtn.Node.ActiveInHierarchy;
         group.Alpha = aside ? 0 : 1;
         group.Interactable = !aside;
         group.BlocksRaycasts = !aside;

@@ -13,7 +13,7 @@ public static class LessonPlaces
     /// Under a purchase confirmation opened over the strip, at the screen's foot: its title ribbon, question and
     /// buttons stay in view above the line that asks for them.
     /// </summary>
-    public const float UnderConfirmation = -680;
+    public const float UnderConfirmation = -725;
 
     /// <summary>
     /// Under the prominence claim, at the screen's foot: its title, its rewards and its claim button stay in view
@@ -22,10 +22,10 @@ public static class LessonPlaces
     public const float UnderProminenceClaim = -685;
 
     /// <summary>
-    /// Over a new trophy's announcer card and perk: its title ribbon, picture and name stay in view above, its stars
-    /// and claim button below.
+    /// Over a new trophy's picture, which its reveal has shown by the time the line comes, between the title ribbon
+    /// and the trophy's name: the name, its description and perk, the stars and the claim button stay in view below.
     /// </summary>
-    public const float OverTrophyComment = -55;
+    public const float OverTrophyPicture = 368;
 
     /// <summary>
     /// Over the premiere's movie card, just under the title ribbon, for the line on the match meter: the meter and

@@ -79,7 +79,8 @@ public sealed class SkipMovieTutorialView : Component
         {
             handSkip.Hide();
             handConfirmSkip.Point(yes.Node);
-            bubble.PlacePair(LessonPlaces.UnderConfirmation);
+            // At once: a glide down would cross the confirmation as it opens.
+            bubble.PlacePair(LessonPlaces.UnderConfirmation, glide: false);
         }
         else if (handConfirmSkip.Node.ActiveSelf && handSkip.Target is not null)
         {

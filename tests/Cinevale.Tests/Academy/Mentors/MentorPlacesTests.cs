@@ -11,7 +11,8 @@ public sealed class MentorPlacesTests
     /// <summary>
     /// Three mentors in front of the academy with their gifts waiting and the limited offer's circle on the left
     /// edge, as a player who bought them sees the page: no mentor stands behind the director, and no card lies over
-    /// the director, another card or the circle, or off the screen, with the building strip open or shut.
+    /// the director, another card or the circle, or off the screen, and no mentor stands under the circle, with the
+    /// building strip open or shut.
     /// </summary>
     [Fact]
     public void Each_mentor_stands_clear_of_the_director_and_its_card_clear_of_the_offer_circle()
@@ -69,6 +70,10 @@ public sealed class MentorPlacesTests
             Assert.True(
                 meet.Width < FrameChecks.Cover,
                 $"{when}: mentor {mentor.id} {figure} stands behind the director {director}"
+            );
+            Assert.True(
+                FrameSurvey.Overlap(figure, circle).IsEmpty,
+                $"{when}: mentor {mentor.id} {figure} stands under the offer's circle {circle}"
             );
             Assert.True(
                 FrameSurvey.Overlap(card, circle).IsEmpty,

@@ -148,6 +148,62 @@ public sealed class ProminenceLessonTests
         Assert.True(view.handClaimGoldenTicket.IsPointing);
     }
 
+    /// <summary>
+    /// Line 55 over the new trophy's popup, from its pop-in to long after the hand has come to the claim: the bubble
+    /// lies over none of the trophy's name, description, perk, bonus or claim button, and the frame checks find no
+    /// bubble, hand or Skip over what it shows.
+    /// </summary>
+    [Fact]
+    public void The_new_trophys_line_stands_clear_of_its_name_description_and_perk()
+    {
+        using var stage = Prominent();
+        var view = Lesson(stage).view;
+        ClaimAndWalkToTheHall(stage);
+        stage.Wait(1.8);
+        stage.Tap("Exchange Trophy");
+        stage.Wait(0.5);
+        stage.Driver.Drag(540, 1300, 540, 700, 0.3);
+        stage.WaitFor(() => stage.Line(view) == stage.Text("tutorial_55"));
+        for (var t = 0.0; t < 4; t += 0.1)
+        {
+            var faults = Playtest
+                .FrameChecks.Problems(stage.Runtime)
+                .Where(p =>
+                    p.StartsWith("lesson", StringComparison.Ordinal)
+                    || p.StartsWith("Skip", StringComparison.Ordinal)
+                )
+                .ToList();
+            using (stage.Enter())
+            {
+                var popup = TrophyPopUpPresenter.Instance!.view;
+                Engine.Node[] read =
+                [
+                    popup.AwardTxt.Node,
+                    popup.AnnouncerComment.Node,
+                    popup.InfoTxt.Node,
+                    popup.starRewardAmount.Node,
+                    popup.Confirm.Node,
+                ];
+                foreach (var slot in view.bubble.popUps.Where(s => s.panel.ActiveInHierarchy))
+                foreach (var part in read.Where(n => n.ActiveInHierarchy))
+                    if (
+                        Playtest.FrameSurvey.Overlap(
+                            Playtest.FrameSurvey.OnScreen(slot.panel),
+                            Playtest.FrameSurvey.OnScreen(part)
+                        ) is
+                        {
+                            Width: >= Playtest.FrameChecks.Cover,
+                            Height: >= Playtest.FrameChecks.Cover
+                        }
+                    )
+                        faults.Add($"the bubble {slot.panel.Name} lies over {part.Path}");
+            }
+            Assert.True(faults.Count == 0, $"at {t:0.0} s: {string.Join("; ", faults)}");
+            stage.Wait(0.1);
+        }
+        Assert.True(view.handClaimTrophy.IsPointing);
+    }
+
     /// <summary>Claims the prominence and follows the page pointer to the hall, where line 54 starts.</summary>
     private static void ClaimAndWalkToTheHall(BuildingLessonStage stage)
     {

@@ -1,3 +1,5 @@
+using Cinevale.Playtest;
+
 namespace Cinevale.Tests.Tutorial.Lessons;
 
 /// <summary>The gem-skip lesson on the second movie, played by taps on the hands, and left at every step.</summary>
@@ -104,6 +106,39 @@ public sealed class SkipMovieLessonTests
         game.Tap("Skip 1");
         game.Wait(0.5);
         Assert.True(game.Shown("HandConfirmSkip"));
+    }
+
+    /// <summary>
+    /// From the tap on the gem-skip button, through the confirmation's opening, to long after it has settled, and
+    /// again as "No" closes it: every 0.1 s the frame checks find no bubble, hand or Skip of the lesson over the
+    /// confirmation's title ribbon, its question or its buttons.
+    /// </summary>
+    [Fact]
+    public void The_confirmation_stays_clear_of_the_lesson_as_it_opens_and_closes()
+    {
+        using var game = SecondMovie();
+        PlayTo(game, Step.Confirming);
+        AssertFramesClear(game, "opening", 3);
+        Assert.True(game.Shown("HandConfirmSkip"));
+        game.Tap("No");
+        AssertFramesClear(game, "closing", 1);
+        Assert.True(game.Shown("HandSkip"));
+    }
+
+    private static void AssertFramesClear(LessonsGame game, string when, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 0.1)
+        {
+            var faults = FrameChecks
+                .Problems(game.Stage.Runtime)
+                .Where(p =>
+                    p.StartsWith("lesson", StringComparison.Ordinal)
+                    || p.StartsWith("Skip", StringComparison.Ordinal)
+                )
+                .ToList();
+            Assert.True(faults.Count == 0, $"{when}, at {t:0.0} s: {string.Join("; ", faults)}");
+            game.Wait(0.1);
+        }
     }
 
     private static bool BubbleOverConfirmation(LessonsGame game) =>

@@ -1,0 +1,112 @@
+using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
+using Cinevale.Tests.Ui;
+
+namespace Cinevale.Tests.Academy;
+
+public sealed class TalentWordsFitTests
+{
+    public enum Label
+    {
+        CastSlot,
+        CastRow,
+        AcademyRow,
+        Profile,
+    }
+
+    /// <summary>The label of each place that shows a talent's class, built as the game builds it.</summary>
+    private static (Node Root, Func<Text> Label) Build(Label label) =>
+        label switch
+        {
+            Label.CastSlot => From(FeaturingItemView.Build(0), v => v.clasTxt_unlocked!),
+            Label.CastRow => From(CastRow.Build(), v => v.clasTxt!),
+            Label.AcademyRow => From(TalentItemLayout.Build(), v => v.clasTxt),
+            _ => From(TalentProfileView.Build(), v => v.clasTxt),
+        };
+
+    private static (Node, Func<Text>) From<T>(T view, Func<T, Text> label)
+        where T : Component => (view.Node, () => label(view));
+
+    /// <summary>Every class's name, in the capitals a talent carries it in, fits each label whole.</summary>
+    [Theory]
+    [InlineData(Label.CastSlot)]
+    [InlineData(Label.CastRow)]
+    [InlineData(Label.AcademyRow)]
+    [InlineData(Label.Profile)]
+    public void Every_class_name_fits_each_label_that_shows_it(Label label)
+    {
+        var (root, find) = Build(label);
+        using var driver = UiStage.Start(stage => stage.Add(root));
+        var runtime = driver.Game!.Runtime;
+        var cut = new List<string>();
+        using (runtime.Enter())
+        {
+            var text = find();
+            text.Node.SetActive(true);
+            foreach (var row in Database.Talents)
+            {
+                text.Content = Talent.ClassName(TextTable.Of(runtime), row.G2U_ID);
+                if (text.IsOverflowing)
+                    cut.Add(text.Content);
+            }
+        }
+        Assert.True(cut.Count == 0, $"cut in the {label}: {string.Join(", ", cut)}");
+    }
+
+    public enum NameLabel
+    {
+        PremiereCredit,
+        CastSlot,
+        CastRow,
+        AcademyRow,
+    }
+
+    /// <summary>Every name a talent can be given (each first name with each last name) fits each label whole.</summary>
+    [Theory]
+    [InlineData(NameLabel.PremiereCredit)]
+    [InlineData(NameLabel.CastSlot)]
+    [InlineData(NameLabel.CastRow)]
+    [InlineData(NameLabel.AcademyRow)]
+    public void Every_talents_name_fits_each_label_that_shows_it(NameLabel label)
+    {
+        LaunchingView? launch = null;
+        var (root, find) = label switch
+        {
+            NameLabel.PremiereCredit => (
+                LaunchingLayout.Build(out launch),
+                () => launch!.featuringTxt[0]
+            ),
+            NameLabel.CastSlot => From(FeaturingItemView.Build(0), v => v.nameTxt_unlocked!),
+            NameLabel.CastRow => From(CastRow.Build(), v => v.nameTxt!),
+            _ => From(TalentItemLayout.Build(), v => v.nameTxt),
+        };
+        using var driver = UiStage.Start(stage => stage.Add(root));
+        var runtime = driver.Game!.Runtime;
+        var cut = new HashSet<string>();
+        using (runtime.Enter())
+        {
+            var texts = TextTable.Of(runtime);
+            var terms = texts.Terms.ToList();
+            var first = Words(texts, terms, TalentTablePresenter.FirstNamePrefix);
+            var last = Words(texts, terms, TalentTablePresenter.LastNamePrefix);
+            Assert.NotEmpty(first);
+            Assert.NotEmpty(last);
+            var text = find();
+            text.Node.SetActive(true);
+            foreach (var a in first)
+            foreach (var b in last)
+            {
+                text.Content = a + " " + b;
+                if (text.IsOverflowing)
+                    cut.Add(text.Content);
+            }
+        }
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} names cut in the {label}: {string.Join(", ", cut.Take(8))}"
+        );
+    }
+
+    private static List<string> Words(TextTable texts, List<string> terms, string prefix) =>
+        [.. terms.Where(t => t.StartsWith(prefix, StringComparison.Ordinal)).Select(texts.Get)];
+}
