@@ -36,20 +36,11 @@ public sealed class TalentWordsFitTests
     public void Every_class_name_fits_each_label_that_shows_it(Label label)
     {
         var (root, find) = Build(label);
-        using var driver = UiStage.Start(stage => stage.Add(root));
-        var runtime = driver.Game!.Runtime;
-        var cut = new List<string>();
-        using (runtime.Enter())
-        {
-            var text = find();
-            text.Node.SetActive(true);
-            foreach (var row in Database.Talents)
-            {
-                text.Content = Talent.ClassName(TextTable.Of(runtime), row.G2U_ID);
-                if (text.IsOverflowing)
-                    cut.Add(text.Content);
-            }
-        }
+        var cut = Cut(
+            root,
+            find,
+            texts => Database.Talents.Select(row => Talent.ClassName(texts, row.G2U_ID))
+        );
         Assert.True(cut.Count == 0, $"cut in the {label}: {string.Join(", ", cut)}");
     }
 
@@ -80,31 +71,47 @@ public sealed class TalentWordsFitTests
             NameLabel.CastRow => From(CastRow.Build(), v => v.nameTxt!),
             _ => From(TalentItemLayout.Build(), v => v.nameTxt),
         };
-        using var driver = UiStage.Start(stage => stage.Add(root));
-        var runtime = driver.Game!.Runtime;
-        var cut = new HashSet<string>();
-        using (runtime.Enter())
-        {
-            var texts = TextTable.Of(runtime);
-            var terms = texts.Terms.ToList();
-            var first = Words(texts, terms, TalentTablePresenter.FirstNamePrefix);
-            var last = Words(texts, terms, TalentTablePresenter.LastNamePrefix);
-            Assert.NotEmpty(first);
-            Assert.NotEmpty(last);
-            var text = find();
-            text.Node.SetActive(true);
-            foreach (var a in first)
-            foreach (var b in last)
+        var cut = Cut(
+            root,
+            find,
+            texts =>
             {
-                text.Content = a + " " + b;
-                if (text.IsOverflowing)
-                    cut.Add(text.Content);
+                var terms = texts.Terms.ToList();
+                var first = Words(texts, terms, TalentTablePresenter.FirstNamePrefix);
+                var last = Words(texts, terms, TalentTablePresenter.LastNamePrefix);
+                Assert.NotEmpty(first);
+                Assert.NotEmpty(last);
+                return first.SelectMany(a => last.Select(b => a + " " + b));
             }
-        }
+        );
         Assert.True(
             cut.Count == 0,
             $"{cut.Count} names cut in the {label}: {string.Join(", ", cut.Take(8))}"
         );
+    }
+
+    /// <summary>Puts each of the words into the label built on a stage, and gives back those that do not fit it.</summary>
+    private static List<string> Cut(
+        Node root,
+        Func<Text> find,
+        Func<TextTable, IEnumerable<string>> words
+    )
+    {
+        using var driver = UiStage.Start(stage => stage.Add(root));
+        var runtime = driver.Game!.Runtime;
+        var cut = new List<string>();
+        using (runtime.Enter())
+        {
+            var text = find();
+            text.Node.SetActive(true);
+            foreach (var content in words(TextTable.Of(runtime)).Distinct())
+            {
+                text.Content = content;
+                if (text.IsOverflowing)
+                    cut.Add(content);
+            }
+        }
+        return cut;
     }
 
     private static List<string> Words(TextTable texts, List<string> terms, string prefix) =>
