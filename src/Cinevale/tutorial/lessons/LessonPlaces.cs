@@ -62,8 +62,9 @@ public static class LessonPlaces
     public const float OverEvolvedName = 160;
 
     /// <summary>
-    /// Over the evolved talent's portrait while a requirement card covers the rest: under the title ribbon and clear of
-    /// the card's top edge and class band.
+    /// Over the evolved talent's portrait, under the title ribbon: clear of the requirement card's top edge and class
+    /// band while the card covers the rest, and, for the line before the claim, of the class, its tier, the perks and
+    /// the claim button.
     /// </summary>
-    public const float OverEvolveCard = 500;
+    public const float OverEvolveCard = 512;
 }

@@ -337,7 +337,8 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         evoAnimDisplayed = false;
         dialogueCounter = second ? SecondAfterCard : FirstAfterCard;
         view.closeEvoAnim();
-        view.bubble.PlacePopUps(LessonPlaces.OverEvolvedName);
+        // The line speaks of the tier and the claim: it stays over the portrait, clear of the class, its tier and Claim.
+        view.bubble.PlacePopUps(LessonPlaces.OverEvolveCard);
         view.SwapText(
             Line(dialogueCounter),
             disableMasking: true,
