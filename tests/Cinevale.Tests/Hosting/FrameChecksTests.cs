@@ -318,6 +318,51 @@ public sealed class FrameChecksTests
             Assert.StartsWith(expected, Assert.Single(problems), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string?> HandCuts =>
+        new()
+        {
+            {
+                "half under the list's edge",
+                "lesson hand on a target cut by its list's clip: PopUps/TestList/TestRow beyond PopUps/TestList"
+            },
+            { "inside its list", null },
+            // The list itself, which a hand drags, is taller than its view and never lies whole in it.
+            { "taller than the list", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(HandCuts))]
+    public void A_hand_on_a_row_cut_by_its_lists_edge_is_found(string setting, string? expected)
+    {
+        using var stage = new Shell.Popups.PopUpStage();
+        stage.Do(() =>
+        {
+            var list = Panel("TestList", 0, 0, 800, 400)
+                .With(new RectMask())
+                .With(new ScrollView());
+            stage.Layer.Add(list);
+            var row = setting switch
+            {
+                "half under the list's edge" => Panel("TestRow", 0, 200, 700, 150),
+                "taller than the list" => Panel("TestRow", 0, 100, 700, 900),
+                _ => Panel("TestRow", 0, 0, 700, 150),
+            };
+            list.Add(row);
+            LessonScene.Hand(stage.Layer, "TestHand").Point(row);
+        });
+        stage.Driver.Step();
+
+        var problems = stage
+            .Get(() => FrameChecks.Problems(stage.Runtime))
+            .Where(p => p.Contains("TestRow", StringComparison.Ordinal))
+            .ToList();
+
+        if (expected is null)
+            Assert.Empty(problems);
+        else
+            Assert.Equal(expected, Assert.Single(problems));
+    }
+
     public static TheoryData<string, string, bool> TopPrices =>
         new()
         {
