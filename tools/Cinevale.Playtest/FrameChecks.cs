@@ -366,7 +366,8 @@ public static class FrameChecks
 
     // ------------------------------------------------------------------ effects over titles
 
-    // Coins, stars or sparks flying over a popup's title ribbon, where the player reads what the popup is.
+    // Coins, stars or sparks flying over a popup's title ribbon, where the player reads what the popup is: the live
+    // particles of an effect, and the icons of a currency flying to its counter.
     private static void EffectsOverTitles(IReadOnlyList<DrawnGraphic> drawn, List<string> problems)
     {
         var ribbons = drawn.Where(d => d.Alpha >= Seen && d.Graphic is Ribbon).ToList();
@@ -374,7 +375,7 @@ public static class FrameChecks
             return;
         foreach (var effect in drawn)
         {
-            if (effect is not { Graphic: ParticleEmitter, Alpha: >= Seen } || effect.Ink.Count == 0)
+            if (effect.Alpha < Seen || Flying(effect) is not { Count: > 0 } pieces)
                 continue;
             foreach (var ribbon in ribbons)
             {
@@ -382,8 +383,8 @@ public static class FrameChecks
                     continue;
                 var seen = FrameSurvey.Seen(ribbon);
                 if (
-                    effect.Ink.Any(particle =>
-                        FrameSurvey.Overlap(FrameSurvey.Within(Body(particle), effect.Clip), seen)
+                    pieces.Any(piece =>
+                        FrameSurvey.Overlap(FrameSurvey.Within(Body(piece), effect.Clip), seen)
                             is { Width: >= Cover / 2, Height: >= Cover / 2 }
                     )
                 )
@@ -393,6 +394,15 @@ public static class FrameChecks
             }
         }
     }
+
+    // The boxes of what an effect has in the air: one a live particle, or a flying currency icon's own.
+    private static IReadOnlyList<SKRect>? Flying(DrawnGraphic d) =>
+        d.Graphic switch
+        {
+            ParticleEmitter => d.Ink,
+            Image when d.Node.Parent?.GetComponent<CurrencyFlight>() is not null => [d.Bounds],
+            _ => null,
+        };
 
     // A particle's box holds it at any turn; the particle itself fills about the middle two thirds.
     private static SKRect Body(SKRect box)
