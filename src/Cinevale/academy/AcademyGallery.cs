@@ -7,8 +7,8 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The academy's faces that no player's drive reaches in the gallery yet (a training under way, later tiers, the top
-/// milestone, the rebirth and disband questions), each posed with a talent of the shipped classes.
+/// The academy's faces that no player's drive reaches in the gallery yet (a training under way, the disband question),
+/// each posed with a talent of the shipped classes.
 /// </summary>
 public static class AcademyGallery
 {
@@ -26,28 +26,6 @@ public static class AcademyGallery
                     60,
                     22
                 )
-            ),
-        ["slot-maxed"] = (scene, layer) =>
-            Rows(
-                layer,
-                Pose(scene, TalentStatus.HIRED, "talent_013", 3, (700, 200, 150), milestone: 99)
-            ),
-        ["profile-rebirth"] = (scene, layer) =>
-            Profile(
-                layer,
-                Pose(scene, TalentStatus.HIRED, "talent_013", 3, (700, 200, 150), milestone: 99)
-            ),
-        ["evolution-popup-top"] = (scene, layer) =>
-            Result(
-                layer,
-                Pose(scene, TalentStatus.HIRED, "talent_028", 3, (9, 0, 140), milestone: 6)
-            ),
-        ["rebirth"] = (scene, layer) =>
-            Question(
-                layer,
-                RebirthPopUpPresenter.BuildView(),
-                Pose(scene, TalentStatus.HIRED, "talent_013", 3, (700, 200, 150)),
-                Database.World.rebirthStarReward
             ),
         ["disband"] = (scene, layer) =>
             Question(
@@ -119,35 +97,6 @@ public static class AcademyGallery
         row.talent = talent;
         paper.Add(row.Node);
         row.Open();
-    }
-
-    private static void Profile(Node layer, Talent talent)
-    {
-        var paper = new Node("Strip").Place(0, -420, 1040, 620);
-        layer.Add(paper);
-        var view = TalentProfileView.Build();
-        paper.Add(view.Node);
-        view.Initialize();
-        view.Open();
-        view.ChangeTalent(talent);
-        var offered = TalentProfilePresenter.OffersRebirth(talent);
-        view.rebirthBtn.Node.SetActive(offered);
-        view.rewardHolder.SetActive(offered);
-        view.rebirthBtn.Interactable = talent.level.Value >= TalentProfilePresenter.RebirthLevel;
-        view.rebirthLockText.Node.SetActive(
-            offered && talent.level.Value < TalentProfilePresenter.RebirthLevel
-        );
-    }
-
-    private static void Result(Node layer, Talent talent)
-    {
-        layer.Add(PopUpFrames.Big());
-        var view = EvolvePopUpView.Build();
-        layer.Add(view.Node);
-        view.Initialize();
-        view.Open(talent, 10, lesson: false, "10", canRollback: true);
-        view.skip();
-        view.Node.GetComponent<PopIn>()?.Finish();
     }
 
     private static void Question(
