@@ -57,7 +57,6 @@ public static class GalleryPages
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
-        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(
