@@ -30,6 +30,9 @@ public sealed unsafe class DesktopLoop(
     /// <summary>Raised once, when the first frame has reached the window.</summary>
     public event Action? FirstPicture;
 
+    /// <summary>Raised after every frame, on the main thread.</summary>
+    public event Action? AfterFrame;
+
     /// <summary>Runs until the game closes, then closes it as the close box does.</summary>
     public void Run()
     {
@@ -89,6 +92,7 @@ public sealed unsafe class DesktopLoop(
                 shown = true;
                 FirstPicture?.Invoke();
             }
+            AfterFrame?.Invoke();
         }
         var time = game.Runtime.Time;
         log.Info(
