@@ -69,7 +69,11 @@ public sealed unsafe class DesktopLoop(
                 Transition(activity.SetSuspended(false));
             }
             var due = true;
-            game.Frame(unpaced ? pacer.BeginUnpacedFrame(out due) : pacer.BeginFrame());
+            game.Frame(
+                unpaced ? pacer.BeginUnpacedFrame(out due)
+                : game.WantsQuickFrames ? pacer.BeginQuickFrame(out due)
+                : pacer.BeginFrame()
+            );
             input.AfterFrame();
             var now = SDL3.SDL_GetTicksNS() / 1e9;
             // The first picture and an uncovered window are painted at once; then the slow motion of a scene
