@@ -28,6 +28,13 @@ public static class LaunchingLayout
     public const float RowHeight = 70;
 
     /// <summary>
+    /// The top of the meter's moving parts below the top of its group, in design units: the faces riding above the
+    /// bar stand the house gap below the percentage and the rank badge, even where a full match spreads them under
+    /// the badge.
+    /// </summary>
+    public const float TrackTop = -186;
+
+    /// <summary>
     /// The meter's group below the window's top, in design units: low enough that the skip button under a lesson
     /// bubble over the movie's card ends above the rank badge.
     /// </summary>
@@ -247,9 +254,9 @@ public static class LaunchingLayout
         percentNode.Name = "Percent";
         percentNode.Anchor(new(1, 1), new(1, 1), new(1, 1));
         percentNode.SizeDelta = new(170, 64);
-        // Clear of the rank badge beside it, and the badge clear of the cast's faces, which end the bar under it at
-        // a full match.
-        percentNode.AnchoredPosition = new(-115, 6);
+        // Ends the house gap before the rank badge at every rank, whatever the number's width.
+        percentNode.RequireComponent<Text>().Alignment = TextAlign.Right;
+        percentNode.AnchoredPosition = new(-(RankIconSize + Theme.Gap), 6);
         group.Add(percentNode);
         var rank = new Node("RankIcon")
         {
@@ -268,7 +275,7 @@ public static class LaunchingLayout
             AnchorMax = new(0, 1),
             Pivot = new(0, 1),
             SizeDelta = new(PosterWidth, 200),
-            AnchoredPosition = new(-20, -172),
+            AnchoredPosition = new(-20, TrackTop),
         };
         var bar = new Node("Bar")
         {
