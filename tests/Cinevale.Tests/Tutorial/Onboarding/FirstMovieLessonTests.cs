@@ -47,7 +47,7 @@ public sealed class FirstMovieLessonTests
     }
 
     [Fact]
-    public void The_premiere_lines_skip_lies_clear_of_the_rank_badge_while_the_line_types()
+    public void The_premiere_lines_skip_lies_clear_of_the_rank_badge_and_the_percentage_while_the_line_types()
     {
         using var run = LessonRun.AfterName();
         var launch = run.Find<LaunchingPresenter>().view;
@@ -72,6 +72,11 @@ public sealed class FirstMovieLessonTests
                 Assert.False(
                     skip!.CanvasBounds.Overlaps(badge.CanvasBounds),
                     "the skip button lies on the rank badge"
+                );
+                // The percentage ends just before the badge, under the same end of the bubble.
+                Assert.False(
+                    skip.CanvasBounds.Overlaps(launch.potatoMeterText.Node.CanvasBounds),
+                    "the skip button lies on the percentage"
                 );
             });
             run.Wait(0.05);
