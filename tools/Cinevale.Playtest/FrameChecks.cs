@@ -9,7 +9,7 @@ namespace Cinevale.Playtest;
 /// What a player would see wrong in a frame, found from its widgets as drawn (<see cref="FrameSurvey"/>): text over
 /// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a second Skip button beside the
 /// lesson's, an effect flying over a popup's title ribbon, a lifted widget outside its list or over the bottom bar,
-/// text cut off, clipped or off the screen. Each problem names the two widgets.
+/// a hand on a button cut by its list's edge, text cut off, clipped or off the screen. Each problem names the two widgets.
 /// </summary>
 public static class FrameChecks
 {
@@ -48,6 +48,7 @@ public static class FrameChecks
         TwoSkips(runtime, drawn, problems);
         EffectsOverTitles(drawn, problems);
         LiftedOutside(runtime, drawn, problems);
+        HandOnCutTarget(runtime, problems);
         TextCut(drawn, overflow, problems);
         PriceAtTheTop(runtime, drawn, problems);
         return [.. problems.Distinct()];
@@ -457,6 +458,40 @@ public static class FrameChecks
         }
     }
 
+    // A hand on a row's button half under its list's edge points at what the player cannot see whole. A lifted target
+    // escapes the clip (see above), and one as tall or wide as the list (the list itself, to be dragged) never fits.
+    private static void HandOnCutTarget(Runtime runtime, List<string> problems)
+    {
+        var lifted = runtime
+            .FindAll<LessonRaise>()
+            .Where(r => r.IsActiveAndEnabled)
+            .Select(r => r.Node)
+            .ToList();
+        foreach (var hand in runtime.FindAll<PointingHand>())
+        {
+            if (
+                hand is not { IsPointing: true, Target: { Parent: { } parent } target }
+                || MaskOf(parent) is not { } mask
+                || !IsListView(mask)
+                || lifted.Any(n => FrameSurvey.Within(target, n))
+            )
+                continue;
+            var part = FrameSurvey.OnScreen(target);
+            var clip = FrameSurvey.OnScreen(mask);
+            if (part.Height > clip.Height || part.Width > clip.Width)
+                continue;
+            if (
+                part.Top < clip.Top - Cover
+                || part.Bottom > clip.Bottom + Cover
+                || part.Left < clip.Left - Cover
+                || part.Right > clip.Right + Cover
+            )
+                problems.Add(
+                    $"lesson hand on a target cut by its list's clip: {Short(target)} beyond {Short(mask)}"
+                );
+        }
+    }
+
     /// <summary>The nearest clipping mask above a node, which a lift escapes.</summary>
     private static Node? MaskAbove(Node node)
     {
@@ -526,12 +561,13 @@ public static class FrameChecks
     {
         if (d.Lift is { } lift && !FrameSurvey.Within(MaskOf(d.Node) ?? lift, lift))
             return false;
-        return MaskOf(d.Node) is { } mask
-            && (
-                mask.GetComponent<ScrollView>() is not null
-                || mask.Parent?.GetComponent<ScrollView>() is { } view && view.Viewport == mask
-            );
+        return MaskOf(d.Node) is { } mask && IsListView(mask);
     }
+
+    /// <summary>Whether a clipping mask is a scrolled list's view.</summary>
+    private static bool IsListView(Node mask) =>
+        mask.GetComponent<ScrollView>() is not null
+        || mask.Parent?.GetComponent<ScrollView>() is { } view && view.Viewport == mask;
 
     private static Node? MaskOf(Node node)
     {
