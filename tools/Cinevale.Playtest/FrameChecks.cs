@@ -9,7 +9,7 @@ namespace Cinevale.Playtest;
 /// What a player would see wrong in a frame, found from its widgets as drawn (<see cref="FrameSurvey"/>): text over
 /// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a second Skip button beside the
 /// lesson's, an effect flying over a popup's title ribbon, a lifted widget outside its list or over the bottom bar,
-/// text cut off, clipped or off the screen. Each problem names the two widgets.
+/// a hand on a button cut by its list's edge, text cut off, clipped or off the screen. Each problem names the two widgets.
 /// </summary>
 public static class FrameChecks
 {
@@ -48,6 +48,7 @@ public static class FrameChecks
         TwoSkips(runtime, drawn, problems);
         EffectsOverTitles(drawn, problems);
         LiftedOutside(runtime, drawn, problems);
+        HandOnCutTarget(runtime, problems);
         TextCut(drawn, overflow, problems);
         PriceAtTheTop(runtime, drawn, problems);
         return [.. problems.Distinct()];
@@ -365,7 +366,8 @@ public static class FrameChecks
 
     // ------------------------------------------------------------------ effects over titles
 
-    // Coins, stars or sparks flying over a popup's title ribbon, where the player reads what the popup is.
+    // Coins, stars or sparks flying over a popup's title ribbon, where the player reads what the popup is: the live
+    // particles of an effect, and the icons of a currency flying to its counter.
     private static void EffectsOverTitles(IReadOnlyList<DrawnGraphic> drawn, List<string> problems)
     {
         var ribbons = drawn.Where(d => d.Alpha >= Seen && d.Graphic is Ribbon).ToList();
@@ -373,7 +375,7 @@ public static class FrameChecks
             return;
         foreach (var effect in drawn)
         {
-            if (effect is not { Graphic: ParticleEmitter, Alpha: >= Seen } || effect.Ink.Count == 0)
+            if (effect.Alpha < Seen || Flying(effect) is not { Count: > 0 } pieces)
                 continue;
             foreach (var ribbon in ribbons)
             {
@@ -381,8 +383,8 @@ public static class FrameChecks
                     continue;
                 var seen = FrameSurvey.Seen(ribbon);
                 if (
-                    effect.Ink.Any(particle =>
-                        FrameSurvey.Overlap(FrameSurvey.Within(Body(particle), effect.Clip), seen)
+                    pieces.Any(piece =>
+                        FrameSurvey.Overlap(FrameSurvey.Within(Body(piece), effect.Clip), seen)
                             is { Width: >= Cover / 2, Height: >= Cover / 2 }
                     )
                 )
@@ -392,6 +394,15 @@ public static class FrameChecks
             }
         }
     }
+
+    // The boxes of what an effect has in the air: one a live particle, or a flying currency icon's own.
+    private static IReadOnlyList<SKRect>? Flying(DrawnGraphic d) =>
+        d.Graphic switch
+        {
+            ParticleEmitter => d.Ink,
+            Image when d.Node.Parent?.GetComponent<CurrencyFlight>() is not null => [d.Bounds],
+            _ => null,
+        };
 
     // A particle's box holds it at any turn; the particle itself fills about the middle two thirds.
     private static SKRect Body(SKRect box)
@@ -444,6 +455,40 @@ public static class FrameChecks
                     }
                 }
             }
+        }
+    }
+
+    // A hand on a row's button half under its list's edge points at what the player cannot see whole. A lifted target
+    // escapes the clip (see above), and one as tall or wide as the list (the list itself, to be dragged) never fits.
+    private static void HandOnCutTarget(Runtime runtime, List<string> problems)
+    {
+        var lifted = runtime
+            .FindAll<LessonRaise>()
+            .Where(r => r.IsActiveAndEnabled)
+            .Select(r => r.Node)
+            .ToList();
+        foreach (var hand in runtime.FindAll<PointingHand>())
+        {
+            if (
+                hand is not { IsPointing: true, Target: { Parent: { } parent } target }
+                || MaskOf(parent) is not { } mask
+                || !IsListView(mask)
+                || lifted.Any(n => FrameSurvey.Within(target, n))
+            )
+                continue;
+            var part = FrameSurvey.OnScreen(target);
+            var clip = FrameSurvey.OnScreen(mask);
+            if (part.Height > clip.Height || part.Width > clip.Width)
+                continue;
+            if (
+                part.Top < clip.Top - Cover
+                || part.Bottom > clip.Bottom + Cover
+                || part.Left < clip.Left - Cover
+                || part.Right > clip.Right + Cover
+            )
+                problems.Add(
+                    $"lesson hand on a target cut by its list's clip: {Short(target)} beyond {Short(mask)}"
+                );
         }
     }
 
@@ -516,12 +561,13 @@ public static class FrameChecks
     {
         if (d.Lift is { } lift && !FrameSurvey.Within(MaskOf(d.Node) ?? lift, lift))
             return false;
-        return MaskOf(d.Node) is { } mask
-            && (
-                mask.GetComponent<ScrollView>() is not null
-                || mask.Parent?.GetComponent<ScrollView>() is { } view && view.Viewport == mask
-            );
+        return MaskOf(d.Node) is { } mask && IsListView(mask);
     }
+
+    /// <summary>Whether a clipping mask is a scrolled list's view.</summary>
+    private static bool IsListView(Node mask) =>
+        mask.GetComponent<ScrollView>() is not null
+        || mask.Parent?.GetComponent<ScrollView>() is { } view && view.Viewport == mask;
 
     private static Node? MaskOf(Node node)
     {

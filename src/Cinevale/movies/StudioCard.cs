@@ -69,6 +69,9 @@ public static class StudioCard
         Narrow(progress);
         var gemSkip = Small(Theme.GemButton("Extra/SKIP", "1"), 1);
         var videoSkip = Small(Theme.VideoButton("Extra/SKIP"), -1);
+        // The caption is the running movie's to write (the minutes a video cuts, or "Finish"): a term put back each
+        // time the card shows would read "Skip" until the next tick.
+        videoSkip.Label!.Node.GetComponent<LocalisedText>()?.Destroy();
         progress.Add(gemSkip.Node);
         progress.Add(videoSkip.Node);
         var hand = new Node("Handskip") { SizeDelta = new(96, 96) };

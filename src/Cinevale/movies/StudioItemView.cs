@@ -151,7 +151,11 @@ public sealed class StudioItemView : Component
         s.durationProgress.Subscribe(
                 this,
                 static (done, self) =>
-                    self.CalculateProgressBar(done, self.studio?.durationTime.Value ?? 0)
+                {
+                    self.CalculateProgressBar(done, self.studio?.durationTime.Value ?? 0);
+                    if (self.studio is { } running)
+                        self.WriteAdSkip(running.Remaining);
+                }
             )
             .AddTo(stateView);
     }

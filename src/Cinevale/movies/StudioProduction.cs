@@ -39,7 +39,6 @@ public sealed partial class Studio
     public void Progressing(float deltaTime)
     {
         durationProgress.Value += deltaTime;
-        view?.WriteAdSkip(Remaining);
         CalculateGemSkip();
         CheckIfFinish();
     }

@@ -77,14 +77,14 @@ public sealed class MixerTests
     {
         var library = new SoundLibrary();
         library.LoadFolder(RepoContent.Folder("sounds"), new Log());
-        var theme = library.Find("theme")!;
+        var music = library.Find("city_theme")!;
         var mixer = new Mixer();
-        mixer.Library.Add(theme);
-        mixer.PlayMusic("theme", crossfadeSeconds: 0);
+        mixer.Library.Add(music);
+        mixer.PlayMusic("city_theme", crossfadeSeconds: 0);
 
         // Pull the way a device does, in small blocks, at a rate other than the clip's.
         const int deviceRate = 44100;
-        var seamFrame = (int)(theme.LengthSeconds * deviceRate);
+        var seamFrame = (int)(music.LengthSeconds * deviceRate);
         var block = new float[2 * 512];
         var tail = new List<float>();
         for (var frame = 0; frame < seamFrame + 2048; frame += 512)
@@ -97,9 +97,9 @@ public sealed class MixerTests
         var steps = tail.Zip(tail.Skip(1), (a, b) => Math.Abs(b - a)).ToList();
         var seam = steps.Skip(2048 - 8).Take(16).Max();
         var typical = steps.Max();
-        Assert.True(tail.Max(Math.Abs) > 0.01f, "the theme is silent at its seam");
+        Assert.True(tail.Max(Math.Abs) > 0.01f, "the music is silent at its seam");
         Assert.True(seam <= typical, $"step {seam} at the seam against {typical} elsewhere");
-        Assert.Equal("theme", mixer.CurrentMusic);
+        Assert.Equal("city_theme", mixer.CurrentMusic);
     }
 
     [Fact]

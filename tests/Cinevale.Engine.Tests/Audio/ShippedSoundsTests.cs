@@ -1,10 +1,11 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Cinevale.Engine.Audio;
 
 namespace Cinevale.Engine.Tests.Audio;
 
 /// <summary>The recipes the game ships: all there, all levelled against each other, all in one key.</summary>
-public sealed class ShippedSoundsTests
+public sealed partial class ShippedSoundsTests
 {
     /// <summary>Effects: played once, over the music.</summary>
     private static readonly string[] EffectNames =
@@ -30,7 +31,6 @@ public sealed class ShippedSoundsTests
         "gem",
         "star",
         "coin_fly",
-        "coin_land",
         "using_coin",
         "using_diamond",
         "using_ticket",
@@ -41,7 +41,6 @@ public sealed class ShippedSoundsTests
         "mentor_claim",
         "director_level_up",
         "level_up",
-        "hire",
         "training_done",
         "evolve",
         "evolve_skip",
@@ -62,16 +61,12 @@ public sealed class ShippedSoundsTests
         "spectacular",
         "phenomenal",
         "masterpiece",
-        "show_collect",
-        "season_done",
         "lootbox_open",
         "award_announcer",
         "award_skip",
         "prominence_confirm",
         "fade_to_white",
         "prominence_claim",
-        "text_blip",
-        "cat_meow",
         "pop_out",
         "thunder",
         "logo_tamberlo_fanfare",
@@ -80,7 +75,7 @@ public sealed class ShippedSoundsTests
     ];
 
     /// <summary>Loops that sit under the effects: the music, and the lootbox's wait.</summary>
-    private static readonly string[] LoopNames = ["city_theme", "theme", "lootbox_idle"];
+    private static readonly string[] LoopNames = ["city_theme", "lootbox_idle"];
 
     public static TheoryData<string> Effects => [.. EffectNames];
     public static TheoryData<string> Loops => [.. LoopNames];
@@ -202,6 +197,27 @@ public sealed class ShippedSoundsTests
             .ToHashSet(StringComparer.Ordinal);
         Assert.Equal([], files.Where(name => !catalogued.Contains(name!)));
     }
+
+    [Fact]
+    public void EveryRecipeIsASoundTheGamePlays()
+    {
+        // The game plays a sound by its name, written out in its code; a recipe no code names is rendered at every
+        // start and never heard.
+        var game = Path.GetFullPath(
+            Path.Combine(RepoContent.Folder("sounds"), "..", "..", "src", "Cinevale")
+        );
+        var separator = Path.DirectorySeparatorChar;
+        var named = Directory
+            .GetFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{separator}obj{separator}", StringComparison.Ordinal))
+            .SelectMany(file => QuotedName().Matches(File.ReadAllText(file)))
+            .Select(match => match.Groups[1].Value)
+            .ToHashSet(StringComparer.Ordinal);
+        Assert.Equal([], EffectNames.Concat(LoopNames).Where(name => !named.Contains(name)));
+    }
+
+    [GeneratedRegex("\"([a-z0-9_]+)\"")]
+    private static partial Regex QuotedName();
 
     [Fact]
     public void EveryRecipeTogetherRendersQuicklyAtStart()

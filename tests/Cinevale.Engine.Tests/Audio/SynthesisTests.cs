@@ -134,7 +134,7 @@ public sealed class SynthesisTests
             Assert.InRange(levels.LoudestDb, -25.5, -22.5);
             Assert.True(levels.PeakDb < -12, $"{name} peaks at {levels.PeakDb:F1} dBFS");
         }
-        Assert.True(library.Find("theme")!.Loops);
+        Assert.True(library.Find("city_theme")!.Loops);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Playtest;
+using Cinevale.Tests.Support;
 using Cinevale.Tests.Tutorial.Framework;
 using Cinevale.Ui;
 using SkiaSharp;
@@ -318,14 +319,63 @@ public sealed class FrameChecksTests
             Assert.StartsWith(expected, Assert.Single(problems), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string?> HandCuts =>
+        new()
+        {
+            {
+                "half under the list's edge",
+                "lesson hand on a target cut by its list's clip: PopUps/TestList/TestRow beyond PopUps/TestList"
+            },
+            { "inside its list", null },
+            // The list itself, which a hand drags, is taller than its view and never lies whole in it.
+            { "taller than the list", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(HandCuts))]
+    public void A_hand_on_a_row_cut_by_its_lists_edge_is_found(string setting, string? expected)
+    {
+        using var stage = new Shell.Popups.PopUpStage();
+        stage.Do(() =>
+        {
+            var list = Panel("TestList", 0, 0, 800, 400)
+                .With(new RectMask())
+                .With(new ScrollView());
+            stage.Layer.Add(list);
+            var row = setting switch
+            {
+                "half under the list's edge" => Panel("TestRow", 0, 200, 700, 150),
+                "taller than the list" => Panel("TestRow", 0, 100, 700, 900),
+                _ => Panel("TestRow", 0, 0, 700, 150),
+            };
+            list.Add(row);
+            LessonScene.Hand(stage.Layer, "TestHand").Point(row);
+        });
+        stage.Driver.Step();
+
+        var problems = stage
+            .Get(() => FrameChecks.Problems(stage.Runtime))
+            .Where(p => p.Contains("TestRow", StringComparison.Ordinal))
+            .ToList();
+
+        if (expected is null)
+            Assert.Empty(problems);
+        else
+            Assert.Equal(expected, Assert.Single(problems));
+    }
+
+    // Driven faces of the late save: the top milestone and the last season claimed, and a training and a season
+    // still to come.
     public static TheoryData<string, string, bool> TopPrices =>
         new()
         {
-            { AcademyGallery.Name, "slot-maxed", true },
-            { TvGallery.Name, "row-maxed", true },
-            { AcademyGallery.Name, "slot-training", false },
+            { "academy", "slot-maxed", true },
+            { "tv", "row-maxed", true },
+            { "academy", "slot-train", false },
+            { "tv", "row-next-season", false },
         };
 
+    [RunsLong]
     [Theory]
     [MemberData(nameof(TopPrices))]
     public void A_price_on_a_milestone_or_season_past_the_last_is_found(
@@ -334,22 +384,25 @@ public sealed class FrameChecksTests
         bool pastTheLast
     )
     {
-        using var run = new GalleryPageRun(
-            Gallery.GalleryPages.All.Single(p => p.Name == page).Build,
-            face
-        );
+        using var data = new TempFolder();
+        var drive = GalleryDrives.All.Single(d => d.Page == page && d.Face == face);
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        SaveRecipe.Make(driver, SaveRecipe.Text(drive.From)!);
+        SaveRecipe.Play(driver, drive.Script, drive.Line);
+        var runtime = driver.Game!.Runtime;
         // The next milestone or season is offered, as it is at every earlier one.
-        using (run.Runtime.Enter())
+        using (runtime.Enter())
         {
-            foreach (var talent in run.Runtime.FindAll<Talent>())
+            foreach (var talent in runtime.FindAll<Talent>())
                 talent.isEvolvable.Value = true;
-            foreach (var show in run.Runtime.FindAll<Show>())
+            foreach (var show in runtime.FindAll<Show>())
                 show.isEvolvable.Value = true;
         }
-        run.Step(3);
+        for (var i = 0; i < 3; i++)
+            driver.Step();
 
         var problems = FrameChecks
-            .Problems(run.Runtime)
+            .Problems(runtime)
             .Where(p => p.StartsWith("a price on what cannot be bought", StringComparison.Ordinal))
             .ToList();
 

@@ -75,4 +75,38 @@ public sealed class MakeAMovieByTapsTests
             )
         );
     }
+
+    [Fact]
+    public void A_short_movies_video_button_says_finish_from_its_first_moment_and_when_the_strip_opens_again()
+    {
+        using var data = new TempFolder();
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        foreach (var key in MakeMovieTutorialPresenter.PastLessonKeys)
+            driver.Put(key, "true");
+        driver.Start();
+        driver.Tap("Dot Studio");
+        driver.Wait(1);
+        driver.Tap("Start 1");
+        driver.Wait(1);
+        driver.Tap("Action");
+        driver.Wait(1);
+        driver.Tap("CastItemView");
+        driver.Tap("Next");
+        driver.Wait(1);
+        driver.Tap("StartMovie");
+        // The first movie takes 20 s, less than a video cuts: the button finishes it. Read before a tick rewrites it.
+        Assert.Equal("Finish", VideoSkip(driver));
+
+        driver.Wait(2);
+        driver.Key("Escape");
+        driver.Wait(1);
+        driver.Tap("Dot Studio");
+        Assert.Equal("Finish", VideoSkip(driver));
+    }
+
+    private static string VideoSkip(PlaytestDriver driver)
+    {
+        using var _ = driver.Game!.Runtime.Enter();
+        return driver.Game.Runtime.FindAll<StudioItemView>().First().adSkipText!.Content;
+    }
 }

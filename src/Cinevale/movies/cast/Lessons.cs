@@ -6,6 +6,16 @@ public static class Lessons
     /// <summary>The second-slot lesson points at the next button once two talents are picked.</summary>
     public const int PicksForNext = 2;
 
+    /// <summary>
+    /// The picks after which the second-slot lesson points on: two, or as many as the list can give when fewer
+    /// talents can be picked (one in an evolution's wait), so the player is never left with no hand.
+    /// </summary>
+    public static int PicksWanted(SelectCastPresenter? select)
+    {
+        var choosable = (select?.casts ?? []).Count(c => c.talent is { } t && Cast.IsChoosable(t));
+        return Math.Clamp(choosable, 1, PicksForNext);
+    }
+
     public static void Picked(SelectCastPresenter? select)
     {
         if (MakeMovieTutorialPresenter.Instance is { tutorial: true, handCast: { } hand })
@@ -13,7 +23,7 @@ public static class Lessons
         if (SecondSlotTalentTutorialPresenter.Instance is not { tutorial: true } second)
             return;
         second.talentSelect++;
-        if (second.talentSelect < PicksForNext)
+        if (second.talentSelect < PicksWanted(select))
             return;
         second.handMakeMovie?.SetActive(true);
         foreach (var cast in select?.casts ?? [])
@@ -27,7 +37,7 @@ public static class Lessons
         if (!removed || SecondSlotTalentTutorialPresenter.Instance is not { tutorial: true } second)
             return;
         second.talentSelect--;
-        if (second.talentSelect >= PicksForNext)
+        if (second.talentSelect >= PicksWanted(select))
             return;
         second.handMakeMovie?.SetActive(false);
         if ((TalentTablePresenter.Instance?.talents.Count ?? 0) <= 2)

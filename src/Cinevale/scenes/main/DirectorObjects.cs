@@ -16,6 +16,18 @@ public static class DirectorObjects
         var popUp = levelUp.AddComponent(new DirectorPopUpPresenter { view = levelUpView });
         LaunchObjects.InPopUpLayer(scene, levelUp);
         LaunchObjects.BeforeFsm(initializer, levelUp);
+        // It opens by itself inside the claim that pays the level, while that claim's coins are still on their way
+        // to the top bar: the flights wait just under it and, while it shows, draw there instead of over every
+        // screen; whatever opens over it later (a notice, the account question) stays over them both.
+        if (
+            scene.Roots.FirstOrDefault(r => r.Name == nameof(BonusPresenter))?.Find("Flights")
+                is { } flights
+            && flights.GetComponent<SortingLayer>() is { } lift
+        )
+        {
+            UnderLevelUp(scene, flights);
+            levelUpView.Node.AddComponent(new LowersWhileShown(lift));
+        }
         scene
             .Roots.FirstOrDefault(r => r.Name == nameof(BackButton))
             ?.GetComponent<BackButton>()
@@ -54,6 +66,24 @@ public static class DirectorObjects
         start.Add(arrival);
 
         BuildProfile(scene, initializer, parts);
+    }
+
+    /// <summary>
+    /// Puts <paramref name="node"/> into the popups' layer just under the level-up popup: over the city, the bar and
+    /// the popups before it, under the level-up popup and every popup after it. Without that popup, last in the scene.
+    /// </summary>
+    public static void UnderLevelUp(Scene scene, Node node)
+    {
+        var levelUp = scene
+            .Roots.FirstOrDefault(r => r.Name == "PopUps")
+            ?.Children.FirstOrDefault(c => c.Name == nameof(DirectorPopUpPresenter));
+        if (levelUp?.Parent is not { } layer)
+        {
+            scene.Add(node);
+            return;
+        }
+        layer.Add(node);
+        node.SetSiblingIndex(levelUp.SiblingIndex);
     }
 
     private static void BuildProfile(

@@ -51,7 +51,7 @@ public static class MainGameScene
         EnterNameLessonObjects.Build(scene, parts);
         SecondMovieLessonObjects.Build(scene, initializer);
         BuildingLessonObjects.Build(scene, initializer);
-        // Last, so the level-up burst and the opening curtain cover popups too.
+        // Last, so the opening curtain covers popups too; the level-up burst goes under the level-up popup.
         ShellObjects.BuildEffects(scene, parts.Player.GetComponent<PlayerPersistence>()!);
         scene.Add(new Node(nameof(InitializeManager)).With(initializer));
     }

@@ -3,8 +3,8 @@ using Cinevale.Engine;
 namespace Cinevale.Scenes;
 
 /// <summary>
-/// The city shell's always-present objects in the main scene: the top bar, the back key and the toasts; and, over
-/// everything, the level-up burst and the opening curtain.
+/// The city shell's always-present objects in the main scene: the top bar, the back key and the toasts; the level-up
+/// burst, under the level-up popup that opens with it; and, over everything, the opening curtain.
 /// </summary>
 public static class ShellObjects
 {
@@ -21,11 +21,14 @@ public static class ShellObjects
         initializer.interfaceStart.Insert(0, bar);
     }
 
-    /// <summary>The level-up burst and the opening curtain, over everything else, handed to the player's record.</summary>
+    /// <summary>
+    /// The level-up burst and the opening curtain, handed to the player's record. The burst plays over the city and
+    /// under the level-up popup, which opens with it and has a burst of its own; the curtain covers everything.
+    /// </summary>
     public static void BuildEffects(Scene scene, PlayerPersistence player)
     {
         var levelUp = LevelUpEffect.Build();
-        scene.Add(levelUp.Node);
+        DirectorObjects.UnderLevelUp(scene, levelUp.Node);
         var opening = Opening.Build();
         scene.Add(opening.Node);
         player.LevelUpEffect = levelUp;

@@ -194,34 +194,7 @@ public sealed class ProminenceTutorialView : BuildingLessonView
     public void ScrollIntoView(Node part)
     {
         if (trophyView?.Node is { } page)
-            ScrollIntoView(page, part);
-    }
-
-    /// <summary>Scrolls the hall's <paramref name="page"/> until <paramref name="part"/> lies whole inside it.</summary>
-    public static void ScrollIntoView(Node page, Node part)
-    {
-        if (page.GetComponent<ScrollView>() is not { } scroll)
-            return;
-        var (partBottom, partTop) = Span(part);
-        var (viewBottom, viewTop) = Span(scroll.Viewport ?? page);
-        var shift =
-            partBottom < viewBottom ? viewBottom - partBottom
-            : partTop > viewTop ? viewTop - partTop
-            : 0;
-        var scale = Vector2.TransformNormal(Vector2.UnitY, page.WorldMatrix).Y;
-        if (shift == 0 || scale == 0)
-            return;
-        scroll.Velocity = Vector2.Zero;
-        scroll.ContentPosition += new Vector2(0, shift / scale);
-    }
-
-    /// <summary>The lowest and highest canvas heights a node's rectangle covers.</summary>
-    private static (float Bottom, float Top) Span(Node node)
-    {
-        var rect = node.Rect;
-        var a = Vector2.Transform(new(rect.X, rect.Y), node.WorldMatrix);
-        var b = Vector2.Transform(new(rect.X + rect.Width, rect.Y + rect.Height), node.WorldMatrix);
-        return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
+            ListScroll.IntoView(page, part);
     }
 
     /// <summary>The bought trophy's ceremony waits for its swipe: the hand shows it until the envelope opens.</summary>

@@ -55,15 +55,10 @@ public static class LessonPlaces
     public const float OverLevelHero = 350;
 
     /// <summary>
-    /// Over the evolution popup's new class name and description, under the portrait: the perks, the stats asked for,
-    /// the possible next classes and the discovery's stars, which the lines speak of, stay in view below with the
-    /// claim button, and the skip button under the bubble's end stands clear of them.
+    /// Over the evolved talent's portrait, under the evolution popup's title ribbon: the new class's name, tier and
+    /// description, its perks, the stats asked for, the possible next classes, the discovery's stars and the claim
+    /// button, which the lines speak of and point at, stay in view below, as do the requirement card's top edge and
+    /// class band while it is up. The bubble's top edge hides the portrait's, which would read as a second name tab.
     /// </summary>
-    public const float OverEvolvedName = 160;
-
-    /// <summary>
-    /// Over the evolved talent's portrait while a requirement card covers the rest: under the title ribbon and clear of
-    /// the card's top edge and class band.
-    /// </summary>
-    public const float OverEvolveCard = 500;
+    public const float OverEvolvedPortrait = 516;
 }

@@ -90,7 +90,7 @@ public sealed class SecondSlotTalentTutorialPresenter : Component
         if (!tutorial || view is not { } v)
             return;
         v.CastHands = true;
-        if (talentSelect < Lessons.PicksForNext)
+        if (talentSelect < Lessons.PicksWanted(SelectCastPresenter.Instance))
             foreach (var cast in Casts())
                 cast.view?.ShowHand();
         else

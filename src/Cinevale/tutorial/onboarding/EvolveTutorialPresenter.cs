@@ -288,7 +288,6 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
             SaveTutorial(FinishKey);
             dialogueCounter = FirstClosingLine;
         }
-        view.bubble.PlacePopUps(LessonPlaces.OverEvolvedName);
         view.openText(
             Line(dialogueCounter),
             TutorialConvo.POPUP,
@@ -313,8 +312,6 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         dialogueCounter++;
         if (c is not (FirstClosingLine or SecondClosingLine))
             return;
-        // The requirement card comes up over the popup's middle with this line.
-        view.bubble.PlacePopUps(LessonPlaces.OverEvolveCard);
         view.SwapText(
             Line(c + 1),
             disableMasking: true,
@@ -337,7 +334,6 @@ public sealed class EvolveTutorialPresenter : Component, InitializerStart
         evoAnimDisplayed = false;
         dialogueCounter = second ? SecondAfterCard : FirstAfterCard;
         view.closeEvoAnim();
-        view.bubble.PlacePopUps(LessonPlaces.OverEvolvedName);
         view.SwapText(
             Line(dialogueCounter),
             disableMasking: true,

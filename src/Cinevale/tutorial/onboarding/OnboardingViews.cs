@@ -103,7 +103,7 @@ public static class OnboardingViews
         cardPanel.Node.Add(charisma.Node);
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverEvolvedName }
+            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverEvolvedPortrait }
         );
         var evolve = Target(overlay, "HandEvolve", () => view?.TaughtEvolveButton());
         var finish = Target(overlay, "HandFinishEvolve", () => view?.FinishingButton());

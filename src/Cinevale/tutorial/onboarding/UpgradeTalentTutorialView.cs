@@ -136,6 +136,9 @@ public sealed class UpgradeTalentTutorialView : Component
         var button =
             stat == LessonHand.Charisma ? talent.view?.charismaBtn : talent.view?.physicalBtn;
         talent.hand.Value = LessonHand.None;
+        // The row is the second one down, under the list's edge: the stat, then its evolution and claim, in full view.
+        if (talent.view is { } row)
+            ListScroll.IntoView(row.Node);
         if (button is not null)
             handStat.Point(button.Node, HandGesture.Hold);
     }

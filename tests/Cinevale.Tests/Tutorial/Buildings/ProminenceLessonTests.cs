@@ -176,27 +176,16 @@ public sealed class ProminenceLessonTests
             using (stage.Enter())
             {
                 var popup = TrophyPopUpPresenter.Instance!.view;
-                Engine.Node[] read =
-                [
-                    popup.AwardTxt.Node,
-                    popup.AnnouncerComment.Node,
-                    popup.InfoTxt.Node,
-                    popup.starRewardAmount.Node,
-                    popup.Confirm.Node,
-                ];
-                foreach (var slot in view.bubble.popUps.Where(s => s.panel.ActiveInHierarchy))
-                foreach (var part in read.Where(n => n.ActiveInHierarchy))
-                    if (
-                        Playtest.FrameSurvey.Overlap(
-                            Playtest.FrameSurvey.OnScreen(slot.panel),
-                            Playtest.FrameSurvey.OnScreen(part)
-                        ) is
-                        {
-                            Width: >= Playtest.FrameChecks.Cover,
-                            Height: >= Playtest.FrameChecks.Cover
-                        }
+                faults.AddRange(
+                    BubbleCover.Over(
+                        view.bubble,
+                        popup.AwardTxt.Node,
+                        popup.AnnouncerComment.Node,
+                        popup.InfoTxt.Node,
+                        popup.starRewardAmount.Node,
+                        popup.Confirm.Node
                     )
-                        faults.Add($"the bubble {slot.panel.Name} lies over {part.Path}");
+                );
             }
             Assert.True(faults.Count == 0, $"at {t:0.0} s: {string.Join("; ", faults)}");
             stage.Wait(0.1);

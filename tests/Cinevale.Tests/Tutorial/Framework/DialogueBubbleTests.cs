@@ -122,7 +122,7 @@ public sealed class DialogueBubbleTests
     /// and both faces of the pair: the skip button stands on screen and clear of the bubble, its face and its name.
     /// </summary>
     [Theory]
-    [InlineData(LessonPlaces.OverEvolveCard)]
+    [InlineData(LessonPlaces.OverEvolvedPortrait)]
     [InlineData(720)]
     [InlineData(LessonPlaces.OverLevelHero)]
     [InlineData(0)]

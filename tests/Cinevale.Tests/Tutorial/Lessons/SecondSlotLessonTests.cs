@@ -99,6 +99,26 @@ public sealed class SecondSlotLessonTests
         game.AssertFree();
     }
 
+    [Fact]
+    public void With_one_of_two_talents_in_an_evolutions_wait_the_hand_goes_on_after_the_one_pick()
+    {
+        using var game = TwoSlots(hired: 2);
+        game.Do(() =>
+            TalentTablePresenter.Instance!.talents[0].status.Value = TalentStatus.EVOLVING
+        );
+        OpenCast(game);
+
+        Assert.Contains("(HandCast", game.FollowHand());
+        game.Wait(0.1);
+        // No second talent can be picked: the player is shown the way on rather than left with no hand.
+        Assert.True(game.Shown("HandGoOn"));
+        Assert.Contains("(HandGoOn)", game.FollowHand());
+        game.Wait(1);
+        Assert.True(game.KeySaved("secondslotstart"));
+        Assert.Single(game.Get(() => StudioPresenter.Instance!.castChosen));
+        game.AssertFree();
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

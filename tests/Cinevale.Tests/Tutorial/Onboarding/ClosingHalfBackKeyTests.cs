@@ -3,13 +3,6 @@ namespace Cinevale.Tests.Tutorial.Onboarding;
 /// <summary>The back key inside the evolution popup while the first evolve lesson's closing half runs.</summary>
 public sealed class ClosingHalfBackKeyTests
 {
-    private static string LineOf(LessonRun run, int n)
-    {
-        var text = "";
-        run.Do(() => text = LessonText.Line(UpgradeTalentTutorialPresenter.Line(n)));
-        return text;
-    }
-
     private static bool CardUp(LessonRun run) =>
         run.Find<EvolveTutorialView>().evoAnimPanel.Node.ActiveInHierarchy;
 
@@ -33,7 +26,7 @@ public sealed class ClosingHalfBackKeyTests
         run.Wait(0.6);
         run.Tap("SkipText");
         Assert.Equal(
-            LineOf(run, EvolveTutorialPresenter.WalkBackLine),
+            run.LineOf(EvolveTutorialPresenter.WalkBackLine),
             run.Find<EvolveTutorialView>().bubble.currentText?.Content
         );
         run.Wait(3);
@@ -42,7 +35,7 @@ public sealed class ClosingHalfBackKeyTests
         Assert.False(run.Evolve.evoAnimDisplayed);
         Assert.True(run.Free);
         // The walk back follows as after a claim.
-        Assert.Equal(LineOf(run, EvolveTutorialPresenter.WalkBackLine), run.Line);
+        Assert.Equal(run.LineOf(EvolveTutorialPresenter.WalkBackLine), run.Line);
         Assert.Contains("HandPage", run.Hands);
     }
 
@@ -57,11 +50,11 @@ public sealed class ClosingHalfBackKeyTests
         run.Wait(2);
         Assert.False(CardUp(run));
         Assert.False(run.Free);
-        Assert.Equal(LineOf(run, EvolveTutorialPresenter.FirstAfterCard), run.Line);
+        Assert.Equal(run.LineOf(EvolveTutorialPresenter.FirstAfterCard), run.Line);
 
         run.Driver.Key("Escape");
         run.Wait(2);
         Assert.True(run.Free);
-        Assert.Equal(LineOf(run, EvolveTutorialPresenter.WalkBackLine), run.Line);
+        Assert.Equal(run.LineOf(EvolveTutorialPresenter.WalkBackLine), run.Line);
     }
 }

@@ -33,10 +33,7 @@ public sealed class FirstMovieLessonTests
     [Fact]
     public void The_speed_up_line_stands_clear_of_the_lot_it_asks_to_tap_while_it_stands()
     {
-        using var run = LessonRun.AfterName();
-        var line = "";
-        run.Do(() => line = LessonText.Line("tutorial_12"));
-        run.FollowUntil(() => run.Line == line, steps: 40);
+        using var run = AtLine("tutorial_12", 40, out var line);
 
         // From the pop-in, through the typing, to long after the lot has sprung up and the hand has come: the
         // bubble lies over none of the lot's drawing the hand points at.
@@ -114,6 +111,91 @@ public sealed class FirstMovieLessonTests
         );
         Assert.True(rained, "the premiere's coins never rained");
         Assert.True(burstSeen && lineSeen, "the star burst or line 14 never came");
+    }
+
+    /// <summary>
+    /// The city's level-up burst, with its star and its words, plays as the popup opens on the claim that paid the
+    /// level: drawn over the popup, it sat on the strip of levels through the reveal's first second and a half.
+    /// </summary>
+    [Fact]
+    public void The_level_up_burst_stays_under_the_popup_that_opens_with_it()
+    {
+        using var run = AtLine("tutorial_13", 120, out _);
+        run.Wait(3.5);
+        Assert.Equal("HandClaimMovie", run.FollowHand());
+        var burst = run.Find<LevelUpEffectView>().Node;
+        var strip = run.Find<DirectorPopUpPresenter>().view.strip;
+        var played = false;
+        for (var t = 0.0; t < 2; t += 0.1)
+        {
+            var drawn = FrameSurvey.Take(run.Runtime);
+            var shown = drawn
+                .Where(d => d.Alpha >= FrameChecks.Seen && FrameSurvey.Within(d.Node, burst))
+                .ToList();
+            played |= shown.Count > 0;
+            var tiles = drawn.Where(d => strip.Any(tile => FrameSurvey.Within(d.Node, tile)));
+            var over = shown.FirstOrDefault(b =>
+                tiles.Any(tile =>
+                    b.Order > tile.Order
+                    && !FrameSurvey.Overlap(FrameSurvey.Seen(b), FrameSurvey.Seen(tile)).IsEmpty
+                )
+            );
+            Assert.True(over is null, $"at {t:0.0} s: {over?.Node.Path} over the strip of levels");
+            run.Wait(0.1);
+        }
+        Assert.True(played, "the level-up burst never played");
+    }
+
+    /// <summary>
+    /// The claim's coins pass under the level-up popup while it shows; once "Hooray!" closes it, the star points it
+    /// pays fly lifted over every screen again, as every other flight does.
+    /// </summary>
+    [Fact]
+    public void Once_the_level_up_popup_closes_its_rewards_fly_over_every_screen_again()
+    {
+        using var run = AtLine("tutorial_14", 160, out _);
+        run.FollowUntil(() => run.Hands.Contains("HandLevelUpClaim"), steps: 20);
+        Assert.Equal("HandLevelUpClaim", run.FollowHand());
+        var flights = new List<DrawnGraphic>();
+        for (var t = 0.0; t < 1 && flights.Count == 0; t += 0.1)
+        {
+            flights = FrameSurvey
+                .Take(run.Runtime)
+                .Where(d =>
+                    d.Alpha >= FrameChecks.Seen
+                    && d.Node.Parent?.GetComponent<CurrencyFlight>() is not null
+                )
+                .ToList();
+            run.Wait(0.1);
+        }
+        Assert.NotEmpty(flights);
+        Assert.All(
+            flights,
+            d =>
+                Assert.Equal(
+                    Cinevale.Scenes.RewardObjects.FlightOrder,
+                    d.Lift is { } lift ? SortingLayer.EffectiveOrder(lift) : 0
+                )
+        );
+    }
+
+    /// <summary>A new player's game played by the hands from the naming up to the lesson line of <paramref name="key"/>.</summary>
+    private static LessonRun AtLine(string key, int steps, out string line)
+    {
+        var run = LessonRun.AfterName();
+        try
+        {
+            var text = "";
+            run.Do(() => text = LessonText.Line(key));
+            run.FollowUntil(() => run.Line == text, steps: steps);
+            line = text;
+            return run;
+        }
+        catch
+        {
+            run.Dispose();
+            throw;
+        }
     }
 
     private static bool AssertFramesClear(LessonRun run, double seconds, Func<bool> seen)

@@ -73,6 +73,14 @@ internal sealed class LessonRun : IDisposable
             .Select(b => b.currentcontent)
             .FirstOrDefault();
 
+    /// <summary>The text of the onboarding lessons' line <paramref name="n"/>, as its bubble shows it.</summary>
+    public string LineOf(int n)
+    {
+        var text = "";
+        Do(() => text = LessonText.Line(UpgradeTalentTutorialPresenter.Line(n)));
+        return text;
+    }
+
     /// <summary>The names of the lesson hands that point at something on screen now.</summary>
     public List<string> Hands =>
         [.. Runtime.FindAll<PointingHand>().Where(h => h.IsPointing).Select(h => h.Name)];
