@@ -153,8 +153,12 @@ public sealed class CinevaleGame
     /// <summary>The game has work that waits on frames, not on time: the host runs frames as fast as they come.</summary>
     public bool WantsUnpacedFrames => StartupStatus.Of(Runtime).Initializing;
 
-    /// <summary>True while the start-up's chain runs: its pauses and answers end on frames, so frames come quickly.</summary>
-    public bool WantsQuickFrames => StartupStatus.Of(Runtime).Running;
+    /// <summary>
+    /// True while the start-up's chain runs one of its pauses: a pause ends on a frame, so frames come quickly. A
+    /// question waiting for the player keeps the ordinary pace.
+    /// </summary>
+    public bool WantsQuickFrames =>
+        StartupStatus.Of(Runtime).Running && EngineReactive.Of(Runtime).RealTime.HasArmedTimers;
 
     public void Frame(float seconds)
     {

@@ -29,6 +29,18 @@ public sealed class EngineTimeProvider : TimeProvider
 
     public int ActiveTimers => timers.Count(static t => t.IsArmed);
 
+    /// <summary>True while any timer waits to fire; asked every frame, so it allocates nothing.</summary>
+    public bool HasArmedTimers
+    {
+        get
+        {
+            foreach (var timer in timers)
+                if (timer.IsArmed)
+                    return true;
+            return false;
+        }
+    }
+
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override long GetTimestamp() => (long)(Now * TimeSpan.TicksPerSecond);

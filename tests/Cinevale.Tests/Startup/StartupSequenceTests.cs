@@ -14,10 +14,22 @@ public sealed class StartupSequenceTests
     public void A_full_start_runs_every_step_in_order_with_its_pauses_and_twenty_reports()
     {
         using var run = new StartupRun();
-        // While the chain runs the host is asked for quick frames, so that its pauses end on time; not after.
-        Assert.True(run.Game.WantsQuickFrames);
-        Assert.True(run.RunUntil(() => run.Status.Ended), "the start-up did not end");
+        // While the chain's pauses run the host is asked for quick frames, so that they end on time; not after.
+        var quickFrames = 0;
+        Assert.True(
+            run.RunUntil(() =>
+            {
+                quickFrames += run.Game.WantsQuickFrames ? 1 : 0;
+                return run.Status.Ended;
+            }),
+            "the start-up did not end"
+        );
         Assert.True(run.Status.Finished, run.Status.Failure?.Message);
+        Assert.InRange(
+            quickFrames,
+            (int)(StartupTimes.NetworkWait / StartupRun.Frame),
+            int.MaxValue
+        );
         Assert.False(run.Game.WantsQuickFrames);
         Assert.Empty(run.Errors);
 
@@ -87,6 +99,20 @@ public sealed class StartupSequenceTests
         Assert.NotNull(run.Runtime.Scenes.Find(SplashScreenManager.MainSceneName));
         Assert.Null(run.Runtime.Find<SplashScreenManager>());
         Assert.Empty(MenuManager.Instance.Stack);
+    }
+
+    [Fact]
+    public void The_consent_question_waits_for_the_player_at_the_ordinary_pace()
+    {
+        using var run = new StartupRun(consentAnswered: false);
+        Assert.True(
+            run.RunUntil(() =>
+                run.Runtime.Log.Recent.Any(e => e.Message == CrossPromoteManager.AskedLine)
+            )
+        );
+        run.Run(1);
+        Assert.True(run.Status.Running);
+        Assert.False(run.Game.WantsQuickFrames);
     }
 
     [Theory]

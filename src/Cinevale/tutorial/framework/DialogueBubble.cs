@@ -29,6 +29,7 @@ public sealed class DialogueBubble : Component
     private int serial;
     private bool askName;
     private Action? masked;
+    private bool held;
 
     public BubbleOptions options { get; init; } = new();
 
@@ -264,13 +265,19 @@ public sealed class DialogueBubble : Component
 
     /// <summary>
     /// Puts the surface up with no line on it: the game under it takes no taps, and no tap moves anything on, until
-    /// the lesson takes the surface down again (<see cref="BackToDefault"/>).
+    /// the lesson takes the surface down again (<see cref="BackToDefault"/>). Lines opened and closed meanwhile make
+    /// it tappable and not, but never take it down: the pauses between them leave the game below out of reach.
     /// </summary>
-    public void HoldScreen() => SetSurface(shown: true, interactable: false);
+    public void HoldScreen()
+    {
+        held = true;
+        SetSurface(shown: true, interactable: false);
+    }
 
     /// <summary>Hides every bubble, the surface, the skip button and the hands at once, and cancels the line.</summary>
     public void BackToDefault()
     {
+        held = false;
         CancelLine();
         StopOwn(ref closeRoutine);
         foreach (var slot in AllSlots())
@@ -482,7 +489,7 @@ public sealed class DialogueBubble : Component
 
     private void SetSurface(bool shown, bool interactable)
     {
-        smallConvoButton.Node.SetActive(shown);
+        smallConvoButton.Node.SetActive(shown || held);
         smallConvoButton.Interactable = interactable;
     }
 

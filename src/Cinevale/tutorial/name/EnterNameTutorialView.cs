@@ -48,13 +48,12 @@ public sealed class EnterNameTutorialView : Component
         bigConvoPanel?.SetActive(true);
         bigConvoPanelBtn.Interactable = false;
         directorChar?.SetActive(false);
+        // The surface keeps the city from the player's taps until the dialogue ends, also in the pauses where no line
+        // shows (before the first, while the vignette lifts): a tap there would open the studio's menu behind the
+        // darkening, and the first movie's lesson would begin with its menu already open.
+        bubble.HoldScreen();
         if (skipped)
-        {
-            // No line of dialogue holds the city in the short form: the surface alone keeps it from the player's
-            // taps until the director has a name.
-            bubble.HoldScreen();
             VignetteRoutine(director: false, openDirectorLine: null);
-        }
         this.StartRoutine(WakeRoutine(skipped, openFirstLine));
     }
 

@@ -140,7 +140,10 @@ public sealed class MakeMovieTutorialPresenter : Component, InitializerStart
             director.GoIntoScene();
         counter = 10;
         TutorialKeys.Save(StartKey);
-        // Whatever opened the menu before the lesson began (the opening dialogue does) must not have ended it.
+        // The lesson begins on the lot with its menu shut: a menu left open would answer the watch at once, its
+        // hands would come up under this line's surface, and the tap that leads on would no longer be heard.
+        if (FSM.Instance is { isMenuSection.Value: true } fsm)
+            fsm.isMenuSection.Value = false;
         tutorial = true;
         WatchNewPage();
         view.openText(Line(counter), TutorialConvo.SMALL, director: false, disableMasking: false);

@@ -66,6 +66,29 @@ public sealed class EnterNameLessonTests
     }
 
     [Fact]
+    public void Taps_in_the_dialogues_pauses_never_reach_the_city_behind_it()
+    {
+        using var stage = new NameStage(skipStory: false);
+        var fsm = stage.Runtime.Find<FSM>()!;
+        // Before the first line, and while the vignette lifts before the director's.
+        foreach (var wait in new[] { 0.3, 0.8, 0.8 })
+        {
+            stage.Driver.Wait(wait);
+            stage.Driver.TapAt(540, 1200);
+        }
+        Assert.False(fsm.isMenuSection.Value);
+        stage.TapOn();
+        for (var i = 0; i < 4; i++)
+        {
+            stage.Driver.Wait(0.25);
+            stage.Driver.TapAt(540, 1200);
+        }
+        Assert.False(fsm.isMenuSection.Value);
+        stage.Until(() => stage.Line == stage.LineText(1), "the director's first line");
+        Assert.False(fsm.isMenuSection.Value);
+    }
+
+    [Fact]
     public void After_a_skipped_story_only_the_name_is_asked_and_a_name_of_spaces_ends_the_lesson_at_once()
     {
         using var stage = new NameStage(skipStory: true);

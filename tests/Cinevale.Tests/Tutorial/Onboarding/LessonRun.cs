@@ -99,6 +99,7 @@ internal sealed class LessonRun : IDisposable
         // A hand without a target asks for a tap where it stands.
         var target = hand.Target ?? hand.Node;
         var point = DesignPoint.FromCanvas(InputRouter.TapPoint(target));
+        LastFollowed = point;
         if (hand.Gesture == HandGesture.Hold && hand.Target is not null)
             // Held where the hand is, not by name: every row has a button of that name.
             Using(() => driver.Drag(point.X, point.Y, point.X, point.Y, holdSeconds));
@@ -107,19 +108,30 @@ internal sealed class LessonRun : IDisposable
         return hand.Name;
     }
 
+    /// <summary>Where the last hand followed pointed, in design units from the top left.</summary>
+    public Vector2 LastFollowed { get; private set; }
+
     /// <summary>
     /// Plays as a player who reads each line and then does what the hand shows: a hand is followed, a read line
-    /// with a tap surface is tapped, otherwise the game runs on. Returns the hands followed, in order.
+    /// with a tap surface is tapped, otherwise the game runs on. <paramref name="afterMove"/> runs after each hand
+    /// followed or line tapped on, for a player who taps more than the lessons ask. Returns the hands followed, in
+    /// order.
     /// </summary>
-    public List<string> FollowUntil(Func<bool> done, int steps)
+    public List<string> FollowUntil(Func<bool> done, int steps, Action? afterMove = null)
     {
         var followed = new List<string>();
         for (var i = 0; i < steps && !done(); i++)
         {
             if (ShownHand() is not null)
+            {
                 followed.Add(FollowHand());
+                afterMove?.Invoke();
+            }
             else if (Runtime.FindAll<DialogueBubble>().Any(b => b.TapReady))
+            {
                 Tap("TapSurface");
+                afterMove?.Invoke();
+            }
             // A popup with no lesson on it is closed by its one button, as anyone would.
             else if (Line is null && Find<DirectorPopUpPresenter>() is { isOpen: true })
             {
