@@ -40,6 +40,21 @@ public static class LaunchingLayout
     /// </summary>
     public const float MeterTop = -510;
 
+    /// <summary>The poster's top below the window's top, in design units.</summary>
+    public const float PosterTop = -110;
+
+    /// <summary>
+    /// The rank stamp's middle below the window's top, in design units: between the faces below the meter's bar
+    /// and the breakdown, where it covers nothing that counts while no face rides below the bar there.
+    /// </summary>
+    public const float StampY = -950;
+
+    /// <summary>
+    /// The rank stamp's middle when a face below the bar would lie under it: across the poster's foot, over the
+    /// cast's names (their faces stand on the meter), with the title above it and the meter's head clear below.
+    /// </summary>
+    public const float StampOverPosterY = PosterTop - PosterHeight + 85;
+
     /// <summary>The claim row's lower edge above the window's foot.</summary>
     public const float ClaimBottom = 50;
 
@@ -61,12 +76,11 @@ public static class LaunchingLayout
 
         var (poster, title, logo, names) = Poster();
         window.Add(poster);
-        // The stamp lands between the meter and the breakdown, where it covers nothing that counts.
         var stamp = new RankStamp
         {
             AnchorMin = new(0.5f, 1),
             AnchorMax = new(0.5f, 1),
-            AnchoredPosition = new(0, -950),
+            AnchoredPosition = new(0, StampY),
         };
         var (meterGroup, meter, percent, rankIcon) = Meter();
         window.Add(meterGroup);
@@ -197,7 +211,10 @@ public static class LaunchingLayout
 
     private static (Node Poster, Text Title, Image Logo, Text[] Names) Poster()
     {
-        var poster = Top(new Node("Poster") { SizeDelta = new(PosterWidth, PosterHeight) }, -110);
+        var poster = Top(
+            new Node("Poster") { SizeDelta = new(PosterWidth, PosterHeight) },
+            PosterTop
+        );
         poster.AddComponent(new RoundedBox(Palette.Night) { EdgeDepth = 10, Highlight = 0.2f });
         var logo = new Node("Logo")
         {

@@ -308,6 +308,7 @@ public sealed class LaunchingView : Component
         {
             Routines.StopByTag(SequenceTag);
             potatoMeterImg.Node.SetActive(true);
+            stamp.Place(meter.Lower);
             stamp.Land(instantly: true);
             claimBtn.Node.SetActive(true);
             BacktoNormal(true);
@@ -334,6 +335,7 @@ public sealed class LaunchingView : Component
         yield return Pulse(potatoMeterText.Node, PulseScale, RankPulseSeconds);
         potatoMeterImg.Node.SetActive(true);
         yield return Pulse(potatoMeterImg.Node, PulseScale, RankPulseSeconds);
+        stamp.Place(meter.Lower);
         stamp.Land(instantly: false);
         popUp();
     }

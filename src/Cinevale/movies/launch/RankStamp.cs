@@ -63,7 +63,21 @@ public sealed class RankStamp : Node
         seal.Color = Colors.TryGetValue(rank.Key, out var color) ? color : Palette.Violet;
     }
 
-    /// <summary>Drops the stamp onto the poster; at once when skipped.</summary>
+    /// <summary>
+    /// Chooses where the stamp lands: under the meter, unless one of the given faces (those riding below the bar)
+    /// would lie under it or nearer than the house gap; then across the poster's foot.
+    /// </summary>
+    public void Place(IEnumerable<Node> faces)
+    {
+        this.KillTweens();
+        LocalScale = System.Numerics.Vector2.One;
+        AnchoredPosition = new(AnchoredPosition.X, LaunchingLayout.StampY);
+        var band = CanvasBounds.Inset(-Theme.Gap);
+        if (faces.Any(face => face.ActiveInHierarchy && band.Overlaps(face.CanvasBounds)))
+            AnchoredPosition = new(AnchoredPosition.X, LaunchingLayout.StampOverPosterY);
+    }
+
+    /// <summary>Drops the stamp into its place; at once when skipped.</summary>
     public void Land(bool instantly)
     {
         this.KillTweens();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Galvorn.FSM;
 
 namespace Cinevale.Tests.Movies.Launch;
@@ -143,6 +144,73 @@ public sealed class LaunchingPresenterTests
                 room.Overlaps(view.potatoMeterText.Node.CanvasBounds),
                 "the badge crowds the percentage"
             );
+        });
+    }
+
+    [Theory]
+    // No face below the bar: a full match by three, and one face alone.
+    [InlineData(true, "talent_000:4", "talent_037:4", "talent_001:3")]
+    [InlineData(false, "talent_000:2")]
+    // The second and third steps lower the meter, so their faces ride below the bar, under the stamp's band.
+    [InlineData(true, "talent_000:3", "talent_003:-0.5", "talent_011:-0.5")]
+    [InlineData(false, "talent_000:3", "talent_003:-0.5", "talent_011:-0.5")]
+    [InlineData(false, "talent_000:6", "talent_003:-1", "talent_011:-3")]
+    [InlineData(true, "talent_000:5", "talent_003:-1")]
+    public void The_rank_stamp_lands_clear_of_every_face_and_of_the_meters_head(
+        bool skipped,
+        params string[] cast
+    )
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(
+            LaunchStage.Movie(
+                90,
+                [
+                    .. cast.Select(c =>
+                        (
+                            c.Split(':')[0],
+                            double.Parse(c.Split(':')[1], CultureInfo.InvariantCulture)
+                        )
+                    ),
+                ]
+            )
+        );
+        if (skipped)
+        {
+            stage.Driver.Wait(0.5);
+            stage.Do(() => launch.Presenter.view.Skip());
+            stage.Driver.Wait(1);
+        }
+        else
+            stage.Driver.Wait(10);
+
+        var view = launch.Presenter.view;
+        stage.Do(() =>
+        {
+            Assert.True(view.stamp.ActiveInHierarchy);
+            Assert.Equal(Vector2.One, view.stamp.LocalScale);
+            var stamp = view.stamp.CanvasBounds;
+            var faces = view
+                .meter.Upper.Concat(view.meter.Lower)
+                .Where(face => face.ActiveInHierarchy)
+                .ToList();
+            Assert.Equal(cast.Length, faces.Count);
+            var covered = faces
+                .Where(face => stamp.Overlaps(face.CanvasBounds))
+                .Select(face => face.Name)
+                .Concat(
+                    new[]
+                    {
+                        view.potatoMeterImg.Node,
+                        view.potatoMeterText.Node,
+                        view.matchMeterTitleTxt.Node,
+                    }
+                        .Where(head => stamp.Overlaps(head.CanvasBounds))
+                        .Select(head => head.Name)
+                )
+                .ToList();
+            Assert.True(covered.Count == 0, "the stamp covers " + string.Join(", ", covered));
         });
     }
 
