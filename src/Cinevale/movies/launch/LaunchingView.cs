@@ -308,7 +308,7 @@ public sealed class LaunchingView : Component
         {
             Routines.StopByTag(SequenceTag);
             potatoMeterImg.Node.SetActive(true);
-            stamp.Place(meter.Lower);
+            PlaceStamp();
             stamp.Land(instantly: true);
             claimBtn.Node.SetActive(true);
             BacktoNormal(true);
@@ -335,9 +335,18 @@ public sealed class LaunchingView : Component
         yield return Pulse(potatoMeterText.Node, PulseScale, RankPulseSeconds);
         potatoMeterImg.Node.SetActive(true);
         yield return Pulse(potatoMeterImg.Node, PulseScale, RankPulseSeconds);
-        stamp.Place(meter.Lower);
+        PlaceStamp();
         stamp.Land(instantly: false);
         popUp();
+    }
+
+    // Over the poster the stamp would leave the cast's names cut at its ends; their faces on the meter name them.
+    private void PlaceStamp()
+    {
+        if (!stamp.Place(meter.Lower))
+            return;
+        foreach (var name in featuringTxt)
+            name.Node.SetActive(false);
     }
 
     /// <summary>Starts the reveal of the result's parts, one after another, as a step of the sequence.</summary>

@@ -65,16 +65,18 @@ public sealed class RankStamp : Node
 
     /// <summary>
     /// Chooses where the stamp lands: under the meter, unless one of the given faces (those riding below the bar)
-    /// would lie under it or nearer than the house gap; then across the poster's foot.
+    /// would lie under it or nearer than the house gap; then across the poster's foot, and the answer is true.
     /// </summary>
-    public void Place(IEnumerable<Node> faces)
+    public bool Place(IEnumerable<Node> faces)
     {
         this.KillTweens();
         LocalScale = System.Numerics.Vector2.One;
         AnchoredPosition = new(AnchoredPosition.X, LaunchingLayout.StampY);
         var band = CanvasBounds.Inset(-Theme.Gap);
-        if (faces.Any(face => face.ActiveInHierarchy && band.Overlaps(face.CanvasBounds)))
-            AnchoredPosition = new(AnchoredPosition.X, LaunchingLayout.StampOverPosterY);
+        if (!faces.Any(face => face.ActiveInHierarchy && band.Overlaps(face.CanvasBounds)))
+            return false;
+        AnchoredPosition = new(AnchoredPosition.X, LaunchingLayout.StampOverPosterY);
+        return true;
     }
 
     /// <summary>Drops the stamp into its place; at once when skipped.</summary>

@@ -156,7 +156,7 @@ public sealed class LaunchingPresenterTests
     [InlineData(false, "talent_000:3", "talent_003:-0.5", "talent_011:-0.5")]
     [InlineData(false, "talent_000:6", "talent_003:-1", "talent_011:-3")]
     [InlineData(true, "talent_000:5", "talent_003:-1")]
-    public void The_rank_stamp_lands_clear_of_every_face_and_of_the_meters_head(
+    public void The_rank_stamp_lands_clear_of_every_face_and_of_the_words_beside_it(
         bool skipped,
         params string[] cast
     )
@@ -196,19 +196,17 @@ public sealed class LaunchingPresenterTests
                 .Where(face => face.ActiveInHierarchy)
                 .ToList();
             Assert.Equal(cast.Length, faces.Count);
+            Engine.Node[] beside =
+            [
+                view.potatoMeterImg.Node,
+                view.potatoMeterText.Node,
+                view.matchMeterTitleTxt.Node,
+                .. view.featuringTxt.Select(name => name.Node),
+            ];
             var covered = faces
-                .Where(face => stamp.Overlaps(face.CanvasBounds))
-                .Select(face => face.Name)
-                .Concat(
-                    new[]
-                    {
-                        view.potatoMeterImg.Node,
-                        view.potatoMeterText.Node,
-                        view.matchMeterTitleTxt.Node,
-                    }
-                        .Where(head => stamp.Overlaps(head.CanvasBounds))
-                        .Select(head => head.Name)
-                )
+                .Concat(beside)
+                .Where(part => part.ActiveInHierarchy && stamp.Overlaps(part.CanvasBounds))
+                .Select(part => part.Name)
                 .ToList();
             Assert.True(covered.Count == 0, "the stamp covers " + string.Join(", ", covered));
         });
