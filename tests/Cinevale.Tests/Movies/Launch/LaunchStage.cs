@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinevale.Engine;
 using Cinevale.Engine.Audio;
 using Cinevale.Tests.Shell.Popups;
@@ -31,6 +32,13 @@ internal sealed class LaunchStage : IDisposable
             DurationTime = 20,
             Income = income,
         };
+
+    /// <summary>A cast member written "class:affinity", as the tables of cases give them.</summary>
+    public static (string Class, double Affinity) Member(string entry)
+    {
+        var parts = entry.Split(':');
+        return (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
 
     public void Launch(LaunchedMovie movie) =>
         Stage.Do(() => Stage.Fsm.PushState(Launching, TransitionType.PopUp, movie));

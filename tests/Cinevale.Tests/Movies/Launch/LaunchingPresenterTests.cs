@@ -109,19 +109,7 @@ public sealed class LaunchingPresenterTests
     {
         using var launch = new LaunchStage();
         var stage = launch.Stage;
-        launch.Launch(
-            LaunchStage.Movie(
-                90,
-                [
-                    .. cast.Select(c =>
-                        (
-                            c.Split(':')[0],
-                            double.Parse(c.Split(':')[1], CultureInfo.InvariantCulture)
-                        )
-                    ),
-                ]
-            )
-        );
+        launch.Launch(LaunchStage.Movie(90, [.. cast.Select(LaunchStage.Member)]));
         stage.Driver.Wait(4.2);
         stage.Do(() => launch.Presenter.view.Skip());
         stage.Driver.Wait(1);
@@ -163,19 +151,7 @@ public sealed class LaunchingPresenterTests
     {
         using var launch = new LaunchStage();
         var stage = launch.Stage;
-        launch.Launch(
-            LaunchStage.Movie(
-                90,
-                [
-                    .. cast.Select(c =>
-                        (
-                            c.Split(':')[0],
-                            double.Parse(c.Split(':')[1], CultureInfo.InvariantCulture)
-                        )
-                    ),
-                ]
-            )
-        );
+        launch.Launch(LaunchStage.Movie(90, [.. cast.Select(LaunchStage.Member)]));
         if (skipped)
         {
             stage.Driver.Wait(0.5);

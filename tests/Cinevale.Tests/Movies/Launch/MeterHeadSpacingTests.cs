@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Cinevale.Playtest;
 using Cinevale.Ui;
@@ -29,7 +28,7 @@ public sealed class MeterHeadSpacingTests
     {
         using var launch = new LaunchStage();
         var stage = launch.Stage;
-        launch.Launch(LaunchStage.Movie(90, [.. cast.Select(Member)]));
+        launch.Launch(LaunchStage.Movie(90, [.. cast.Select(LaunchStage.Member)]));
         stage.Driver.Wait(0.5);
         stage.Do(() => launch.Presenter.view.Skip());
         stage.Driver.Wait(1);
@@ -63,12 +62,6 @@ public sealed class MeterHeadSpacingTests
                 crowded.Add($"{name} stands {fromPercent:0.0} units from the percentage");
         }
         Assert.True(crowded.Count == 0, string.Join("; ", crowded));
-    }
-
-    private static (string, double) Member(string entry)
-    {
-        var parts = entry.Split(':');
-        return (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     // The badge and the faces are round pictures filling their boxes.
