@@ -42,6 +42,7 @@ public static class DesktopHost
     private static int RunWindow(DesktopSettings settings, Log log)
     {
         using var signals = new CloseSignals();
+        var icon = WindowIcon.Begin(Path.Combine(settings.ContentFolder, "art", "app", "icon.svg"));
         // The game is made before the window, so the window opens on its first picture rather than on black.
         var game = CinevaleGame.Create(
             new GameOptions
@@ -85,8 +86,21 @@ public static class DesktopHost
                     SinceLaunch().TotalMilliseconds
                 )
             );
-            window.SetIcon(Path.Combine(settings.ContentFolder, "art", "app", "icon.svg"), log);
         };
+        void ShowIcon()
+        {
+            if (!icon.TryTake(out var bitmap, out var problem))
+                return;
+            loop.AfterFrame -= ShowIcon;
+            if (bitmap is null)
+            {
+                log.Warning(problem!);
+                return;
+            }
+            using (bitmap)
+                window.SetIcon(bitmap);
+        }
+        loop.AfterFrame += ShowIcon;
         loop.Run();
         var unfinished = game.DrainPendingWork(CinevaleGame.PendingWorkLimit);
         if (unfinished > 0)

@@ -30,6 +30,9 @@ public sealed unsafe class DesktopLoop(
     /// <summary>Raised once, when the first frame has reached the window.</summary>
     public event Action? FirstPicture;
 
+    /// <summary>Raised after every frame, on the main thread.</summary>
+    public event Action? AfterFrame;
+
     /// <summary>Runs until the game closes, then closes it as the close box does.</summary>
     public void Run()
     {
@@ -66,7 +69,11 @@ public sealed unsafe class DesktopLoop(
                 Transition(activity.SetSuspended(false));
             }
             var due = true;
-            game.Frame(unpaced ? pacer.BeginUnpacedFrame(out due) : pacer.BeginFrame());
+            game.Frame(
+                unpaced ? pacer.BeginUnpacedFrame(out due)
+                : game.WantsQuickFrames ? pacer.BeginQuickFrame(out due)
+                : pacer.BeginFrame()
+            );
             input.AfterFrame();
             var now = SDL3.SDL_GetTicksNS() / 1e9;
             // The first picture and an uncovered window are painted at once; then the slow motion of a scene
@@ -89,6 +96,7 @@ public sealed unsafe class DesktopLoop(
                 shown = true;
                 FirstPicture?.Invoke();
             }
+            AfterFrame?.Invoke();
         }
         var time = game.Runtime.Time;
         log.Info(

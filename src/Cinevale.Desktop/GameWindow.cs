@@ -3,7 +3,6 @@ using Cinevale.Engine;
 using Cinevale.Engine.Hosting;
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Cinevale.Desktop;
 
@@ -15,9 +14,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public const int MinimumWidth = 270;
     public const int MinimumHeight = 480;
-
-    /// <summary>Pixel size of the window icon.</summary>
-    public const int IconPixels = 256;
 
     private GameWindow(SDL_Window* handle, IWindowSurface surface)
     {
@@ -150,40 +146,15 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(w > 0 ? x * pw / w : x, h > 0 ? y * ph / h : y);
     }
 
-    /// <summary>
-    /// Draws the icon from its picture. The first picture in the window does not wait for it: reading the first SVG
-    /// of the process takes longer than the rest of the first frame.
-    /// </summary>
-    public void SetIcon(string svgPath, Log log)
+    /// <summary>Shows <paramref name="icon"/> (RGBA, <see cref="WindowIcon.Pixels"/> square) as the window's icon.</summary>
+    public void SetIcon(SKBitmap icon)
     {
-        if (!File.Exists(svgPath))
-        {
-            log.Warning($"No window icon at {svgPath}");
-            return;
-        }
-        using var svg = new SKSvg();
-        if (svg.Load(svgPath) is not { } picture)
-        {
-            log.Warning($"The window icon {svgPath} cannot be read");
-            return;
-        }
-        using var bitmap = new SKBitmap(
-            new SKImageInfo(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul)
-        );
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            var bounds = picture.CullRect;
-            canvas.Scale(IconPixels / bounds.Width, IconPixels / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-        }
         var surface = SDL3.SDL_CreateSurfaceFrom(
-            IconPixels,
-            IconPixels,
+            icon.Width,
+            icon.Height,
             SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
-            bitmap.GetPixels(),
-            bitmap.RowBytes
+            icon.GetPixels(),
+            icon.RowBytes
         );
         if (surface is null)
             return;

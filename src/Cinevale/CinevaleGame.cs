@@ -153,6 +153,9 @@ public sealed class CinevaleGame
     /// <summary>The game has work that waits on frames, not on time: the host runs frames as fast as they come.</summary>
     public bool WantsUnpacedFrames => StartupStatus.Of(Runtime).Initializing;
 
+    /// <summary>True while the start-up's chain runs: its pauses and answers end on frames, so frames come quickly.</summary>
+    public bool WantsQuickFrames => StartupStatus.Of(Runtime).Running;
+
     public void Frame(float seconds)
     {
         if (HasQuit)

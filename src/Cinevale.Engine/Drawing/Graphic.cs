@@ -43,6 +43,13 @@ public abstract class Graphic : Component
     public virtual SKRect PaintBounds(SKRect localRect) => Anywhere;
 
     /// <summary>
+    /// A rectangle, in the y-down space of <paramref name="localRect"/>, where <see cref="Draw"/> at the inherited
+    /// opacity <paramref name="alpha"/> leaves every pixel opaque in its own colours, whatever lies beneath: what
+    /// changes wholly beneath it shows nothing. Empty (the default) when it cannot tell.
+    /// </summary>
+    public virtual SKRect OpaqueBounds(SKRect localRect, float alpha) => SKRect.Empty;
+
+    /// <summary>
     /// Whether painting a part of it under a clip gives the very pixels that painting it whole gives there. Antialiased
     /// shapes do not (the rasteriser rounds their edges another way once a clip cuts them), so by
     /// default a graphic is painted again whole whenever any of it is.

@@ -24,6 +24,9 @@ public sealed class Renderer
     private Noted[] noted = new Noted[256];
     private Noted[] before = new Noted[256];
     private int notedCount;
+
+    // The graphics of the latest recording that cover pixels opaque, in drawing order.
+    private readonly List<int> covering = [];
     private int beforeCount;
     private int stamp = -1;
     private int beforeStamp = -1;
@@ -160,6 +163,7 @@ public sealed class Renderer
         notedCount = 0;
         beforeStamp = stamp;
         stamp = Interlocked.Increment(ref lastStamp);
+        covering.Clear();
         Walk(runtime, canvas, viewport, Pass.Record);
         Compare(changed);
     }
@@ -421,6 +425,7 @@ public sealed class Renderer
         SKRect paints;
         var look = new HashCode();
         var known = false;
+        var opaque = SKRect.Empty;
         try
         {
             paints = tracks ? graphic.PaintBounds(rect) : Graphic.Anywhere;
@@ -438,6 +443,8 @@ public sealed class Renderer
             look.Add(alpha);
             look.Add(graphic.Color);
             known = tracks && graphic.AddLook(ref look);
+            if (known)
+                opaque = graphic.OpaqueBounds(rect, alpha);
         }
         catch (Exception ex)
         {
@@ -474,9 +481,64 @@ public sealed class Renderer
             Known = known,
             Bounds = bounds,
             InPart = known && graphic.PaintsInPart,
+            Cover = Cover(canvas, total, clip, opaque),
             Was = was,
         };
+        if (!noted[notedCount - 1].Cover.IsEmpty)
+            covering.Add(notedCount - 1);
     }
+
+    /// <summary>
+    /// The whole pixels a graphic leaves opaque whatever lies beneath, a pixel in from the edges of its opaque
+    /// rectangle and of a rectangular clip; none under a turn, a slant or a clip of another shape.
+    /// </summary>
+    private static SKRectI Cover(SKCanvas canvas, SKMatrix total, SKRectI clip, SKRect opaque)
+    {
+        if (
+            opaque.Width <= 0
+            || opaque.Height <= 0
+            || total.SkewX != 0
+            || total.SkewY != 0
+            || total.Persp0 != 0
+            || total.Persp1 != 0
+            || total.Persp2 != 1
+            || !canvas.IsClipRect
+        )
+            return SKRectI.Empty;
+        var mapped = total.MapRect(opaque);
+        var cover = new SKRectI(
+            Math.Max((int)MathF.Ceiling(mapped.Left), clip.Left) + 1,
+            Math.Max((int)MathF.Ceiling(mapped.Top), clip.Top) + 1,
+            Math.Min((int)MathF.Floor(mapped.Right), clip.Right) - 1,
+            Math.Min((int)MathF.Floor(mapped.Bottom), clip.Bottom) - 1
+        );
+        return cover.Width > 0 && cover.Height > 0 ? cover : SKRectI.Empty;
+    }
+
+    /// <summary>
+    /// Whether the pixels of graphic <paramref name="index"/>, where it was and where it is, lie wholly beneath an
+    /// opaque graphic drawn after it: a change there shows nothing. Only for a graphic that kept its place among
+    /// the others, so that what covers it now covered it before or is painted again for a change of its own.
+    /// </summary>
+    private bool Covered(int index, SKRectI then, SKRectI now)
+    {
+        foreach (var j in covering)
+        {
+            if (j <= index)
+                continue;
+            var cover = noted[j].Cover;
+            if (Within(now, cover) && Within(then, cover))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Within(SKRectI rect, SKRectI cover) =>
+        rect.IsEmpty
+        || rect.Left >= cover.Left
+            && rect.Top >= cover.Top
+            && rect.Right <= cover.Right
+            && rect.Bottom <= cover.Bottom;
 
     /// <summary>The pixels that differ between the frame noted before and the one noted now.</summary>
     private void Compare(Damage changed)
@@ -502,7 +564,8 @@ public sealed class Renderer
                 SameOrder = i;
             if (now.Was < 0)
             {
-                changed.Add(now.Bounds);
+                if (!Covered(i, SKRectI.Empty, now.Bounds))
+                    changed.Add(now.Bounds);
                 now.Changed = true;
                 now.Then = SKRectI.Empty;
                 continue;
@@ -516,8 +579,11 @@ public sealed class Renderer
                 || then.Bounds != now.Bounds
             )
             {
-                changed.Add(then.Bounds);
-                changed.Add(now.Bounds);
+                if (then.Rank != rank || !Covered(i, then.Bounds, now.Bounds))
+                {
+                    changed.Add(then.Bounds);
+                    changed.Add(now.Bounds);
+                }
                 now.Changed = true;
                 now.Then = then.Bounds;
             }
@@ -588,6 +654,9 @@ public sealed class Renderer
         public bool Known;
         public SKRectI Bounds;
         public bool InPart;
+
+        /// <summary>The pixels it leaves opaque whatever lies beneath.</summary>
+        public SKRectI Cover;
 
         /// <summary>Its index in the frame before, or -1 when it was not drawn there.</summary>
         public int Was;

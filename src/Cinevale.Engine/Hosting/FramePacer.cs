@@ -43,6 +43,12 @@ public sealed class FramePacer(Func<double> now)
     public const double UnpacedDrawsPerSecond = 12;
 
     /// <summary>
+    /// Frames run this often while the start-up waits on its pauses and answers: each ends within a few milliseconds
+    /// of its time rather than up to a whole frame late, and the start-up's waits add up to what they are meant to.
+    /// </summary>
+    public const double QuickFramesPerSecond = 240;
+
+    /// <summary>
     /// Marks the start of a frame run at once, ahead of the pace, for work that waits on frames rather than on time;
     /// returns the real seconds since the previous frame. <paramref name="due"/> says whether a drawing is due, at
     /// <see cref="UnpacedDrawsPerSecond"/>. The paced frame that follows is due at once: leaving the run costs no wait.
@@ -58,6 +64,23 @@ public sealed class FramePacer(Func<double> now)
                 1 / Math.Min(FramesPerSecond, UnpacedDrawsPerSecond)
             );
         deadline = t;
+        var elapsed = double.IsNaN(lastFrame) ? 1 / FramesPerSecond : t - lastFrame;
+        lastFrame = t;
+        return (float)elapsed;
+    }
+
+    /// <summary>
+    /// Marks the start of a frame run at <see cref="QuickFramesPerSecond"/>; returns the real seconds since the previous
+    /// frame. <paramref name="due"/> says whether a drawing is due, at <see cref="FramesPerSecond"/>: the quick frames
+    /// cost little, their drawings as much as ever.
+    /// </summary>
+    public float BeginQuickFrame(out bool due)
+    {
+        var t = now();
+        due = double.IsNaN(drawDeadline) || t >= drawDeadline;
+        if (due)
+            drawDeadline = NextDeadline(drawDeadline, t, 1 / FramesPerSecond);
+        deadline = NextDeadline(deadline, t, 1 / Math.Max(FramesPerSecond, QuickFramesPerSecond));
         var elapsed = double.IsNaN(lastFrame) ? 1 / FramesPerSecond : t - lastFrame;
         lastFrame = t;
         return (float)elapsed;

@@ -53,12 +53,10 @@ public static class GalleryPages
         Register(CityGallery.Name, CityGallery.Faces, CityGallery.Build);
         Register(EffectsGallery.Name, EffectsGallery.Faces, EffectsGallery.Build);
         Register(PopUpGallery.Name, PopUpGallery.Faces, PopUpGallery.Build);
-        Register(TvGallery.Name, TvGallery.Faces, TvGallery.Build);
         Register(ShopGallery.Name, ShopGallery.Faces, ShopGallery.Build);
         Register(AcademyGallery.Name, AcademyGallery.Faces, AcademyGallery.Build);
         Register(FiguresGallery.Name, FiguresGallery.Faces, FiguresGallery.Build);
         Register(HiddenGallery.Name, HiddenGallery.Faces, HiddenGallery.Build);
-        Register(LaunchGallery.Name, LaunchGallery.Faces, LaunchGallery.Build);
         Register(TrophyGallery.Name, TrophyGallery.Faces, TrophyGallery.Build);
         Register(LessonGallery.Name, LessonGallery.FaceNames, LessonGallery.Build);
         Register(

@@ -110,34 +110,6 @@ public sealed partial class Show : Component, IPerkHolder, ISkippableWait
         BindSaving();
     }
 
-    /// <summary>
-    /// Poses the show for a picture of it, with no save and no perk engine: a row, a status, a level and the
-    /// seasons passed, whose perks it holds.
-    /// </summary>
-    public void Preview(TVShowModel row, ShowStatus newStatus, int newLevel, int passed)
-    {
-        model = row;
-        order = OrderOf(row);
-        name = TextTable.Of(Runtime).Get(NameTerm + row.G2U_ID);
-        icon = IconPath + row.G2U_ID;
-        milestone = Math.Min(passed, Milestones.Count);
-        season.Value = milestone + 1;
-        perkModel.Clear();
-        for (var m = 0; m < milestone; m++)
-            if (order < Milestones[m].perkTypes.Count)
-                perkModel.Add(
-                    new PerkModel(
-                        Milestones[m].perkTypes[order],
-                        Milestones[m].perkAmounts[order],
-                        [row.G2U_ID]
-                    )
-                );
-        level.Value = newLevel;
-        Recompute();
-        CheckNextMilestone();
-        status.Value = newStatus;
-    }
-
     /// <summary>Restores the saved state; every value read is written back at once.</summary>
     public void LoadShow()
     {

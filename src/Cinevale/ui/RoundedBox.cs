@@ -122,6 +122,23 @@ public sealed class RoundedBox : Graphic
         return bounds;
     }
 
+    /// <summary>
+    /// An opaque face covers the band between its rounded corners, the wider of the two ways across: the shade
+    /// and the darker edge lie beneath it, the highlight and the outline over it.
+    /// </summary>
+    public override SKRect OpaqueBounds(SKRect localRect, float alpha)
+    {
+        if (Faded(Color.WithAlpha(255), alpha * Color.Alpha / 255f).Alpha != 255)
+            return SKRect.Empty;
+        var radius = MathF.Min(CornerRadius, MathF.Min(localRect.Width, localRect.Height) / 2);
+        var face = localRect;
+        if (EdgeDepth > 0)
+            face.Bottom -= EdgeDepth;
+        var across = new SKRect(face.Left, face.Top + radius, face.Right, face.Bottom - radius);
+        var down = new SKRect(face.Left + radius, face.Top, face.Right - radius, face.Bottom);
+        return across.Height * face.Width >= down.Width * face.Height ? across : down;
+    }
+
     protected override void OnDestroy() => paint.Dispose();
 
     private static SKColor Faded(SKColor color, float alpha) =>

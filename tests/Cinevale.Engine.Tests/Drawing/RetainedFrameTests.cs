@@ -210,6 +210,51 @@ public sealed class RetainedFrameTests : IDisposable
         }
     }
 
+    public static TheoryData<string, bool> BeneathCases =>
+        new()
+        {
+            { "moves beneath it", false },
+            { "moves out from under it", true },
+            { "drawn over it", true },
+            { "raised over it", true },
+            { "under a faded cover", true },
+            { "under a turned cover", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(BeneathCases))]
+    public void A_change_wholly_beneath_an_opaque_graphic_paints_nothing(string change, bool shows)
+    {
+        var mover = In(Box("Mover", SKColors.Red, -40, 20, 100, 100));
+        var cover = new Node("Cover").Place(0, 0, 600, 500);
+        cover.AddComponent(new Slab { Color = SKColors.Olive });
+        In(cover);
+        switch (change)
+        {
+            case "drawn over it":
+                mover.SetAsLastSibling();
+                break;
+            case "under a faded cover":
+                cover.AddComponent(new CanvasGroup { Alpha = 0.9f });
+                break;
+            case "under a turned cover":
+                cover.Rotation = 3;
+                break;
+        }
+        Paint();
+        Assert.False(Paint(), "a still frame painted");
+
+        if (change == "raised over it")
+            mover.SetAsLastSibling();
+        else
+            mover.LocalPosition +=
+                change == "moves out from under it"
+                    ? new Vector2(300, 0)
+                    : new Vector2(33.3f, -21.7f);
+
+        Assert.Equal(shows, Paint());
+    }
+
     private Node In(Node node)
     {
         root.Add(node);
@@ -243,6 +288,13 @@ public sealed class RetainedFrameTests : IDisposable
         SKSurface.Create(
             new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
         );
+
+    /// <summary>A plain box that says it leaves its whole rectangle opaque, unless faded.</summary>
+    private sealed class Slab : Image
+    {
+        public override SKRect OpaqueBounds(SKRect localRect, float alpha) =>
+            alpha >= 1 && Color.Alpha == 255 ? localRect : SKRect.Empty;
+    }
 
     /// <summary>Draws stripes that move with the frame count, over a plain box's look.</summary>
     private sealed class Striped : Image

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Playtest;
+using Cinevale.Tests.Support;
 using Cinevale.Tests.Tutorial.Framework;
 using Cinevale.Ui;
 using SkiaSharp;
@@ -357,14 +358,18 @@ public sealed class FrameChecksTests
         AssertRowProblem(stage, expected);
     }
 
+    // Driven faces of the late save: the top milestone and the last season claimed, and a training and a season
+    // still to come.
     public static TheoryData<string, string, bool> TopPrices =>
         new()
         {
-            { AcademyGallery.Name, "slot-maxed", true },
-            { TvGallery.Name, "row-maxed", true },
-            { AcademyGallery.Name, "slot-training", false },
+            { "academy", "slot-maxed", true },
+            { "tv", "row-maxed", true },
+            { "academy", "slot-train", false },
+            { "tv", "row-next-season", false },
         };
 
+    [RunsLong]
     [Theory]
     [MemberData(nameof(TopPrices))]
     public void A_price_on_a_milestone_or_season_past_the_last_is_found(
@@ -373,22 +378,25 @@ public sealed class FrameChecksTests
         bool pastTheLast
     )
     {
-        using var run = new GalleryPageRun(
-            Gallery.GalleryPages.All.Single(p => p.Name == page).Build,
-            face
-        );
+        using var data = new TempFolder();
+        var drive = GalleryDrives.All.Single(d => d.Page == page && d.Face == face);
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        SaveRecipe.Make(driver, SaveRecipe.Text(drive.From)!);
+        SaveRecipe.Play(driver, drive.Script, drive.Line);
+        var runtime = driver.Game!.Runtime;
         // The next milestone or season is offered, as it is at every earlier one.
-        using (run.Runtime.Enter())
+        using (runtime.Enter())
         {
-            foreach (var talent in run.Runtime.FindAll<Talent>())
+            foreach (var talent in runtime.FindAll<Talent>())
                 talent.isEvolvable.Value = true;
-            foreach (var show in run.Runtime.FindAll<Show>())
+            foreach (var show in runtime.FindAll<Show>())
                 show.isEvolvable.Value = true;
         }
-        run.Step(3);
+        for (var i = 0; i < 3; i++)
+            driver.Step();
 
         var problems = FrameChecks
-            .Problems(run.Runtime)
+            .Problems(runtime)
             .Where(p => p.StartsWith("a price on what cannot be bought", StringComparison.Ordinal))
             .ToList();
 

@@ -60,4 +60,25 @@ public class FramePacerTests
         now = 1;
         Assert.Equal(0.8995f, pacer.BeginFrame(), 5);
     }
+
+    [Fact]
+    public void Quick_frames_come_at_their_own_rate_and_are_drawn_at_the_pace()
+    {
+        var now = 0.0;
+        var pacer = new FramePacer(() => now);
+        var frames = 0;
+        var drawn = 0;
+        // A tenth of a second, stepped a tenth of a millisecond at a time: a frame starts whenever one is due.
+        for (var i = 0; i < 1000; i++)
+        {
+            now = i * 1e-4 + 5e-5;
+            if (pacer.SecondsUntilNextFrame() > 0)
+                continue;
+            pacer.BeginQuickFrame(out var due);
+            frames++;
+            drawn += due ? 1 : 0;
+        }
+        Assert.InRange(frames, 23, 25);
+        Assert.InRange(drawn, 6, 7);
+    }
 }

@@ -14,8 +14,11 @@ public sealed class StartupSequenceTests
     public void A_full_start_runs_every_step_in_order_with_its_pauses_and_twenty_reports()
     {
         using var run = new StartupRun();
+        // While the chain runs the host is asked for quick frames, so that its pauses end on time; not after.
+        Assert.True(run.Game.WantsQuickFrames);
         Assert.True(run.RunUntil(() => run.Status.Ended), "the start-up did not end");
         Assert.True(run.Status.Finished, run.Status.Failure?.Message);
+        Assert.False(run.Game.WantsQuickFrames);
         Assert.Empty(run.Errors);
 
         var order = run.Starts.Select(s => s.Step).Where(s => s != SplashStep.None).ToList();
@@ -118,6 +121,8 @@ public sealed class StartupSequenceTests
         };
         Assert.True(run.RunUntil(() => run.Status.Ended));
         Assert.Equal("Needs update from user", run.Status.Failure?.Message);
+        // The notice waits for the player at the ordinary pace.
+        Assert.False(run.Game.WantsQuickFrames);
         Assert.Contains("Error : Needs update from user", run.Errors);
         run.Run(10);
         Assert.DoesNotContain(

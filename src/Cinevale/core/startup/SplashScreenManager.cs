@@ -80,6 +80,7 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
 
     protected override void OnDestroy()
     {
+        StartupStatus.Of(Runtime).Running = false;
         subscription?.Dispose();
         base.OnDestroy();
     }
@@ -125,6 +126,7 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
         );
 
         progress = 0;
+        StartupStatus.Of(Runtime).Running = true;
         subscription = whole.Subscribe(OnReport, OnChainEnded);
 
         Observable<SplashStep> Delay(Observable<SplashStep> step) => step.Delayed(delayTime, clock);
@@ -155,6 +157,7 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
 
     private void OnChainEnded(Result result)
     {
+        StartupStatus.Of(Runtime).Running = false;
         if (result.IsFailure)
         {
             Failure = result.Exception;

@@ -30,5 +30,8 @@ public sealed class StartupStatus
     /// </summary>
     public bool Initializing { get; internal set; }
 
+    /// <summary>True from the chain's start until it completes, stops, or its sequencer is removed.</summary>
+    public bool Running { get; internal set; }
+
     public bool Ended => Finished || Failure is not null;
 }

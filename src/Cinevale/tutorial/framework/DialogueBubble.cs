@@ -280,34 +280,6 @@ public sealed class DialogueBubble : Component
         handTap?.Hide();
     }
 
-    /// <summary>
-    /// Shows the line on screen as it stands once read: popped in, typed out, its hand up and its surface ready. For
-    /// pictures of the bubble; in play the line gets there by itself.
-    /// </summary>
-    public void Settle()
-    {
-        StopOwn(ref openRoutine);
-        StopOwn(ref swapRoutine);
-        StopOwn(ref skipRoutine);
-        tween.Kill();
-        if (currentText is { } text)
-        {
-            text.Content = currentcontent;
-            text.Node.SetActive(true);
-        }
-        foreach (var slot in AllSlots())
-            if (slot.Shown)
-            {
-                slot.anim.Finish();
-                slot.nameField.SetActive(slot.name.Content.Length > 0);
-            }
-        if (!disableMasking)
-        {
-            handTap?.Show();
-            smallConvoButton.Interactable = true;
-        }
-    }
-
     protected override void Awake()
     {
         skipTextBtn.Clicked += skipText;

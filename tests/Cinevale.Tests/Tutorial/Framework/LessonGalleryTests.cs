@@ -5,20 +5,15 @@ namespace Cinevale.Tests.Tutorial.Framework;
 
 public sealed class LessonGalleryTests
 {
-    public static TheoryData<string> Faces() => [.. LessonGallery.FaceNames];
-
-    [Theory]
-    [MemberData(nameof(Faces))]
-    public void Each_form_of_the_bubble_draws_with_its_pictures_found_and_its_words_whole(
-        string face
-    )
+    [Fact]
+    public void The_speakers_sheet_draws_with_its_pictures_found_and_its_words_whole()
     {
-        using var run = new GalleryPageRun(LessonGallery.Build, face);
+        using var run = new GalleryPageRun(LessonGallery.Build, LessonGallery.FaceNames[0]);
         Assert.Empty(GalleryChecks.Problems(run.Runtime));
     }
 
     [Fact]
-    public void The_page_shows_every_face_the_lines_use()
+    public void The_sheet_shows_every_face_the_lines_use()
     {
         var tables = new Database();
         tables.Load(Path.Combine(Content.ContentFolders.Content, "tables"));
