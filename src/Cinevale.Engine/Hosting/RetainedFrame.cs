@@ -111,6 +111,9 @@ public sealed class RetainedFrame : IDisposable
             KeepLevels(same);
             if (same && Painted.Count == 0)
             {
+                // What changed lies beneath opaque graphics: nothing shows, but a kept level may hold it.
+                if (LevelsStale())
+                    PaintChanged(canvas, pixels, viewport, top, bottom);
                 PaintedWhole = false;
                 return false;
             }
@@ -195,6 +198,19 @@ public sealed class RetainedFrame : IDisposable
         painting.Restore();
         for (var i = 0; i < Painted.Count; i++)
             Copy(aside, canvas, pixels, Painted[i]);
+    }
+
+    /// <summary>Whether a graphic that a kept level holds changed in the latest recording.</summary>
+    private bool LevelsStale()
+    {
+        for (var j = 0; j < levelCount; j++)
+        {
+            levels[j].Stale.Clear();
+            renderer.AddChanged(levels[j].Count, levels[j].Stale);
+            if (levels[j].Stale.Count > 0)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Copies the pixels of <paramref name="from"/> within <paramref name="where"/> onto the surface aside.</summary>

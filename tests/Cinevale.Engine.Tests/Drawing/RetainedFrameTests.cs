@@ -147,17 +147,7 @@ public sealed class RetainedFrameTests : IDisposable
         var cloud = In(Box("Cloud", SKColors.White, -300, 300, 160, 100));
         // The still run the cloud drifts behind: a rounded panel, a picture-like box and two more.
         In(Box("Hill", SKColors.Olive, 0, 200, 900, 500)).GetComponent<Image>()!.CornerRadius = 50;
-        for (var i = 0; i < RetainedFrame.LevelAfter; i++)
-            In(
-                Box(
-                    $"House {i}",
-                    new SKColor((byte)(60 * i), 120, 80),
-                    -300 + 200 * i,
-                    250,
-                    150,
-                    200
-                )
-            );
+        Houses(from: 0);
         var figure = In(Box("Figure", SKColors.Red, 0, 250, 120, 300)).GetComponent<Image>()!;
         figure.CornerRadius = 30;
         Paint();
@@ -253,6 +243,50 @@ public sealed class RetainedFrameTests : IDisposable
                     : new Vector2(33.3f, -21.7f);
 
         Assert.Equal(shows, Paint());
+    }
+
+    [Fact]
+    public void A_change_hidden_beneath_an_opaque_graphic_still_mends_what_is_kept_beneath_it()
+    {
+        In(Box("Back", SKColors.Teal, 0, 0, 1000, 1600));
+        var cloud = In(Box("Cloud", SKColors.White, -300, 700, 160, 100));
+        // Beneath the cover, and the first of a still run kept as a picture beneath the figure.
+        var hidden = In(Box("Hidden", SKColors.Yellow, 0, -500, 200, 150));
+        Houses(from: 1);
+        var figure = In(Box("Figure", SKColors.Red, 0, 400, 120, 300)).GetComponent<Image>()!;
+        var cover = new Node("Cover").Place(0, -500, 800, 600);
+        cover.AddComponent(new Slab { Color = SKColors.Olive });
+        In(cover);
+        Paint();
+        for (var i = 0; i <= RetainedFrame.StillAfter; i++)
+        {
+            cloud.LocalPosition += new Vector2(37.3f, -3.1f);
+            figure.Color = figure.Color.WithGreen((byte)(figure.Color.Green + 25));
+            Assert.True(Paint(), "nothing was painted");
+        }
+        Assert.Equal(1, retained.KeptLevels);
+
+        // Nothing that shows changes; then the cover goes, and the box must show where it is now.
+        hidden.LocalPosition += new Vector2(40, 20);
+        Assert.False(Paint(), "a hidden change painted");
+        cover.SetActive(false);
+        Assert.True(Paint(), "nothing was painted");
+    }
+
+    /// <summary>A still run of houses side by side, from house <paramref name="from"/> to the run's length.</summary>
+    private void Houses(int from)
+    {
+        for (var i = from; i < RetainedFrame.LevelAfter; i++)
+            In(
+                Box(
+                    $"House {i}",
+                    new SKColor((byte)(60 * i), 120, 80),
+                    -300 + 200 * i,
+                    250,
+                    150,
+                    200
+                )
+            );
     }
 
     private Node In(Node node)

@@ -306,13 +306,17 @@ public sealed class FrameChecksTests
             if (setting == "over the bottom bar")
                 CentreAt(list, new(540, bar.MidY));
         });
-        stage.Driver.Step();
+        AssertRowProblem(stage, expected);
+    }
 
+    /// <summary>After a frame, the one problem about the test row, or none.</summary>
+    private static void AssertRowProblem(Shell.Popups.PopUpStage stage, string? expected)
+    {
+        stage.Driver.Step();
         var problems = stage
             .Get(() => FrameChecks.Problems(stage.Runtime))
             .Where(p => p.Contains("TestRow", StringComparison.Ordinal))
             .ToList();
-
         if (expected is null)
             Assert.Empty(problems);
         else
@@ -351,17 +355,7 @@ public sealed class FrameChecksTests
             list.Add(row);
             LessonScene.Hand(stage.Layer, "TestHand").Point(row);
         });
-        stage.Driver.Step();
-
-        var problems = stage
-            .Get(() => FrameChecks.Problems(stage.Runtime))
-            .Where(p => p.Contains("TestRow", StringComparison.Ordinal))
-            .ToList();
-
-        if (expected is null)
-            Assert.Empty(problems);
-        else
-            Assert.Equal(expected, Assert.Single(problems));
+        AssertRowProblem(stage, expected);
     }
 
     // Driven faces of the late save: the top milestone and the last season claimed, and a training and a season

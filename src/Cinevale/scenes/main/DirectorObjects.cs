@@ -18,15 +18,29 @@ public static class DirectorObjects
         LaunchObjects.BeforeFsm(initializer, levelUp);
         // It opens by itself inside the claim that pays the level, while that claim's coins are still on their way
         // to the top bar: the flights wait just under it and, while it shows, draw there instead of over every
-        // screen; whatever opens over it later (a notice, the account question) stays over them both.
+        // screen; whatever opens over it later (a notice, the account question) stays over them both. The next
+        // premiere, opened while the last one's coins still fly, holds them under it as well.
         if (
             scene.Roots.FirstOrDefault(r => r.Name == nameof(BonusPresenter))?.Find("Flights")
                 is { } flights
             && flights.GetComponent<SortingLayer>() is { } lift
         )
         {
+            var holds = flights.AddComponent(new LiftHolds(lift));
             UnderLevelUp(scene, flights);
-            levelUpView.Node.AddComponent(new LowersWhileShown(lift));
+            levelUpView.Node.AddComponent(new LowersWhileShown(holds));
+            if (
+                flights.Parent?.Children.FirstOrDefault(c =>
+                    c.Name == nameof(LaunchingPresenter)
+                ) is
+                { } premiere
+            )
+            {
+                flights.SetSiblingIndex(premiere.SiblingIndex);
+                premiere
+                    .GetComponent<LaunchingPresenter>()
+                    ?.view.Node.AddComponent(new LowersWhileShown(holds));
+            }
         }
         scene
             .Roots.FirstOrDefault(r => r.Name == nameof(BackButton))
@@ -67,6 +81,13 @@ public static class DirectorObjects
 
         BuildProfile(scene, initializer, parts);
     }
+
+    /// <summary>The flights' hold on their lift, for a popup that opens over coins still on their way.</summary>
+    public static LiftHolds? FlightHolds(Scene scene) =>
+        scene
+            .Roots.FirstOrDefault(r => r.Name == "PopUps")
+            ?.Children.FirstOrDefault(c => c.Name == "Flights")
+            ?.GetComponent<LiftHolds>();
 
     /// <summary>
     /// Puts <paramref name="node"/> into the popups' layer just under the level-up popup: over the city, the bar and

@@ -4,8 +4,8 @@ namespace Cinevale.Scenes;
 
 /// <summary>
 /// The reward hub and the bonus drone. The drone flies over the city and under the menu strip and the top bar; the
-/// flying currencies are lifted over everything of the scene, so they are seen landing on their counters (while the
-/// level-up popup shows they pass under it, see <see cref="DirectorObjects"/>).
+/// flying currencies are lifted over everything of the scene, so they are seen landing on their counters (while a
+/// premiere, the level-up popup or the rating question shows they pass under it, see <see cref="DirectorObjects"/>).
 /// </summary>
 public static class RewardObjects
 {

@@ -20,6 +20,9 @@ public static class ServiceObjects
             .Provide(ScreenSlot.PopUpUpdate, () => UpdatePopUpPresenter.Instance);
         var update = UpdatePopUp();
         var rateUs = RateUs();
+        // The rating question comes with a premiere's claim, whose coins still fly: they pass under it.
+        if (DirectorObjects.FlightHolds(scene) is { } holds)
+            rateUs.Children[0].AddComponent(new LowersWhileShown(holds));
         // Under the spinner, which covers even an open popup.
         var spinner = layer.Children.Count - 1;
         layer.Add(update);

@@ -1,4 +1,3 @@
-using Cinevale.Engine;
 using Cinevale.Playtest;
 
 namespace Cinevale.Tests.Tutorial.Onboarding;
@@ -22,35 +21,23 @@ public sealed class SecondTalentInViewTests
         run.FollowUntil(
             () =>
             {
-                if (run.ShownHand() is { Target: { } target } hand && Inside(target) is { } fault)
-                {
+                if (run.ShownHand() is { Target: not null } hand)
                     seen.Add(hand.Name);
-                    if (fault.Length > 0)
-                        faults.Add($"{hand.Name}: {fault}");
-                }
+                faults.AddRange(
+                    FrameChecks
+                        .Problems(run.Runtime)
+                        .Where(p =>
+                            p.StartsWith("lesson hand on a target cut", StringComparison.Ordinal)
+                        )
+                );
                 return run.Has(EvolveTutorialPresenter.SecondFinishKey);
             },
             steps: 40
         );
-        // The stat to raise, the evolution and its claim: all three in the row.
-        Assert.True(seen.Distinct().Count() >= 3, string.Join(", ", seen));
-        Assert.True(faults.Count == 0, string.Join("; ", faults));
-    }
-
-    /// <summary>Null outside a scrolled list; else empty when the node lies whole inside the list's view.</summary>
-    private static string? Inside(Node node)
-    {
-        for (var n = node.Parent; n is not null; n = n.Parent)
-            if (n.GetComponent<ScrollView>() is { } scroll)
-            {
-                var view = FrameSurvey.OnScreen(scroll.Viewport ?? n);
-                var part = FrameSurvey.OnScreen(node);
-                return
-                    part.Top >= view.Top - FrameChecks.Slack
-                    && part.Bottom <= view.Bottom + FrameChecks.Slack
-                    ? ""
-                    : $"{node.Path} {part} reaches past the list {view}";
-            }
-        return null;
+        // The page, the hire, the stat to raise, the evolution and its claim were all pointed at.
+        Assert.Contains("HandStat", seen);
+        Assert.Contains("HandEvolve", seen);
+        Assert.Contains("HandFinishEvolve", seen);
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
     }
 }
