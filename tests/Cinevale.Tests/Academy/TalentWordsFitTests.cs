@@ -1,5 +1,6 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
+using Cinevale.Tests.Support;
 using Cinevale.Tests.Ui;
 
 namespace Cinevale.Tests.Academy;
@@ -29,10 +30,7 @@ public sealed class TalentWordsFitTests
 
     /// <summary>Every class's name, in the capitals a talent carries it in, fits each label whole.</summary>
     [Theory]
-    [InlineData(Label.CastSlot)]
-    [InlineData(Label.CastRow)]
-    [InlineData(Label.AcademyRow)]
-    [InlineData(Label.Profile)]
+    [MemberData(nameof(EveryCase<Label>.Of), MemberType = typeof(EveryCase<Label>))]
     public void Every_class_name_fits_each_label_that_shows_it(Label label)
     {
         var (root, find) = Build(label);
@@ -54,10 +52,7 @@ public sealed class TalentWordsFitTests
 
     /// <summary>Every name a talent can be given (each first name with each last name) fits each label whole.</summary>
     [Theory]
-    [InlineData(NameLabel.PremiereCredit)]
-    [InlineData(NameLabel.CastSlot)]
-    [InlineData(NameLabel.CastRow)]
-    [InlineData(NameLabel.AcademyRow)]
+    [MemberData(nameof(EveryCase<NameLabel>.Of), MemberType = typeof(EveryCase<NameLabel>))]
     public void Every_talents_name_fits_each_label_that_shows_it(NameLabel label)
     {
         LaunchingView? launch = null;

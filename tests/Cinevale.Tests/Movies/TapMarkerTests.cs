@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Playtest;
 using Cinevale.Tests.Save;
+using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Movies;
 
@@ -134,12 +135,7 @@ public sealed class TapMarkerBarTests
     /// and the frame checks find nothing of it.
     /// </summary>
     [Theory]
-    [InlineData(Taps.OnTheEncyclopediaButton)]
-    [InlineData(Taps.OnTheStudioCircle)]
-    [InlineData(Taps.AtTheRightEdge)]
-    [InlineData(Taps.AtTheLeftEdge)]
-    [InlineData(Taps.AboveTheTopBar)]
-    [InlineData(Taps.AtTheCentreAfterTheRightEdge)]
+    [MemberData(nameof(EveryCase<Taps>.Of), MemberType = typeof(EveryCase<Taps>))]
     public void A_marker_stays_on_the_screen_and_off_the_bars_parts_and_the_studio_circles(
         Taps taps
     )

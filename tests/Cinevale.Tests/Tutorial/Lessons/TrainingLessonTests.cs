@@ -136,9 +136,7 @@ public sealed class TrainingLessonTests
     }
 
     [Theory]
-    [InlineData(DeadButtons.NoCoinsAtStart)]
-    [InlineData(DeadButtons.CoinsSpentLater)]
-    [InlineData(DeadButtons.HeldByAnotherLesson)]
+    [MemberData(nameof(EveryCase<DeadButtons>.Of), MemberType = typeof(EveryCase<DeadButtons>))]
     public void The_stat_hand_shows_only_while_its_button_raises_the_talent(DeadButtons dead)
     {
         using var game = Trained(12, dead == DeadButtons.NoCoinsAtStart ? 0 : 1e9);
