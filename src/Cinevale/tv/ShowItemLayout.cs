@@ -140,16 +140,15 @@ public static class ShowItemLayout
         );
         face.Add(view.nextSeasonBtn_unlocked.Node);
 
-        var boost = Theme.Label(
-            "UI/MENU_TVSHOW_UNLOCKED_EARN",
+        // A sign, not a word: no term, so nothing writes a caption over the arrows when the mark shows.
+        var boost = Theme.Words(
             Theme.CaptionSize,
             Palette.Orange,
-            outlined: true
+            outlined: true,
+            content: "\u00bb\u00bb"
         );
         boost.Name = "Acceleration";
-        var boostText = boost.RequireComponent<Text>();
-        boostText.Content = "\u00bb\u00bb";
-        boostText.RaycastTarget = false;
+        boost.RequireComponent<Text>().RaycastTarget = false;
         At(boost, 0, 0, ColumnLeft + BarWidth - 40, BarY + BarHeight, 60, BarHeight);
         boost.SetActive(false);
         face.Add(boost);

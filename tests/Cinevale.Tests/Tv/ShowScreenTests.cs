@@ -133,6 +133,28 @@ public sealed class ShowScreenTests
     }
 
     /// <summary>
+    /// While the drone's speed boost runs, each open row wears its mark at the end of its bar: the arrows, whole in
+    /// their small box, not a word cut short there.
+    /// </summary>
+    [Fact]
+    public void A_rows_speed_mark_reads_as_arrows_and_fits_its_box()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        game.Unlock(show);
+        var row = Row(game, show);
+        row.ShowAcceleration.SetActive(true);
+        game.Frame();
+        Assert.Equal("\u00bb\u00bb", row.ShowAcceleration.RequireComponent<Text>().Content);
+        var cut = Playtest
+            .FrameChecks.Problems(game.Game.Runtime)
+            .Where(p => p.Contains("Acceleration", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(cut.Count == 0, string.Join("; ", cut));
+    }
+
+    /// <summary>
     /// A show's detail page as the station's strip holds it: the season bonuses end inside the page's frame, so no
     /// entry hangs over its edge or under the bar of buttons below it.
     /// </summary>
