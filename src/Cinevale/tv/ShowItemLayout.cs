@@ -158,9 +158,12 @@ public static class ShowItemLayout
     private static (Text caption, Text amount) Earnings(Node face)
     {
         var income = At(new Node("Earns"), 1, 1, -Margin - 170, -Margin - 46, 340, 90);
-        // Behind the earnings, shown only on a lesson's copy whose guide lights them white.
+        // Behind the earnings, shown only on a lesson's copy whose guide lights them white: violet like a strip's
+        // header, so in the lit row it reads as a badge and not as a patch the dim left dark.
         var badge = new Node("Earns Badge").Stretch();
-        badge.AddComponent(RoundedBox.Shade(0xD0, cornerRadius: 24));
+        badge.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 24, RaycastTarget = false }
+        );
         badge.SetActive(false);
         income.Add(badge);
         var caption = Theme.Caption("UI/MENU_TVSHOW_UNLOCKED_EARN");
