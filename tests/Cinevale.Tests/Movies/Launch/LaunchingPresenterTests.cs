@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cinevale.Playtest;
 using Galvorn.FSM;
 
 namespace Cinevale.Tests.Movies.Launch;
@@ -186,6 +187,30 @@ public sealed class LaunchingPresenterTests
                 .ToList();
             Assert.True(covered.Count == 0, "the stamp covers " + string.Join(", ", covered));
         });
+    }
+
+    [Fact]
+    public void The_coin_rain_of_a_skipped_premiere_never_falls_over_the_movies_title()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(LaunchStage.Movie(90, ("talent_000", 3), ("talent_037", 2)));
+        stage.Driver.Wait(0.3);
+        stage.Do(() => launch.Presenter.view.Skip());
+
+        var rain = launch.Presenter.view.coinRain;
+        var rained = false;
+        for (var t = 0.0; t < 2.5; t += 0.05)
+        {
+            var faults = FrameChecks
+                .Problems(stage.Runtime)
+                .Where(p => p.StartsWith("effect over", StringComparison.Ordinal))
+                .ToList();
+            Assert.True(faults.Count == 0, $"at {t:0.00} s: {string.Join("; ", faults)}");
+            rained |= stage.Get(() => rain.AliveCount > 0);
+            stage.Driver.Wait(0.05);
+        }
+        Assert.True(rained, "the coins never rained");
     }
 
     [Theory]
