@@ -147,8 +147,9 @@ public static class LaunchingLayout
         skip.Node.AnchoredPosition = new(140, ClaimBottom + Theme.ButtonHeight / 2);
         window.Add(skip.Node);
 
-        // The coins pour out from behind the poster's foot over the result, so the movie's title stays clear; the stamp
-        // lands over the poster when a face below the bar would lie under its own place.
+        // The coins shower from behind the poster's whole foot over the result, so the movie's title stays clear and no
+        // heap of them stands anywhere at the start; the stamp lands over the poster when a face below the bar would
+        // lie under its own place.
         var rain = CoinRain();
         window.Add(rain.Node);
         window.Add(poster);
@@ -432,7 +433,7 @@ public static class LaunchingLayout
                 MinSpeed = 120,
                 MaxSpeed = 320,
                 Direction = -90,
-                Spread = 60,
+                Spread = 25,
                 Gravity = new(0, -900),
                 StartSize = 64,
                 EndSize = 56,
@@ -440,6 +441,8 @@ public static class LaunchingLayout
                 MaxSpin = 240,
                 Shape = ParticleShape.Sprite,
                 Capacity = 80,
+                // Along the poster's foot, short of its rounded corners.
+                SpawnArea = new(PosterWidth - 120, 0),
             }
         );
         emitter.Bursts.Add(new ParticleBurst(0, 24));
