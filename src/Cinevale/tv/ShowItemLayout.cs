@@ -140,15 +140,10 @@ public static class ShowItemLayout
         );
         face.Add(view.nextSeasonBtn_unlocked.Node);
 
-        var boost = Theme.Label(
-            "UI/MENU_TVSHOW_UNLOCKED_EARN",
-            Theme.CaptionSize,
-            Palette.Orange,
-            outlined: true
-        );
+        // A mark, not a word: a label bound to a text term would write its word over the mark when shown.
+        var boost = Theme.Words(Theme.CaptionSize, Palette.Orange, outlined: true, "\u00bb\u00bb");
         boost.Name = "Acceleration";
         var boostText = boost.RequireComponent<Text>();
-        boostText.Content = "\u00bb\u00bb";
         boostText.RaycastTarget = false;
         At(boost, 0, 0, ColumnLeft + BarWidth - 40, BarY + BarHeight, 60, BarHeight);
         boost.SetActive(false);
