@@ -66,6 +66,12 @@ public sealed class ParticleEmitter : Graphic, IAnimated
     public ParticleShape Shape { get; set; } = ParticleShape.Circle;
     public Sprite? Sprite { get; set; }
 
+    /// <summary>
+    /// Width of the line, along the emitter's own x axis and centred on it, on which particles are born; 0 births
+    /// every particle at the emitter's point.
+    /// </summary>
+    public float EmitWidth { get; set; }
+
     /// <summary>With true, particles stay where they were emitted on the canvas when the emitter moves.</summary>
     public bool WorldSpace { get; set; }
 
@@ -179,7 +185,10 @@ public sealed class ParticleEmitter : Graphic, IAnimated
         p.Alive = true;
         p.Age = 0;
         p.Lifetime = Math.Max(0.001f, random.Range(MinLifetime, MaxLifetime));
-        p.Position = WorldSpace ? Node.WorldPosition : Vector2.Zero;
+        var along = EmitWidth > 0 ? random.Range(-EmitWidth / 2, EmitWidth / 2) : 0;
+        p.Position = WorldSpace
+            ? Vector2.Transform(new Vector2(along, 0), Node.WorldMatrix)
+            : new Vector2(along, 0);
         p.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
         p.Rotation = random.Range(MinRotation, MaxRotation);
         p.Spin = random.Range(MinSpin, MaxSpin);

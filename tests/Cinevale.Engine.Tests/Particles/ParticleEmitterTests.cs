@@ -109,6 +109,40 @@ public sealed class ParticleEmitterTests
         Assert.Equal(flown - new Vector2(300, 0), Positions(world).Single());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_are_born_along_the_emit_width_and_at_the_point_without_one(bool world)
+    {
+        using var game = new TestRuntime();
+        Vector2[] Born(float width)
+        {
+            var e = Emitter(
+                game,
+                e =>
+                {
+                    e.Capacity = 200;
+                    e.RatePerSecond = 0;
+                    e.MinSpeed = e.MaxSpeed = 0;
+                    e.MinLifetime = e.MaxLifetime = 10;
+                    e.EmitWidth = width;
+                    e.WorldSpace = world;
+                }
+            );
+            e.Node.AnchoredPosition = new Vector2(100, 50);
+            game.Frame();
+            e.Emit(200);
+            return [.. e.LocalPositions()];
+        }
+
+        Assert.All(Born(0), p => Assert.Equal(Vector2.Zero, p));
+        var line = Born(400);
+        Assert.All(line, p => Assert.InRange(p.X, -200, 200));
+        Assert.All(line, p => Assert.Equal(0, p.Y, 3));
+        // Spread over the whole line, not bunched at its middle.
+        Assert.True(line.Min(p => p.X) < -150 && line.Max(p => p.X) > 150);
+    }
+
     [Fact]
     public void A_playing_emitter_allocates_nothing_per_frame()
     {

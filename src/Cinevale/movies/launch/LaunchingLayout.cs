@@ -408,6 +408,9 @@ public static class LaunchingLayout
         return (row, label.RequireComponent<Text>(), text);
     }
 
+    /// <summary>How far in from each side of the window the coin rain starts, in design units.</summary>
+    public const float RainInset = 60;
+
     private static ParticleEmitter CoinRain()
     {
         var node = new Node("CoinRain")
@@ -429,6 +432,9 @@ public static class LaunchingLayout
                 MaxSpeed = 320,
                 Direction = -90,
                 Spread = 25,
+                // Born along the window's top, so the coins rain over all of it: from one point they fell as a
+                // single column down the middle, hiding the rank, the stamp and the claim button's word.
+                EmitWidth = WindowWidth - 2 * RainInset,
                 Gravity = new(0, -900),
                 StartSize = 64,
                 EndSize = 56,
