@@ -109,38 +109,38 @@ public sealed class ParticleEmitterTests
         Assert.Equal(flown - new Vector2(300, 0), Positions(world).Single());
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Particles_are_born_along_the_emit_width_and_at_the_point_without_one(bool world)
+    [Fact]
+    public void A_spawn_area_spreads_the_births_over_its_box_in_local_and_in_world_space()
     {
         using var game = new TestRuntime();
-        Vector2[] Born(float width)
-        {
-            var e = Emitter(
+        ParticleEmitter Shower(bool world) =>
+            Emitter(
                 game,
                 e =>
                 {
-                    e.Capacity = 200;
+                    e.Capacity = 60;
                     e.RatePerSecond = 0;
                     e.MinSpeed = e.MaxSpeed = 0;
                     e.MinLifetime = e.MaxLifetime = 10;
-                    e.EmitWidth = width;
+                    e.SpawnArea = new Vector2(400, 20);
                     e.WorldSpace = world;
                 }
             );
-            e.Node.AnchoredPosition = new Vector2(100, 50);
+        foreach (var shower in new[] { Shower(world: false), Shower(world: true) })
+        {
+            shower.Node.AnchoredPosition = new Vector2(300, 50);
+            shower.Emit(60);
             game.Frame();
-            e.Emit(200);
-            return [.. e.LocalPositions()];
-        }
 
-        Assert.All(Born(0), p => Assert.Equal(Vector2.Zero, p));
-        var line = Born(400);
-        Assert.All(line, p => Assert.InRange(p.X, -200, 200));
-        Assert.All(line, p => Assert.Equal(0, p.Y, 3));
-        // Spread over the whole line, not bunched at its middle.
-        Assert.True(line.Min(p => p.X) < -150 && line.Max(p => p.X) > 150);
+            Vector2[] born = [.. shower.LocalPositions()];
+            Assert.Equal(60, born.Length);
+            Assert.All(
+                born,
+                p => Assert.True(MathF.Abs(p.X) <= 200.01f && MathF.Abs(p.Y) <= 10.01f, $"{p}")
+            );
+            // Not all out of one point: the births cover most of the box's width.
+            Assert.True(born.Max(p => p.X) - born.Min(p => p.X) > 300);
+        }
     }
 
     [Fact]

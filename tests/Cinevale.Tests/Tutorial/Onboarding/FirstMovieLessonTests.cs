@@ -187,6 +187,44 @@ public sealed class FirstMovieLessonTests
     }
 
     /// <summary>
+    /// The level-up line's bubble over the popup's director hides him down to his shadow, so no pair of legs stands out
+    /// under it, and stays clear of the strip of levels the line speaks of.
+    /// </summary>
+    [Fact]
+    public void The_level_up_lines_bubble_leaves_no_legs_under_it_and_the_strip_of_levels_clear()
+    {
+        using var run = AtLine("tutorial_14", 160, out _);
+        run.Wait(1);
+
+        var view = run.Find<DirectorPopUpPresenter>().view;
+        var drawn = FrameSurvey.Take(run.Runtime);
+        run.Do(() =>
+        {
+            var panel = FrameSurvey.OnScreen(
+                run.Runtime.FindAll<DialogueBubble>()
+                    .SelectMany(bubble => bubble.popUps)
+                    .Single(slot => slot.panel.ActiveInHierarchy)
+                    .panel
+            );
+            var figure = drawn
+                .Where(d =>
+                    d.Alpha >= FrameChecks.Seen && FrameSurvey.Within(d.Node, view.anim.Node)
+                )
+                .Select(FrameSurvey.Seen)
+                .Aggregate(SkiaSharp.SKRect.Union);
+            var strip = view.strip.Select(FrameSurvey.OnScreen).Aggregate(SkiaSharp.SKRect.Union);
+            Assert.True(
+                figure.Bottom <= panel.Bottom,
+                $"the director's feet end at {figure.Bottom:0}, below the bubble's foot at {panel.Bottom:0}"
+            );
+            Assert.True(
+                panel.Bottom + Cinevale.Ui.Theme.GapSmall <= strip.Top,
+                $"the bubble's foot at {panel.Bottom:0} crowds the strip of levels at {strip.Top:0}"
+            );
+        });
+    }
+
+    /// <summary>
     /// The claim's coins pass under the level-up popup while it shows; once "Hooray!" closes it, the star points it
     /// pays fly lifted over every screen again, as every other flight does.
     /// </summary>
