@@ -1,4 +1,5 @@
 using Cinevale.Playtest;
+using Cinevale.Tests.Content;
 using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Buildings;
@@ -58,7 +59,10 @@ public sealed class FollowBuildingLessonsTests
             "prominence",
             "Trophy",
             ProgressionEvent.Prominence,
-            [("director/unlockTrophy", "true"), (PlayerKeys.DirectorLevel, "23")]
+            [
+                ("director/unlockTrophy", "true"),
+                (PlayerKeys.DirectorLevel, $"{ContentFolders.HallLevel()}"),
+            ]
         ),
         new(
             "golden ticket",
@@ -66,7 +70,7 @@ public sealed class FollowBuildingLessonsTests
             ProgressionEvent.GoldenTicket,
             [
                 ("director/unlockTrophy", "true"),
-                (PlayerKeys.DirectorLevel, "23"),
+                (PlayerKeys.DirectorLevel, $"{ContentFolders.HallLevel()}"),
                 (ProminenceTutorialPresenter.startTutorialKey, "true"),
             ],
             TakeProminence: true
