@@ -83,7 +83,12 @@ public sealed unsafe class DesktopLoop(
                 && (
                     !shown
                     || exposed
-                    || Answering.PaintDue(game.Runtime, activity.Current, now - painted)
+                    || Answering.PaintDue(
+                        game.Runtime,
+                        activity.Current,
+                        now - painted,
+                        settingUp: unpaced
+                    )
                 )
             )
             {

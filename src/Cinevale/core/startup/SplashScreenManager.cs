@@ -284,7 +284,16 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
                 else
                     report();
             },
-            SplashStep.EndLoadingView => (report, _) => LoadingMenu.Hide(report),
+            SplashStep.EndLoadingView => (report, _) =>
+            {
+                var status = StartupStatus.Of(Runtime);
+                status.Closing = true;
+                LoadingMenu.Hide(() =>
+                {
+                    status.Closing = false;
+                    report();
+                });
+            },
             SplashStep.GoToGame => GoToGame,
             _ => (report, _) => report(),
         };
