@@ -83,12 +83,7 @@ public sealed unsafe class DesktopLoop(
                 && (
                     !shown
                     || exposed
-                    || Answering.PaintDue(
-                        game.Runtime,
-                        activity.Current,
-                        now - painted,
-                        settingUp: unpaced
-                    )
+                    || Answering.PaintDue(game.Runtime, activity.Current, now - painted)
                 )
             )
             {

@@ -25,22 +25,11 @@ public static class Answering
         || runtime.Services.Get<InputRouter>().AnyPointerDown
         || TweenRunner.Of(runtime).AnswerPlaying;
 
-    /// <summary>
-    /// Whether a frame should be painted, <paramref name="sincePainted"/> seconds after the last painting. While the
-    /// host runs frames back to back for work that steps once a frame (<paramref name="settingUp"/>), a painting
-    /// costs as much as many of those frames, so the scene's own motion is painted at the background rate.
-    /// </summary>
-    public static bool PaintDue(
-        Runtime runtime,
-        Activity activity,
-        double sincePainted,
-        bool settingUp = false
-    ) =>
+    /// <summary>Whether a frame should be painted, <paramref name="sincePainted"/> seconds after the last painting.</summary>
+    public static bool PaintDue(Runtime runtime, Activity activity, double sincePainted) =>
         activity switch
         {
-            Activity.Focused => Now(runtime)
-                || sincePainted
-                    >= Slack(settingUp ? BackgroundPaintsPerSecond : AmbientPaintsPerSecond),
+            Activity.Focused => Now(runtime) || sincePainted >= Slack(AmbientPaintsPerSecond),
             Activity.Background => sincePainted >= Slack(BackgroundPaintsPerSecond),
             _ => false,
         };

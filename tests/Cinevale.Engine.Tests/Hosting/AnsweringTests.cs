@@ -16,29 +16,23 @@ public sealed class AnsweringTests
         ATweenOfItsOwn,
     }
 
-    // The scene's own motion is painted at its lower rate, lower still while frames run back to back for the set-up;
-    // a pointer's answer at every frame.
+    // The scene's own motion is painted at its lower rate; a pointer's answer at every frame.
     [Theory]
-    [InlineData(Before.Nothing, Activity.Focused, 0.02, false, false)]
-    [InlineData(Before.Nothing, Activity.Focused, 0.05, false, true)]
-    [InlineData(Before.Nothing, Activity.Background, 0.05, false, false)]
-    [InlineData(Before.Nothing, Activity.Background, 0.1, false, true)]
-    [InlineData(Before.AMoveJustNow, Activity.Focused, 0.016, false, true)]
-    [InlineData(Before.AMoveJustNow, Activity.Background, 0.05, false, false)]
-    [InlineData(Before.AMoveLongAgo, Activity.Focused, 0.016, false, false)]
-    [InlineData(Before.APressHeld, Activity.Focused, 0.016, false, true)]
-    [InlineData(Before.ATweenStartedByInput, Activity.Focused, 0.016, false, true)]
-    [InlineData(Before.ATweenOfItsOwn, Activity.Focused, 0.016, false, false)]
-    [InlineData(Before.AMoveJustNow, Activity.Away, 10, false, false)]
-    [InlineData(Before.Nothing, Activity.Focused, 0.05, true, false)]
-    [InlineData(Before.Nothing, Activity.Focused, 0.1, true, true)]
-    [InlineData(Before.AMoveJustNow, Activity.Focused, 0.016, true, true)]
-    [InlineData(Before.Nothing, Activity.Background, 0.05, true, false)]
+    [InlineData(Before.Nothing, Activity.Focused, 0.02, false)]
+    [InlineData(Before.Nothing, Activity.Focused, 0.05, true)]
+    [InlineData(Before.Nothing, Activity.Background, 0.05, false)]
+    [InlineData(Before.Nothing, Activity.Background, 0.1, true)]
+    [InlineData(Before.AMoveJustNow, Activity.Focused, 0.016, true)]
+    [InlineData(Before.AMoveJustNow, Activity.Background, 0.05, false)]
+    [InlineData(Before.AMoveLongAgo, Activity.Focused, 0.016, false)]
+    [InlineData(Before.APressHeld, Activity.Focused, 0.016, true)]
+    [InlineData(Before.ATweenStartedByInput, Activity.Focused, 0.016, true)]
+    [InlineData(Before.ATweenOfItsOwn, Activity.Focused, 0.016, false)]
+    [InlineData(Before.AMoveJustNow, Activity.Away, 10, false)]
     public void A_frame_is_painted_at_once_while_the_game_answers_and_at_the_ambient_rate_otherwise(
         Before before,
         Activity activity,
         double sincePainted,
-        bool settingUp,
         bool due
     )
     {
@@ -68,6 +62,6 @@ public sealed class AnsweringTests
         if (before is not (Before.Nothing or Before.AMoveJustNow))
             game.Run(2, step: 0.016f);
 
-        Assert.Equal(due, Answering.PaintDue(game.Runtime, activity, sincePainted, settingUp));
+        Assert.Equal(due, Answering.PaintDue(game.Runtime, activity, sincePainted));
     }
 }

@@ -19,9 +19,13 @@ public sealed class StartupSequenceTests
         var quickFrames = 0;
         var closingFrames = 0;
         var closingPaced = 0;
+        // The main scene loads and sets itself up beneath the loading screen, undrawn.
+        var setUpDrawn = 0;
         Assert.True(
             run.RunUntil(() =>
             {
+                setUpDrawn +=
+                    run.Status.Initializing && !run.Runtime.Scenes.LoadedScenesCovered ? 1 : 0;
                 quickFrames += run.Game.WantsQuickFrames ? 1 : 0;
                 closingFrames += run.Status.Closing ? 1 : 0;
                 closingPaced += run.Status.Closing && !run.Game.WantsQuickFrames ? 1 : 0;
@@ -44,6 +48,8 @@ public sealed class StartupSequenceTests
             int.MaxValue
         );
         Assert.Equal(0, closingPaced);
+        Assert.Equal(0, setUpDrawn);
+        Assert.False(run.Runtime.Scenes.LoadedScenesCovered);
         Assert.False(run.Game.WantsQuickFrames);
         Assert.Empty(run.Errors);
 

@@ -242,7 +242,14 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
             SplashStep.ShowPrivacyConsent => (report, _) =>
                 CrossPromoteManager.ShowPrivacyConsent(_ => report()),
             SplashStep.TamberloIntro => (report, _) => SplashMenu.Show(report),
-            SplashStep.FadeInView => (report, _) => LoadingMenu.Show(report),
+            // From its fade from white until it is hidden the loading screen covers everything: the main scene loads
+            // and sets itself up beneath it undrawn.
+            SplashStep.FadeInView => (report, _) =>
+                LoadingMenu.Show(() =>
+                {
+                    Runtime.Scenes.LoadedScenesCovered = true;
+                    report();
+                }),
             SplashStep.LoadMainGame => LoadMainGame,
             SplashStep.CompareVersion => CompareVersion,
             SplashStep.GetServerTime => (report, _) =>
@@ -291,6 +298,7 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
                 LoadingMenu.Hide(() =>
                 {
                     status.Closing = false;
+                    Runtime.Scenes.LoadedScenesCovered = false;
                     report();
                 });
             },
