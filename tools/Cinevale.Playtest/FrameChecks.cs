@@ -8,7 +8,7 @@ namespace Cinevale.Playtest;
 /// <summary>
 /// What a player would see wrong in a frame, found from its widgets as drawn (<see cref="FrameSurvey"/>): text over
 /// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a second Skip button beside the
-/// lesson's, an effect flying over a popup's title ribbon, a lifted widget outside its list or over the bottom bar,
+/// lesson's, an effect flying over a popup's title ribbon or the premiere's title, a lifted widget outside its list or over the bottom bar,
 /// a hand on a button cut by its list's edge, text cut off, clipped or off the screen. Each problem names the two widgets.
 /// </summary>
 public static class FrameChecks
@@ -46,7 +46,7 @@ public static class FrameChecks
         TextOverText(drawn, problems);
         LessonCovers(runtime, drawn, problems);
         TwoSkips(runtime, drawn, problems);
-        EffectsOverTitles(drawn, problems);
+        EffectsOverTitles(runtime, drawn, problems);
         LiftedOutside(runtime, drawn, problems);
         HandOnCutTarget(runtime, problems);
         TextCut(drawn, overflow, problems);
@@ -366,31 +366,53 @@ public static class FrameChecks
 
     // ------------------------------------------------------------------ effects over titles
 
-    // Coins, stars or sparks flying over a popup's title ribbon, where the player reads what the popup is: the live
-    // particles of an effect, and the icons of a currency flying to its counter.
-    private static void EffectsOverTitles(IReadOnlyList<DrawnGraphic> drawn, List<string> problems)
+    // Coins, stars or sparks flying over a popup's title ribbon, where the player reads what the popup is, or over the
+    // premiere's movie title on its poster: the live particles of an effect, and the icons of a currency flying to its
+    // counter.
+    private static void EffectsOverTitles(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
     {
-        var ribbons = drawn.Where(d => d.Alpha >= Seen && d.Graphic is Ribbon).ToList();
-        if (ribbons.Count == 0)
+        var posters = runtime
+            .FindAll<LaunchingView>()
+            .Where(view => view.IsActiveAndEnabled)
+            .Select(view => view.titleTxt)
+            .ToHashSet();
+        var titles = drawn
+            .Where(d => d.Alpha >= Seen)
+            .Select(d =>
+                d.Graphic switch
+                {
+                    Ribbon => ("the popup's title ribbon", FrameSurvey.Seen(d), d),
+                    Text text when posters.Contains(text) && Readable(d) => (
+                        "the premiere's title",
+                        InkSeen(d),
+                        d
+                    ),
+                    _ => ((string What, SKRect Seen, DrawnGraphic Drawn)?)null,
+                }
+            )
+            .OfType<(string What, SKRect Seen, DrawnGraphic Drawn)>()
+            .ToList();
+        if (titles.Count == 0)
             return;
         foreach (var effect in drawn)
         {
             if (effect.Alpha < Seen || Flying(effect) is not { Count: > 0 } pieces)
                 continue;
-            foreach (var ribbon in ribbons)
+            foreach (var (what, seen, title) in titles)
             {
-                if (ribbon.Order > effect.Order)
+                if (title.Order > effect.Order)
                     continue;
-                var seen = FrameSurvey.Seen(ribbon);
                 if (
                     pieces.Any(piece =>
                         FrameSurvey.Overlap(FrameSurvey.Within(Body(piece), effect.Clip), seen)
                             is { Width: >= Cover / 2, Height: >= Cover / 2 }
                     )
                 )
-                    problems.Add(
-                        $"effect over the popup's title ribbon: {Name(effect)} over {Name(ribbon)}"
-                    );
+                    problems.Add($"effect over {what}: {Name(effect)} over {Name(title)}");
             }
         }
     }

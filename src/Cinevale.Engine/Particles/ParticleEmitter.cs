@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Cinevale.Engine;
 
 /// <summary>
-/// Sparks, confetti and stars: particles emitted at a rate and in bursts from the node's pivot, flying out in a cone,
-/// falling with gravity, growing or shrinking and changing colour over their life. A fixed pool holds them, so a
-/// playing emitter allocates nothing; when the pool is full, new particles wait for old ones to die. Units are
+/// Sparks, confetti and stars: particles emitted at a rate and in bursts from the node's pivot or a box about it,
+/// flying out in a cone, falling with gravity, growing or shrinking and changing colour over their life. A fixed pool
+/// holds them, so a playing emitter allocates nothing; when the pool is full, new particles wait for old ones to die. Units are
 /// design units and seconds; angles are degrees, counter-clockwise from the right.
 /// </summary>
 public sealed class ParticleEmitter : Graphic, IAnimated
@@ -68,6 +68,12 @@ public sealed class ParticleEmitter : Graphic, IAnimated
 
     /// <summary>With true, particles stay where they were emitted on the canvas when the emitter moves.</summary>
     public bool WorldSpace { get; set; }
+
+    /// <summary>
+    /// The size of the box about the pivot in which particles are born, in the emitter's own units; zero, the pivot
+    /// alone. A wide, flat box lets a shower fall from a whole edge rather than out of one point.
+    /// </summary>
+    public Vector2 SpawnArea { get; set; }
 
     public bool IsEmitting { get; private set; }
 
@@ -179,7 +185,14 @@ public sealed class ParticleEmitter : Graphic, IAnimated
         p.Alive = true;
         p.Age = 0;
         p.Lifetime = Math.Max(0.001f, random.Range(MinLifetime, MaxLifetime));
-        p.Position = WorldSpace ? Node.WorldPosition : Vector2.Zero;
+        var birth =
+            SpawnArea == Vector2.Zero
+                ? Vector2.Zero
+                : new Vector2(
+                    random.Range(-SpawnArea.X / 2, SpawnArea.X / 2),
+                    random.Range(-SpawnArea.Y / 2, SpawnArea.Y / 2)
+                );
+        p.Position = WorldSpace ? Vector2.Transform(birth, Node.WorldMatrix) : birth;
         p.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
         p.Rotation = random.Range(MinRotation, MaxRotation);
         p.Spin = random.Range(MinSpin, MaxSpin);

@@ -110,6 +110,40 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
+    public void A_spawn_area_spreads_the_births_over_its_box_in_local_and_in_world_space()
+    {
+        using var game = new TestRuntime();
+        ParticleEmitter Shower(bool world) =>
+            Emitter(
+                game,
+                e =>
+                {
+                    e.Capacity = 60;
+                    e.RatePerSecond = 0;
+                    e.MinSpeed = e.MaxSpeed = 0;
+                    e.MinLifetime = e.MaxLifetime = 10;
+                    e.SpawnArea = new Vector2(400, 20);
+                    e.WorldSpace = world;
+                }
+            );
+        foreach (var shower in new[] { Shower(world: false), Shower(world: true) })
+        {
+            shower.Node.AnchoredPosition = new Vector2(300, 50);
+            shower.Emit(60);
+            game.Frame();
+
+            Vector2[] born = [.. shower.LocalPositions()];
+            Assert.Equal(60, born.Length);
+            Assert.All(
+                born,
+                p => Assert.True(MathF.Abs(p.X) <= 200.01f && MathF.Abs(p.Y) <= 10.01f, $"{p}")
+            );
+            // Not all out of one point: the births cover most of the box's width.
+            Assert.True(born.Max(p => p.X) - born.Min(p => p.X) > 300);
+        }
+    }
+
+    [Fact]
     public void A_playing_emitter_allocates_nothing_per_frame()
     {
         using var game = new TestRuntime();

@@ -62,6 +62,23 @@ public sealed class TvPlaytestTests
         driver.Wait(1);
         // Half the free boxes of a city with an open show and no busy studio are the speed-up.
         Assert.True(SpeedsUp(driver, Boxes), $"none of {Boxes} boxes sped up the open show");
+
+        // The sped-up row shows its speed mark, whole, in its own small box.
+        driver.Wait(0.2);
+        using (driver.Game!.Runtime.Enter())
+        {
+            var mark = driver
+                .Game.Runtime.FindAll<ShowItemView>()
+                .Select(row => row.ShowAcceleration)
+                .Single(node => node.ActiveInHierarchy)
+                .RequireComponent<Cinevale.Engine.Text>();
+            Assert.Equal("\u00bb\u00bb", mark.Content);
+        }
+        var cut = FrameChecks
+            .Problems(driver.Game.Runtime)
+            .Where(p => p.StartsWith("text cut", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(cut.Count == 0, string.Join("; ", cut));
     }
 
     private const int Boxes = 20;

@@ -55,6 +55,9 @@ public static class LaunchingLayout
     /// </summary>
     public const float StampOverPosterY = PosterTop - PosterHeight + 85;
 
+    /// <summary>Where the coin rain starts below the window's top, in design units: hidden behind the poster's foot.</summary>
+    public const float RainY = PosterTop - PosterHeight + 40;
+
     /// <summary>The claim row's lower edge above the window's foot.</summary>
     public const float ClaimBottom = 50;
 
@@ -75,7 +78,6 @@ public static class LaunchingLayout
         root.Add(window);
 
         var (poster, title, logo, names) = Poster();
-        window.Add(poster);
         var stamp = new RankStamp
         {
             AnchorMin = new(0.5f, 1),
@@ -118,7 +120,6 @@ public static class LaunchingLayout
         texts.Add(timeRow);
         texts.Add(totalRow);
         window.Add(texts);
-        window.Add(stamp);
 
         var claimRow = new Node("ClaimRow")
         {
@@ -146,9 +147,13 @@ public static class LaunchingLayout
         skip.Node.AnchoredPosition = new(140, ClaimBottom + Theme.ButtonHeight / 2);
         window.Add(skip.Node);
 
-        // The coins pour out from behind the title ribbon, so the title stays clear while they fall over the result.
+        // The coins shower from behind the poster's whole foot over the result, so the movie's title stays clear and no
+        // heap of them stands anywhere at the start; the stamp lands over the poster when a face below the bar would
+        // lie under its own place.
         var rain = CoinRain();
         window.Add(rain.Node);
+        window.Add(poster);
+        window.Add(stamp);
         window.Add(PopUpFrame.TitleRibbon("UI/POPUP_LAUNCHING_MOVIELAUNCHING", out _));
 
         // Last in the window, so that lifting a part over it leaves every other part's place as it was.
@@ -415,7 +420,7 @@ public static class LaunchingLayout
             AnchorMin = new(0.5f, 1),
             AnchorMax = new(0.5f, 1),
             SizeDelta = new(10, 10),
-            AnchoredPosition = new(0, PopUpFrame.RibbonHeight * 0.2f),
+            AnchoredPosition = new(0, RainY),
         };
         var emitter = node.AddComponent(
             new ParticleEmitter
@@ -436,6 +441,8 @@ public static class LaunchingLayout
                 MaxSpin = 240,
                 Shape = ParticleShape.Sprite,
                 Capacity = 80,
+                // Along the poster's foot, short of its rounded corners.
+                SpawnArea = new(PosterWidth - 120, 0),
             }
         );
         emitter.Bursts.Add(new ParticleBurst(0, 24));

@@ -185,12 +185,15 @@ public sealed class LaunchingView : Component
             Play(row == MeterRow.Upper ? UpSound : DownSound);
 
             var target = fill;
-            Tween.To(
-                () => meter.Fill.SizeDelta.X / MatchMeter.BarWidth,
-                v => meter.SetWidth(v),
-                (float)target,
-                StepSeconds
-            );
+            // Tied to the bar, so that a skip or a close stops it with the bar's other tweens.
+            Tween
+                .To(
+                    () => meter.Fill.SizeDelta.X / MatchMeter.BarWidth,
+                    v => meter.SetWidth(v),
+                    (float)target,
+                    StepSeconds
+                )
+                .SetTarget(meter.Fill);
             meter.Markers[order].TweenAnchoredX(MatchMeter.MarkerX(target), StepSeconds);
             icon.TweenAnchoredX(LandingX(order, row), StepSeconds);
             Routines.Start(Count(slots[order].Affinity), CounterTag, this);
@@ -206,19 +209,37 @@ public sealed class LaunchingView : Component
         ShowResult(skip: false);
     }
 
-    /// <summary>Where a slot's icon lands: at its marker, pushed right past earlier icons that reached the same fill.</summary>
+    /// <summary>
+    /// Where a slot's icon lands: at its marker, unless faces of its row already stand at or near that fill; then the
+    /// row's faces stand apart in the order of their fills (an earlier one to the left at an equal fill), as near their
+    /// marks as the bar allows, and the earlier ones step aside at once.
+    /// </summary>
     private float LandingX(int order, MeterRow row)
     {
         var x = MatchMeter.MarkerX(fills[order]);
         if (order == 0)
             return x;
-        for (var k = order - 1; k >= 0; k--)
-            if (fills[k] == fills[order] && rows[k] == row)
+        var riders = Enumerable
+            .Range(0, order + 1)
+            .Where(k => k == order || rows[k] == row)
+            .OrderBy(k => fills[k])
+            .ToList();
+        var places = MatchMeter.Spread(
+            [.. riders.Select(k => MatchMeter.MarkerX(fills[k]))],
+            MatchMeter.FaceSpacing,
+            MatchMeter.MarkerStartX,
+            MatchMeter.MarkerX(1)
+        );
+        for (var i = 0; i < riders.Count; i++)
+        {
+            if (riders[i] == order)
             {
-                var earlier = meter.Icon(row, k);
-                earlier.AnchoredPosition -= new Vector2(MatchMeter.TwinSpread, 0);
-                x += MatchMeter.TwinSpread;
+                x = places[i];
+                continue;
             }
+            var earlier = meter.Icon(row, riders[i]);
+            earlier.AnchoredPosition = new(places[i], earlier.AnchoredPosition.Y);
+        }
         return x;
     }
 

@@ -15,8 +15,11 @@ public static class MatchMeter
     /// <summary>How far a marker travels from empty to full, in the popup's units.</summary>
     public const float MarkerTravel = 726.6f;
 
-    /// <summary>How far apart two icons that reach the same fill are spread, in the popup's units.</summary>
-    public const float TwinSpread = 15;
+    /// <summary>
+    /// The least distance between the middles of two faces in one row, in the popup's units: a face's width and a
+    /// little room, so that faces at equal or close fills stand side by side rather than over each other.
+    /// </summary>
+    public const float FaceSpacing = CastPortrait.Diameter + 12;
 
     public const int HighestLevel = 10;
 
@@ -102,15 +105,44 @@ public static class MatchMeter
     }
 
     /// <summary>
-    /// How many earlier icons of the same row stand at this fill: each of them moves <see cref="TwinSpread"/> to the
-    /// left and this icon lands as far to the right of the marker for each.
+    /// Where the faces of one row stand, given their marks on the bar in their order from left to right: each at its
+    /// mark when it has the room, and faces nearer than <paramref name="spacing"/> pushed apart as a group about the
+    /// middle of their marks, in the same order, never past the bar's ends (<paramref name="least"/> and
+    /// <paramref name="most"/>).
     /// </summary>
-    public static int Crowd(IReadOnlyList<double> fills, IReadOnlyList<MeterRow> rows, int order)
+    public static float[] Spread(IReadOnlyList<float> marks, float spacing, float least, float most)
     {
-        var crowd = 0;
-        for (var k = order - 1; k >= 0; k--)
-            if (fills[k] == fills[order] && rows[k] == rows[order])
-                crowd++;
-        return crowd;
+        var count = marks.Count;
+        // Each face first kept where the faces beside it still fit between the ends; then groups that would overlap
+        // merge, a group standing where the mean of its members' wishes puts its first face.
+        var wish = new float[count];
+        for (var i = 0; i < count; i++)
+            wish[i] = Math.Clamp(marks[i], least + i * spacing, most - (count - 1 - i) * spacing);
+        var groups = new List<(int First, int Count, float Sum)>();
+        for (var i = 0; i < count; i++)
+        {
+            var group = (First: i, Count: 1, Sum: wish[i]);
+            while (groups.Count > 0)
+            {
+                var before = groups[^1];
+                var beforeStart = before.Sum / before.Count;
+                var start = group.Sum / group.Count;
+                if (beforeStart + before.Count * spacing <= start)
+                    break;
+                groups.RemoveAt(groups.Count - 1);
+                // The merged group's wishes for its first face: each member's wish less its place in the group.
+                group = (
+                    before.First,
+                    before.Count + group.Count,
+                    before.Sum + group.Sum - group.Count * before.Count * spacing
+                );
+            }
+            groups.Add(group);
+        }
+        var places = new float[count];
+        foreach (var (first, members, sum) in groups)
+            for (var k = 0; k < members; k++)
+                places[first + k] = sum / members + k * spacing;
+        return places;
     }
 }

@@ -48,11 +48,12 @@ public static class LessonPlaces
     public const float OverPremiereMeter = -60;
 
     /// <summary>
-    /// Over the level-up popup's director and big level badge, under its title ribbon: the row of level icons, the
-    /// card of what the level unlocked and the claim button, which the lines talk about and point at, stay in view
-    /// below, and the skip button under the bubble's end stays clear of the row.
+    /// Over the level-up popup's director and big level badge, under its title ribbon: low enough to hide him down to
+    /// his shadow, so that only his beret looks over it and no pair of legs stands out under it, and high enough that
+    /// the row of level icons, the card of what the level unlocked and the claim button, which the lines talk about
+    /// and point at, stay in view below; the skip button under the bubble's end stays clear of the row.
     /// </summary>
-    public const float OverLevelHero = 350;
+    public const float OverLevelHero = 245;
 
     /// <summary>
     /// Over the evolved talent's portrait, under the evolution popup's title ribbon: the new class's name, tier and

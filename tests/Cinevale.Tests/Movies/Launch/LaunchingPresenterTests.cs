@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cinevale.Playtest;
 using Galvorn.FSM;
 
 namespace Cinevale.Tests.Movies.Launch;
@@ -185,6 +186,95 @@ public sealed class LaunchingPresenterTests
                 .Select(part => part.Name)
                 .ToList();
             Assert.True(covered.Count == 0, "the stamp covers " + string.Join(", ", covered));
+        });
+    }
+
+    [Fact]
+    public void The_coin_rain_of_a_skipped_premiere_never_falls_over_the_movies_title()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(LaunchStage.Movie(90, ("talent_000", 3), ("talent_037", 2)));
+        stage.Driver.Wait(0.3);
+        stage.Do(() => launch.Presenter.view.Skip());
+
+        var rain = launch.Presenter.view.coinRain;
+        var rained = false;
+        for (var t = 0.0; t < 2.5; t += 0.05)
+        {
+            var faults = FrameChecks
+                .Problems(stage.Runtime)
+                .Where(p => p.StartsWith("effect over", StringComparison.Ordinal))
+                .ToList();
+            Assert.True(faults.Count == 0, $"at {t:0.00} s: {string.Join("; ", faults)}");
+            rained |= stage.Get(() => rain.AliveCount > 0);
+            stage.Driver.Wait(0.05);
+        }
+        Assert.True(rained, "the coins never rained");
+    }
+
+    [Theory]
+    // A skip while the first member's step still fills the bar, and one in the second's.
+    [InlineData(0.5)]
+    [InlineData(1.6)]
+    public void A_skip_mid_step_leaves_the_bar_filled_to_the_whole_casts_match(double skipAt)
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(LaunchStage.Movie(90, ("talent_000", 3.5), ("talent_037", 2.5)));
+        stage.Driver.Wait(skipAt);
+        stage.Do(() => launch.Presenter.view.Skip());
+        stage.Driver.Wait(1.5);
+
+        var view = launch.Presenter.view;
+        Assert.Equal("60%", stage.Get(() => view.potatoMeterText.Content));
+        Assert.Equal(MatchMeter.Width(0.6), stage.Get(() => view.meter.Fill.SizeDelta.X), 1);
+    }
+
+    [Theory]
+    // A member who adds nothing stands at the same fill as the one before him; others add a little.
+    [InlineData(false, "talent_000:3", "talent_037:0")]
+    [InlineData(true, "talent_000:4", "talent_037:0.3", "talent_001:0.2")]
+    [InlineData(false, "talent_000:4", "talent_037:0.3", "talent_001:0.2")]
+    // Two close falls ride below the bar together.
+    [InlineData(false, "talent_000:5", "talent_003:-0.2", "talent_011:-0.3")]
+    // Three faces at the full mark.
+    [InlineData(true, "talent_001:10", "talent_000:1", "talent_037:1")]
+    public void Faces_at_equal_and_close_fills_stand_apart_in_the_order_of_their_fills(
+        bool skipped,
+        params string[] cast
+    )
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        launch.Launch(LaunchStage.Movie(90, [.. cast.Select(LaunchStage.Member)]));
+        if (skipped)
+        {
+            stage.Driver.Wait(0.5);
+            stage.Do(() => launch.Presenter.view.Skip());
+            stage.Driver.Wait(1);
+        }
+        else
+            stage.Driver.Wait(10);
+
+        var view = launch.Presenter.view;
+        stage.Do(() =>
+        {
+            var rows = new[] { view.meter.Upper, view.meter.Lower }.Select(row =>
+                row.Select((face, slot) => (face, slot))
+                    .Where(f => f.face.ActiveInHierarchy)
+                    // Left to right by where each member took the meter; an earlier member first at an equal fill.
+                    .OrderBy(f => view.meter.Markers[f.slot].AnchoredPosition.X)
+                    .Select(f => f.face.CanvasBounds)
+                    .ToList()
+            );
+            Assert.Equal(cast.Length, rows.Sum(row => row.Count));
+            foreach (var row in rows)
+                for (var i = 1; i < row.Count; i++)
+                    Assert.True(
+                        row[i - 1].Right <= row[i].Left,
+                        $"face {i} of a row starts at {row[i].Left:0}, before the face left of it ends at {row[i - 1].Right:0}"
+                    );
         });
     }
 

@@ -79,14 +79,36 @@ public sealed class MatchMeterTests
         MeterRow expected
     ) => Assert.Equal(expected, MatchMeter.Row(order, before, after, previousAbove));
 
-    [Fact]
-    public void Icons_that_reach_the_same_fill_in_the_same_row_are_spread()
+    [Theory]
+    // Marks on a bar from 0 to 1000 with faces 100 apart: the places they take.
+    [InlineData("500", "500")]
+    [InlineData("100 400", "100 400")]
+    // Equal and close marks straddle their middle, the earlier to the left.
+    [InlineData("500 500", "450 550")]
+    [InlineData("500 550", "475 575")]
+    [InlineData("400 500 540", "380 480 580")]
+    // Only the close pair moves; then a pair pushed into a third face takes it along.
+    [InlineData("300 320 900", "260 360 900")]
+    [InlineData("100 200 240", "80 180 280")]
+    // The bar's ends hold the faces in.
+    [InlineData("0 0 0", "0 100 200")]
+    [InlineData("950 1000 1000", "800 900 1000")]
+    public void Faces_at_equal_or_close_marks_stand_apart_in_order_and_as_near_their_marks_as_the_bar_allows(
+        string marks,
+        string expected
+    )
     {
-        double[] fills = [0.5, 0.5, 0.5];
-        MeterRow[] rows = [MeterRow.Upper, MeterRow.Upper, MeterRow.Lower];
+        var places = MatchMeter.Spread(
+            [.. Words(marks).Select(w => (float)Number(w))],
+            100,
+            0,
+            1000
+        );
 
-        Assert.Equal(1, MatchMeter.Crowd(fills, rows, 1));
-        Assert.Equal(0, MatchMeter.Crowd(fills, rows, 2));
+        Assert.Equal(
+            expected,
+            string.Join(" ", places.Select(p => p.ToString("0.##", CultureInfo.InvariantCulture)))
+        );
     }
 
     [Theory]

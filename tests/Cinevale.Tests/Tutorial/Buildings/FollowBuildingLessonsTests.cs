@@ -19,8 +19,11 @@ public sealed class FollowBuildingLessonsTests
     {
         public override string ToString() => Name;
 
-        /// <summary>What the player does before a lesson's hands show: the building's dot, as its hint asks.</summary>
-        public void Lead(PlaytestDriver driver)
+        /// <summary>
+        /// What the player does before a lesson's hands show: the building's dot, as its hint asks, and for the golden
+        /// ticket the prominence, waited out for <paramref name="settleSeconds"/>.
+        /// </summary>
+        public void Lead(PlaytestDriver driver, double settleSeconds = 20)
         {
             driver.Tap("Dot " + Building);
             driver.Wait(1.5);
@@ -31,7 +34,7 @@ public sealed class FollowBuildingLessonsTests
             driver.Tap("Prominence Offer");
             driver.Wait(0.6);
             driver.Tap("Confirm Prominence");
-            driver.Wait(20);
+            driver.Wait(settleSeconds);
         }
     }
 
@@ -44,7 +47,7 @@ public sealed class FollowBuildingLessonsTests
         (PlayerKeys.MovieCount, "3"),
     ];
 
-    private static readonly Course[] All =
+    internal static readonly Course[] All =
     [
         new("store", "Store", ProgressionEvent.Store, [("director/unlockStore", "true")]),
         new("tv", "TV Show", ProgressionEvent.TVShow, [("director/unlockTV Show", "true")]),
@@ -76,9 +79,9 @@ public sealed class FollowBuildingLessonsTests
     /// <summary>The courses by name: each is a test case of its own, run beside the others.</summary>
     public static TheoryData<string> Courses => [.. All.Select(c => c.Name)];
 
-    private static Course Named(string name) => All.Single(c => c.Name == name);
+    internal static Course Named(string name) => All.Single(c => c.Name == name);
 
-    private static void Prepare(PlaytestDriver driver, Course course)
+    internal static void Prepare(PlaytestDriver driver, Course course)
     {
         foreach (var (key, value) in Veteran.Concat(course.Save))
             driver.Put(key, value);

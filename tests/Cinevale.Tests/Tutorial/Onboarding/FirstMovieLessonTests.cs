@@ -46,6 +46,41 @@ public sealed class FirstMovieLessonTests
         Assert.Equal(line, run.Line);
     }
 
+    /// <summary>
+    /// The making screen's start button has the production time right under it. Through two taps of the lesson's
+    /// hand, the hand points at the button and leaves the time and its caption, the genre and the title in view.
+    /// </summary>
+    [Fact]
+    public void The_hand_on_the_making_screens_start_leaves_the_production_time_in_view()
+    {
+        using var run = LessonRun.AfterName();
+        var making = run.Find<MakingMoviePresenter>().view!;
+        run.FollowUntil(() => run.Hands.Contains("HandMovieMake"), steps: 40);
+        Assert.True(making.Node.ActiveInHierarchy);
+        for (var t = 0.0; t < 2 * PointingHand.TapSeconds; t += 0.1)
+        {
+            run.Do(() =>
+            {
+                var hand = FrameSurvey.OnScreen(
+                    run.Runtime.FindAll<PointingHand>().First(h => h.Name == "HandMovieMake").Node
+                );
+                Assert.False(
+                    FrameSurvey.Overlap(hand, FrameSurvey.OnScreen(making.nextBtn!.Node)).IsEmpty,
+                    $"at {t:0.0} s the hand is off the start button"
+                );
+                foreach (
+                    var text in (Text?[])
+                        [making.productionTimeTxt, making.titleProduction, making.titleGenre]
+                )
+                    Assert.True(
+                        FrameSurvey.Overlap(hand, FrameSurvey.OnScreen(text!.Node)).IsEmpty,
+                        $"at {t:0.0} s the hand {hand} lies over \"{text.Content}\""
+                    );
+            });
+            run.Wait(0.1);
+        }
+    }
+
     [Fact]
     public void The_premiere_lines_skip_lies_clear_of_the_rank_badge_and_the_percentage_while_the_line_types()
     {
@@ -149,6 +184,44 @@ public sealed class FirstMovieLessonTests
             run.Wait(0.1);
         }
         Assert.True(played, "the level-up burst never played");
+    }
+
+    /// <summary>
+    /// The level-up line's bubble over the popup's director hides him down to his shadow, so no pair of legs stands out
+    /// under it, and stays clear of the strip of levels the line speaks of.
+    /// </summary>
+    [Fact]
+    public void The_level_up_lines_bubble_leaves_no_legs_under_it_and_the_strip_of_levels_clear()
+    {
+        using var run = AtLine("tutorial_14", 160, out _);
+        run.Wait(1);
+
+        var view = run.Find<DirectorPopUpPresenter>().view;
+        var drawn = FrameSurvey.Take(run.Runtime);
+        run.Do(() =>
+        {
+            var panel = FrameSurvey.OnScreen(
+                run.Runtime.FindAll<DialogueBubble>()
+                    .SelectMany(bubble => bubble.popUps)
+                    .Single(slot => slot.panel.ActiveInHierarchy)
+                    .panel
+            );
+            var figure = drawn
+                .Where(d =>
+                    d.Alpha >= FrameChecks.Seen && FrameSurvey.Within(d.Node, view.anim.Node)
+                )
+                .Select(FrameSurvey.Seen)
+                .Aggregate(SkiaSharp.SKRect.Union);
+            var strip = view.strip.Select(FrameSurvey.OnScreen).Aggregate(SkiaSharp.SKRect.Union);
+            Assert.True(
+                figure.Bottom <= panel.Bottom,
+                $"the director's feet end at {figure.Bottom:0}, below the bubble's foot at {panel.Bottom:0}"
+            );
+            Assert.True(
+                panel.Bottom + Cinevale.Ui.Theme.GapSmall <= strip.Top,
+                $"the bubble's foot at {panel.Bottom:0} crowds the strip of levels at {strip.Top:0}"
+            );
+        });
     }
 
     /// <summary>
