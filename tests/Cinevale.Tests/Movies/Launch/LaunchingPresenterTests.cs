@@ -302,6 +302,61 @@ public sealed class LaunchingPresenterTests
         Assert.False(stage.Get(() => view.claimBtn.Node.ActiveSelf));
     }
 
+    [Fact]
+    public void A_premiere_after_another_opens_on_its_own_start_with_nothing_of_the_last_result()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        var first = launch.Settle(skipped: false, ["talent_000:4", "talent_037:3"]);
+        var firstTitle = stage.Get(() => first.matchMeterTitleTxt.Content);
+        var firstStamp = stage.Get(() => first.stamp.Skin);
+        Assert.NotEqual("", firstTitle);
+        stage.Do(() => launch.Presenter.Close());
+        stage.Driver.Wait(0.2);
+
+        launch.Launch(LaunchStage.Movie(10, ("talent_000", 1)));
+        stage.Driver.Wait(PlaytestDriver.FrameSeconds);
+
+        var view = launch.Presenter.view;
+        var words = stage.Get(() =>
+            view
+                .Node.Descendants()
+                .Where(n => n.ActiveInHierarchy)
+                .SelectMany(n => n.GetComponents<Engine.Text>())
+                .Select(t => t.Content)
+                .ToList()
+        );
+        Assert.DoesNotContain(firstTitle, words);
+        Assert.DoesNotContain(
+            words,
+            w => w.Contains(firstStamp, StringComparison.OrdinalIgnoreCase)
+        );
+        Assert.Equal("", stage.Get(() => view.matchMeterTitleTxt.Content));
+        Assert.Equal("0%", stage.Get(() => view.potatoMeterText.Content));
+        // One frame into its own first step, which takes the bar no further than a tenth.
+        Assert.InRange(stage.Get(() => view.meter.Fill.SizeDelta.X), 0, MatchMeter.Width(0.1));
+        // Only this cast's first face and marker are out; the last cast's stand parked.
+        Assert.InRange(
+            stage.Get(() =>
+                view.meter.Upper.Concat(view.meter.Lower).Count(face => face.ActiveSelf)
+            ),
+            0,
+            1
+        );
+        Assert.InRange(
+            stage.Get(() => view.meter.Markers.Count(marker => marker.ActiveSelf)),
+            0,
+            1
+        );
+        Assert.False(stage.Get(() => view.stamp.ActiveInHierarchy));
+        Assert.False(stage.Get(() => view.potatoMeterImg.Node.ActiveInHierarchy));
+        Assert.False(stage.Get(() => view.texts.ActiveInHierarchy));
+        Assert.All(
+            stage.Get(() => view.popupContent.Select(item => item.ActiveSelf).ToList()),
+            Assert.False
+        );
+    }
+
     [Theory]
     [InlineData(15, 15, true)]
     [InlineData(30, 15, true)]
