@@ -250,6 +250,8 @@ public sealed class ResearchPopUpView : PopUpView
         levelTitleTxt.Node.SetActive(false);
         skipBtn.Node.SetActive(false);
         Settled -= FirstSettled;
+        // The card before stayed up until now: the new one's first part pops in this same frame.
+        BacktoNormal(false);
         if (slot == 0)
         {
             // The first card waits for the window's pop; the next ones follow it at once.
@@ -272,10 +274,13 @@ public sealed class ResearchPopUpView : PopUpView
         Routines.Start(PopContent(), Tag, this);
     }
 
+    /// <summary>
+    /// The card's parts pop in one after another, the first at once: the window never stands empty under its buttons
+    /// while the card comes.
+    /// </summary>
     private IEnumerator PopContent()
     {
         var delay = PopUpDuration / Math.Max(1, popupContent.Length);
-        yield return Wait.Seconds(delay);
         foreach (var item in popupContent)
         {
             item.SetActive(true);
@@ -351,11 +356,19 @@ public sealed class ResearchPopUpView : PopUpView
         displayBoosterPerks(shown.boostersAmount);
     }
 
-    /// <summary>Clears the slot's raise before the next booster shows.</summary>
+    /// <summary>
+    /// Clears the slot's raise before the next booster shows. The card itself stays, settled as it stands, until the
+    /// next one opens in its place.
+    /// </summary>
     public void nextBooster()
     {
         Routines.StopByTag(Tag);
-        BacktoNormal(false);
+        popupTween?.Kill();
+        foreach (var item in popupContent)
+        {
+            item.KillTweens();
+            item.LocalScale = Vector2.One;
+        }
         circleLevel.SetActive(false);
         foreach (var up in upgradedBooster)
             up.SetActive(false);
@@ -365,6 +378,7 @@ public sealed class ResearchPopUpView : PopUpView
     {
         Settled -= FirstSettled;
         nextBooster();
+        BacktoNormal(false);
         base.Close();
     }
 

@@ -140,11 +140,15 @@ public static class ShowItemLayout
         );
         face.Add(view.nextSeasonBtn_unlocked.Node);
 
-        // A mark, not a word: a label bound to a text term would write its word over the mark when shown.
-        var boost = Theme.Words(Theme.CaptionSize, Palette.Orange, outlined: true, "\u00bb\u00bb");
+        // A sign, not a word: no term, so nothing writes a caption over the arrows when the mark shows.
+        var boost = Theme.Words(
+            Theme.CaptionSize,
+            Palette.Orange,
+            outlined: true,
+            content: "\u00bb\u00bb"
+        );
         boost.Name = "Acceleration";
-        var boostText = boost.RequireComponent<Text>();
-        boostText.RaycastTarget = false;
+        boost.RequireComponent<Text>().RaycastTarget = false;
         At(boost, 0, 0, ColumnLeft + BarWidth - 40, BarY + BarHeight, 60, BarHeight);
         boost.SetActive(false);
         face.Add(boost);
@@ -154,9 +158,12 @@ public static class ShowItemLayout
     private static (Text caption, Text amount) Earnings(Node face)
     {
         var income = At(new Node("Earns"), 1, 1, -Margin - 170, -Margin - 46, 340, 90);
-        // Behind the earnings, shown only on a lesson's copy whose guide lights them white.
+        // Behind the earnings, shown only on a lesson's copy whose guide lights them white: violet like a strip's
+        // header, so in the lit row it reads as a badge and not as a patch the dim left dark.
         var badge = new Node("Earns Badge").Stretch();
-        badge.AddComponent(RoundedBox.Shade(0xD0, cornerRadius: 24));
+        badge.AddComponent(
+            new RoundedBox(Palette.Violet) { CornerRadius = 24, RaycastTarget = false }
+        );
         badge.SetActive(false);
         income.Add(badge);
         var caption = Theme.Caption("UI/MENU_TVSHOW_UNLOCKED_EARN");

@@ -117,6 +117,32 @@ public sealed class RevealPopUpTests
         Assert.Equal(1, achievements.Progress(AchievementTypes.LOOTBOX_CLAIM));
     }
 
+    [Fact]
+    public void Once_the_window_has_popped_open_it_never_stands_empty_under_its_buttons()
+    {
+        using var data = new TempFolder();
+        using var stage = new RevealStage(data.Path);
+        const float frame = 1f / 60;
+        var shown = () => stage.View.popupContent.Any(part => part.ActiveInHierarchy);
+        for (var t = 0f; !stage.View.skipBtn.Node.ActiveSelf; t += frame)
+        {
+            Assert.True(t < 1, "the window's opening never settled");
+            stage.Game.Run(frame, frame);
+        }
+        Assert.True(shown(), "the first card is not there as its opening ends");
+        for (var card = 1; card < 3; card++)
+        {
+            stage.Game.Run(stage.View.PopUpDuration + 0.5f, frame);
+            stage.View.claimBtn.Click();
+            for (var t = 0f; t < ResearchPopUpPresenter.NextDelay + 0.3f; t += frame)
+            {
+                stage.Game.Run(frame, frame);
+                Assert.True(shown(), $"an empty window {t:0.00} s after moving on to card {card}");
+            }
+            Assert.Equal(card, stage.View.counter);
+        }
+    }
+
     private static string Caption(RevealStage stage) =>
         stage.View.claimBtnTxt.Node.RequireComponent<Text>().Content;
 }

@@ -1,6 +1,8 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Localisation;
 using Cinevale.Tests.Save;
+using Cinevale.Ui;
+using SkiaSharp;
 
 namespace Cinevale.Tests.Tv;
 
@@ -130,6 +132,79 @@ public sealed class ShowScreenTests
             Assert.True(over.Count == 0, $"at {t:0.0} s: {string.Join("; ", over)}");
             game.Frame();
         }
+    }
+
+    /// <summary>
+    /// While the drone's speed boost runs, each open row wears its mark at the end of its bar: the arrows, whole in
+    /// their small box, not a word cut short there.
+    /// </summary>
+    [Fact]
+    public void A_rows_speed_mark_reads_as_arrows_and_fits_its_box()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        game.Unlock(show);
+        var row = Row(game, show);
+        row.ShowAcceleration.SetActive(true);
+        game.Frame();
+        Assert.Equal("\u00bb\u00bb", row.ShowAcceleration.RequireComponent<Text>().Content);
+        var cut = Playtest
+            .FrameChecks.Problems(game.Game.Runtime)
+            .Where(p => p.Contains("Acceleration", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(cut.Count == 0, string.Join("; ", cut));
+    }
+
+    /// <summary>
+    /// The TV lesson's lit copy of a row turns its earnings white on a plate. The plate must read as a badge in the
+    /// lit row, not as a patch the dim left behind: lighter than the dim over the same card, and dark enough that
+    /// the white words stand out on it (a contrast of at least 3, as for large text).
+    /// </summary>
+    [Fact]
+    public void A_lessons_lit_earnings_stand_on_a_plate_lighter_than_the_dim_and_dark_under_white_words()
+    {
+        using var folder = new DataFolder();
+        using var game = new TvGame(folder.Path);
+        var show = game.First;
+        game.Unlock(show);
+        var row = Row(game, show);
+        row.Masking();
+        game.Frame();
+        Assert.True(row.earnsBadge.ActiveInHierarchy);
+        Assert.Equal(SKColors.White, row.earnsTxt_unlocked.Color);
+        var plate = Over(row.earnsBadge.RequireComponent<RoundedBox>().Color, Palette.Card);
+        var dimmed = Over(Palette.Ink.WithAlpha((byte)(DimPanel.LightAlpha * 255)), Palette.Card);
+        Assert.True(
+            Lightness(plate) > Lightness(dimmed),
+            $"the plate {plate} is as dark as the dim {dimmed}"
+        );
+        Assert.True(Contrast(SKColors.White, plate) >= 3, $"white on {plate}");
+    }
+
+    private static SKColor Over(SKColor top, SKColor under)
+    {
+        var a = top.Alpha / 255f;
+        byte Mix(byte t, byte u) => (byte)MathF.Round(t * a + u * (1 - a));
+        return new SKColor(
+            Mix(top.Red, under.Red),
+            Mix(top.Green, under.Green),
+            Mix(top.Blue, under.Blue)
+        );
+    }
+
+    private static float Lightness(SKColor c) =>
+        (Math.Max(c.Red, Math.Max(c.Green, c.Blue)) + Math.Min(c.Red, Math.Min(c.Green, c.Blue)))
+        / 510f;
+
+    private static double Contrast(SKColor a, SKColor b)
+    {
+        static double Channel(byte v) =>
+            v / 255.0 <= 0.03928 ? v / 255.0 / 12.92 : Math.Pow((v / 255.0 + 0.055) / 1.055, 2.4);
+        static double Luminance(SKColor c) =>
+            0.2126 * Channel(c.Red) + 0.7152 * Channel(c.Green) + 0.0722 * Channel(c.Blue);
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
     }
 
     /// <summary>

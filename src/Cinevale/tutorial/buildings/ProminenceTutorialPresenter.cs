@@ -229,7 +229,11 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
         && PlayerPersistence.Instance is { } player
         && player.IsEnough(CostType.GOLDEN_TICKET, trophy.costAmount);
 
-    /// <summary>Line 54 has been read: the hands show the exchange, locked, when the player can pay it.</summary>
+    /// <summary>
+    /// Line 54 has been read: the hands show the exchange, locked, when the player can pay it. The city was free while
+    /// the line typed, so the strip the exchange lies in may have been shut meanwhile; the lock keeps it from being
+    /// shut again.
+    /// </summary>
     private void ExchangeStep()
     {
         if (!goldenTicketRunning || BuyTrophyDone)
@@ -239,6 +243,7 @@ public sealed class ProminenceTutorialPresenter : Component, InitializerStart
             Finish();
             return;
         }
+        OpenMenu();
         view.BuyGoldenTicketTutorial();
         LessonLock.Hold(ProgressionEvent.GoldenTicket);
     }

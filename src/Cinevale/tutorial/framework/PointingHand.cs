@@ -44,6 +44,15 @@ public sealed class PointingHand : Component
     /// <summary>Canvas units from the target's centre to where the fingertip rests.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>
+    /// The hand lies on its side left of its target, finger pointing right at the target's left end, instead of
+    /// standing below it: for a button whose underside holds words the player reads as the hand shows.
+    /// </summary>
+    public bool FromLeft { get; set; }
+
+    /// <summary>Canvas units inside a target's left edge where a hand <see cref="FromLeft"/> rests its fingertip.</summary>
+    public const float SideInset = 36;
+
     public CanvasGroup group { get; set; } = null!;
 
     /// <summary>True while the hand shows on screen, pointing at a target that shows too.</summary>
@@ -57,6 +66,17 @@ public sealed class PointingHand : Component
     /// <summary>The canvas point at the centre of a node's rectangle.</summary>
     public static Vector2 CentreOf(Node node) =>
         Vector2.Transform(node.Rect.Center, node.WorldMatrix);
+
+    /// <summary>The canvas point <see cref="SideInset"/> inside the middle of a node's left edge.</summary>
+    public static Vector2 LeftEndOf(Node node)
+    {
+        var rect = node.Rect;
+        return Vector2.Transform(new(rect.Left + SideInset, rect.Center.Y), node.WorldMatrix);
+    }
+
+    // Lying on its side the finger is off the hand's middle: raised by that much, the hand's square sits centred on
+    // the target's middle line and reaches no further above or below it than it must.
+    private Vector2 SideRise() => new(0, (0.5f - FingerTip.X) * Node.CanvasBounds.Height);
 
     /// <summary>Points at <paramref name="target"/> and shows the hand.</summary>
     public void Point(Node target, HandGesture gesture = HandGesture.Tap, Node? dragTo = null)
@@ -97,7 +117,8 @@ public sealed class PointingHand : Component
         group.Alpha = shown ? 1 : 0;
         if (!shown)
             return;
-        var from = CentreOf(Target) + Offset;
+        Node.Rotation = FromLeft ? -90 : 0;
+        var from = (FromLeft ? LeftEndOf(Target) + SideRise() : CentreOf(Target)) + Offset;
         var (tip, press) = Gesture switch
         {
             HandGesture.Hold => (from + Lift(HoldPress(clock)), HoldPress(clock)),
@@ -193,8 +214,9 @@ public sealed class PointingHand : Component
         return Smooth(1 - (phase - 0.8f) / 0.2f);
     }
 
-    /// <summary>The hand stands below its target, finger up: lifting off moves it down.</summary>
-    private static Vector2 Lift(float press) => new(0, -LiftUnits * (1 - press));
+    /// <summary>The hand stands below its target, finger up: lifting off moves it down (left, lying on its side).</summary>
+    private Vector2 Lift(float press) =>
+        FromLeft ? new(-LiftUnits * (1 - press), 0) : new(0, -LiftUnits * (1 - press));
 
     private static float Smooth(float t) => t * t * (3 - 2 * t);
 }

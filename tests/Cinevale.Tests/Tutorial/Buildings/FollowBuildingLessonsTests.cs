@@ -1,4 +1,5 @@
 using Cinevale.Playtest;
+using Cinevale.Tests.Content;
 using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Buildings;
@@ -19,8 +20,11 @@ public sealed class FollowBuildingLessonsTests
     {
         public override string ToString() => Name;
 
-        /// <summary>What the player does before a lesson's hands show: the building's dot, as its hint asks.</summary>
-        public void Lead(PlaytestDriver driver)
+        /// <summary>
+        /// What the player does before a lesson's hands show: the building's dot, as its hint asks, and for the golden
+        /// ticket the prominence, waited out for <paramref name="settleSeconds"/>.
+        /// </summary>
+        public void Lead(PlaytestDriver driver, double settleSeconds = 20)
         {
             driver.Tap("Dot " + Building);
             driver.Wait(1.5);
@@ -31,7 +35,7 @@ public sealed class FollowBuildingLessonsTests
             driver.Tap("Prominence Offer");
             driver.Wait(0.6);
             driver.Tap("Confirm Prominence");
-            driver.Wait(20);
+            driver.Wait(settleSeconds);
         }
     }
 
@@ -44,7 +48,7 @@ public sealed class FollowBuildingLessonsTests
         (PlayerKeys.MovieCount, "3"),
     ];
 
-    private static readonly Course[] All =
+    internal static readonly Course[] All =
     [
         new("store", "Store", ProgressionEvent.Store, [("director/unlockStore", "true")]),
         new("tv", "TV Show", ProgressionEvent.TVShow, [("director/unlockTV Show", "true")]),
@@ -58,7 +62,10 @@ public sealed class FollowBuildingLessonsTests
             "prominence",
             "Trophy",
             ProgressionEvent.Prominence,
-            [("director/unlockTrophy", "true"), (PlayerKeys.DirectorLevel, "23")]
+            [
+                ("director/unlockTrophy", "true"),
+                (PlayerKeys.DirectorLevel, $"{ContentFolders.HallLevel()}"),
+            ]
         ),
         new(
             "golden ticket",
@@ -66,7 +73,7 @@ public sealed class FollowBuildingLessonsTests
             ProgressionEvent.GoldenTicket,
             [
                 ("director/unlockTrophy", "true"),
-                (PlayerKeys.DirectorLevel, "23"),
+                (PlayerKeys.DirectorLevel, $"{ContentFolders.HallLevel()}"),
                 (ProminenceTutorialPresenter.startTutorialKey, "true"),
             ],
             TakeProminence: true
@@ -76,9 +83,9 @@ public sealed class FollowBuildingLessonsTests
     /// <summary>The courses by name: each is a test case of its own, run beside the others.</summary>
     public static TheoryData<string> Courses => [.. All.Select(c => c.Name)];
 
-    private static Course Named(string name) => All.Single(c => c.Name == name);
+    internal static Course Named(string name) => All.Single(c => c.Name == name);
 
-    private static void Prepare(PlaytestDriver driver, Course course)
+    internal static void Prepare(PlaytestDriver driver, Course course)
     {
         foreach (var (key, value) in Veteran.Concat(course.Save))
             driver.Put(key, value);

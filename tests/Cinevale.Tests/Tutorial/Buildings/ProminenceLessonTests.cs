@@ -1,3 +1,5 @@
+using Cinevale.Tests.Content;
+
 namespace Cinevale.Tests.Tutorial.Buildings;
 
 public sealed class ProminenceLessonTests
@@ -9,7 +11,7 @@ public sealed class ProminenceLessonTests
     public void The_first_visit_lights_the_ticket_figures_then_the_prominence_button_and_three_taps_free_the_hall()
     {
         using var stage = new BuildingLessonStage("Trophy");
-        stage.Put(PlayerKeys.DirectorLevel, 23);
+        stage.Put(PlayerKeys.DirectorLevel, ContentFolders.HallLevel());
         stage.Start();
         var lesson = Lesson(stage);
         var view = lesson.view;
@@ -77,7 +79,7 @@ public sealed class ProminenceLessonTests
     /// <summary>A player at the hall who has seen the prominence lesson, taking the first prominence.</summary>
     private static BuildingLessonStage Prominent(double trophyCost = 0)
     {
-        var stage = BuildingLessonStage.AtProminence(23, trophyCost);
+        var stage = BuildingLessonStage.AtProminence(ContentFolders.HallLevel(), trophyCost);
         stage.WaitFor(() => Lesson(stage).goldenTicketRunning, seconds: 30);
         return stage;
     }
@@ -237,6 +239,45 @@ public sealed class ProminenceLessonTests
         Assert.False(lesson.view.handExchangeTrophy[0].Node.ActiveInHierarchy);
         stage.Driver.Drag(540, 1300, 540, 700, 0.3);
         stage.WaitFor(() => stage.Line(lesson.view) == stage.Text("tutorial_55"));
+    }
+
+    /// <summary>
+    /// The city is free while line 54 types, so the player may shut the strip the exchange lies in; once the line is
+    /// read and the lesson locks the city, the strip is open again and the hands are on the exchange.
+    /// </summary>
+    [Theory]
+    [InlineData("Dot Trophy")]
+    [InlineData("Close Icon")]
+    [InlineData("back key")]
+    public void A_strip_shut_while_line_54_types_is_open_again_when_the_hands_show_the_exchange(
+        string shutBy
+    )
+    {
+        using var stage = Prominent();
+        var lesson = Lesson(stage);
+        stage.Wait(1.8);
+        stage.Tap("Claim Prominence");
+        stage.Wait(1.5);
+        if (stage.Fsm.buildingNumber.Value != ProminenceTutorialPresenter.Page)
+        {
+            stage.Tap("Dot Trophy");
+            stage.Wait(0.6);
+        }
+        Assert.Equal(stage.Text("tutorial_54"), stage.Line(lesson.view));
+        Assert.False(lesson.view.handExchangeTrophy[0].Node.ActiveInHierarchy);
+        if (shutBy == "back key")
+            stage.Driver.Key("Escape");
+        else
+            stage.Tap(shutBy);
+        stage.Wait(0.2);
+        Assert.False(stage.Fsm.isMenuSection.Value);
+
+        stage.Wait(2.5);
+        Assert.Equal(GameStatus.TUTORIAL, stage.Status);
+        Assert.True(stage.Fsm.isMenuSection.Value);
+        Assert.True(lesson.view.handExchangeTrophy[0].IsPointing);
+        stage.Tap("Exchange Trophy");
+        Assert.True(lesson.BuyTrophyDone);
     }
 
     [Fact]

@@ -46,6 +46,41 @@ public sealed class FirstMovieLessonTests
         Assert.Equal(line, run.Line);
     }
 
+    /// <summary>
+    /// The making screen's start button has the production time right under it. Through two taps of the lesson's
+    /// hand, the hand points at the button and leaves the time and its caption, the genre and the title in view.
+    /// </summary>
+    [Fact]
+    public void The_hand_on_the_making_screens_start_leaves_the_production_time_in_view()
+    {
+        using var run = LessonRun.AfterName();
+        var making = run.Find<MakingMoviePresenter>().view!;
+        run.FollowUntil(() => run.Hands.Contains("HandMovieMake"), steps: 40);
+        Assert.True(making.Node.ActiveInHierarchy);
+        for (var t = 0.0; t < 2 * PointingHand.TapSeconds; t += 0.1)
+        {
+            run.Do(() =>
+            {
+                var hand = FrameSurvey.OnScreen(
+                    run.Runtime.FindAll<PointingHand>().First(h => h.Name == "HandMovieMake").Node
+                );
+                Assert.False(
+                    FrameSurvey.Overlap(hand, FrameSurvey.OnScreen(making.nextBtn!.Node)).IsEmpty,
+                    $"at {t:0.0} s the hand is off the start button"
+                );
+                foreach (
+                    var text in (Text?[])
+                        [making.productionTimeTxt, making.titleProduction, making.titleGenre]
+                )
+                    Assert.True(
+                        FrameSurvey.Overlap(hand, FrameSurvey.OnScreen(text!.Node)).IsEmpty,
+                        $"at {t:0.0} s the hand {hand} lies over \"{text.Content}\""
+                    );
+            });
+            run.Wait(0.1);
+        }
+    }
+
     [Fact]
     public void The_premiere_lines_skip_lies_clear_of_the_rank_badge_and_the_percentage_while_the_line_types()
     {
