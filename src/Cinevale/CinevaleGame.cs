@@ -154,11 +154,12 @@ public sealed class CinevaleGame
     public bool WantsUnpacedFrames => StartupStatus.Of(Runtime).Initializing;
 
     /// <summary>
-    /// True while the start-up's chain runs one of its pauses: a pause ends on a frame, so frames come quickly. A
-    /// question waiting for the player keeps the ordinary pace.
+    /// True while the start-up's chain runs one of its pauses or closes the loading screen: a pause ends on a frame,
+    /// so frames come quickly. A question waiting for the player keeps the ordinary pace.
     /// </summary>
     public bool WantsQuickFrames =>
-        StartupStatus.Of(Runtime).Running && EngineReactive.Of(Runtime).RealTime.HasArmedTimers;
+        StartupStatus.Of(Runtime) is { Running: true } status
+        && (status.Closing || EngineReactive.Of(Runtime).RealTime.HasArmedTimers);
 
     public void Frame(float seconds)
     {

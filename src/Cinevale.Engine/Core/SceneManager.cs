@@ -62,6 +62,12 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>
+    /// True while a screen of the persistent scene covers the whole canvas: the loaded scenes run on beneath it but
+    /// are not drawn, so a painting costs what the screen costs.
+    /// </summary>
+    public bool LoadedScenesCovered { get; set; }
+
     /// <summary>The loaded scenes without the persistent one, as a list for loops that must not allocate.</summary>
     internal IReadOnlyList<Scene> LoadedScenes => loaded;
 

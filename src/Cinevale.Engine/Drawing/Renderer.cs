@@ -280,8 +280,9 @@ public sealed class Renderer
         var baseMatrix = viewport.CanvasToPixels;
         canvas.SetMatrix(in baseMatrix);
         var scenes = runtime.Scenes.LoadedScenes;
-        for (var i = 0; i < scenes.Count; i++)
-            DrawRoots(runtime, canvas, scenes[i]);
+        if (!runtime.Scenes.LoadedScenesCovered)
+            for (var i = 0; i < scenes.Count; i++)
+                DrawRoots(runtime, canvas, scenes[i]);
         DrawRoots(runtime, canvas, runtime.Scenes.Persistent);
         for (cursor = 0; cursor < lifted.Count; cursor++)
         {

@@ -73,6 +73,28 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Loaded_scenes_covered_by_a_persistent_screen_are_not_drawn_until_it_goes()
+    {
+        var stage = new Stage();
+        var counter = new CountingGraphic();
+        stage.Add(Box("City", Red, 0, 0, 400, 400)).Add(new Node("Child").With(counter));
+        stage.Runtime.Scenes.KeepAcrossScenes(Box("Screen", Blue, 0, 300, 200, 200));
+
+        stage.Runtime.Scenes.LoadedScenesCovered = true;
+        using (var covered = stage.Render())
+        {
+            Assert.Equal(SKColors.Black, At(covered, 0, 0));
+            Assert.Equal(Blue, At(covered, 0, 300));
+            Assert.Equal(0, counter.Draws);
+        }
+
+        stage.Runtime.Scenes.LoadedScenesCovered = false;
+        using var shown = stage.Render();
+        Assert.Equal(Red, At(shown, 0, 0));
+        Assert.Equal(1, counter.Draws);
+    }
+
+    [Fact]
     public void A_mask_clips_its_children_but_a_lifted_child_hangs_outside_it()
     {
         var stage = new Stage();

@@ -14,12 +14,21 @@ public sealed class StartupSequenceTests
     public void A_full_start_runs_every_step_in_order_with_its_pauses_and_twenty_reports()
     {
         using var run = new StartupRun();
-        // While the chain's pauses run the host is asked for quick frames, so that they end on time; not after.
+        // While the chain's pauses run, and while the loading screen closes, the host is asked for quick frames, so
+        // that they end on time; not after.
         var quickFrames = 0;
+        var closingFrames = 0;
+        var closingPaced = 0;
+        // The main scene loads and sets itself up beneath the loading screen, undrawn.
+        var setUpDrawn = 0;
         Assert.True(
             run.RunUntil(() =>
             {
+                setUpDrawn +=
+                    run.Status.Initializing && !run.Runtime.Scenes.LoadedScenesCovered ? 1 : 0;
                 quickFrames += run.Game.WantsQuickFrames ? 1 : 0;
+                closingFrames += run.Status.Closing ? 1 : 0;
+                closingPaced += run.Status.Closing && !run.Game.WantsQuickFrames ? 1 : 0;
                 return run.Status.Ended;
             }),
             "the start-up did not end"
@@ -30,6 +39,17 @@ public sealed class StartupSequenceTests
             (int)(StartupTimes.NetworkWait / StartupRun.Frame),
             int.MaxValue
         );
+        Assert.InRange(
+            closingFrames,
+            (int)(
+                (CinevaleLoadingView.SlateShowSeconds + CinevaleLoadingView.SlateClapSeconds)
+                / StartupRun.Frame
+            ),
+            int.MaxValue
+        );
+        Assert.Equal(0, closingPaced);
+        Assert.Equal(0, setUpDrawn);
+        Assert.False(run.Runtime.Scenes.LoadedScenesCovered);
         Assert.False(run.Game.WantsQuickFrames);
         Assert.Empty(run.Errors);
 

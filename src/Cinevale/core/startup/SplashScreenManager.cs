@@ -242,7 +242,14 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
             SplashStep.ShowPrivacyConsent => (report, _) =>
                 CrossPromoteManager.ShowPrivacyConsent(_ => report()),
             SplashStep.TamberloIntro => (report, _) => SplashMenu.Show(report),
-            SplashStep.FadeInView => (report, _) => LoadingMenu.Show(report),
+            // From its fade from white until it is hidden the loading screen covers everything: the main scene loads
+            // and sets itself up beneath it undrawn.
+            SplashStep.FadeInView => (report, _) =>
+                LoadingMenu.Show(() =>
+                {
+                    Runtime.Scenes.LoadedScenesCovered = true;
+                    report();
+                }),
             SplashStep.LoadMainGame => LoadMainGame,
             SplashStep.CompareVersion => CompareVersion,
             SplashStep.GetServerTime => (report, _) =>
@@ -284,7 +291,17 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
                 else
                     report();
             },
-            SplashStep.EndLoadingView => (report, _) => LoadingMenu.Hide(report),
+            SplashStep.EndLoadingView => (report, _) =>
+            {
+                var status = StartupStatus.Of(Runtime);
+                status.Closing = true;
+                LoadingMenu.Hide(() =>
+                {
+                    status.Closing = false;
+                    Runtime.Scenes.LoadedScenesCovered = false;
+                    report();
+                });
+            },
             SplashStep.GoToGame => GoToGame,
             _ => (report, _) => report(),
         };

@@ -30,6 +30,9 @@ public sealed class StartupStatus
     /// </summary>
     public bool Initializing { get; internal set; }
 
+    /// <summary>True while the loading screen closes: the slate's two waits and the fade each end on a frame.</summary>
+    public bool Closing { get; internal set; }
+
     /// <summary>True from the chain's start until it completes, stops, or its sequencer is removed.</summary>
     public bool Running { get; internal set; }
 

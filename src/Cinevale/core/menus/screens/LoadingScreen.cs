@@ -14,7 +14,7 @@ public static class LoadingScreen
 {
     public const float FadeFromWhiteSeconds = 0.4f;
 
-    public const float FadeOutSeconds = 0.15f;
+    public const float FadeOutSeconds = 0.1f;
 
     /// <summary>One round of the marquee's chasing lights.</summary>
     public const float ChaseSeconds = 1.2f;
