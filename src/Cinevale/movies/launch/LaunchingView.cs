@@ -115,6 +115,9 @@ public sealed class LaunchingView : Component
         potatoMeterImg.Node.SetActive(false);
         claimBtn.Node.SetActive(false);
         texts.SetActive(false);
+        // The rank's words ride with the meter rather than with the hidden result: the last movie's must not stand
+        // over this one's meter while it fills.
+        matchMeterTitleTxt.Content = "";
         stamp.SetActive(false);
         BacktoNormal(false);
         meter.Rest();

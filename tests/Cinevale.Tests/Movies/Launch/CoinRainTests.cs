@@ -6,8 +6,8 @@ public sealed class CoinRainTests
 {
     /// <summary>
     /// The premiere's coins rain over the whole window as the claim button comes: from their first moments they
-    /// fall across at least half its width, born under its title ribbon,, never as one column down its middle that hides the rank, the stamp and
-    /// the claim button's word.
+    /// fall across at least half its width, born behind the poster's foot, never as one column down its middle that
+    /// hides the rank, the stamp and the claim button's word.
     /// </summary>
     [Fact]
     public void The_premieres_coins_rain_across_the_window_not_down_one_column()
@@ -20,7 +20,7 @@ public sealed class CoinRainTests
         stage.Driver.Wait(1);
         stage.Do(() => launch.Presenter.view.Skip());
         Assert.True(stage.Get(() => rain.IsAlive), "the coins never rained");
-        // Nor are they born over the title ribbon, where the player reads what the popup is.
+        // Nor do they fly over the title ribbon or the movie's title, where the player reads what the popup is.
         for (var t = 0.0; t < 0.5; t += 0.05)
         {
             var over = stage

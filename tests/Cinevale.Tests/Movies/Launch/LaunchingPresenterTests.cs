@@ -285,6 +285,22 @@ public sealed class LaunchingPresenterTests
     }
 
     [Fact]
+    public void A_new_premiere_shows_none_of_the_last_ones_rank_words_while_its_meter_fills()
+    {
+        using var launch = new LaunchStage();
+        var stage = launch.Stage;
+        var view = launch.Settle(skipped: true, ["talent_000:3", "talent_037:3"]);
+        Assert.StartsWith("Superb", stage.Get(() => view.matchMeterTitleTxt.Content));
+        stage.Do(() => launch.Presenter.Close());
+
+        launch.Launch(LaunchStage.Movie(10, ("talent_000", 1)));
+        stage.Driver.Wait(0.5);
+        Assert.Equal("", stage.Get(() => view.matchMeterTitleTxt.Content));
+        stage.Driver.Wait(4);
+        Assert.StartsWith("Fine", stage.Get(() => view.matchMeterTitleTxt.Content));
+    }
+
+    [Fact]
     public void Leaving_mid_meter_stops_the_show_and_the_next_premiere_starts_from_an_empty_meter()
     {
         using var launch = new LaunchStage();
