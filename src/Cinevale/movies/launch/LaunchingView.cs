@@ -122,8 +122,6 @@ public sealed class LaunchingView : Component
         BacktoNormal(false);
         meter.Rest();
         ShowPercent(0);
-        // The rank's words belong to the result; the last premiere's must not stand beside this one's empty meter.
-        matchMeterTitleTxt.Content = "";
 
         var tables = TextTable.Of(Runtime);
         titleTxt.Content = MovieTitle.Pick(tables, launched.Genre.genreName, Runtime.Random);
