@@ -54,11 +54,12 @@ public static class BuildingLessonObjects
         var overlay = LessonScene.Overlay(tutorialView, "StoreLesson");
         var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var hand = LessonScene.Hand(overlay, "HandStore");
-        var scrollTo = new Node("ScrollTo").Place(StoreHintX, StoreTutorialView.HandEndY, 0, 0);
+        // Their heights follow the list when the hint plays.
+        var scrollTo = new Node("ScrollTo").Place(StoreHintX, 0, 0, 0);
         overlay.Add(scrollTo);
         var swipe = new Node("SwipeUp").Place(
             StoreHintX - LessonScene.HandSize,
-            StoreTutorialView.HandEndY - SwipeArrowHeight,
+            0,
             SwipeArrowWidth,
             SwipeArrowHeight
         );
