@@ -185,17 +185,26 @@ public sealed class ParticleEmitter : Graphic, IAnimated
         p.Alive = true;
         p.Age = 0;
         p.Lifetime = Math.Max(0.001f, random.Range(MinLifetime, MaxLifetime));
-        var birth =
-            SpawnArea == Vector2.Zero
-                ? Vector2.Zero
-                : new Vector2(
-                    random.Range(-SpawnArea.X / 2, SpawnArea.X / 2),
-                    random.Range(-SpawnArea.Y / 2, SpawnArea.Y / 2)
-                );
+        var birth = SpawnArea == Vector2.Zero ? Vector2.Zero : NextBirthPlace();
         p.Position = WorldSpace ? Vector2.Transform(birth, Node.WorldMatrix) : birth;
         p.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
         p.Rotation = random.Range(MinRotation, MaxRotation);
         p.Spin = random.Range(MinSpin, MaxSpin);
+    }
+
+    // Steps of an even sequence over the unit square: each birth falls in the largest gap the ones before it left, so
+    // a burst covers the whole box, and the births draw nothing from the game's random numbers, which would change
+    // what a seeded game does next.
+    private const double BirthStepX = 0.7548776662466927;
+    private const double BirthStepY = 0.5698402909980532;
+    private int births;
+
+    private Vector2 NextBirthPlace()
+    {
+        births = (births + 1) % 1_000_000;
+        var x = (float)((0.5 + BirthStepX * births) % 1.0);
+        var y = (float)((0.5 + BirthStepY * births) % 1.0);
+        return new Vector2((x - 0.5f) * SpawnArea.X, (y - 0.5f) * SpawnArea.Y);
     }
 
     /// <summary>Where a particle is in the emitter's own space (y up).</summary>

@@ -144,6 +144,29 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
+    public void Births_over_a_spawn_area_leave_the_games_random_numbers_as_they_were()
+    {
+        // Two games of one seed, one emitting from its pivot, the other over a box: what they draw next agrees.
+        double NextAfter(Vector2 area)
+        {
+            using var game = new TestRuntime();
+            var emitter = Emitter(
+                game,
+                e =>
+                {
+                    e.Capacity = 60;
+                    e.RatePerSecond = 0;
+                    e.SpawnArea = area;
+                }
+            );
+            emitter.Emit(20);
+            return game.Runtime.Random.NextDouble();
+        }
+
+        Assert.Equal(NextAfter(Vector2.Zero), NextAfter(new Vector2(400, 20)));
+    }
+
+    [Fact]
     public void A_playing_emitter_allocates_nothing_per_frame()
     {
         using var game = new TestRuntime();

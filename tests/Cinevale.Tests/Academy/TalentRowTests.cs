@@ -90,9 +90,9 @@ public sealed class TalentRowTests
     [Theory]
     // slots, allowance, highest director level -> the level the placeholder names, 0 for hidden
     [InlineData(4, 5, 1, 0)]
-    [InlineData(5, 5, 1, 17)]
-    [InlineData(6, 6, 17, 22)]
-    [InlineData(8, 8, 45, 0)]
+    [InlineData(5, 5, 1, 22)]
+    [InlineData(6, 6, 22, 30)]
+    [InlineData(8, 8, 54, 0)]
     public void The_placeholder_names_the_next_slot_unlock_only_while_every_allowed_slot_exists(
         int slots,
         int allowance,

@@ -13,6 +13,17 @@ internal static class ContentFolders
     public static string Samples =>
         Path.Combine(Repository, "tests", "Cinevale.Tests", "Content", "BrokenSamples");
 
+    /// <summary>The level that opens the trophy hall, and with it prominence: the director table's.</summary>
+    public static int HallLevel() =>
+        System
+            .Text.Json.JsonDocument.Parse(
+                File.ReadAllText(Path.Combine(Content, "tables", "directorLevel.json"))
+            )
+            .RootElement.EnumerateArray()
+            .First(row => row.GetProperty("unlocks").ToString().Contains("Trophy"))
+            .GetProperty("level")
+            .GetInt32();
+
     /// <summary>The game's own texts, read into <paramref name="runtime"/>'s text table, which is returned.</summary>
     public static TextTable LoadTexts(Runtime runtime)
     {

@@ -33,12 +33,12 @@ public sealed class PlayerRecordTests : IDisposable
     ) => Assert.Equal(need, ExperienceCurve.Need(exp, mult, level), 9);
 
     [Theory]
-    // experience added at level 1 (needs 24, then 54, 121.5), level and experience after
-    [InlineData(23, 1, 23)]
-    [InlineData(24, 2, 0)]
-    [InlineData(78.5, 3, 0.5)]
-    [InlineData(85, 3, 7)]
-    [InlineData(200.2, 4, 0.7)]
+    // experience added at level 1 (needs 88, then 149.6, 254.32), level and experience after
+    [InlineData(87, 1, 87)]
+    [InlineData(88, 2, 0)]
+    [InlineData(238.1, 3, 0.5)]
+    [InlineData(244.6, 3, 7)]
+    [InlineData(492.62, 4, 0.7)]
     public void Leftover_experience_raises_further_levels(double added, int level, double left)
     {
         Player.AddExp(added);
@@ -152,13 +152,13 @@ public sealed class PlayerRecordTests : IDisposable
         )
             Assert.True(game.Store.Exists(key), key);
         Assert.Equal("1", game.Store.ReadObject(PlayerKeys.DirectorLevel));
-        Assert.Equal(24, Player.currentTotalExp.Value);
+        Assert.Equal(88, Player.currentTotalExp.Value);
     }
 
     [Fact]
     public void Prominence_resets_the_run_and_keeps_the_lifetime_values()
     {
-        Player.AddExp(100);
+        Player.AddExp(240);
         Player.AddCoin(500, ItemTypes.EXTRA, "x");
         Player.AddGem(9);
 
@@ -172,7 +172,7 @@ public sealed class PlayerRecordTests : IDisposable
             (3d, 9d, 500d),
             (Player.TotalDirector.Value, Player.gem.Value, Player.TotalRevenue.Value)
         );
-        Assert.Equal(24, Player.currentTotalExp.Value);
+        Assert.Equal(88, Player.currentTotalExp.Value);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class SurvivalTests
                 seed.Store.Write(PlayerKeys.Exp, "0");
                 seed.Store.Write(PlayerKeys.DirectorLevel, "1");
                 seed.Store.Write(ParkedRewards.Coin, "500");
-                seed.Store.Write(ParkedRewards.Exp, "94.5");
+                seed.Store.Write(ParkedRewards.Exp, "250");
                 seed.Quit();
             }
             var files = new FaultyFiles();
@@ -88,7 +88,7 @@ public sealed class SurvivalTests
             using (var next = new SaveGame(folder.Path).Boot())
             {
                 Assert.Equal(3, next.Player.directorLevel.Value);
-                Assert.Equal(94.5, next.Player.TotalExp.Value);
+                Assert.Equal(250, next.Player.TotalExp.Value);
                 Assert.False(next.Store.Exists(ParkedRewards.Coin), $"fault at {n}");
                 Assert.False(next.Store.Exists(ParkedRewards.Exp), $"fault at {n}");
                 next.Quit();

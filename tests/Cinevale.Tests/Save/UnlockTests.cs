@@ -131,9 +131,9 @@ public sealed class UnlockTests
         using (var first = new SaveGame(folder.Path).Boot())
         {
             first.Unlocks.DecorShown += (name, again) => shown.Add((name, again));
-            first.Player.directorLevel.Value = 17;
-            first.Player.TotalDirector.Value = 17;
-            first.Unlocks.LevelUpWalk(17);
+            first.Player.directorLevel.Value = 22;
+            first.Player.TotalDirector.Value = 22;
+            first.Unlocks.LevelUpWalk(22);
             first.Quit();
         }
         Assert.Contains(("Golden Megaphone", true), shown);

@@ -39,11 +39,15 @@ public sealed class TrophyPlaytestTests
     [Fact]
     public void By_taps_alone_prominence_starts_a_new_run_and_pays_its_claim_once()
     {
-        var lines = Run("Prominence", "prominence.playtest");
+        var lines = Run(
+            "Prominence",
+            "prominence.playtest",
+            ("HALL_LEVEL", $"{ContentFolders.HallLevel()}")
+        );
         Assert.Contains("player/directorLevel=1", lines);
         Assert.Contains("player/coin=20000", lines);
-        // Level 23 with a milestone every 10 levels: (0.5 x 2 + 1) x 23 x 5 tickets on top of the 10 owned.
-        Assert.Contains("player/goldentTicket=240", lines);
+        // Level 32 with a milestone every 10 levels: (0.5 x 3 + 1) x 32 x 3 tickets on top of the 10 owned.
+        Assert.Contains("player/goldentTicket=250", lines);
         Assert.Contains("player/gem=30", lines);
         Assert.Contains("temp/coin absent", lines);
         Assert.Contains("temp/ticket absent", lines);
@@ -57,7 +61,7 @@ public sealed class TrophyPlaytestTests
             Run(
                 "Trophy",
                 "prominence-lock.playtest",
-                ("LEVEL_OPENING_PROMINENCE", $"{HallLevel()}")
+                ("LEVEL_OPENING_PROMINENCE", $"{ContentFolders.HallLevel()}")
             )
         );
     }
@@ -75,10 +79,12 @@ public sealed class TrophyPlaytestTests
             var page = driver.Game.Runtime.Find<TrophyTableView>()!;
             var caption = page.prominenceLevelText;
             Assert.Equal(
-                TextTable.Of(driver.Game.Runtime).Format(TrophyTableView.LockedTerm, HallLevel()),
+                TextTable
+                    .Of(driver.Game.Runtime)
+                    .Format(TrophyTableView.LockedTerm, ContentFolders.HallLevel()),
                 caption.Content
             );
-            Assert.Contains($"{HallLevel()}", caption.Content);
+            Assert.Contains($"{ContentFolders.HallLevel()}", caption.Content);
             // Shown on the card, under the button, whether it is locked or open.
             var card = page.prestigeBtn.Node.Parent!.CanvasBounds;
             var shown = caption.Node.CanvasBounds;
@@ -176,19 +182,6 @@ public sealed class TrophyPlaytestTests
         driver.Wait(0.5);
         return driver;
     }
-
-    /// <summary>The level that opens the hall, and with it prominence: the table's.</summary>
-    private static int HallLevel() =>
-        System
-            .Text.Json.JsonDocument.Parse(
-                File.ReadAllText(
-                    Path.Combine(ContentFolders.Content, "tables", "directorLevel.json")
-                )
-            )
-            .RootElement.EnumerateArray()
-            .First(row => row.GetProperty("unlocks").ToString().Contains("Trophy"))
-            .GetProperty("level")
-            .GetInt32();
 
     private static (double Cost, double Multiplier, double Reroll) FirstRow()
     {

@@ -75,6 +75,10 @@ public static class LaunchingLayout
         var panel = new Panel(WindowWidth, WindowHeight);
         panel.Stretch();
         window.Add(panel);
+        // The coins shower from behind the poster's whole foot behind the result, so they fall past its words and
+        // numbers without hiding any, and no heap of them stands anywhere at the start.
+        var rain = CoinRain();
+        window.Add(rain.Node);
         root.Add(window);
 
         var (poster, title, logo, names) = Poster();
@@ -147,11 +151,7 @@ public static class LaunchingLayout
         skip.Node.AnchoredPosition = new(140, ClaimBottom + Theme.ButtonHeight / 2);
         window.Add(skip.Node);
 
-        // The coins shower from behind the poster's whole foot over the result, so the movie's title stays clear and no
-        // heap of them stands anywhere at the start; the stamp lands over the poster when a face below the bar would
-        // lie under its own place.
-        var rain = CoinRain();
-        window.Add(rain.Node);
+        // The stamp lands over the poster when a face below the bar would lie under its own place.
         window.Add(poster);
         window.Add(stamp);
         window.Add(PopUpFrame.TitleRibbon("UI/POPUP_LAUNCHING_MOVIELAUNCHING", out _));

@@ -64,17 +64,15 @@ public sealed class Toast : Component
     {
         if (FSM.Instance is not { } fsm)
             return;
-        fsm.isMenuSection.Skip(1)
-            .Subscribe(open =>
+        // The first answer is the strip as it is now: when it opened or closed during the rise, the panel goes on to
+        // its place instead of resting over the open strip's buttons or far above the shut one.
+        fsm.isMenuSection.Subscribe(open =>
             {
+                var rest = ToastLayout.RestHeight(open, view.menuHeight);
+                if (panel.AnchoredPosition.Y == rest)
+                    return;
                 Tween(skill).Kill();
-                SetTween(
-                    skill,
-                    panel.TweenAnchoredY(
-                        ToastLayout.RestHeight(open, view.menuHeight),
-                        ToastLayout.FollowSeconds
-                    )
-                );
+                SetTween(skill, panel.TweenAnchoredY(rest, ToastLayout.FollowSeconds));
             })
             .AddTo(Group(skill));
     }

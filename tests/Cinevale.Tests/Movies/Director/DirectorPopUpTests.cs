@@ -22,7 +22,7 @@ public sealed class DirectorPopUpTests
         var popUp = PopUp(stage);
         var before = stage.Get(() => Player(stage).goldenTicket.Value);
 
-        stage.Do(() => popUp.Open(stage.Get(() => Row("Ticket Roll 30"))));
+        stage.Do(() => popUp.Open(stage.Get(() => Row("Ticket Roll 39"))));
         stage.Driver.Wait(0.2);
         Assert.Equal("20", stage.Driver.Get(ParkedRewards.Ticket));
         Assert.True(stage.Get(() => popUp.view.IsShown));

@@ -43,6 +43,24 @@ internal sealed class LaunchStage : IDisposable
     public void Launch(LaunchedMovie movie) =>
         Stage.Do(() => Stage.Fsm.PushState(Launching, TransitionType.PopUp, movie));
 
+    /// <summary>
+    /// Launches a movie of the cast written "class:affinity" and lets its result settle: skipped half a second in, or
+    /// played through to its end.
+    /// </summary>
+    public LaunchingView Settle(bool skipped, string[] cast)
+    {
+        Launch(Movie(90, [.. cast.Select(Member)]));
+        if (skipped)
+        {
+            Stage.Driver.Wait(0.5);
+            Stage.Do(() => Presenter.view.Skip());
+            Stage.Driver.Wait(1);
+        }
+        else
+            Stage.Driver.Wait(10);
+        return Presenter.view;
+    }
+
     public string? Parked(string key) => Stage.Driver.Get(key);
 
     public int Played(string clip) =>

@@ -152,17 +152,7 @@ public sealed class LaunchingPresenterTests
     {
         using var launch = new LaunchStage();
         var stage = launch.Stage;
-        launch.Launch(LaunchStage.Movie(90, [.. cast.Select(LaunchStage.Member)]));
-        if (skipped)
-        {
-            stage.Driver.Wait(0.5);
-            stage.Do(() => launch.Presenter.view.Skip());
-            stage.Driver.Wait(1);
-        }
-        else
-            stage.Driver.Wait(10);
-
-        var view = launch.Presenter.view;
+        var view = launch.Settle(skipped, cast);
         stage.Do(() =>
         {
             Assert.True(view.stamp.ActiveInHierarchy);
@@ -247,17 +237,7 @@ public sealed class LaunchingPresenterTests
     {
         using var launch = new LaunchStage();
         var stage = launch.Stage;
-        launch.Launch(LaunchStage.Movie(90, [.. cast.Select(LaunchStage.Member)]));
-        if (skipped)
-        {
-            stage.Driver.Wait(0.5);
-            stage.Do(() => launch.Presenter.view.Skip());
-            stage.Driver.Wait(1);
-        }
-        else
-            stage.Driver.Wait(10);
-
-        var view = launch.Presenter.view;
+        var view = launch.Settle(skipped, cast);
         stage.Do(() =>
         {
             var rows = new[] { view.meter.Upper, view.meter.Lower }.Select(row =>

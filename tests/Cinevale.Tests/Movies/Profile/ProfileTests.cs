@@ -41,10 +41,10 @@ public sealed class ProfileTests
         var panel = stage.Get(() => ProfilePanelPresenter.Instance!);
         var view = panel.view;
 
-        // After prominence: the level is back at 3, while levels up to 14 were reached once.
-        stage.Do(() => panel.WriteLevels(3, 14));
+        // After prominence: the level is back at 3, while levels up to 18 were reached once.
+        stage.Do(() => panel.WriteLevels(3, 18));
         Assert.Equal(
-            ("3", "15", "RESEARCH"),
+            ("3", "19", "RESEARCH"),
             stage.Get(() =>
                 (
                     view.CurrentLevel.Content,
@@ -56,7 +56,7 @@ public sealed class ProfileTests
         Assert.Equal("Icon/Director/dir_15", stage.Get(() => view.NextRewardIcon.Picture));
         Assert.True(stage.Get(() => view.reachLevelTitle.ActiveSelf));
 
-        stage.Do(() => panel.WriteLevels(60, 60));
+        stage.Do(() => panel.WriteLevels(69, 69));
         Assert.Equal(
             ("Max", "Every reward collected"),
             stage.Get(() => (view.NextRewardLevel.Content, view.NextRewardTitleText.Content))
@@ -64,7 +64,7 @@ public sealed class ProfileTests
         Assert.Equal(ProfileTerms.MaxIcon, stage.Get(() => view.NextRewardIcon.Picture));
         // "Max" is no level to reach: its caption goes, and comes back with the next reward.
         Assert.False(stage.Get(() => view.reachLevelTitle.ActiveSelf));
-        stage.Do(() => panel.WriteLevels(3, 14));
+        stage.Do(() => panel.WriteLevels(3, 18));
         Assert.True(stage.Get(() => view.reachLevelTitle.ActiveSelf));
     }
 

@@ -90,6 +90,34 @@ public sealed class ToastTests
         Assert.Equal(ToastLayout.RestY, shown.View.rootView.AnchoredPosition.Y, 2);
     }
 
+    /// <summary>
+    /// The strip opening or closing while a toast still rises: once up, the toast goes on to the strip's new state
+    /// instead of resting where the strip was when it was shown, over the open strip's buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_toast_shown_as_the_strip_opens_or_closes_comes_to_rest_where_the_strip_is_now(
+        bool openAtFirst
+    )
+    {
+        var shown = new Shown();
+        shown.Stage.Do(() =>
+        {
+            shown.View.SetMenuHeight(400);
+            shown.Fsm.isMenuSection.Value = openAtFirst;
+            shown.Presenter.Show("Drone", "Free coins", "Icon/Currency/coin");
+        });
+        shown.Stage.Run(ToastLayout.ShowSeconds / 2);
+        shown.Stage.Do(() => shown.Fsm.isMenuSection.Value = !openAtFirst);
+        shown.Stage.Run(ToastLayout.ShowSeconds / 2 + ToastLayout.FollowSeconds + 0.05f);
+        Assert.Equal(
+            openAtFirst ? ToastLayout.RestY : 415,
+            shown.View.rootView.AnchoredPosition.Y,
+            2
+        );
+    }
+
     [Fact]
     public void A_skill_toast_follows_its_boost_and_leaves_when_the_boost_ends()
     {

@@ -1,3 +1,5 @@
+using Cinevale.Tests.Content;
+
 namespace Cinevale.Tests.Tutorial.Buildings;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class EnteredAfterAProductionTests
             { "Store", StoreTutorialPresenter.FirstLine, 1 },
             { "TV Show", 41, 1 },
             { "Research", 45, 1 },
-            { "Trophy", 50, 23 },
+            { "Trophy", 50, ContentFolders.HallLevel() },
         };
 
     [Theory]

@@ -1,4 +1,5 @@
 using Cinevale.Playtest;
+using Cinevale.Tests.Content;
 using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Buildings;
@@ -61,7 +62,10 @@ public sealed class FollowBuildingLessonsTests
             "prominence",
             "Trophy",
             ProgressionEvent.Prominence,
-            [("director/unlockTrophy", "true"), (PlayerKeys.DirectorLevel, "23")]
+            [
+                ("director/unlockTrophy", "true"),
+                (PlayerKeys.DirectorLevel, $"{ContentFolders.HallLevel()}"),
+            ]
         ),
         new(
             "golden ticket",
@@ -69,7 +73,7 @@ public sealed class FollowBuildingLessonsTests
             ProgressionEvent.GoldenTicket,
             [
                 ("director/unlockTrophy", "true"),
-                (PlayerKeys.DirectorLevel, "23"),
+                (PlayerKeys.DirectorLevel, $"{ContentFolders.HallLevel()}"),
                 (ProminenceTutorialPresenter.startTutorialKey, "true"),
             ],
             TakeProminence: true

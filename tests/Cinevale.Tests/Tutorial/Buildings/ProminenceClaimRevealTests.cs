@@ -1,3 +1,4 @@
+using Cinevale.Tests.Content;
 using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Buildings;
@@ -12,7 +13,7 @@ public sealed class ProminenceClaimRevealTests
     [Fact]
     public void A_level_up_popup_closing_during_the_claims_reveal_leaves_the_golden_ticket_lesson_to_start()
     {
-        using var stage = BuildingLessonStage.AtProminence(23);
+        using var stage = BuildingLessonStage.AtProminence(ContentFolders.HallLevel());
         stage.WaitFor(
             () =>
             {
@@ -33,7 +34,7 @@ public sealed class ProminenceClaimRevealTests
     [Fact]
     public void A_claim_pressed_as_soon_as_the_popup_opens_still_starts_the_lesson_and_leads_to_the_hall()
     {
-        using var stage = BuildingLessonStage.AtProminence(23);
+        using var stage = BuildingLessonStage.AtProminence(ContentFolders.HallLevel());
         WaitForTheClaim(stage);
         stage.Wait(0.3);
         Assert.Equal(0, stage.Driver.Lessons.Starts(ProgressionEvent.GoldenTicket));
@@ -49,7 +50,7 @@ public sealed class ProminenceClaimRevealTests
     [InlineData(true)]
     public void A_game_stopped_before_the_claim_starts_the_lesson_at_the_next_start(bool claimShown)
     {
-        using var stage = BuildingLessonStage.AtProminence(23);
+        using var stage = BuildingLessonStage.AtProminence(ContentFolders.HallLevel());
         if (claimShown)
             WaitForTheClaim(stage);
         else
@@ -66,7 +67,10 @@ public sealed class ProminenceClaimRevealTests
     [Fact]
     public void The_reveals_skip_lies_over_none_of_the_claims_words_while_its_rows_are_still_empty()
     {
-        using var stage = BuildingLessonStage.AtProminence(23, ticketLessonSeen: true);
+        using var stage = BuildingLessonStage.AtProminence(
+            ContentFolders.HallLevel(),
+            ticketLessonSeen: true
+        );
         stage.WaitFor(
             () =>
             {

@@ -1,3 +1,5 @@
+using Cinevale.Tests.Content;
+
 namespace Cinevale.Tests.Tutorial.Buildings;
 
 public sealed class ProminenceLessonTests
@@ -9,7 +11,7 @@ public sealed class ProminenceLessonTests
     public void The_first_visit_lights_the_ticket_figures_then_the_prominence_button_and_three_taps_free_the_hall()
     {
         using var stage = new BuildingLessonStage("Trophy");
-        stage.Put(PlayerKeys.DirectorLevel, 23);
+        stage.Put(PlayerKeys.DirectorLevel, ContentFolders.HallLevel());
         stage.Start();
         var lesson = Lesson(stage);
         var view = lesson.view;
@@ -77,7 +79,7 @@ public sealed class ProminenceLessonTests
     /// <summary>A player at the hall who has seen the prominence lesson, taking the first prominence.</summary>
     private static BuildingLessonStage Prominent(double trophyCost = 0)
     {
-        var stage = BuildingLessonStage.AtProminence(23, trophyCost);
+        var stage = BuildingLessonStage.AtProminence(ContentFolders.HallLevel(), trophyCost);
         stage.WaitFor(() => Lesson(stage).goldenTicketRunning, seconds: 30);
         return stage;
     }

@@ -84,4 +84,46 @@ public sealed class DecorationLessonTests
         Assert.True(game.KeySaved("decoration"));
         Assert.Equal([(ProgressionEvent.Decoration, false)], game.Reports);
     }
+
+    [Fact]
+    public void A_level_up_past_the_first_decoration_shows_it_and_leaves_the_word_to_the_next_one()
+    {
+        using var game = Game();
+        var bush = Row(game, "Bush Decoration");
+        var (bushLevel, next) = game.Get(() =>
+        {
+            var rows = Database.DirectorLevel;
+            return (
+                rows[bush].level,
+                rows.Skip(bush + 1).First(r => r.UnlockType == UnlockTypes.DECOR).unlocks
+            );
+        });
+        // Two levels at once, as a claim's leftover experience raises them: the decoration's own popup is replaced.
+        game.Do(() =>
+        {
+            var player = PlayerPersistence.Instance!;
+            player.directorLevel.Value = bushLevel - 1;
+            player.LevelUp();
+            player.LevelUp();
+        });
+        game.Wait(2);
+
+        Assert.Equal(bushLevel + 1, game.Get(() => DirectorPopUpPresenter.Instance!.unlock!.level));
+        Assert.True(
+            game.Get(() =>
+                PropsPresenter
+                    .Instance!.decors.Single(d => d.PropName == "Bush Decoration")
+                    .Node.ActiveInHierarchy
+            )
+        );
+        Assert.False(game.Shown("ConvoPopUp0"));
+        Assert.False(game.KeySaved("decoration"));
+        game.Do(() => DirectorPopUpPresenter.Instance!.Close());
+        game.Wait(1);
+        Assert.Empty(game.Reports);
+
+        LevelUp(game, next);
+        Assert.True(game.Shown("ConvoPopUp0"));
+        Assert.True(game.KeySaved("decoration"));
+    }
 }

@@ -1,3 +1,4 @@
+using Cinevale.DevTools.Rules;
 using Cinevale.Tests.Support;
 
 namespace Cinevale.Tests.Tutorial.Onboarding;
@@ -144,27 +145,33 @@ public sealed class FirstRunTrapTests
         Assert.True(run.DragOn);
         Assert.Null(run.Line);
 
-        // The free level is lost; the next movie's experience reaches it, and the academy's lesson follows.
-        foreach (
-            var step in new[]
-            {
-                "Dot Studio",
-                "Start 1",
-                "Action",
-                "CastItemView",
-                "Next",
-                "StartMovie",
-            }
+        // The free level is lost; plain movies reach it again within the first movies the content allows for it,
+        // and the academy's lesson follows.
+        for (
+            var movies = 0;
+            run.Player.directorLevel.Value < 2 && movies < FirstRunRule.MostMoviesToAcademy;
+            movies++
         )
         {
-            run.Tap(step);
-            run.Wait(1);
+            // After a claim the city is back on the lot with the studios open, where the page dot would close them.
+            if (!run.Driver.CanTap("Start 1"))
+            {
+                run.Tap("Dot Studio");
+                run.Wait(1);
+            }
+            foreach (
+                var step in new[] { "Start 1", "Action", "CastItemView", "Next", "StartMovie" }
+            )
+            {
+                run.Tap(step);
+                run.Wait(1);
+            }
+            run.Wait(25);
+            run.Tap("Circle 1");
+            run.Wait(8);
+            run.Tap("Claim");
+            run.Wait(3);
         }
-        run.Wait(25);
-        run.Tap("Circle 1");
-        run.Wait(8);
-        run.Tap("Claim");
-        run.Wait(3);
         Assert.Equal(2, run.Player.directorLevel.Value);
         Assert.Contains("Academy is open", run.Line);
     }
