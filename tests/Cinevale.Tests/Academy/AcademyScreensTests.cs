@@ -27,6 +27,17 @@ public sealed class AcademyScreensTests
         return presenter;
     }
 
+    private static (EvolvePopUpView, EvolvePopUpPresenter) OpenEvolution(
+        AcademyGame game,
+        Talent talent
+    )
+    {
+        var view = EvolvePopUpView.Build();
+        var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
+        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        return (view, popup);
+    }
+
     [Fact]
     public void The_evolution_popup_claims_once_however_it_closes_and_records_the_rollback_point()
     {
@@ -55,9 +66,7 @@ public sealed class AcademyScreensTests
         using var folder = new DataFolder();
         using var game = new AcademyGame(folder.Path);
         var talent = Evolved(game);
-        var view = EvolvePopUpView.Build();
-        var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
-        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        var (view, _) = OpenEvolution(game, talent);
         const float frame = 1f / 60;
         var t = 0f;
         // The window settles in the frame after its pop's last.
@@ -86,9 +95,7 @@ public sealed class AcademyScreensTests
         using var folder = new DataFolder();
         using var game = new AcademyGame(folder.Path);
         var talent = Evolved(game);
-        var view = EvolvePopUpView.Build();
-        var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
-        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        var (_, popup) = OpenEvolution(game, talent);
         Ledger.Plant(game.Player, CostType.GEM, gems);
         popup.Rollback();
         popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);
