@@ -69,12 +69,13 @@ public sealed class StoreTutorialView : BuildingLessonView
 
     /// <summary>
     /// The drag's end and the arrow go over the upper part of the list as the strip stands now, under its header:
-    /// the list's place on the screen depends on the strip.
+    /// the list's place on the screen depends on the strip. The drag runs straight up from the list's middle, so a
+    /// player who follows it scrolls the list rather than paging the strip sideways.
     /// </summary>
     private void PlaceOver(Rect shown)
     {
         var tip = shown.Top - HintInset;
-        scrollTo.WorldPosition = new(scrollTo.WorldPosition.X, tip);
+        scrollTo.WorldPosition = new(shown.Center.X, tip);
         // Its own height: its blink swells it about its middle, well inside the inset.
         swipeUpAnim.WorldPosition = new(swipeUpAnim.WorldPosition.X, tip - swipeUpAnim.Size.Y / 2);
     }

@@ -97,7 +97,10 @@ public sealed class ProminenceClaimRevealTests
     [Fact]
     public void Once_the_skip_shows_the_claim_never_stands_without_a_row()
     {
-        using var stage = BuildingLessonStage.AtProminence(23, ticketLessonSeen: true);
+        using var stage = BuildingLessonStage.AtProminence(
+            ContentFolders.HallLevel(),
+            ticketLessonSeen: true
+        );
         var view = stage.Find<PrestigePopUpView>();
         stage.WaitFor(
             () =>

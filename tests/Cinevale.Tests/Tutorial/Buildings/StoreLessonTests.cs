@@ -107,6 +107,12 @@ public sealed class StoreLessonTests
             );
             var end = PointingHand.CentreOf(view.scrollTo);
             Assert.True(list.Contains(end), $"the drag ends at {end}, off the list {list}");
+            // A drag more sideways than up would page the strip instead of scrolling the list.
+            var run = end - PointingHand.CentreOf(view.list);
+            Assert.True(
+                Math.Abs(run.X) < run.Y / 2,
+                $"the drag from the list's middle runs {run}, not up"
+            );
         }
     }
 
