@@ -262,11 +262,15 @@ public sealed class EvolvePopUpView : PopUpView
         holder.Add(portrait);
     }
 
-    /// <summary>The reveal: each panel but the last pops in turn, then the next classes, then the last panel.</summary>
+    /// <summary>
+    /// The reveal: each panel but the last pops in turn, then the next classes, then the last panel. The first pops
+    /// in as the window settles, so the window never stands empty under its buttons.
+    /// </summary>
     public IEnumerator PopUp()
     {
         var step = PopUpDuration / (popupContent.Length + nextEvoImg.Length);
-        yield return Wait.Seconds(step);
+        while (Settling)
+            yield return null;
         for (var i = 0; i < popupContent.Length; i++)
         {
             PopPanel(popupContent[i], step);

@@ -42,7 +42,7 @@ public static class RevealItems
     }
 
     /// <summary>
-    /// Reveals the items; when <paramref name="holdLast"/> says so at the second-to-last item, the loop hands over to
+    /// Reveals the items, the first at once so the settled window never stands empty under its skip; when <paramref name="holdLast"/> says so at the second-to-last item, the loop hands over to
     /// <paramref name="held"/> and leaves the last item to it.
     /// </summary>
     public static IEnumerator Run(
@@ -54,7 +54,6 @@ public static class RevealItems
     )
     {
         var delay = Delay(total, items.Count);
-        yield return Wait.Seconds(delay);
         for (var i = 0; i < items.Count; i++)
         {
             Pop(items[i], delay);

@@ -27,6 +27,17 @@ public sealed class AcademyScreensTests
         return presenter;
     }
 
+    private static (EvolvePopUpView, EvolvePopUpPresenter) OpenEvolution(
+        AcademyGame game,
+        Talent talent
+    )
+    {
+        var view = EvolvePopUpView.Build();
+        var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
+        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        return (view, popup);
+    }
+
     [Fact]
     public void The_evolution_popup_claims_once_however_it_closes_and_records_the_rollback_point()
     {
@@ -48,6 +59,31 @@ public sealed class AcademyScreensTests
         Assert.Equal("9", Persistence.LoadFromString<string>(talent.keys.rollbackPhyKey));
     }
 
+    /// <summary>Frame by frame: once the window has popped open, some panel of the reveal stands in it.</summary>
+    [Fact]
+    public void Once_the_evolution_popup_has_popped_open_it_never_stands_empty_under_its_buttons()
+    {
+        using var folder = new DataFolder();
+        using var game = new AcademyGame(folder.Path);
+        var talent = Evolved(game);
+        var (view, _) = OpenEvolution(game, talent);
+        const float frame = 1f / 60;
+        var t = 0f;
+        // The window settles in the frame after its pop's last.
+        for (var pop = view.Node.RequireComponent<Cinevale.Ui.PopIn>(); pop.IsPlaying; t += frame)
+            game.Frame(frame);
+        game.Frame(frame);
+        t += frame;
+        for (var end = t + 0.6f; t < end; t += frame)
+        {
+            Assert.True(
+                view.popupContent.Any(panel => panel.ActiveInHierarchy && panel.LocalScale.X > 0),
+                $"the window stands empty {t:0.00} s after the open"
+            );
+            game.Frame(frame);
+        }
+    }
+
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]
@@ -59,9 +95,7 @@ public sealed class AcademyScreensTests
         using var folder = new DataFolder();
         using var game = new AcademyGame(folder.Path);
         var talent = Evolved(game);
-        var view = EvolvePopUpView.Build();
-        var popup = Presenter(game, new EvolvePopUpPresenter(view), view);
-        popup.OnEnter(null, talent, TransitionCause.Push, TransitionType.PopUp);
+        var (_, popup) = OpenEvolution(game, talent);
         Ledger.Plant(game.Player, CostType.GEM, gems);
         popup.Rollback();
         popup.OnExit(TransitionCause.Pop, TransitionType.PopUp);

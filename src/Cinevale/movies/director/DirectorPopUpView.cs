@@ -101,10 +101,12 @@ public sealed class DirectorPopUpView : Component
             );
     }
 
+    /// <summary>
+    /// The parts pop in one after another, the first as the skip shows: the window never stands empty under it.
+    /// </summary>
     private IEnumerator PopUp()
     {
         var delay = popupContent.Length == 0 ? 0 : PopUpDuration / popupContent.Length;
-        yield return Wait.Seconds(delay);
         for (var i = 0; i < popupContent.Length; i++)
         {
             var item = popupContent[i];

@@ -10,7 +10,7 @@ namespace Cinevale.Scenes;
 /// </summary>
 public static class BuildingLessonObjects
 {
-    /// <summary>Where the store's scroll hint stands, over the list of the open menu, in canvas units.</summary>
+    /// <summary>Where the store's swipe arrow stands across, beside the hand's drag up the list, in canvas units.</summary>
     public const float StoreHintX = 300;
 
     /// <summary>Canvas height where the award ceremony's swipe ends, from the screen's middle.</summary>
@@ -54,11 +54,12 @@ public static class BuildingLessonObjects
         var overlay = LessonScene.Overlay(tutorialView, "StoreLesson");
         var bubble = LessonScene.Bubble(overlay, BuildingLessonView.Bubbles);
         var hand = LessonScene.Hand(overlay, "HandStore");
-        var scrollTo = new Node("ScrollTo").Place(StoreHintX, StoreTutorialView.HandEndY, 0, 0);
+        // The drag's end, and the arrow's height, follow the list when the hint plays.
+        var scrollTo = new Node("ScrollTo").Place(0, 0, 0, 0);
         overlay.Add(scrollTo);
         var swipe = new Node("SwipeUp").Place(
             StoreHintX - LessonScene.HandSize,
-            StoreTutorialView.HandEndY - SwipeArrowHeight,
+            0,
             SwipeArrowWidth,
             SwipeArrowHeight
         );

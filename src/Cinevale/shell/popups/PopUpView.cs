@@ -22,6 +22,9 @@ public abstract class PopUpView : Component
 
     private bool waitingToSettle;
 
+    /// <summary>Whether the window's pop is still playing, with its settling still to come.</summary>
+    protected bool Settling => waitingToSettle;
+
     /// <summary>Sets the view's fixed texts and puts it to rest.</summary>
     public virtual void Initialize() => Rest();
 

@@ -14,8 +14,8 @@ public sealed class StoreTutorialView : BuildingLessonView
     /// <summary>Seconds the scroll hint plays before the lesson ends by itself.</summary>
     public const float HintSeconds = 5f;
 
-    /// <summary>Canvas height the hand drags the list up to, from the list's middle.</summary>
-    public const float HandEndY = 124;
+    /// <summary>How far under the list's top edge the hand's drag ends and the swipe arrow's tip stands.</summary>
+    public const float HintInset = 24;
 
     private Routine? endScroll;
 
@@ -58,10 +58,26 @@ public sealed class StoreTutorialView : BuildingLessonView
     public void ScrollTutorial(Action? done)
     {
         if (list is { } items)
+        {
+            PlaceOver(items.CanvasBounds);
             handStore.Point(items, HandGesture.Drag, scrollTo);
+        }
         swipeUpAnim.SetActive(true);
         Routines.Stop(endScroll);
         endScroll = Routines.Start(EndAfterHint(done), EndScrollTag, this);
+    }
+
+    /// <summary>
+    /// The drag's end and the arrow go over the upper part of the list as the strip stands now, under its header:
+    /// the list's place on the screen depends on the strip. The drag runs straight up from the list's middle, so a
+    /// player who follows it scrolls the list rather than paging the strip sideways.
+    /// </summary>
+    private void PlaceOver(Rect shown)
+    {
+        var tip = shown.Top - HintInset;
+        scrollTo.WorldPosition = new(shown.Center.X, tip);
+        // Its own height: its blink swells it about its middle, well inside the inset.
+        swipeUpAnim.WorldPosition = new(swipeUpAnim.WorldPosition.X, tip - swipeUpAnim.Size.Y / 2);
     }
 
     private static IEnumerator EndAfterHint(Action? done)

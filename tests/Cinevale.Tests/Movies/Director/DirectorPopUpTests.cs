@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cinevale.Playtest;
 using Cinevale.Tests.Shell.Popups;
 
 namespace Cinevale.Tests.Movies.Director;
@@ -130,6 +131,33 @@ public sealed class DirectorPopUpTests
             );
             Assert.False(skip.CanvasBounds.Overlaps(front.CanvasBounds), "skip on the window");
         });
+    }
+
+    /// <summary>Frame by frame from the open to the last part: once the skip shows, some part stands above it.</summary>
+    [Fact]
+    public void Once_the_window_has_popped_open_it_never_stands_empty_under_its_skip()
+    {
+        using var stage = new PopUpStage();
+        var popUp = PopUp(stage);
+        var view = popUp.view;
+        stage.Do(() => popUp.Open(stage.Get(() => Row("Gem Pouch 4"))));
+        var skipSeen = false;
+        for (var t = 0f; !stage.Get(() => popUp.isOpen); t += PlaytestDriver.FrameSeconds)
+        {
+            Assert.True(t < 3, "the reveal never ended");
+            stage.Driver.Step(PlaytestDriver.FrameSeconds);
+            stage.Do(() =>
+            {
+                if (!view.skipBtn.Node.ActiveInHierarchy)
+                    return;
+                skipSeen = true;
+                Assert.True(
+                    view.popupContent.Any(part => part.ActiveInHierarchy),
+                    $"the window stands empty under its skip {t:0.00} s after the open"
+                );
+            });
+        }
+        Assert.True(skipSeen, "the skip never showed");
     }
 
     [Fact]

@@ -93,6 +93,34 @@ public sealed class ProminenceClaimRevealTests
         }
     }
 
+    /// <summary>Frame by frame from the skip's showing to the reveal's end: some reward row always stands above it.</summary>
+    [Fact]
+    public void Once_the_skip_shows_the_claim_never_stands_without_a_row()
+    {
+        using var stage = BuildingLessonStage.AtProminence(
+            ContentFolders.HallLevel(),
+            ticketLessonSeen: true
+        );
+        var view = stage.Find<PrestigePopUpView>();
+        stage.WaitFor(
+            () =>
+            {
+                using (stage.Enter())
+                    return view.skipBtn.Node.ActiveInHierarchy;
+            },
+            seconds: 30
+        );
+        for (var t = 0f; t < view.PopUpDuration; t += Playtest.PlaytestDriver.FrameSeconds)
+        {
+            using (stage.Enter())
+                Assert.True(
+                    view.popupContent.Any(row => row.ActiveInHierarchy),
+                    $"no row under the skip {t:0.00} s after it showed"
+                );
+            stage.Driver.Step(Playtest.PlaytestDriver.FrameSeconds);
+        }
+    }
+
     private static void WaitForTheClaim(BuildingLessonStage stage) =>
         stage.WaitFor(
             () =>

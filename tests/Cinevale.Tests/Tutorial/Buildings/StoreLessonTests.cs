@@ -86,6 +86,36 @@ public sealed class StoreLessonTests
         Assert.Equal(1, stage.Count(Step, finish: true));
     }
 
+    /// <summary>The swipe arrow and the drag's end lie over the list the hint asks to scroll, not on the strip's header.</summary>
+    [Fact]
+    public void The_scroll_hint_stands_over_the_list_under_the_strips_header()
+    {
+        using var stage = new BuildingLessonStage("Store", "TV Show").Start();
+        var view = Lesson(stage).view;
+        stage.GoTo("Store");
+        stage.Next();
+        stage.Wait(1.8);
+        Assert.True(stage.Shown("HandStore"));
+        using (stage.Enter())
+        {
+            var list = view.list!.CanvasBounds;
+            var arrow = view.swipeUpAnim.CanvasBounds;
+            Assert.True(view.swipeUpAnim.ActiveInHierarchy);
+            Assert.True(
+                arrow.Top <= list.Top && arrow.Bottom >= list.Bottom,
+                $"the arrow {arrow} reaches out of the list {list}"
+            );
+            var end = PointingHand.CentreOf(view.scrollTo);
+            Assert.True(list.Contains(end), $"the drag ends at {end}, off the list {list}");
+            // A drag more sideways than up would page the strip instead of scrolling the list.
+            var run = end - PointingHand.CentreOf(view.list);
+            Assert.True(
+                Math.Abs(run.X) < run.Y / 2,
+                $"the drag from the list's middle runs {run}, not up"
+            );
+        }
+    }
+
     [Fact]
     public void Paging_from_the_last_line_straight_to_the_tv_station_leaves_its_lesson_locked()
     {
