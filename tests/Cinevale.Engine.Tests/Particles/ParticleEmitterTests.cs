@@ -14,6 +14,21 @@ public sealed class ParticleEmitterTests
         return emitter;
     }
 
+    /// <summary>A still emitter of 60 that bursts only when told, born over <paramref name="area"/> about its pivot.</summary>
+    private static ParticleEmitter Shower(TestRuntime game, Vector2 area, bool world) =>
+        Emitter(
+            game,
+            e =>
+            {
+                e.Capacity = 60;
+                e.RatePerSecond = 0;
+                e.MinSpeed = e.MaxSpeed = 0;
+                e.MinLifetime = e.MaxLifetime = 10;
+                e.SpawnArea = area;
+                e.WorldSpace = world;
+            }
+        );
+
     [Fact]
     public void The_pool_caps_the_living_particles_and_reuses_dead_ones()
     {
@@ -113,20 +128,13 @@ public sealed class ParticleEmitterTests
     public void A_spawn_area_spreads_the_births_over_its_box_in_local_and_in_world_space()
     {
         using var game = new TestRuntime();
-        ParticleEmitter Shower(bool world) =>
-            Emitter(
-                game,
-                e =>
-                {
-                    e.Capacity = 60;
-                    e.RatePerSecond = 0;
-                    e.MinSpeed = e.MaxSpeed = 0;
-                    e.MinLifetime = e.MaxLifetime = 10;
-                    e.SpawnArea = new Vector2(400, 20);
-                    e.WorldSpace = world;
-                }
-            );
-        foreach (var shower in new[] { Shower(world: false), Shower(world: true) })
+        foreach (
+            var shower in new[]
+            {
+                Shower(game, new Vector2(400, 20), world: false),
+                Shower(game, new Vector2(400, 20), world: true),
+            }
+        )
         {
             shower.Node.AnchoredPosition = new Vector2(300, 50);
             shower.Emit(60);
@@ -150,16 +158,7 @@ public sealed class ParticleEmitterTests
         double NextAfter(Vector2 area)
         {
             using var game = new TestRuntime();
-            var emitter = Emitter(
-                game,
-                e =>
-                {
-                    e.Capacity = 60;
-                    e.RatePerSecond = 0;
-                    e.SpawnArea = area;
-                }
-            );
-            emitter.Emit(20);
+            Shower(game, area, world: false).Emit(20);
             return game.Runtime.Random.NextDouble();
         }
 

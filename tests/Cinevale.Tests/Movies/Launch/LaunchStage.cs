@@ -61,6 +61,14 @@ internal sealed class LaunchStage : IDisposable
         return Presenter.view;
     }
 
+    /// <summary>On a stage of its own, lets a premiere of the cast settle (see <see cref="Settle"/>) and looks at its result.</summary>
+    public static void Settled(bool skipped, string[] cast, Action<LaunchingView> look)
+    {
+        using var launch = new LaunchStage();
+        var view = launch.Settle(skipped, cast);
+        launch.Stage.Do(() => look(view));
+    }
+
     public string? Parked(string key) => Stage.Driver.Get(key);
 
     public int Played(string clip) =>

@@ -148,39 +148,43 @@ public sealed class LaunchingPresenterTests
     public void The_rank_stamp_lands_clear_of_every_face_and_of_the_words_beside_it(
         bool skipped,
         params string[] cast
-    )
-    {
-        using var launch = new LaunchStage();
-        var stage = launch.Stage;
-        var view = launch.Settle(skipped, cast);
-        stage.Do(() =>
-        {
-            Assert.True(view.stamp.ActiveInHierarchy);
-            Assert.Equal(Vector2.One, view.stamp.LocalScale);
-            var stamp = view.stamp.CanvasBounds;
-            var faces = view
-                .meter.Upper.Concat(view.meter.Lower)
-                .Where(face => face.ActiveInHierarchy)
-                .ToList();
-            Assert.Equal(cast.Length, faces.Count);
-            Engine.Node[] beside =
-            [
-                view.potatoMeterImg.Node,
-                view.potatoMeterText.Node,
-                view.matchMeterTitleTxt.Node,
-                .. view.featuringTxt.Select(name => name.Node),
-            ];
-            var covered = faces
-                .Concat(beside)
-                .Where(part => part.ActiveInHierarchy && stamp.Overlaps(part.CanvasBounds))
-                .Select(part => part.Name)
-                .ToList();
-            Assert.True(covered.Count == 0, "the stamp covers " + string.Join(", ", covered));
-        });
-    }
+    ) =>
+        LaunchStage.Settled(
+            skipped,
+            cast,
+            view =>
+            {
+                Assert.True(view.stamp.ActiveInHierarchy);
+                Assert.Equal(Vector2.One, view.stamp.LocalScale);
+                var stamp = view.stamp.CanvasBounds;
+                var faces = view
+                    .meter.Upper.Concat(view.meter.Lower)
+                    .Where(face => face.ActiveInHierarchy)
+                    .ToList();
+                Assert.Equal(cast.Length, faces.Count);
+                Engine.Node[] beside =
+                [
+                    view.potatoMeterImg.Node,
+                    view.potatoMeterText.Node,
+                    view.matchMeterTitleTxt.Node,
+                    .. view.featuringTxt.Select(name => name.Node),
+                ];
+                var covered = faces
+                    .Concat(beside)
+                    .Where(part => part.ActiveInHierarchy && stamp.Overlaps(part.CanvasBounds))
+                    .Select(part => part.Name)
+                    .ToList();
+                Assert.True(covered.Count == 0, "the stamp covers " + string.Join(", ", covered));
+            }
+        );
 
+    /// <summary>
+    /// The premiere's coins rain as a player tapping through skips to the claim: never over the title ribbon or the
+    /// movie's title, where the player reads what the popup is, and once under way across at least half the window,
+    /// never as one column down its middle that hides the rank, the stamp and the claim button's word.
+    /// </summary>
     [Fact]
-    public void The_coin_rain_of_a_skipped_premiere_never_falls_over_the_movies_title()
+    public void The_coin_rain_of_a_skipped_premiere_falls_across_the_window_and_never_over_the_movies_title()
     {
         using var launch = new LaunchStage();
         var stage = launch.Stage;
@@ -190,14 +194,31 @@ public sealed class LaunchingPresenterTests
 
         var rain = launch.Presenter.view.coinRain;
         var rained = false;
-        for (var t = 0.0; t < 2.5; t += 0.05)
+        for (var step = 0; step < 50; step++)
         {
-            var faults = FrameChecks
-                .Problems(stage.Runtime)
-                .Where(p => p.StartsWith("effect over", StringComparison.Ordinal))
+            var t = step * 0.05;
+            var faults = stage
+                .Get(() => FrameChecks.Problems(stage.Runtime))
+                .Where(p =>
+                    p.StartsWith("effect over", StringComparison.Ordinal)
+                    || p.Contains("CoinRain", StringComparison.Ordinal)
+                )
                 .ToList();
             Assert.True(faults.Count == 0, $"at {t:0.00} s: {string.Join("; ", faults)}");
             rained |= stage.Get(() => rain.AliveCount > 0);
+            if (step is 16 or 22)
+            {
+                var coins = stage
+                    .Get(() => FrameSurvey.Take(stage.Runtime))
+                    .Single(d => d.Graphic == rain)
+                    .Ink;
+                Assert.NotEmpty(coins);
+                var spread = coins.Max(c => c.MidX) - coins.Min(c => c.MidX);
+                Assert.True(
+                    spread >= LaunchingLayout.WindowWidth / 2,
+                    $"{t:0.00} s into the rain its {coins.Count} coins fall within {spread:0} units"
+                );
+            }
             stage.Driver.Wait(0.05);
         }
         Assert.True(rained, "the coins never rained");
@@ -233,30 +254,29 @@ public sealed class LaunchingPresenterTests
     public void Faces_at_equal_and_close_fills_stand_apart_in_the_order_of_their_fills(
         bool skipped,
         params string[] cast
-    )
-    {
-        using var launch = new LaunchStage();
-        var stage = launch.Stage;
-        var view = launch.Settle(skipped, cast);
-        stage.Do(() =>
-        {
-            var rows = new[] { view.meter.Upper, view.meter.Lower }.Select(row =>
-                row.Select((face, slot) => (face, slot))
-                    .Where(f => f.face.ActiveInHierarchy)
-                    // Left to right by where each member took the meter; an earlier member first at an equal fill.
-                    .OrderBy(f => view.meter.Markers[f.slot].AnchoredPosition.X)
-                    .Select(f => f.face.CanvasBounds)
-                    .ToList()
-            );
-            Assert.Equal(cast.Length, rows.Sum(row => row.Count));
-            foreach (var row in rows)
-                for (var i = 1; i < row.Count; i++)
-                    Assert.True(
-                        row[i - 1].Right <= row[i].Left,
-                        $"face {i} of a row starts at {row[i].Left:0}, before the face left of it ends at {row[i - 1].Right:0}"
-                    );
-        });
-    }
+    ) =>
+        LaunchStage.Settled(
+            skipped,
+            cast,
+            view =>
+            {
+                var rows = new[] { view.meter.Upper, view.meter.Lower }.Select(row =>
+                    row.Select((face, slot) => (face, slot))
+                        .Where(f => f.face.ActiveInHierarchy)
+                        // Left to right by where each member took the meter; an earlier member first at an equal fill.
+                        .OrderBy(f => view.meter.Markers[f.slot].AnchoredPosition.X)
+                        .Select(f => f.face.CanvasBounds)
+                        .ToList()
+                );
+                Assert.Equal(cast.Length, rows.Sum(row => row.Count));
+                foreach (var row in rows)
+                    for (var i = 1; i < row.Count; i++)
+                        Assert.True(
+                            row[i - 1].Right <= row[i].Left,
+                            $"face {i} of a row starts at {row[i].Left:0}, before the face left of it ends at {row[i - 1].Right:0}"
+                        );
+            }
+        );
 
     [Fact]
     public void A_skip_during_the_reveal_lays_the_result_out_again_without_a_second_rank_sound_or_point()
