@@ -150,6 +150,26 @@ public sealed class PlaytestDriver : IDisposable
             Step();
     }
 
+    /// <summary>
+    /// Runs a start-up begun by <see cref="StartFor"/> on, answering nothing, until the opening curtain hangs, then
+    /// <paramref name="seconds"/> more, so that a script can look at the curtain closed or drawing apart.
+    /// </summary>
+    public void Curtain(double seconds)
+    {
+        var game = Running("curtain");
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        for (int frames = 0, limit = Frames(StartupLimit); !CurtainHangs(game.Runtime); frames++)
+        {
+            if (frames > limit && OutOfRealTime(real, StartupLimit))
+                throw new PlaytestFailure(
+                    $"curtain: no opening curtain in {StartupLimit} s; "
+                        + ScreenReport.TappableLine(game.Runtime)
+                );
+            Step();
+        }
+        Wait(seconds);
+    }
+
     private void Launch()
     {
         if (IsRunning)

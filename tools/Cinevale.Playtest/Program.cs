@@ -47,6 +47,7 @@ public static class Program
 
         Script commands:
           start [S] | quit | kill | away S | wait S   (start S: only the start-up's first S seconds, answering nothing)
+          curtain S   after start S: run the start-up on until the opening curtain hangs, then S seconds more
           tap TARGET | tap X Y | hold TARGET S | drag X1 Y1 X2 Y2 S | wheel X Y LINES | type TEXT | key NAME | until TARGET [S]
           get KEY | put KEY VALUE | delete KEY | screen | shot FILE [W H]
           follow-hands [CONDITION|-] [STEPS]   as the verb, in the running game

@@ -22,6 +22,7 @@ public static class ScriptParser
     private static readonly Dictionary<string, Signature> Verbs = new(StringComparer.Ordinal)
     {
         ["start"] = new([], [Arg.Number]),
+        ["curtain"] = new([Arg.Number], []),
         ["quit"] = new([], []),
         ["kill"] = new([], []),
         ["away"] = new([Arg.Number], []),

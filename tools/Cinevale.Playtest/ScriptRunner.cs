@@ -32,6 +32,9 @@ public sealed class ScriptRunner(PlaytestDriver driver, TextWriter output)
             case "start":
                 driver.Start();
                 break;
+            case "curtain":
+                driver.Curtain(c.Number(0));
+                break;
             case "expect-error":
                 driver.ExpectError(c.Text(0));
                 break;

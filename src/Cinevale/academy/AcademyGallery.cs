@@ -4,12 +4,12 @@ using Cinevale.Menu;
 namespace Cinevale;
 
 /// <summary>
-/// The academy's face that no player reaches: the disband question, which nothing in the game opens, posed with a
-/// talent of the shipped classes.
+/// A sheet of the academy's disband question, shown alone: nothing in the game opens it. It is posed with a talent of
+/// the shipped classes.
 /// </summary>
 public static class AcademyGallery
 {
-    public const string Name = "academy";
+    public const string Name = "sheet-academy";
     public const double Coins = 2_500_000;
     public const double Gems = 120;
 

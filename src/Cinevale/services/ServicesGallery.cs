@@ -6,12 +6,12 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the update popup in its three variants. Each needs the backend's answer (a newer live version,
-/// or a cloud copy taken or kept) and the gallery runs without a backend; the rating question is driven.
+/// A sheet of the update popup in its three variants, shown alone. Each needs the backend's answer (a newer live
+/// version, or a cloud copy taken or kept) and the gallery runs without a backend; the rating question is driven.
 /// </summary>
 public static class ServicesGallery
 {
-    public const string PopUpsName = "service-popups";
+    public const string PopUpsName = "sheet-service-popups";
 
     public static readonly IReadOnlyList<string> PopUpFaces = ["update", "restart", "done"];
 

@@ -5,12 +5,12 @@ using Cinevale.Scenes;
 namespace Cinevale;
 
 /// <summary>
-/// The trophy collection page, which the state machine holds but no operation of the game enters: a few trophies,
-/// some with several copies, totalled by their teams over the hall's page.
+/// A sheet of the trophy collection page, which the state machine holds but no operation of the game enters: a few
+/// trophies, some with several copies, totalled by their teams over the hall's page.
 /// </summary>
 public static class TrophyGallery
 {
-    public const string Name = "trophy";
+    public const string Name = "sheet-trophy";
 
     public static readonly IReadOnlyList<string> Faces = ["collection"];
 

@@ -88,7 +88,7 @@ public class GalleryDrivesTests
     [Fact]
     public void Every_shipped_page_reads()
     {
-        Assert.Contains(GalleryDrives.All, d => d.Page == AcademyGallery.Name);
+        Assert.Contains(GalleryDrives.All, d => d.Page == "academy");
         Assert.All(GalleryDrives.All, d => Assert.Contains(d.From, GalleryDrive.Saves));
     }
 
@@ -106,6 +106,22 @@ public class GalleryDrivesTests
             .ToList();
         Assert.Equal(Array.Empty<string>(), clashes);
     }
+
+    [Fact]
+    public void Every_page_that_poses_a_piece_alone_is_named_a_sheet_and_no_driven_page_is()
+    {
+        // A page of the running game and a piece posed alone must not be taken for one another in review.
+        Assert.All(
+            Gallery.GalleryPages.All,
+            p => Assert.StartsWith(SheetPrefix, p.Name, StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(
+            GalleryDrives.All,
+            d => d.Page.StartsWith(SheetPrefix, StringComparison.Ordinal)
+        );
+    }
+
+    private const string SheetPrefix = "sheet-";
 
     public static TheoryData<string, string[]> StoryPages =>
         new()

@@ -58,6 +58,23 @@ public sealed class PlaytestDriverTests : IDisposable
     }
 
     [Fact]
+    public void The_curtain_verb_runs_a_start_up_on_to_the_hanging_curtain_and_stops_there()
+    {
+        using var driver = NewDriver();
+        driver.StartFor(1);
+        driver.Tap(PlaytestDriver.ConsentAnswer);
+        var runtime = driver.Game!.Runtime;
+        Assert.Empty(runtime.FindAll<OpeningView>());
+
+        driver.Curtain(0.3);
+
+        Assert.True(StartupStatus.Of(runtime).Ended);
+        Assert.Single(runtime.FindAll<OpeningView>());
+        driver.Wait(2);
+        Assert.Empty(runtime.FindAll<OpeningView>());
+    }
+
+    [Fact]
     public void Taps_a_page_dot_by_its_name_and_by_position_through_hit_testing()
     {
         using var driver = NewDriver();

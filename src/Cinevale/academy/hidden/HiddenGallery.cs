@@ -2,10 +2,13 @@ using Cinevale.Engine;
 
 namespace Cinevale;
 
-/// <summary>The gallery page of the hidden films once two are found, and a found film's page.</summary>
+/// <summary>
+/// A sheet of the hidden films once two are found, and a found film's page: the game records no found film, so no
+/// real state shows either.
+/// </summary>
 public static class HiddenGallery
 {
-    public const string Name = "hidden";
+    public const string Name = "sheet-hidden";
     public const string ListFace = "found";
     public const string FilmFace = "film";
 

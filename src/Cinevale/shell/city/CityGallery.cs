@@ -3,16 +3,13 @@ using Cinevale.Engine;
 namespace Cinevale;
 
 /// <summary>
-/// The city's pages that no player's drive reaches: each building's page while it is locked (a player meets a locked
-/// building only as the signpost at its neighbour's edge).
+/// A sheet of each building's page while it is locked, shown alone: the city never centres a locked page (a player
+/// meets a locked building only as the signpost at its neighbour's edge).
 /// </summary>
 public static class CityGallery
 {
-    public const string Name = "city";
+    public const string Name = "sheet-city";
     public const string LockedSuffix = "-locked";
-
-    /// <summary>The studio lot's page, which is never locked; the effects page stands on it.</summary>
-    public const string StudioFace = "studio";
 
     private static readonly string[] FaceNames =
     [
@@ -31,7 +28,7 @@ public static class CityGallery
 
     public static void Build(Scene scene, string face)
     {
-        var (page, open) = Parse(face);
+        var page = Page(face);
         var city = City.Build();
         city.Rect.startingPage = page;
         scene.Add(city.Root);
@@ -44,19 +41,15 @@ public static class CityGallery
                 includeInactive: true
             )
         )
-            building.Preview(open);
+            building.Preview(asOpen: false);
     }
 
-    /// <summary>The page and the look a face shows.</summary>
-    public static (int Page, bool Open) Parse(string face)
+    /// <summary>The page a face shows.</summary>
+    public static int Page(string face)
     {
         for (var page = 0; page < FaceNames.Length; page++)
-        {
-            if (face == FaceNames[page])
-                return (page, true);
-            if (face == FaceNames[page] + LockedSuffix)
-                return (page, false);
-        }
-        throw new ArgumentException($"The city gallery has no face '{face}'.", nameof(face));
+            if (face == FaceNames[page] + LockedSuffix && page != FSM.StudioPage)
+                return page;
+        throw new ArgumentException($"The city sheet has no face '{face}'.", nameof(face));
     }
 }

@@ -5,14 +5,14 @@ using Cinevale.Menu;
 namespace Cinevale;
 
 /// <summary>
-/// The city's popups that no drive of the gallery reaches, each open and settled over the studio lot: the notice of
-/// an unreadable cloud copy and the cloud's comparison (both need a backend with a copy; the gallery runs without
-/// one), and the spinner (the desktop's store and video draw over it at once). The error popup is the driven
-/// video-unavailable face, the damaged save's notice the driven notice-restored.
+/// A sheet of the city's popups that no real state of the gallery's games shows alone, each open and settled over
+/// the studio lot: the notice of an unreadable cloud copy and the cloud's comparison (both need a backend with a copy;
+/// the gallery runs without one), and the spinner (the desktop's store and video draw over it at once). The error
+/// popup is the driven video-unavailable face, the damaged save's notice the driven notice-restored.
 /// </summary>
 public static class PopUpGallery
 {
-    public const string Name = "popups";
+    public const string Name = "sheet-popups";
 
     private static readonly Dictionary<string, Action<Node>> poses = new()
     {

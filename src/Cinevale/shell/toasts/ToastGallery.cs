@@ -5,12 +5,12 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The gallery page of the speech bubble at rest. Nothing in the game shows a line in it (no caller of its show or of
-/// its random lines), so no drive reaches it; the plain and the boost toasts are the drone's driven faces.
+/// A sheet of the speech bubble at rest, shown alone. Nothing in the game shows a line in it (no caller of its show
+/// or of its random lines), so no drive reaches it; the plain and the boost toasts are the drone's driven faces.
 /// </summary>
 public static class ToastGallery
 {
-    public const string Name = "toasts";
+    public const string Name = "sheet-toasts";
 
     public static readonly IReadOnlyList<string> Faces = ["bubble"];
 

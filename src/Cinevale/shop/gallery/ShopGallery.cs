@@ -7,11 +7,12 @@ using Cinevale.Ui;
 namespace Cinevale;
 
 /// <summary>
-/// The shop's face that no player's drive reaches in the gallery: the offer's popup once its discount has run out.
+/// A sheet of the offer's popup once its discount has run out, shown alone: no player reaches it, since the offer's
+/// circle and the store's row both go when the discount ends, and an open popup keeps the words it opened with.
 /// </summary>
 public static class ShopGallery
 {
-    public const string Name = "shop";
+    public const string Name = "sheet-shop";
     public const double Gems = 120;
 
     private static readonly Dictionary<string, Action<Scene, Node>> poses = new()

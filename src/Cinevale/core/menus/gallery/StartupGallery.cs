@@ -4,12 +4,12 @@ using Cinevale.Ui;
 namespace Cinevale.Menu;
 
 /// <summary>
-/// The gallery page of the update notice, posed: it needs a server whose live version is newer than the build, and
-/// the gallery runs without one.
+/// A sheet of the start-up's update notice, shown alone: it needs a server whose live version is newer than the
+/// build, and the gallery runs without one.
 /// </summary>
 public static class StartupGallery
 {
-    public const string Name = "startup";
+    public const string Name = "sheet-startup";
 
     public static readonly IReadOnlyList<string> Faces = ["update"];
 
