@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinevale.Engine;
 using Cinevale.Ui.Characters;
 
@@ -22,6 +23,9 @@ public static class DirectorFigure
             AnchoredPosition = new(X, Feet),
         };
         var figure = CharacterFactory.Build(CharacterLooks.Director, "Figure");
+        // A figure stands on its pivot: on the holder's foot, where his cat stands too, not in its middle.
+        figure.AnchorMin = figure.AnchorMax = new(0.5f, 0);
+        figure.AnchoredPosition = Vector2.Zero;
         // Behind him, so that he is in front where the two meet.
         var cat = CatFigure.Build();
         holder.Add(cat.Node);

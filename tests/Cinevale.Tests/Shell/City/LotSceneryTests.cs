@@ -31,6 +31,20 @@ public sealed class LotSceneryTests
     }
 
     [Fact]
+    public void The_director_stands_on_the_pavement_a_little_in_front_of_the_two_at_the_stage_door()
+    {
+        using var city = new CityStage();
+        using var _ = city.Enter();
+        var usher = city.All<CharacterFigure>().Single(f => f.Node.Name == "Usher").Node;
+        var director = Cinevale.Director.Instance!.anim.Node;
+        Assert.True(director.ActiveInHierarchy);
+
+        // Screen y grows downwards: a figure nearer the street has its feet lower, but never off the pavement.
+        var nearer = FrameSurvey.OnScreen(director).Bottom - FrameSurvey.OnScreen(usher).Bottom;
+        Assert.InRange(nearer, 0, CityScenery.PavementDepth);
+    }
+
+    [Fact]
     public void A_locked_neighbours_board_comes_out_whole_on_the_screen_once_the_strip_has_shrunk_the_city()
     {
         // A new game: the academy and the store, either side of the studio lot, are locked.
