@@ -8,7 +8,8 @@ namespace Cinevale.Playtest;
 /// <summary>
 /// What a player would see wrong in a frame, found from its widgets as drawn (<see cref="FrameSurvey"/>): text over
 /// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a second Skip button beside the
-/// lesson's, an effect flying over a popup's title ribbon or the premiere's title, a lifted widget outside its list or over the bottom bar,
+/// lesson's, an effect flying over a popup's title ribbon or the premiere's title, the level-up burst or sparks over
+/// the building strip's name, a card's flashing caption over a row's text, a lifted widget outside its list or over the bottom bar,
 /// a hand on a button cut by its list's edge, text cut off, clipped or off the screen. Each problem names the two widgets.
 /// </summary>
 public static class FrameChecks
@@ -47,6 +48,8 @@ public static class FrameChecks
         LessonCovers(runtime, drawn, problems);
         TwoSkips(runtime, drawn, problems);
         EffectsOverTitles(runtime, drawn, problems);
+        OverStripHeaders(runtime, drawn, problems);
+        FlashOverText(runtime, drawn, problems);
         LiftedOutside(runtime, drawn, problems);
         HandOnCutTarget(runtime, problems);
         TextCut(drawn, overflow, problems);
@@ -93,11 +96,18 @@ public static class FrameChecks
     }
 
     // Whether an opaque graphic drawn between the two covers where they meet, so only the upper one is seen.
-    private static bool Hidden(IReadOnlyList<DrawnGraphic> drawn, int from, int to, SKRect where)
+    private static bool Hidden(
+        IReadOnlyList<DrawnGraphic> drawn,
+        int from,
+        int to,
+        SKRect where,
+        Func<DrawnGraphic, bool>? except = null
+    )
     {
         for (var k = from + 1; k < to; k++)
             if (
                 drawn[k] is { Graphic: not Text, Alpha: >= Opaque } between
+                && except?.Invoke(between) != true
                 && FrameSurvey.Seen(between).Contains(where)
             )
                 return true;
@@ -413,6 +423,97 @@ public static class FrameChecks
                     )
                 )
                     problems.Add($"effect over {what}: {Name(effect)} over {Name(title)}");
+            }
+        }
+    }
+
+    // The level-up burst or an effect's sparks over the building strip's name, drawn over it rather than hidden
+    // under the strip. A currency flying to its counter crosses the strip on its way, as it crosses everything.
+    private static void OverStripHeaders(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        var headers = runtime
+            .FindAll<OpenCloseMenu>()
+            .Where(menu => menu.Node.ActiveInHierarchy)
+            .Select(menu => menu.Node)
+            .ToList();
+        if (headers.Count == 0)
+            return;
+        var bursts = runtime
+            .FindAll<LevelUpEffectView>()
+            .Where(view => view.Node.ActiveInHierarchy)
+            .Select(view => view.Node)
+            .ToList();
+        bool InBurst(DrawnGraphic d) => bursts.Any(b => FrameSurvey.Within(d.Node, b));
+        foreach (var title in drawn)
+        {
+            if (
+                title is not { Graphic: Text, Alpha: >= Seen }
+                || !Readable(title)
+                || !headers.Any(h => FrameSurvey.Within(title.Node, h))
+            )
+                continue;
+            var words = InkSeen(title);
+            foreach (var effect in drawn)
+            {
+                if (effect.Order < title.Order || effect.Alpha < Seen)
+                    continue;
+                IReadOnlyList<SKRect> pieces =
+                    InBurst(effect)
+                        ? [effect.Graphic is Text ? InkSeen(effect) : FrameSurvey.Seen(effect)]
+                    : effect.Graphic is ParticleEmitter ? [.. effect.Ink.Select(Body)]
+                    : [];
+                foreach (var piece in pieces)
+                {
+                    var meet = FrameSurvey.Overlap(FrameSurvey.Within(piece, effect.Clip), words);
+                    if (
+                        meet is not { Width: >= Cover / 2, Height: >= Cover / 2 }
+                        || Hidden(drawn, title.Order, effect.Order, meet, except: InBurst)
+                    )
+                        continue;
+                    problems.Add(
+                        $"effect over the strip's header: {Name(effect)} over {Name(title)}"
+                    );
+                    break;
+                }
+            }
+        }
+    }
+
+    // A card's flashing caption over a line of its own row or of another: its plate hides the words under it.
+    private static void FlashOverText(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        foreach (var flash in runtime.FindAll<FlashPlate>())
+        {
+            if (!flash.Node.ActiveInHierarchy)
+                continue;
+            var plates = drawn.Where(d => d.Alpha >= Seen && d.Node == flash.Node).ToList();
+            foreach (var plate in plates)
+            foreach (var text in drawn)
+            {
+                if (
+                    text is not { Graphic: Text, Alpha: >= Seen }
+                    || text.Order > plate.Order
+                    || !Readable(text)
+                    || FrameSurvey.Within(text.Node, flash.Node)
+                )
+                    continue;
+                var ink = InkSeen(text);
+                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(plate), ink);
+                if (
+                    meet.Width < Cover / 2
+                    || meet.Height < Math.Min(Cover, ink.Height / 2)
+                    || Hidden(drawn, text.Order, plate.Order, meet)
+                )
+                    continue;
+                problems.Add($"a flash over a row's text: {Name(plate)} over {Name(text)}");
             }
         }
     }

@@ -82,28 +82,43 @@ public static class ItemCard
     }
 
     /// <summary>
-    /// The golden caption that flashes across the card's middle, hidden until its moment. It stands on a dark plate as
-    /// wide as its words, so the row's lines it passes over (a timer, a price) never show through its letters.
+    /// The golden caption that flashes on the card's picture tile, hidden until its moment: the tile is the one part of
+    /// a card that carries no words, so the caption covers none of the row's lines. It stands on a dark plate as wide
+    /// as its words, no wider than the tile's column, so the picture never shows through its letters.
     /// </summary>
     public static Text Flash(Node card, string name)
     {
-        var plate = At(new Node(name), 0.5f, 0.5f, 0, 0, Width - 80, FlashHeight);
+        var plate = At(new Node(name), 0, 0.5f, FlashRest.X, FlashRest.Y, FlashWidth, FlashHeight);
         plate.AddComponent(RoundedBox.Shade(FlashShade, FlashHeight / 2));
-        var effect = Theme.Words(Theme.TitleSize, Palette.Gold, outlined: true);
+        plate.AddComponent(new FlashPlate());
+        var effect = Theme.Words(FlashSize, Palette.Gold, outlined: true);
         effect.Stretch();
         effect.SizeDelta = new(-2 * FlashPadding, 0);
         var text = effect.RequireComponent<Text>();
         text.RaycastTarget = false;
+        text.ShrinkToFit = true;
+        text.MinFontSize = FlashMinSize;
         plate.Add(effect);
         plate.SetActive(false);
         card.Add(plate);
         return text;
     }
 
-    public const float FlashHeight = 90;
+    /// <summary>Where the plate's centre rests, from the middle of the card's left edge: on the tile's middle.</summary>
+    public static readonly Vector2 FlashRest = new(Margin + TileSize / 2, TileRise);
+
+    public const float FlashHeight = 56;
+    public const float FlashSize = 30;
+    public const float FlashMinSize = 22;
+
+    /// <summary>What a second line adds to the plate's height.</summary>
+    public const float FlashLine = 36;
+
+    /// <summary>The widest the plate grows: the tile's column, clear of the lines beside it.</summary>
+    public const float FlashWidth = TileSize + 2 * Margin - 8;
 
     /// <summary>Room between the plate's rounded ends and the words.</summary>
-    public const float FlashPadding = 30;
+    public const float FlashPadding = 14;
 
     /// <summary>The plate's opacity: enough to hide what lies under it.</summary>
     public const byte FlashShade = 235;
@@ -113,15 +128,30 @@ public static class ItemCard
     {
         var node = flash.Node.Parent!;
         flash.Content = caption;
-        var words = flash.PreferredSize().X + 2 * flash.OutlineWidth;
-        node.SizeDelta = new(Math.Min(words + 2 * FlashPadding, Width - 80), FlashHeight);
+        var lines = 1;
+        // Words too long for the tile's column go on two lines.
+        if (
+            Wide(flash) > FlashWidth - 2 * FlashPadding
+            && caption.LastIndexOf(' ') is > 0 and var cut
+        )
+        {
+            flash.Content = caption[..cut] + "\n" + caption[(cut + 1)..];
+            lines = 2;
+        }
+        node.SizeDelta = new(
+            Math.Min(Wide(flash) + 2 * FlashPadding, FlashWidth),
+            FlashHeight + (lines - 1) * FlashLine
+        );
         node.SetActive(true);
-        node.AnchoredPosition = Vector2.Zero;
-        node.TweenAnchoredY(FlashRise, seconds).OnComplete(() => node.SetActive(false));
+        node.AnchoredPosition = FlashRest;
+        node.TweenAnchoredY(FlashRest.Y + FlashRise, seconds)
+            .OnComplete(() => node.SetActive(false));
     }
 
-    /// <summary>How far the flash rises while it shows, in design units.</summary>
-    public const float FlashRise = 60;
+    private static float Wide(Text words) => words.PreferredSize().X + 2 * words.OutlineWidth;
+
+    /// <summary>How far the flash rises while it shows, in design units: it stays on the tile.</summary>
+    public const float FlashRise = 24;
 
     /// <summary>A left-aligned line of the text column, <paramref name="x"/> from its left edge, by the card's top.</summary>
     public static Text Line(Node face, float size, SKColor color, float x, float y, float width)

@@ -323,6 +323,112 @@ public sealed class FrameChecksTests
             Assert.StartsWith(expected, Assert.Single(problems), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string?> Overlays =>
+        new()
+        {
+            { "the level-up burst over a strip's name", "effect over the strip's header" },
+            { "the level-up burst under the strip", null },
+            { "a card's flash over its line", "a flash over a row's text" },
+            { "a card's flash clear of its lines", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Overlays))]
+    public void The_level_up_burst_over_a_strips_name_or_a_cards_flash_over_a_line_is_found(
+        string setting,
+        string? expected
+    )
+    {
+        using var stage = new Shell.Popups.PopUpStage();
+        stage.Do(() =>
+        {
+            if (setting.StartsWith("the level-up burst", StringComparison.Ordinal))
+            {
+                var header = Panel("TestHeader", 0, 0, 1000, MenuStripLayout.HeaderHeight);
+                header.Add(Label("Title", "Studios", 0, 0, 300));
+                header.AddComponent(
+                    new OpenCloseMenu { OpenCloseButton = header.AddComponent(new Button()) }
+                );
+                var burst = LevelUpEffect.Build();
+                if (setting.EndsWith("under the strip", StringComparison.Ordinal))
+                    stage.Layer.Add(burst.Node);
+                stage.Layer.Add(header);
+                if (burst.Node.Parent is null)
+                    stage.Layer.Add(burst.Node);
+                // Where the burst's words rise to, on the screen's middle.
+                CentreAt(header, new(540, 950));
+                burst.Play(7);
+            }
+            else
+            {
+                var card = Panel("TestCard", 0, 0, ItemCard.Width, ItemCard.Height);
+                stage.Layer.Add(card);
+                // The flash shows on the card's tile, at its left.
+                var tile = -ItemCard.Width / 2 + ItemCard.FlashRest.X;
+                card.Add(
+                    setting.EndsWith("lines", StringComparison.Ordinal)
+                        ? Label("Line", "Season 2", 0, 0, 300)
+                        : Label("Line", "Season 2", tile, ItemCard.FlashRest.Y, 200)
+                );
+                ItemCard.PlayFlash(ItemCard.Flash(card, "Flash"), "+SHOW YIELD", 1.6f);
+            }
+        });
+        // The burst's words are up; the flash has only begun to rise.
+        stage.Driver.Wait(setting.StartsWith("the level-up", StringComparison.Ordinal) ? 0.7 : 0.1);
+
+        var problems = stage
+            .Get(() => FrameChecks.Problems(stage.Runtime))
+            .Where(p => p.Contains("Test", StringComparison.Ordinal))
+            .ToList();
+        if (expected is null)
+            Assert.Empty(problems);
+        else
+            Assert.Contains(problems, p => p.StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A level earned with a building's strip open, the popup skipped and closed at once, as a hurried player does:
+    /// the rest of the burst plays over the shrunk city above the strip, never over the building's name.
+    /// </summary>
+    [RunsLong]
+    [Fact]
+    public void A_level_up_closed_at_once_with_the_strip_open_keeps_its_burst_off_the_strips_name()
+    {
+        using var data = new TempFolder();
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        SaveRecipe.Make(driver, SaveRecipe.Text("middle")!);
+        SaveRecipe.Play(
+            driver,
+            """
+            start
+            tap "Dot Studio"
+            wait 1
+            exp 30000
+            wait 0.4
+            tap Skip
+            wait 0.1
+            tap Hooray!
+            """,
+            1
+        );
+        var runtime = driver.Game!.Runtime;
+        var burst = runtime.Find<LevelUpEffectView>()!;
+        var found = new List<string>();
+        for (var frame = 0; burst.Node.ActiveInHierarchy && frame < 120; frame++)
+        {
+            found.AddRange(
+                FrameChecks
+                    .Problems(runtime)
+                    .Where(p =>
+                        p.StartsWith("effect over the strip's header", StringComparison.Ordinal)
+                    )
+            );
+            driver.Step();
+        }
+
+        Assert.Empty(found.Distinct());
+    }
+
     public static TheoryData<string, string?> HandCuts =>
         new()
         {

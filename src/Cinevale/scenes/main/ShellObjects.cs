@@ -4,7 +4,8 @@ namespace Cinevale.Scenes;
 
 /// <summary>
 /// The city shell's always-present objects in the main scene: the top bar, the back key and the toasts; the level-up
-/// burst, under the level-up popup that opens with it; and, over everything, the opening curtain.
+/// burst, over the city and under the strip and the level-up popup that opens with it; and, over everything, the
+/// opening curtain.
 /// </summary>
 public static class ShellObjects
 {
@@ -22,13 +23,19 @@ public static class ShellObjects
     }
 
     /// <summary>
-    /// The level-up burst and the opening curtain, handed to the player's record. The burst plays over the city and
-    /// under the level-up popup, which opens with it and has a burst of its own; the curtain covers everything.
+    /// The level-up burst and the opening curtain, handed to the player's record. The burst plays over the city, under
+    /// the building strip and the level-up popup, which opens with it and has a burst of its own; the curtain covers
+    /// everything.
     /// </summary>
     public static void BuildEffects(Scene scene, PlayerPersistence player)
     {
         var levelUp = LevelUpEffect.Build();
-        DirectorObjects.UnderLevelUp(scene, levelUp.Node);
+        // In the city's view, which shrinks above the strip while a building's menu is open: the burst stays over
+        // the city the player sees and goes under the strip, its name included, and under every popup.
+        if (scene.Roots.FirstOrDefault(r => r.Name == "City")?.Find("Pager") is { } city)
+            city.Add(levelUp.Node);
+        else
+            DirectorObjects.UnderLevelUp(scene, levelUp.Node);
         var opening = Opening.Build();
         scene.Add(opening.Node);
         player.LevelUpEffect = levelUp;
