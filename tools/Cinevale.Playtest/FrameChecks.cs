@@ -428,7 +428,8 @@ public static class FrameChecks
     }
 
     // The level-up burst or an effect's sparks over the building strip's name, drawn over it rather than hidden
-    // under the strip. A currency flying to its counter crosses the strip on its way, as it crosses everything.
+    // under the strip; under a popup that covers them both, neither is seen. A currency flying to its counter crosses
+    // the strip on its way, as it crosses everything.
     private static void OverStripHeaders(
         Runtime runtime,
         IReadOnlyList<DrawnGraphic> drawn,
@@ -472,6 +473,7 @@ public static class FrameChecks
                     if (
                         meet is not { Width: >= Cover / 2, Height: >= Cover / 2 }
                         || Hidden(drawn, title.Order, effect.Order, meet, except: InBurst)
+                        || Hidden(drawn, effect.Order, drawn.Count, meet, except: InBurst)
                     )
                         continue;
                     problems.Add(

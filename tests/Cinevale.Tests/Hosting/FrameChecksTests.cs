@@ -328,6 +328,7 @@ public sealed class FrameChecksTests
         {
             { "the level-up burst over a strip's name", "effect over the strip's header" },
             { "the level-up burst under the strip", null },
+            { "the level-up burst and a strip's name under a popup", null },
             { "a card's flash over its line", "a flash over a row's text" },
             { "a card's flash clear of its lines", null },
         };
@@ -357,6 +358,12 @@ public sealed class FrameChecksTests
                     stage.Layer.Add(burst.Node);
                 // Where the burst's words rise to, on the screen's middle.
                 CentreAt(header, new(540, 950));
+                if (setting.EndsWith("under a popup", StringComparison.Ordinal))
+                {
+                    var window = Panel("TestPopup", 0, 0, 900, 600);
+                    stage.Layer.Add(window);
+                    CentreAt(window, new(540, 950));
+                }
                 burst.Play(7);
             }
             else
