@@ -202,11 +202,7 @@ public static class FrameChecks
         List<string> problems
     )
     {
-        var tops = drawn
-            .Where(g =>
-                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, hand.Node)
-            )
-            .ToList();
+        var tops = OpaqueOf(drawn, hand.Node);
         foreach (var text in drawn)
         {
             if (
@@ -218,20 +214,46 @@ public static class FrameChecks
             var ink = InkSeen(text);
             if (ink.IsEmpty)
                 continue;
-            foreach (var top in tops)
-            {
-                if (top.Order < text.Order)
-                    continue;
-                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), ink);
-                if (
-                    meet.Width < HandOverWidth * ink.Width
-                    || meet.Height < HandOverHeight * ink.Height
-                )
-                    continue;
+            if (
+                TopOver(
+                    drawn,
+                    tops,
+                    text,
+                    ink,
+                    meet =>
+                        meet.Width >= HandOverWidth * ink.Width
+                        && meet.Height >= HandOverHeight * ink.Height
+                ) is
+                { } top
+            )
                 problems.Add($"lesson hand over its target's words: {Name(top)} over {Name(text)}");
-                break;
-            }
         }
+    }
+
+    // The first of a lesson widget's opaque graphics drawn over another where it covers enough of what is seen of it,
+    // unless a dim or an opaque graphic drawn between hides it there first.
+    private static DrawnGraphic? TopOver(
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<DrawnGraphic> tops,
+        DrawnGraphic under,
+        SKRect seen,
+        Func<SKRect, bool> enough
+    )
+    {
+        foreach (var top in tops)
+        {
+            if (top.Order < under.Order)
+                continue;
+            var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), seen);
+            if (
+                !enough(meet)
+                || Dimmed(drawn, under.Order, top.Order, meet)
+                || Hidden(drawn, under.Order, top.Order, meet)
+            )
+                continue;
+            return top;
+        }
+        return null;
     }
 
     // A popup's picture the lesson talks over (a level's icon, a reward's): Skip lies on none it has not dimmed.
@@ -242,11 +264,7 @@ public static class FrameChecks
         List<string> problems
     )
     {
-        var tops = drawn
-            .Where(g =>
-                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, skip.Node)
-            )
-            .ToList();
+        var tops = OpaqueOf(drawn, skip.Node);
         foreach (var picture in drawn)
         {
             if (
@@ -256,23 +274,13 @@ public static class FrameChecks
             )
                 continue;
             var seen = FrameSurvey.Seen(picture);
-            foreach (var top in tops)
-            {
-                if (top.Order < picture.Order)
-                    continue;
-                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), seen);
-                if (meet.Width < Cover || meet.Height < Cover)
-                    continue;
-                if (
-                    Dimmed(drawn, picture.Order, top.Order, meet)
-                    || Hidden(drawn, picture.Order, top.Order, meet)
-                )
-                    continue;
+            if (
+                TopOver(drawn, tops, picture, seen, m => m.Width >= Cover && m.Height >= Cover) is
+                { } top
+            )
                 problems.Add(
                     $"Skip button over the popup's picture: {Name(top)} over {Name(picture)}"
                 );
-                break;
-            }
         }
     }
 
@@ -284,11 +292,7 @@ public static class FrameChecks
         List<string> problems
     )
     {
-        var tops = drawn
-            .Where(g =>
-                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, cover.Node)
-            )
-            .ToList();
+        var tops = OpaqueOf(drawn, cover.Node);
         foreach (var text in drawn)
         {
             if (text is not { Graphic: Text, Alpha: >= Seen } || !Readable(text))
@@ -298,25 +302,21 @@ public static class FrameChecks
             if (cover.What == "lesson bubble" && !SpokenOf(text, cover.Says))
                 continue;
             var ink = InkSeen(text);
-            foreach (var top in tops)
-            {
-                if (top.Order < text.Order)
-                    continue;
-                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), ink);
-                if (meet.Width < Cover / 2 || meet.Height < Math.Min(Cover, ink.Height / 2))
-                    continue;
-                if (
-                    Dimmed(drawn, text.Order, top.Order, meet)
-                    || Hidden(drawn, text.Order, top.Order, meet)
-                )
-                    continue;
+            if (
+                TopOver(
+                    drawn,
+                    tops,
+                    text,
+                    ink,
+                    m => m.Width >= Cover / 2 && m.Height >= Math.Min(Cover, ink.Height / 2)
+                ) is
+                { } top
+            )
                 problems.Add(
                     cover.What == "lesson bubble"
                         ? $"lesson bubble over the popup's line: {Name(top)} over {Name(text)}"
                         : $"{cover.What} over the text: {Name(top)} over {Name(text)}"
                 );
-                break;
-            }
         }
     }
 
@@ -409,6 +409,14 @@ public static class FrameChecks
         }
         return null;
     }
+
+    // The graphics of a lesson's widget that hide what lies under them.
+    private static List<DrawnGraphic> OpaqueOf(IReadOnlyList<DrawnGraphic> drawn, Node widget) =>
+        [
+            .. drawn.Where(g =>
+                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, widget)
+            ),
+        ];
 
     private static SKRect InkSeen(DrawnGraphic text)
     {

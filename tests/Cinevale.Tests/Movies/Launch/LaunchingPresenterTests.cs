@@ -186,11 +186,8 @@ public sealed class LaunchingPresenterTests
     [Fact]
     public void The_coin_rain_of_a_skipped_premiere_falls_across_the_window_and_never_over_the_movies_title()
     {
-        using var launch = new LaunchStage();
+        using var launch = SkippedAsItRains();
         var stage = launch.Stage;
-        launch.Launch(LaunchStage.Movie(90, ("talent_000", 3), ("talent_037", 2)));
-        stage.Driver.Wait(0.3);
-        stage.Do(() => launch.Presenter.view.Skip());
 
         var rain = launch.Presenter.view.coinRain;
         var rained = false;
@@ -232,11 +229,8 @@ public sealed class LaunchingPresenterTests
     [Fact]
     public void The_coin_rain_pours_out_from_behind_the_poster_and_never_lines_up_under_it()
     {
-        using var launch = new LaunchStage();
+        using var launch = SkippedAsItRains();
         var stage = launch.Stage;
-        launch.Launch(LaunchStage.Movie(90, ("talent_000", 3), ("talent_037", 2)));
-        stage.Driver.Wait(0.3);
-        stage.Do(() => launch.Presenter.view.Skip());
 
         var view = launch.Presenter.view;
         var poster = stage.Get(() => FrameSurvey.OnScreen(Poster(view.titleTxt.Node)));
@@ -264,6 +258,24 @@ public sealed class LaunchingPresenterTests
         // A row is as many coins as stand side by side along the foot they fall from.
         var row = (int)((LaunchingLayout.PosterWidth - 120) / LaunchingLayout.RainCoin);
         Assert.True(most < row, $"{most} coins in one line under the poster at once");
+    }
+
+    // A premiere of two the player skips 0.3 s in, which starts the coin rain.
+    private static LaunchStage SkippedAsItRains()
+    {
+        var launch = new LaunchStage();
+        try
+        {
+            launch.Launch(LaunchStage.Movie(90, ("talent_000", 3), ("talent_037", 2)));
+            launch.Stage.Driver.Wait(0.3);
+            launch.Stage.Do(() => launch.Presenter.view.Skip());
+            return launch;
+        }
+        catch
+        {
+            launch.Dispose();
+            throw;
+        }
     }
 
     private static Engine.Node Poster(Engine.Node node)

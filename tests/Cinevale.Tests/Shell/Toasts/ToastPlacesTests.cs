@@ -1,6 +1,5 @@
 using Cinevale.Engine;
 using Cinevale.Playtest;
-using Cinevale.Tests.Content;
 using Cinevale.Tests.Hosting;
 
 namespace Cinevale.Tests.Shell.Toasts;
@@ -18,19 +17,12 @@ public sealed class ToastPlacesTests
     public void A_toast_over_the_open_strip_lies_over_the_offers_circle_not_under_it(BonusID bonus)
     {
         using var data = new TempFolder();
-        using var driver = new PlaytestDriver(
-            new PlaytestOptions { DataFolder = data.Path, ContentFolder = ContentFolders.Content }
+        using var driver = SavedKeys.Start(
+            data,
+            "tutorial/startstudio",
+            "tutorial/upgradetalentstartkey",
+            "director/unlockAcademy"
         );
-        foreach (
-            var key in new[]
-            {
-                "tutorial/startstudio",
-                "tutorial/upgradetalentstartkey",
-                "director/unlockAcademy",
-            }
-        )
-            driver.Put(key, "true");
-        driver.Start();
         var runtime = driver.Game!.Runtime;
         using (runtime.Enter())
             runtime.Find<BundleCircleView>()!.Open();
