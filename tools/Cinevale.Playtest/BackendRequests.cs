@@ -1,7 +1,7 @@
 namespace Cinevale.Playtest;
 
 /// <summary>The network's own HTTP handler, counting the requests under way.</summary>
-internal sealed class BackendRequests() : DelegatingHandler(new SocketsHttpHandler())
+public sealed class BackendRequests() : DelegatingHandler(new SocketsHttpHandler())
 {
     private int underWay;
 

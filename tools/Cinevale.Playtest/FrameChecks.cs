@@ -7,9 +7,11 @@ namespace Cinevale.Playtest;
 
 /// <summary>
 /// What a player would see wrong in a frame, found from its widgets as drawn (<see cref="FrameSurvey"/>): text over
-/// other text, a lesson's bubble, hand or Skip button over what the lesson shows, a second Skip button beside the
+/// other text, a lesson's bubble, hand or Skip button over what the lesson shows (Skip over a popup's picture too, a
+/// hand over most of its own button's words), a second Skip button beside the
 /// lesson's, an effect flying over a popup's title ribbon or the premiere's title, the level-up burst or sparks over
-/// the building strip's name, a card's flashing caption over a row's text, a lifted widget outside its list or over the bottom bar,
+/// the building strip's name, a card's flashing caption over a row's text, a city's widget over a toast, a lifted
+/// widget outside its list or over the bottom bar,
 /// a hand on a button cut by its list's edge, text cut off, clipped or off the screen. Each problem names the two widgets.
 /// </summary>
 public static class FrameChecks
@@ -50,6 +52,7 @@ public static class FrameChecks
         EffectsOverTitles(runtime, drawn, problems);
         OverStripHeaders(runtime, drawn, problems);
         FlashOverText(runtime, drawn, problems);
+        OverToasts(runtime, drawn, problems);
         LiftedOutside(runtime, drawn, problems);
         HandOnCutTarget(runtime, problems);
         TextCut(drawn, overflow, problems);
@@ -188,6 +191,108 @@ public static class FrameChecks
             .ToList();
         foreach (var cover in covering.Where(c => c.What != "lesson hand"))
             CoveredText(drawn, cover, lesson, problems);
+        foreach (var skip in covering.Where(c => c.What == "Skip button"))
+            CoveredPicture(drawn, skip, lesson, problems);
+        foreach (var hand in covering.Where(c => c is { What: "lesson hand", PointsAt: not null }))
+            HandOnWords(drawn, hand, problems);
+    }
+
+    /// <summary>
+    /// Shares of a line's ink height and width a hand must cover to hide it on the button it points at: a hand on a
+    /// label's middle covers about its lower half, which leaves the word readable; one over its whole height does not.
+    /// </summary>
+    public const float HandOverHeight = 0.9f;
+
+    public const float HandOverWidth = 0.5f;
+
+    // The fingertip belongs on the button, but the hand's body does not hide the button's own words: the player reads
+    // what the hand asks for.
+    private static void HandOnWords(
+        IReadOnlyList<DrawnGraphic> drawn,
+        Part hand,
+        List<string> problems
+    )
+    {
+        var tops = OpaqueOf(drawn, hand.Node);
+        foreach (var text in drawn)
+        {
+            if (
+                text is not { Graphic: Text, Alpha: >= Seen }
+                || !Readable(text)
+                || !FrameSurvey.Within(text.Node, hand.PointsAt!)
+            )
+                continue;
+            var ink = InkSeen(text);
+            if (ink.IsEmpty)
+                continue;
+            if (
+                TopOver(
+                    drawn,
+                    tops,
+                    text,
+                    ink,
+                    meet =>
+                        meet.Width >= HandOverWidth * ink.Width
+                        && meet.Height >= HandOverHeight * ink.Height
+                ) is
+                { } top
+            )
+                problems.Add($"lesson hand over its target's words: {Name(top)} over {Name(text)}");
+        }
+    }
+
+    // The first of a lesson widget's opaque graphics drawn over another where it covers enough of what is seen of it,
+    // unless a dim or an opaque graphic drawn between hides it there first.
+    private static DrawnGraphic? TopOver(
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<DrawnGraphic> tops,
+        DrawnGraphic under,
+        SKRect seen,
+        Func<SKRect, bool> enough
+    )
+    {
+        foreach (var top in tops)
+        {
+            if (top.Order < under.Order)
+                continue;
+            var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), seen);
+            if (
+                !enough(meet)
+                || Dimmed(drawn, under.Order, top.Order, meet)
+                || Hidden(drawn, under.Order, top.Order, meet)
+            )
+                continue;
+            return top;
+        }
+        return null;
+    }
+
+    // A popup's picture the lesson talks over (a level's icon, a reward's): Skip lies on none it has not dimmed.
+    private static void CoveredPicture(
+        IReadOnlyList<DrawnGraphic> drawn,
+        Part skip,
+        List<Node> lesson,
+        List<string> problems
+    )
+    {
+        var tops = OpaqueOf(drawn, skip.Node);
+        foreach (var picture in drawn)
+        {
+            if (
+                picture is not { Graphic: Image { Sprite: not null }, Alpha: >= Opaque }
+                || lesson.Any(n => FrameSurvey.Within(picture.Node, n))
+                || PopUpOf(picture.Node) is null
+            )
+                continue;
+            var seen = FrameSurvey.Seen(picture);
+            if (
+                TopOver(drawn, tops, picture, seen, m => m.Width >= Cover && m.Height >= Cover) is
+                { } top
+            )
+                problems.Add(
+                    $"Skip button over the popup's picture: {Name(top)} over {Name(picture)}"
+                );
+        }
     }
 
     // A line the player is to read: Skip lies over none that the lesson has not dimmed, a bubble over none of a popup's.
@@ -198,11 +303,7 @@ public static class FrameChecks
         List<string> problems
     )
     {
-        var tops = drawn
-            .Where(g =>
-                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, cover.Node)
-            )
-            .ToList();
+        var tops = OpaqueOf(drawn, cover.Node);
         foreach (var text in drawn)
         {
             if (text is not { Graphic: Text, Alpha: >= Seen } || !Readable(text))
@@ -212,25 +313,21 @@ public static class FrameChecks
             if (cover.What == "lesson bubble" && !SpokenOf(text, cover.Says))
                 continue;
             var ink = InkSeen(text);
-            foreach (var top in tops)
-            {
-                if (top.Order < text.Order)
-                    continue;
-                var meet = FrameSurvey.Overlap(FrameSurvey.Seen(top), ink);
-                if (meet.Width < Cover / 2 || meet.Height < Math.Min(Cover, ink.Height / 2))
-                    continue;
-                if (
-                    Dimmed(drawn, text.Order, top.Order, meet)
-                    || Hidden(drawn, text.Order, top.Order, meet)
-                )
-                    continue;
+            if (
+                TopOver(
+                    drawn,
+                    tops,
+                    text,
+                    ink,
+                    m => m.Width >= Cover / 2 && m.Height >= Math.Min(Cover, ink.Height / 2)
+                ) is
+                { } top
+            )
                 problems.Add(
                     cover.What == "lesson bubble"
                         ? $"lesson bubble over the popup's line: {Name(top)} over {Name(text)}"
                         : $"{cover.What} over the text: {Name(top)} over {Name(text)}"
                 );
-                break;
-            }
         }
     }
 
@@ -323,6 +420,14 @@ public static class FrameChecks
         }
         return null;
     }
+
+    // The graphics of a lesson's widget that hide what lies under them.
+    private static List<DrawnGraphic> OpaqueOf(IReadOnlyList<DrawnGraphic> drawn, Node widget) =>
+        [
+            .. drawn.Where(g =>
+                g.Alpha >= Opaque && g.Graphic is not Text && FrameSurvey.Within(g.Node, widget)
+            ),
+        ];
 
     private static SKRect InkSeen(DrawnGraphic text)
     {
@@ -534,6 +639,49 @@ public static class FrameChecks
     {
         var (dx, dy) = (box.Width / 6, box.Height / 6);
         return new SKRect(box.Left + dx, box.Top + dy, box.Right - dx, box.Bottom - dy);
+    }
+
+    // ------------------------------------------------------------------ toasts
+
+    // A toast tells the player news over the city and the open strip: none of the city's own buttons or words lies
+    // over it. A popup or a lesson over it first dims the whole screen, and flying coins pass over everything.
+    private static void OverToasts(
+        Runtime runtime,
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<string> problems
+    )
+    {
+        foreach (var toast in runtime.FindAll<ToastItemView>())
+        foreach (var panel in new[] { toast.rootView, toast.skillRootView })
+        {
+            if (
+                !panel.ActiveInHierarchy
+                || drawn.FirstOrDefault(d => d.Node == panel && d.Alpha >= Seen) is not { } face
+            )
+                continue;
+            var seen = FrameSurvey.Seen(face);
+            for (var k = face.Order + 1; k < drawn.Count; k++)
+            {
+                var over = drawn[k];
+                if (
+                    over.Alpha < Seen
+                    || FrameSurvey.Within(over.Node, toast.Node)
+                    || Flying(over) is not null
+                    || over.Graphic is Text && !Readable(over)
+                )
+                    continue;
+                var overSeen = over.Graphic is Text ? InkSeen(over) : FrameSurvey.Seen(over);
+                // A dim or backdrop over the whole toast: what lies on it is a popup's or a lesson's.
+                if (overSeen.Contains(seen))
+                    break;
+                var meet = FrameSurvey.Overlap(overSeen, seen);
+                if (meet.Width >= Cover && meet.Height >= Cover)
+                {
+                    problems.Add($"over a toast: {Name(over)} over {Name(face)}");
+                    break;
+                }
+            }
+        }
     }
 
     // ------------------------------------------------------------------ lifted widgets

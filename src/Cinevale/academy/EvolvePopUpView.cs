@@ -49,6 +49,9 @@ public sealed class EvolvePopUpView : PopUpView
     public Node talentParent { get; private set; } = null!;
     public Node[] nextEvoImg { get; private set; } = [];
     public Node[] popupContent { get; private set; } = [];
+
+    /// <summary>The discovery's row, which comes with the claim: it pops in with the last panel.</summary>
+    private Node claimBlock = null!;
     public ThemedButton okBtn { get; private set; } = null!;
     public ThemedButton rollbackBtn { get; private set; } = null!;
     public ThemedButton skipBtn { get; private set; } = null!;
@@ -122,6 +125,7 @@ public sealed class EvolvePopUpView : PopUpView
         view.DiscoverReward.Add(star);
         claim.Add(view.DiscoverReward);
         body.Add(claim);
+        view.claimBlock = claim;
 
         view.okBtn = PopUpButtons.Answer(
             Theme.PrimaryButton("Extra/CLAIM"),
@@ -141,7 +145,7 @@ public sealed class EvolvePopUpView : PopUpView
         view.skipBtn.Node.SizeDelta = new Vector2(200, 90);
         view.skipBtn.Node.AnchoredPosition = new Vector2(-150, -120);
         window.Add(view.skipBtn.Node);
-        // The claim's panel holds the buttons: it is the last to appear.
+        // The claim's panel holds the buttons: it is the last to appear, and the discovery's row with it.
         view.popupContent = [head, about, next, window.Buttons];
         window.AddComponent(view);
         return view;
@@ -240,7 +244,8 @@ public sealed class EvolvePopUpView : PopUpView
         }
         rollbackBtn.Node.SetActive(!lesson && canRollback);
         rollbackBtn.Price!.Amount.Content = rollbackPrice;
-        skipBtn.Node.SetActive(!lesson);
+        // The skip comes with the first panel, once the window has popped open.
+        skipBtn.Node.SetActive(false);
         this.lesson = lesson;
         Show();
         BacktoNormal(false);
@@ -263,14 +268,16 @@ public sealed class EvolvePopUpView : PopUpView
     }
 
     /// <summary>
-    /// The reveal: each panel but the last pops in turn, then the next classes, then the last panel. The first pops
-    /// in as the window settles, so the window never stands empty under its buttons.
+    /// The reveal: each panel but the last pops in turn, then the next classes, then the last panel with the
+    /// discovery's row. The first pops in with the skip as the window settles, so while the window pops it shows
+    /// nothing of the reveal, and once open it never stands empty under its buttons.
     /// </summary>
     public IEnumerator PopUp()
     {
         var step = PopUpDuration / (popupContent.Length + nextEvoImg.Length);
         while (Settling)
             yield return null;
+        skipBtn.Node.SetActive(!lesson);
         for (var i = 0; i < popupContent.Length; i++)
         {
             PopPanel(popupContent[i], step);
@@ -291,8 +298,12 @@ public sealed class EvolvePopUpView : PopUpView
         skipBtn.Node.SetActive(false);
     }
 
-    public void PopUplast() =>
-        PopPanel(popupContent[^1], PopUpDuration / (popupContent.Length + nextEvoImg.Length));
+    public void PopUplast()
+    {
+        var step = PopUpDuration / (popupContent.Length + nextEvoImg.Length);
+        PopPanel(claimBlock, step);
+        PopPanel(popupContent[^1], step);
+    }
 
     // Panels wait at scale 0 rather than hidden, so the layout keeps their places while they appear.
     private static void PopPanel(Node panel, float step)
@@ -312,6 +323,7 @@ public sealed class EvolvePopUpView : PopUpView
     {
         foreach (var panel in popupContent)
             panel.LocalScale = active ? Vector2.One : Vector2.Zero;
+        claimBlock.LocalScale = active ? Vector2.One : Vector2.Zero;
         foreach (var image in nextEvoImg)
             image.LocalScale = active ? Vector2.One : Vector2.Zero;
         if (active)

@@ -59,7 +59,10 @@ public sealed class AcademyScreensTests
         Assert.Equal("9", Persistence.LoadFromString<string>(talent.keys.rollbackPhyKey));
     }
 
-    /// <summary>Frame by frame: once the window has popped open, some panel of the reveal stands in it.</summary>
+    /// <summary>
+    /// Frame by frame from the open: while the window pops it shows nothing of the reveal, neither the discovery's
+    /// row nor a button, and once it has popped open some panel of the reveal stands in it.
+    /// </summary>
     [Fact]
     public void Once_the_evolution_popup_has_popped_open_it_never_stands_empty_under_its_buttons()
     {
@@ -67,20 +70,34 @@ public sealed class AcademyScreensTests
         using var game = new AcademyGame(folder.Path);
         var talent = Evolved(game);
         var (view, _) = OpenEvolution(game, talent);
-        const float frame = 1f / 60;
-        var t = 0f;
-        // The window settles in the frame after its pop's last.
-        for (var pop = view.Node.RequireComponent<Cinevale.Ui.PopIn>(); pop.IsPlaying; t += frame)
-            game.Frame(frame);
-        game.Frame(frame);
-        t += frame;
-        for (var end = t + 0.6f; t < end; t += frame)
+        Assert.True(view.DiscoverReward.ActiveSelf, "the evolution found no new class");
+        var pop = view.Node.RequireComponent<Cinevale.Ui.PopIn>();
+        // Seen: shown, and neither it nor a panel around it waiting at scale 0.
+        bool Seen(Node node)
         {
-            Assert.True(
-                view.popupContent.Any(panel => panel.ActiveInHierarchy && panel.LocalScale.X > 0),
+            for (var n = node; n != view.Node; n = n.Parent!)
+                if (!n.ActiveSelf || n.LocalScale.X <= 0)
+                    return false;
+            return true;
+        }
+        const float frame = 1f / 60;
+        var settledAt = float.NaN;
+        for (var t = 0f; t < 1; t += frame)
+        {
+            game.Frame(frame);
+            if (!pop.IsPlaying && float.IsNaN(settledAt))
+                settledAt = t;
+            if (view.popupContent[..^1].Any(Seen))
+                continue;
+            Assert.False(
+                Seen(view.DiscoverReward) || Seen(view.skipBtn.Node) || Seen(view.okBtn.Node),
+                $"the window shows a reward or a button and no panel {t:0.00} s after the open"
+            );
+            // The window settles in the frame after its pop's last.
+            Assert.False(
+                t > settledAt + frame,
                 $"the window stands empty {t:0.00} s after the open"
             );
-            game.Frame(frame);
         }
     }
 

@@ -119,7 +119,7 @@ public sealed class ScriptReachTests
         "middle",
         "",
         "\"Save restored\"",
-        "(player/coin)",
+        "read: your coins.",
         "same player/coin"
     )]
     [InlineData(

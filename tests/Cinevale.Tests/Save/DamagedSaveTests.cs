@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Cinevale.Engine;
+using Cinevale.Engine.Localisation;
 using Cinevale.Playtest;
 using Cinevale.Tests.Hosting;
 using Cinevale.Tests.Support;
@@ -131,9 +132,14 @@ public sealed class DamagedSaveTests
             driver.Wait(2);
             if (damage != Damage.Missing)
             {
-                // The copy kept at the close restores the entry, and the player hears which one before playing on.
-                var told = GameNotices.Of(driver.Game!.Runtime).Told;
-                if (!told.Any(n => n.Text.Contains(Key(entry), StringComparison.Ordinal)))
+                // The copy kept at the close restores the entry, and the player hears which part of the game it
+                // holds, in words of their own, before playing on.
+                var runtime = driver.Game!.Runtime;
+                var part = SaveRecoveryNotice.PartOf(Key(entry), TextTable.Of(runtime));
+                if (part == TextTable.Of(runtime).Get(SaveRecoveryNotice.OtherPart))
+                    return "no name for the player";
+                var told = GameNotices.Of(runtime).Told;
+                if (!told.Any(n => n.Text.Contains(part, StringComparison.Ordinal)))
                     return "the player is not told";
                 if (!driver.Game.Save.Recoveries.Any(r => r.Key == Key(entry) && r.Restored))
                     return "the entry was not restored";

@@ -33,12 +33,12 @@ public sealed class SaveRestoreTests
         using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
         driver.Start();
         Assert.InRange(Invariant.ParseDouble(driver.Get("player/coin")!), coins, coins * 1.01);
+        // The notice names the part in the player's words, and neither the save's key nor its folders.
         var notice = Assert.Single(GameNotices.Of(driver.Game!.Runtime).Told);
-        Assert.Contains("player/coin", notice.Text);
-        Assert.Contains(
-            Path.GetFileName(CinevaleGame.SaveFolder(data.Path)) + ".damaged",
-            notice.Text
-        );
+        Assert.Contains("read: your coins.", notice.Text);
+        Assert.DoesNotContain("coin.txt", notice.Text);
+        Assert.DoesNotContain("player/", notice.Text);
+        Assert.DoesNotContain(Path.GetFileName(CinevaleGame.SaveFolder(data.Path)), notice.Text);
 
         // The notice waits for the city at rest, says its piece and lets the player go on.
         driver.Until("Okay", 5);
@@ -53,6 +53,54 @@ public sealed class SaveRestoreTests
         );
         Assert.Equal(damage, File.ReadAllText(Assert.Single(kept)));
         Assert.NotEqual(damage, File.ReadAllText(coinFile));
+    }
+
+    [Theory]
+    [InlineData("your coins", "player/coin")]
+    // A key is called by its area when it has no name of its own; keys of one area are named once.
+    [InlineData(
+        "your talents and your director's record",
+        "talent/0/level",
+        "talent/1/level",
+        "player/maxTalent"
+    )]
+    [InlineData(
+        "your coins, your gems and your director's level",
+        "player/coin",
+        "player/gem",
+        "player/exp",
+        "player/directorLevel"
+    )]
+    [InlineData("some of your progress", "notes/Scratch")]
+    [InlineData(
+        "your coins, your gems, your lessons, your studios and 2 other parts",
+        "player/coin",
+        "player/gem",
+        "tutorial/storestart",
+        "studio/0/genre",
+        "show/0/level",
+        "trophy/0"
+    )]
+    public void The_restored_notice_names_the_parts_of_the_save_in_the_players_words(
+        string parts,
+        params string[] keys
+    )
+    {
+        var runtime = new Cinevale.Engine.Runtime();
+        var texts = Content.ContentFolders.LoadTexts(runtime);
+        var taken = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+        var notices = SaveRecoveryNotice
+            .For(
+                [.. keys.Select(k => new Cinevale.Engine.Storage.SaveRecovery(k, taken, "aside"))],
+                texts
+            )
+            .ToList();
+        var notice = Assert.Single(notices);
+        Assert.StartsWith(
+            $"Part of your save could not be read: {parts}. It was put back",
+            notice.Text
+        );
+        Assert.Empty(texts.Missing);
     }
 
     [Fact]

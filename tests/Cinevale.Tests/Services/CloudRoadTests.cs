@@ -91,6 +91,7 @@ public sealed class CloudRoadTests(ParseServerFixture server) : IDisposable
         using (var a = new OnlineRun(folder, proxy.Settings))
         {
             a.Start(_ => { });
+            AssertDownloaded(a);
             SaveEntries.Save(a.Runtime, Revenue, 2000.0);
             a.Close();
             Assert.True(proxy.Cut > 0, "no upload went out to be cut: " + LogTail(a));
@@ -104,6 +105,7 @@ public sealed class CloudRoadTests(ParseServerFixture server) : IDisposable
         using (var a = new OnlineRun(folder, proxy.Settings))
         {
             a.Start(_ => { });
+            AssertDownloaded(a);
             Assert.Equal(2000.0, SaveEntries.Load(a.Runtime, Revenue, 0.0));
             a.Close();
         }
@@ -143,6 +145,14 @@ public sealed class CloudRoadTests(ParseServerFixture server) : IDisposable
         Assert.False(run.Services.Parse.IsAuthenticated);
         Assert.False(run.Services.GameService.IsSignedIn);
     }
+
+    // The game uploads only after the start has downloaded the cloud copy, so a run without it sends nothing.
+    private static void AssertDownloaded(OnlineRun run) =>
+        Assert.True(
+            run.Runtime.Find<PersistenceManager>()?.Cloud.IsCloudDataDownloaded,
+            "the start did not download the cloud copy, so the close would upload nothing: "
+                + LogTail(run)
+        );
 
     private static string LogTail(OnlineRun run) =>
         string.Join(" | ", run.Runtime.Log.Recent.TakeLast(8).Select(e => e.Message));

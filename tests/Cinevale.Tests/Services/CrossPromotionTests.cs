@@ -1,4 +1,6 @@
 using Cinevale.Platform.CrossPromo;
+using Cinevale.Playtest;
+using Cinevale.Tests.Hosting;
 using Cinevale.Tests.Startup;
 
 namespace Cinevale.Tests.Services;
@@ -39,5 +41,26 @@ public sealed class CrossPromotionTests
         var answers = new List<bool>();
         CrossPromoteManager.ShowPrivacyConsent(answers.Add);
         Assert.Equal([true], answers);
+    }
+
+    /// <summary>
+    /// A new player's first sight: the privacy question stands over the game's own picture, dimmed, and not over a
+    /// flat field. The band above the window is looked at in the frame as drawn.
+    /// </summary>
+    [Fact]
+    public void The_privacy_question_stands_over_the_studio_gate_under_the_title()
+    {
+        using var data = new TempFolder();
+        using var driver = new PlaytestDriver(new PlaytestOptions { DataFolder = data.Path });
+        driver.StartFor(1);
+        driver.Until(PrivacyConsentDialog.AcceptName, 1);
+        var file = Path.Combine(data.Path, "consent.png");
+        driver.Shot(file, 270, 480);
+        using var shot = SkiaSharp.SKBitmap.Decode(file);
+        var colours = new HashSet<SkiaSharp.SKColor>();
+        for (var y = 0; y < 140; y += 2)
+        for (var x = 0; x < shot.Width; x += 2)
+            colours.Add(shot.GetPixel(x, y));
+        Assert.True(colours.Count > 100, $"above the question: {colours.Count} colours");
     }
 }

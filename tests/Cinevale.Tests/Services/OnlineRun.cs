@@ -1,16 +1,17 @@
 using Cinevale.Engine;
 using Cinevale.Engine.Preferences;
 using Cinevale.Platform.Parse;
+using Cinevale.Playtest;
 using Cinevale.Ui;
 
 namespace Cinevale.Tests.Services;
 
 /// <summary>
 /// The real game on one install's data folder, against a backend, on a hand-wound clock. Frames leave the backend's
-/// answers a moment to arrive, so a run waits for the network as a player would: while a timed call is under way
-/// (its time limit counts the game's seconds) a frame lasts at least its own length of real time, so that a server
-/// slowed by a busy machine is not given up on. A backend that never answers is waited for in game time alone
-/// (<c>answers: false</c>), so its time limits pass at the frames' own pace.
+/// answers a moment to arrive, so a run waits for the network as a player would: while a request is under way or a
+/// timed sign-in waits (their time limits count the game's seconds) a frame lasts at least its own length of real
+/// time, so that a server slowed by a busy machine is not given up on. A backend that never answers is waited for in
+/// game time alone (<c>answers: false</c>), so its time limits pass at the frames' own pace.
 /// </summary>
 internal sealed class OnlineRun : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed class OnlineRun : IDisposable
 
     private readonly IDisposable scope;
     private readonly bool answers;
+    private readonly BackendRequests requests = new();
 
     public OnlineRun(
         string folder,
@@ -38,6 +40,7 @@ internal sealed class OnlineRun : IDisposable
                 Seed = 1,
                 SaveInBackground = false,
                 Backend = backend,
+                BackendHandler = requests,
                 TestScene = testScene,
             }
         );
@@ -57,15 +60,13 @@ internal sealed class OnlineRun : IDisposable
 
     public void Step()
     {
-        var calling = answers && Runtime.Find<CloudInstance>() is { IsCalling: true };
+        var calling =
+            answers
+            && (requests.AnyUnderWay || Runtime.Find<CloudInstance>() is { IsCalling: true });
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         Clock.Advance(TimeSpan.FromSeconds(Frame));
         Game.Frame(Frame);
-        var left = calling
-            ? Frame - System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds
-            : 0.001;
-        if (left > 0)
-            Thread.Sleep(TimeSpan.FromSeconds(left));
+        FramePace.Rest(began, Frame, calling, 0.001);
     }
 
     /// <summary>
@@ -146,5 +147,6 @@ internal sealed class OnlineRun : IDisposable
         Game.DrainPendingWork(TimeSpan.FromSeconds(5));
         Game.Quit();
         scope.Dispose();
+        requests.Dispose();
     }
 }

@@ -81,5 +81,9 @@ public sealed class ShopPlaytestTests
         Assert.Contains("Mentor/0/id=mentor_02", lines);
         var last = lines.Split('\n').Last(l => l.StartsWith("tappable:", StringComparison.Ordinal));
         Assert.DoesNotContain("Buy IAP mentor_02", last);
+        // The next golden tap on sale says which level is owned: the one bought, not the one it sells.
+        var texts = lines.Split('\n').Last(l => l.StartsWith("texts:", StringComparison.Ordinal));
+        Assert.Contains("\"Luckier Touch\"", texts);
+        Assert.Contains("\"You own Lucky Touch.\"", texts);
     }
 }

@@ -55,8 +55,14 @@ public static class LaunchingLayout
     /// </summary>
     public const float StampOverPosterY = PosterTop - PosterHeight + 85;
 
-    /// <summary>Where the coin rain starts below the window's top, in design units: hidden behind the poster's foot.</summary>
-    public const float RainY = PosterTop - PosterHeight + 40;
+    /// <summary>
+    /// The middle of where the coin rain is born below the window's top, in design units: the poster's middle, so the
+    /// coins are born hidden behind it and fall out from under its foot a few at a time.
+    /// </summary>
+    public const float RainY = PosterTop - PosterHeight / 2;
+
+    /// <summary>The coin rain's coins across, in design units.</summary>
+    public const float RainCoin = 64;
 
     /// <summary>The claim row's lower edge above the window's foot.</summary>
     public const float ClaimBottom = 50;
@@ -75,8 +81,8 @@ public static class LaunchingLayout
         var panel = new Panel(WindowWidth, WindowHeight);
         panel.Stretch();
         window.Add(panel);
-        // The coins shower from behind the poster's whole foot behind the result, so they fall past its words and
-        // numbers without hiding any, and no heap of them stands anywhere at the start.
+        // The coins shower from behind the poster, out of its whole foot and behind the result, so they fall past
+        // its words and numbers without hiding any, and no heap or row of them stands anywhere at the start.
         var rain = CoinRain();
         window.Add(rain.Node);
         root.Add(window);
@@ -435,14 +441,15 @@ public static class LaunchingLayout
                 Direction = -90,
                 Spread = 25,
                 Gravity = new(0, -900),
-                StartSize = 64,
+                StartSize = RainCoin,
                 EndSize = 56,
                 MinSpin = -240,
                 MaxSpin = 240,
                 Shape = ParticleShape.Sprite,
                 Capacity = 80,
-                // Along the poster's foot, short of its rounded corners.
-                SpawnArea = new(PosterWidth - 120, 0),
+                // All over the poster, short of its rounded corners, each coin whole behind it: the births at
+                // different heights come out of its foot at different times.
+                SpawnArea = new(PosterWidth - 120, PosterHeight - RainCoin),
             }
         );
         emitter.Bursts.Add(new ParticleBurst(0, 24));

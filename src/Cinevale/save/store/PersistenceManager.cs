@@ -45,20 +45,23 @@ public sealed class PersistenceManager : ComponentSingleton<PersistenceManager>
         Store.Recovered += _ => TellRecoveries();
     }
 
-    // Whatever did not read this run, restored or kept aside, is told once the city is at rest, in one notice.
+    private bool asideLogged;
+
+    // Whatever did not read this run, restored or kept aside, is told once the city is at rest, in one notice. The
+    // notice names the parts in the player's words; where the damaged files went is in the log.
     private void TellRecoveries()
     {
         if (Store.Recoveries.Count == 0)
             return;
-        var aside = Path.GetRelativePath(
-            Path.GetDirectoryName(Path.GetFullPath(Store.Root))!,
-            Store.AsideFolder
-        );
+        if (!asideLogged)
+            Runtime.Log.Info(
+                $"The damaged save entries of this run are kept aside in {Store.AsideFolder}."
+            );
+        asideLogged = true;
         var notices = GameNotices.Of(Runtime);
         foreach (
             var notice in SaveRecoveryNotice.For(
                 Store.Recoveries,
-                aside,
                 Engine.Localisation.TextTable.Of(Runtime)
             )
         )

@@ -6,19 +6,23 @@ namespace Cinevale;
 
 /// <summary>
 /// Tells the player which parts of the save did not read this run: those taken back from an earlier copy, and those
-/// no copy held. Either way the damaged files are kept aside, and the notice says where.
+/// no copy held. Each part is named in the player's words (the save's keys and folders are the game's business); the
+/// damaged files are kept aside either way.
 /// </summary>
 public static class SaveRecoveryNotice
 {
     public const string Topic = "save-recovery";
 
-    /// <summary>At most this many keys are named; the rest are counted.</summary>
-    public const int NamedKeys = 4;
+    /// <summary>At most this many parts are named; the rest are counted.</summary>
+    public const int NamedParts = 4;
 
-    /// <param name="aside">Where the damaged files went, as the player finds it from the data folder.</param>
+    /// <summary>What a key is called for the player: "Save Part/" and the key, else its area, else <see cref="OtherPart"/>.</summary>
+    public const string PartTerm = "Save Part/";
+
+    public const string OtherPart = PartTerm + "other";
+
     public static IEnumerable<GameNotice> For(
         IReadOnlyList<SaveRecovery> recoveries,
-        string aside,
         TextTable texts
     )
     {
@@ -29,30 +33,41 @@ public static class SaveRecoveryNotice
                 GameNoticeTerms.RestoredTitle,
                 texts.Format(
                     GameNoticeTerms.Restored,
-                    Keys(restored),
-                    Date(restored.Min(r => r.RestoredFrom!.Value)),
-                    aside
+                    Parts(restored, texts),
+                    Date(restored.Min(r => r.RestoredFrom!.Value))
                 ),
                 Topic + "/restored"
             );
         if (lost.Count > 0)
             yield return new GameNotice(
                 GameNoticeTerms.KeptAsideTitle,
-                texts.Format(GameNoticeTerms.KeptAside, Keys(lost), aside),
+                texts.Format(GameNoticeTerms.KeptAside, Parts(lost, texts)),
                 Topic + "/aside"
             );
     }
 
-    private static string Keys(List<SaveRecovery> recoveries)
+    /// <summary>The player's name for the part of the save that <paramref name="key"/> holds.</summary>
+    public static string PartOf(string key, TextTable texts)
     {
-        var named = string.Join(", ", recoveries.Take(NamedKeys).Select(r => r.Key));
-        return recoveries.Count > NamedKeys
-            ? named
+        var slash = key.IndexOf('/', StringComparison.Ordinal);
+        var area = slash < 0 ? key : key[..slash];
+        return texts.TryGet(PartTerm + key, out var part) || texts.TryGet(PartTerm + area, out part)
+            ? part
+            : texts.Get(OtherPart);
+    }
+
+    private static string Parts(List<SaveRecovery> recoveries, TextTable texts)
+    {
+        var parts = recoveries.Select(r => PartOf(r.Key, texts)).Distinct().ToList();
+        var named = parts.Take(NamedParts).ToList();
+        var rest = parts.Count - named.Count;
+        if (rest > 0)
+            return string.Join(", ", named)
                 + string.Create(
                     CultureInfo.InvariantCulture,
-                    $" and {recoveries.Count - NamedKeys} more"
-                )
-            : named;
+                    $" and {rest} other {(rest == 1 ? "part" : "parts")}"
+                );
+        return named.Count == 1 ? named[0] : string.Join(", ", named[..^1]) + " and " + named[^1];
     }
 
     private static string Date(DateTime taken) =>

@@ -40,11 +40,12 @@ public static class ShopObjects
         );
         var bundleView = BundlePopUpView.Build();
         PopUpHolder.Add(PopUpLayer(scene), new BundlePopUpPresenter(bundleView), bundleView);
-        // The offer's circle is one of the city's buttons: first in the popups' layer, under every popup.
+        // The offer's circle is one of the city's buttons: first in the toasts' layer, under every toast, which
+        // rises over the open strip where the circle stands then, and under every popup.
         if (Database.Bundle.Count > 0)
         {
             var circle = BundleCircleView.Build(StoreIcons.For(Database.Bundle[0].G2U_ID));
-            PopUpLayer(scene).Add(circle.Node);
+            ToastLayer(scene).Add(circle.Node);
             circle.Node.SetAsFirstSibling();
             bundle.RequireComponent<Bundle>().circleView = circle;
         }
@@ -72,6 +73,10 @@ public static class ShopObjects
         sources.Provide(ScreenSlot.StoreBuilding, () => StorePresenter.Instance);
         sources.Provide(ScreenSlot.PopUpBundle, () => BundlePopUpPresenter.Instance);
     }
+
+    private static Node ToastLayer(Scene scene) =>
+        scene.Roots.FirstOrDefault(r => r.GetComponent<ToastPresenter>() is not null)
+        ?? PopUpLayer(scene);
 
     private static Node PopUpLayer(Scene scene) =>
         scene.Roots.FirstOrDefault(r => r.Name == "PopUps") ?? scene.Roots[0];

@@ -5,7 +5,7 @@ using Cinevale.Ui;
 namespace Cinevale.Scenes;
 
 /// <summary>
-/// The first scene: a cream ground, the audio controller, the essentials, the opening comic and the start-up sequencer.
+/// The first scene: its ground, the audio controller, the essentials, the opening comic and the start-up sequencer.
 /// </summary>
 public static class SplashScreenScene
 {
@@ -13,9 +13,7 @@ public static class SplashScreenScene
 
     public static void Build(Scene scene)
     {
-        var ground = new Node("Ground").Stretch();
-        ground.AddComponent(new Engine.Image { Color = Palette.Cream });
-        scene.Add(ground);
+        scene.Add(Ground(scene.Runtime));
 
         var audio = new Node("AudioController");
         audio.AddComponent(new SoundEffect());
@@ -41,6 +39,23 @@ public static class SplashScreenScene
             }
         );
         scene.Add(sequencer);
+    }
+
+    /// <summary>
+    /// Cream, as the logo's screen that follows, for a player who has answered the privacy question; for one who is
+    /// about to be asked, the studio gate under the title, so that the question stands over the game's own picture.
+    /// </summary>
+    private static Node Ground(Runtime runtime)
+    {
+        if (CrossPromoteManager.StoredConsent(runtime) is null)
+        {
+            var scenery = LoadingScreen.Scenery();
+            scenery.Name = "Ground";
+            return scenery;
+        }
+        var ground = new Node("Ground").Stretch();
+        ground.AddComponent(new Engine.Image { Color = Palette.Cream });
+        return ground;
     }
 
     /// <summary>

@@ -14,8 +14,11 @@ public sealed class BundleCircleView : Component
     public const string AnimTag = "CircleAnim";
     public const float Size = 120;
 
-    /// <summary>The circle's distance from the screen's left edge, room for the time under it.</summary>
-    public const float Left = 60;
+    /// <summary>
+    /// The circle's distance from the screen's left edge: room for the time under it, and far enough in that the
+    /// longest time stays whole behind a toast resting over the circle above the open strip.
+    /// </summary>
+    public const float Left = 90;
 
     public const float TimerWidth = 230;
 

@@ -15,6 +15,12 @@ public sealed record BubbleOptions
     /// <summary>Canvas y of the bubble laid over a popup.</summary>
     public float PopUpY { get; init; } = UnderPopUpTitle;
 
+    /// <summary>
+    /// The bubble laid over a popup keeps its skip button over its top edge, at the end away from the face: what its
+    /// lines talk about lies right under it.
+    /// </summary>
+    public bool PopUpSkipOnTop { get; init; }
+
     /// <summary>With the large opening dialogue on its full-screen panel.</summary>
     public bool Big { get; init; }
 

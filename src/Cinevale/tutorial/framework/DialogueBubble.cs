@@ -457,7 +457,8 @@ public sealed class DialogueBubble : Component
             slot.panel.SizeDelta,
             node.SizeDelta,
             faceOnLeft: slot.icon.Node.Parent!.AnchoredPosition.X < 0,
-            screen.Bottom
+            screen,
+            onTop: options.PopUpSkipOnTop && popUps.Contains(slot)
         );
         node.SetActive(true);
     }
@@ -469,22 +470,27 @@ public sealed class DialogueBubble : Component
     /// Where the skip button stands for a bubble centred at <paramref name="centre"/>: outside the bubble, under its
     /// right end, the same place for every bubble of a dialogue, so it never lies on the line, the face or the name
     /// plate, which stand on the bubble's top edge. A bubble at the screen's foot has no room under it, and there
-    /// the button stands over the bubble's top edge at the end away from the face and its plate.
+    /// the button stands over the bubble's top edge at the end away from the face and its plate; so does the button
+    /// of a bubble whose lines talk about what lies under it (<paramref name="onTop"/>), while the screen has room.
     /// </summary>
     public static System.Numerics.Vector2 SkipPlace(
         System.Numerics.Vector2 centre,
         System.Numerics.Vector2 bubble,
         System.Numerics.Vector2 skip,
         bool faceOnLeft,
-        float screenBottom
+        Rect screen,
+        bool onTop = false
     )
     {
         var right = centre.X + (bubble.X - skip.X) / 2;
         var below = centre.Y - (bubble.Y + skip.Y) / 2 - SkipGap;
-        if (below - skip.Y / 2 >= screenBottom + SkipGap)
+        var above = centre.Y + (bubble.Y + skip.Y) / 2 + SkipGap;
+        var roomBelow = below - skip.Y / 2 >= screen.Bottom + SkipGap;
+        var roomAbove = above + skip.Y / 2 <= screen.Top - SkipGap;
+        if (roomBelow && !(onTop && roomAbove))
             return new(right, below);
         var left = centre.X - (bubble.X - skip.X) / 2;
-        return new(faceOnLeft ? right : left, centre.Y + (bubble.Y + skip.Y) / 2 + SkipGap);
+        return new(faceOnLeft ? right : left, above);
     }
 
     private void SetSurface(bool shown, bool interactable)

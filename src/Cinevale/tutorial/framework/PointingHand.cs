@@ -53,6 +53,15 @@ public sealed class PointingHand : Component
     /// <summary>Canvas units inside a target's left edge where a hand <see cref="FromLeft"/> rests its fingertip.</summary>
     public const float SideInset = 36;
 
+    /// <summary>
+    /// The hand stands under its target with its fingertip just inside the target's lower edge, instead of on its
+    /// middle: for a tile whose name lies under its picture, which a hand from the middle would hide.
+    /// </summary>
+    public bool AtFoot { get; set; }
+
+    /// <summary>Canvas units inside a target's lower edge where a hand <see cref="AtFoot"/> rests its fingertip.</summary>
+    public const float FootInset = 14;
+
     public CanvasGroup group { get; set; } = null!;
 
     /// <summary>True while the hand shows on screen, pointing at a target that shows too.</summary>
@@ -72,6 +81,13 @@ public sealed class PointingHand : Component
     {
         var rect = node.Rect;
         return Vector2.Transform(new(rect.Left + SideInset, rect.Center.Y), node.WorldMatrix);
+    }
+
+    /// <summary>The canvas point <see cref="FootInset"/> inside the middle of a node's lower edge.</summary>
+    public static Vector2 FootOf(Node node)
+    {
+        var rect = node.Rect;
+        return Vector2.Transform(new(rect.Center.X, rect.Bottom + FootInset), node.WorldMatrix);
     }
 
     // Lying on its side the finger is off the hand's middle: raised by that much, the hand's square sits centred on
@@ -118,7 +134,12 @@ public sealed class PointingHand : Component
         if (!shown)
             return;
         Node.Rotation = FromLeft ? -90 : 0;
-        var from = (FromLeft ? LeftEndOf(Target) + SideRise() : CentreOf(Target)) + Offset;
+        var from =
+            (
+                FromLeft ? LeftEndOf(Target) + SideRise()
+                : AtFoot ? FootOf(Target)
+                : CentreOf(Target)
+            ) + Offset;
         var (tip, press) = Gesture switch
         {
             HandGesture.Hold => (from + Lift(HoldPress(clock)), HoldPress(clock)),

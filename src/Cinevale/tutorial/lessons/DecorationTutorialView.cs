@@ -21,7 +21,7 @@ public sealed class DecorationTutorialView : Component
         var overlay = LessonScene.Overlay(root, "DecorationLesson");
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PopUpY = LessonPlaces.OverLevelHero }
+            new BubbleOptions { PopUpY = LessonPlaces.OverLevelHero, PopUpSkipOnTop = true }
         );
         return overlay.AddComponent(
             new DecorationTutorialView

@@ -51,7 +51,8 @@ public static class LessonPlaces
     /// Over the level-up popup's director and big level badge, under its title ribbon: low enough to hide him down to
     /// his shadow, so that only his beret looks over it and no pair of legs stands out under it, and high enough that
     /// the row of level icons, the card of what the level unlocked and the claim button, which the lines talk about
-    /// and point at, stay in view below; the skip button under the bubble's end stays clear of the row.
+    /// and point at, stay in view below. Under the bubble's end lies the row, so its lessons put the skip button over
+    /// the bubble's top edge, beside the badge (<see cref="BubbleOptions.PopUpSkipOnTop"/>).
     /// </summary>
     public const float OverLevelHero = 245;
 

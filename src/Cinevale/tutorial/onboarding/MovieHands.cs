@@ -18,6 +18,8 @@ public sealed class MovieHands
         Cast = Build(overlay, prefix + "Cast", FirstFreeTalent);
         Next = Build(overlay, prefix + "Next", CastNext);
         Make = Build(overlay, prefix + "Make", MakeMovieButton);
+        // A genre's name stands under its sign, where a hand on the tile's middle would lie.
+        Genre.hand.AtFoot = true;
         // The production time stands right under the start button: a hand below it would hide the time.
         Make.hand.FromLeft = true;
         all = [Start, Genre, Cast, Next, Make];

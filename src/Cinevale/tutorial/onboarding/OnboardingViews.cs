@@ -60,11 +60,18 @@ public static class OnboardingViews
         // Its popup line is read over the level-up popup, whose new level and unlocked building it names.
         var bubble = LessonScene.Bubble(
             overlay,
-            new BubbleOptions { PairY = AboveStrip, PopUpY = LessonPlaces.OverLevelHero }
+            new BubbleOptions
+            {
+                PairY = AboveStrip,
+                PopUpY = LessonPlaces.OverLevelHero,
+                PopUpSkipOnTop = true,
+            }
         );
         var claim = LessonScene.Hand(overlay, "HandLevelUpClaim");
         var hire = LessonScene.Hand(overlay, "HandHire");
         var stat = LessonScene.Hand(overlay, "HandStat");
+        // A stat button's count, which the held press raises, stands under its name in the button's lower half.
+        stat.AtFoot = true;
         return overlay.AddComponent(
             new UpgradeTalentTutorialView
             {

@@ -18,22 +18,15 @@ public sealed class MentorPlacesTests
     public void Each_mentor_stands_clear_of_the_director_and_its_card_clear_of_the_offer_circle()
     {
         using var data = new TempFolder();
-        using var driver = new PlaytestDriver(
-            new PlaytestOptions { DataFolder = data.Path, ContentFolder = ContentFolders.Content }
+        using var driver = SavedKeys.Start(
+            data,
+            "tutorial/startstudio",
+            "tutorial/upgradetalentstartkey",
+            "tutorial/storestart",
+            "tutorial/researchstart",
+            "director/unlockAcademy",
+            "director/unlockStore"
         );
-        foreach (
-            var key in new[]
-            {
-                "tutorial/startstudio",
-                "tutorial/upgradetalentstartkey",
-                "tutorial/storestart",
-                "tutorial/researchstart",
-                "director/unlockAcademy",
-                "director/unlockStore",
-            }
-        )
-            driver.Put(key, "true");
-        driver.Start();
         var runtime = driver.Game!.Runtime;
         using (runtime.Enter())
         {

@@ -186,11 +186,8 @@ public sealed class LaunchingPresenterTests
     [Fact]
     public void The_coin_rain_of_a_skipped_premiere_falls_across_the_window_and_never_over_the_movies_title()
     {
-        using var launch = new LaunchStage();
+        using var launch = SkippedAsItRains();
         var stage = launch.Stage;
-        launch.Launch(LaunchStage.Movie(90, ("talent_000", 3), ("talent_037", 2)));
-        stage.Driver.Wait(0.3);
-        stage.Do(() => launch.Presenter.view.Skip());
 
         var rain = launch.Presenter.view.coinRain;
         var rained = false;
@@ -222,6 +219,71 @@ public sealed class LaunchingPresenterTests
             stage.Driver.Wait(0.05);
         }
         Assert.True(rained, "the coins never rained");
+    }
+
+    /// <summary>
+    /// The premiere's coins pour out from behind the poster at different times: behind the meter's caption, its rank
+    /// words and percentage under the poster's foot they never stand as a row, as they did when the first burst was
+    /// born in one line there.
+    /// </summary>
+    [Fact]
+    public void The_coin_rain_pours_out_from_behind_the_poster_and_never_lines_up_under_it()
+    {
+        using var launch = SkippedAsItRains();
+        var stage = launch.Stage;
+
+        var view = launch.Presenter.view;
+        var poster = stage.Get(() => FrameSurvey.OnScreen(Poster(view.titleTxt.Node)));
+        var caption = stage.Get(() => FrameSurvey.OnScreen(view.potatoMeterText.Node));
+        var most = 0;
+        for (var t = 0.0; t < 1.5; t += 0.05)
+        {
+            var coins = stage
+                .Get(() => FrameSurvey.Take(stage.Runtime))
+                .Single(d => d.Graphic == view.coinRain)
+                .Ink;
+            var seen = coins
+                .Where(c => !poster.Contains(c) && c.Bottom > caption.Top && c.Top < caption.Bottom)
+                .Select(c => c.MidY)
+                .ToList();
+            var inLine =
+                seen.Count == 0
+                    ? 0
+                    : seen.Max(y =>
+                        seen.Count(other => Math.Abs(other - y) <= LaunchingLayout.RainCoin / 4)
+                    );
+            most = Math.Max(most, inLine);
+            stage.Driver.Wait(0.05);
+        }
+        // A row is as many coins as stand side by side along the foot they fall from.
+        var row = (int)((LaunchingLayout.PosterWidth - 120) / LaunchingLayout.RainCoin);
+        Assert.True(most < row, $"{most} coins in one line under the poster at once");
+    }
+
+    // A premiere of two the player skips 0.3 s in, which starts the coin rain.
+    private static LaunchStage SkippedAsItRains()
+    {
+        var launch = new LaunchStage();
+        try
+        {
+            launch.Launch(LaunchStage.Movie(90, ("talent_000", 3), ("talent_037", 2)));
+            launch.Stage.Driver.Wait(0.3);
+            launch.Stage.Do(() => launch.Presenter.view.Skip());
+            return launch;
+        }
+        catch
+        {
+            launch.Dispose();
+            throw;
+        }
+    }
+
+    private static Engine.Node Poster(Engine.Node node)
+    {
+        for (Engine.Node? n = node; n is not null; n = n.Parent)
+            if (n.Name == "Poster")
+                return n;
+        throw new InvalidOperationException("no poster");
     }
 
     [Theory]

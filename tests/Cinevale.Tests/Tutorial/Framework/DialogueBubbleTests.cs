@@ -119,7 +119,8 @@ public sealed class DialogueBubbleTests
 
     /// <summary>
     /// The heights the lessons give their bubbles, from the top of the screen to its foot, with both kinds of bubble
-    /// and both faces of the pair: the skip button stands on screen and clear of the bubble, its face and its name.
+    /// and both faces of the pair, its skip under the bubble or kept over it: the skip button stands on screen and
+    /// clear of the bubble, its face and its name.
     /// </summary>
     [Theory]
     [InlineData(LessonPlaces.OverEvolvedPortrait)]
@@ -131,15 +132,25 @@ public sealed class DialogueBubbleTests
     [InlineData(-800)]
     public void The_skip_button_stands_clear_of_either_bubble_at_every_height(float y)
     {
-        using var stage = new LessonStage(new BubbleOptions { PairY = y, PopUpY = y });
-        foreach (var kind in new[] { TutorialConvo.NORMAL, TutorialConvo.POPUP })
+        foreach (var onTop in new[] { false, true })
         {
-            stage.Do(() => stage.Bubble.openText("tutorial_16", kind: kind));
-            stage.Wait(PopIn + Frame);
-            AssertSkipClear(stage);
-            stage.Do(() => stage.Bubble.SwapText("tutorial_17", kind: kind));
-            stage.Wait(PopIn + Frame);
-            AssertSkipClear(stage);
+            using var stage = new LessonStage(
+                new BubbleOptions
+                {
+                    PairY = y,
+                    PopUpY = y,
+                    PopUpSkipOnTop = onTop,
+                }
+            );
+            foreach (var kind in new[] { TutorialConvo.NORMAL, TutorialConvo.POPUP })
+            {
+                stage.Do(() => stage.Bubble.openText("tutorial_16", kind: kind));
+                stage.Wait(PopIn + Frame);
+                AssertSkipClear(stage);
+                stage.Do(() => stage.Bubble.SwapText("tutorial_17", kind: kind));
+                stage.Wait(PopIn + Frame);
+                AssertSkipClear(stage);
+            }
         }
     }
 

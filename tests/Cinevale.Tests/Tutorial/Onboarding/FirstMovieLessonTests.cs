@@ -81,6 +81,34 @@ public sealed class FirstMovieLessonTests
         }
     }
 
+    /// <summary>
+    /// The hands that lead through the first movie, from the studio's start to the production's: through each hand's
+    /// taps the hand's body leaves the words of the button it points at in view, the genre tile's name under its sign
+    /// among them.
+    /// </summary>
+    [Fact]
+    public void The_first_movies_hands_leave_the_words_of_what_they_point_at_in_view()
+    {
+        using var run = LessonRun.AfterName();
+        var followed = new List<string>();
+        run.FollowUntil(() => run.Hands.Contains("HandMovieStart"), steps: 40);
+        while (!followed.Contains("HandMovieMake"))
+        {
+            for (var t = 0.0; t < PointingHand.TapSeconds; t += 0.1)
+            {
+                var faults = Faults(run, "lesson hand over");
+                Assert.True(
+                    !faults.Any(),
+                    $"{string.Join("; ", faults)} ({run.Hands.FirstOrDefault()})"
+                );
+                run.Wait(0.1);
+            }
+            followed.Add(run.FollowHand());
+            Assert.True(followed.Count < 12, "the hands never reached the production's start");
+        }
+        Assert.Contains("HandMovieGenre", followed);
+    }
+
     [Fact]
     public void The_premiere_lines_skip_lies_clear_of_the_rank_badge_and_the_percentage_while_the_line_types()
     {
@@ -122,10 +150,11 @@ public sealed class FirstMovieLessonTests
     /// <summary>
     /// The premiere's coin rain as the claim arrives under line 13, then the level-up popup's reveal with its star
     /// burst while line 14 types over it: every 0.1 s no effect flies over a popup's title ribbon, and the lesson's
-    /// Skip never shows beside the reveal's own.
+    /// Skip never shows beside the reveal's own nor lies on a word or picture of the popup, such as the strip of
+    /// levels under the bubble.
     /// </summary>
     [Fact]
-    public void The_premiere_and_the_level_up_keep_their_titles_clear_and_show_one_skip()
+    public void The_premiere_and_the_level_up_keep_their_titles_clear_and_show_one_skip_clear_of_them()
     {
         using var run = LessonRun.AfterName();
         var (wrap, levelUp) = ("", "");
@@ -281,7 +310,7 @@ public sealed class FirstMovieLessonTests
         var any = false;
         for (var t = 0.0; t < seconds; t += 0.1)
         {
-            var faults = Faults(run, "effect over", "two Skip");
+            var faults = Faults(run, "effect over", "two Skip", "Skip button over");
             Assert.True(!faults.Any(), $"at {t:0.0} s: {string.Join("; ", faults)}");
             run.Do(() => any |= seen());
             run.Wait(0.1);

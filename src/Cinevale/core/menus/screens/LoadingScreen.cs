@@ -28,11 +28,7 @@ public static class LoadingScreen
     public static Node Build()
     {
         var root = new Node(nameof(LoadingMenu)).Stretch();
-        var backdrop = new Node("Backdrop").Stretch();
-        backdrop.AddComponent(
-            new Engine.Image("startup/loading_backdrop") { RaycastTarget = true }
-        );
-        root.Add(backdrop);
+        root.Add(Backdrop());
         root.Add(Marquee());
 
         var bar = IntroScreen.Picture("Bar", "startup/loading_bar_frame", BarSize, new(0, -600));
@@ -122,7 +118,28 @@ public static class LoadingScreen
             .Event(FadeOutSeconds, "CNVOnFadeInComplete")
             .Build();
 
-    /// <summary>The title marquee with its chasing lights; the title card shows it too.</summary>
+    /// <summary>
+    /// The loading screen's picture without its bar and words, the studio gate at dawn under the lit marquee: what a
+    /// new player sees behind the privacy question, before the logo.
+    /// </summary>
+    public static Node Scenery()
+    {
+        var scenery = new Node("Scenery").Stretch();
+        scenery.Add(Backdrop());
+        scenery.Add(Marquee());
+        return scenery;
+    }
+
+    private static Node Backdrop()
+    {
+        var backdrop = new Node("Backdrop").Stretch();
+        backdrop.AddComponent(
+            new Engine.Image("startup/loading_backdrop") { RaycastTarget = true }
+        );
+        return backdrop;
+    }
+
+    /// <summary>The title marquee with its chasing lights.</summary>
     internal static Node Marquee()
     {
         var title = IntroScreen.Picture(

@@ -34,6 +34,8 @@ public sealed class FormatArgumentRule : IContentRule
             ["UI/POPUP_REBIRTH_INFO"] = (2, false),
             ["UI/POPUP_DISBAND_INFO"] = (1, false),
             ["Bundle Description/pack_00"] = (2, false),
+            [GameNoticeTerms.Restored] = (2, true),
+            [GameNoticeTerms.KeptAside] = (1, true),
         };
 
     /// <summary>Lesson lines that are given arguments; every other line is given none.</summary>

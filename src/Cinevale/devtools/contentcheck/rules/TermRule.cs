@@ -79,6 +79,7 @@ public sealed class TermRule : IContentRule
             "CHARISMA",
         }.Select(s => "Extra/" + s),
         "Tutorial Variable/CatName",
+        SaveRecoveryNotice.OtherPart,
         .. new[] { "ENJOYDIRECTING", "INFO", "RATEUSBUTTONINFO", "LATERBUTTONINFO" }.Select(s =>
             "UI/POPUP_RATEUS_" + s
         ),
