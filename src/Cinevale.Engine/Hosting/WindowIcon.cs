@@ -4,9 +4,9 @@ using Svg.Skia;
 namespace Cinevale.Engine.Hosting;
 
 /// <summary>
-/// The window icon, drawn from its picture on a worker while the game starts: reading the process's first SVG and
-/// rasterising it takes a tenth of a second or more, which the start-up's first steps must not wait for on the
-/// main thread.
+/// The window icon, drawn from its picture on a worker while the game starts: loading the drawing library, reading
+/// the process's first SVG and rasterising it take a fifth of a second or more, which the start-up's first steps
+/// must not wait for on the main thread.
 /// </summary>
 public sealed class WindowIcon
 {
@@ -44,14 +44,34 @@ public sealed class WindowIcon
 
     private static (SKBitmap?, string?) Draw(string svgPath)
     {
-        if (!File.Exists(svgPath))
-            return (null, $"No window icon at {svgPath}");
-        using var svg = new SKSvg();
-        if (svg.Load(svgPath) is not { } picture)
-            return (null, $"The window icon {svgPath} cannot be read");
+        // The bitmap comes first: the process's first call into the drawing library loads its native half, a tenth
+        // of a second that the main thread would otherwise spend (or wait for) as it builds the first scene.
         var bitmap = new SKBitmap(
             new SKImageInfo(Pixels, Pixels, SKColorType.Rgba8888, SKAlphaType.Unpremul)
         );
+        string? problem;
+        try
+        {
+            problem = Paint(bitmap, svgPath);
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
+        if (problem is null)
+            return (bitmap, null);
+        bitmap.Dispose();
+        return (null, problem);
+    }
+
+    private static string? Paint(SKBitmap bitmap, string svgPath)
+    {
+        if (!File.Exists(svgPath))
+            return $"No window icon at {svgPath}";
+        using var svg = new SKSvg();
+        if (svg.Load(svgPath) is not { } picture)
+            return $"The window icon {svgPath} cannot be read";
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -60,6 +80,6 @@ public sealed class WindowIcon
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        return (bitmap, null);
+        return null;
     }
 }
