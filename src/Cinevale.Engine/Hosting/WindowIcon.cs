@@ -44,34 +44,18 @@ public sealed class WindowIcon
 
     private static (SKBitmap?, string?) Draw(string svgPath)
     {
-        // The bitmap comes first: the process's first call into the drawing library loads its native half, a tenth
-        // of a second that the main thread would otherwise spend (or wait for) as it builds the first scene.
+        // A paint comes first: the process's first one loads the drawing library's native half and its fonts'
+        // set-up, a tenth of a second that the main thread would otherwise spend (or wait for) as it builds the first
+        // scene, whose every image holds a paint.
+        using (new SKPaint()) { }
+        if (!File.Exists(svgPath))
+            return (null, $"No window icon at {svgPath}");
+        using var svg = new SKSvg();
+        if (svg.Load(svgPath) is not { } picture)
+            return (null, $"The window icon {svgPath} cannot be read");
         var bitmap = new SKBitmap(
             new SKImageInfo(Pixels, Pixels, SKColorType.Rgba8888, SKAlphaType.Unpremul)
         );
-        string? problem;
-        try
-        {
-            problem = Paint(bitmap, svgPath);
-        }
-        catch
-        {
-            bitmap.Dispose();
-            throw;
-        }
-        if (problem is null)
-            return (bitmap, null);
-        bitmap.Dispose();
-        return (null, problem);
-    }
-
-    private static string? Paint(SKBitmap bitmap, string svgPath)
-    {
-        if (!File.Exists(svgPath))
-            return $"No window icon at {svgPath}";
-        using var svg = new SKSvg();
-        if (svg.Load(svgPath) is not { } picture)
-            return $"The window icon {svgPath} cannot be read";
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -80,6 +64,6 @@ public sealed class WindowIcon
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        return null;
+        return (bitmap, null);
     }
 }
