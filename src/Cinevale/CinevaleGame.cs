@@ -211,8 +211,9 @@ public sealed class CinevaleGame
         if (Directory.Exists(text))
             TextTable.Of(runtime).LoadFolder(text, runtime.Log);
         var sounds = Path.Combine(contentFolder, "sounds");
+        // The recipes are read once the start-up is under way (see SplashScreenManager), or at the first sound.
         if (Directory.Exists(sounds))
-            Mixer.Of(runtime).Library.LoadFolder(sounds, runtime.Log);
+            Mixer.Of(runtime).Library.LoadFolderOnFirstUse(sounds, runtime.Log);
     }
 
     /// <summary>Work that a close should let finish, such as an upload of the save.</summary>

@@ -25,23 +25,53 @@ public sealed class SoundLibrary
     > Rendered = new();
 
     private readonly Dictionary<string, Recipe> clips = new(StringComparer.Ordinal);
+    private (string Folder, Log Log)? pending;
 
-    public IReadOnlyCollection<string> Names => clips.Keys;
+    public IReadOnlyCollection<string> Names => Loaded.Keys;
 
-    public bool Has(string name) => clips.ContainsKey(name);
+    public bool Has(string name) => Loaded.ContainsKey(name);
 
     /// <summary>The clip, rendered now if the background has not reached it yet.</summary>
-    public AudioClip? Find(string name) => clips.GetValueOrDefault(name)?.Clip.Value;
+    public AudioClip? Find(string name) => Loaded.GetValueOrDefault(name)?.Clip.Value;
 
     /// <summary>Seconds; 0 for a sound that does not exist. Never waits for a render.</summary>
-    public double GetLength(string name) => clips.GetValueOrDefault(name)?.LengthSeconds ?? 0;
+    public double GetLength(string name) => Loaded.GetValueOrDefault(name)?.LengthSeconds ?? 0;
 
     public AudioClip Add(string name, SoundRecipe recipe) => Add(Synthesiser.Render(name, recipe));
 
     public AudioClip Add(AudioClip clip)
     {
-        clips[clip.Name] = new Recipe(clip.LengthSeconds, new Lazy<AudioClip>(clip));
+        Loaded[clip.Name] = new Recipe(clip.LengthSeconds, new Lazy<AudioClip>(clip));
         return clip;
+    }
+
+    /// <summary>True while a folder named by <see cref="LoadFolderOnFirstUse"/> has not been read yet.</summary>
+    public bool IsPending => pending is not null;
+
+    /// <summary>
+    /// Names a folder to read as <see cref="LoadFolder"/> does, but only at <see cref="LoadPending"/> or at the
+    /// library's first use, whichever comes first: a start-up reads it while it waits, not before its first picture.
+    /// </summary>
+    public void LoadFolderOnFirstUse(string folder, Log log) => pending = (folder, log);
+
+    /// <summary>Reads the folder still pending, if any.</summary>
+    /// <returns>The number of sounds loaded; 0 when nothing was pending.</returns>
+    public int LoadPending()
+    {
+        if (pending is not { } folder)
+            return 0;
+        pending = null;
+        return LoadFolder(folder.Folder, folder.Log);
+    }
+
+    // Every look-up reads a pending folder first, so a sound asked for early is there all the same.
+    private Dictionary<string, Recipe> Loaded
+    {
+        get
+        {
+            LoadPending();
+            return clips;
+        }
     }
 
     /// <summary>
@@ -53,6 +83,8 @@ public sealed class SoundLibrary
     /// <returns>The number of sounds loaded.</returns>
     public int LoadFolder(string folder, Log log)
     {
+        // A folder named earlier is read first, so that the later one's sounds win, as they would have.
+        LoadPending();
         if (!Directory.Exists(folder))
         {
             log.Error($"The sounds folder '{folder}' does not exist.");

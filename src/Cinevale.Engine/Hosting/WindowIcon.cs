@@ -4,9 +4,9 @@ using Svg.Skia;
 namespace Cinevale.Engine.Hosting;
 
 /// <summary>
-/// The window icon, drawn from its picture on a worker while the game starts: reading the process's first SVG and
-/// rasterising it takes a tenth of a second or more, which the start-up's first steps must not wait for on the
-/// main thread.
+/// The window icon, drawn from its picture on a worker while the game starts: loading the drawing library, reading
+/// the process's first SVG and rasterising it take a fifth of a second or more, which the start-up's first steps
+/// must not wait for on the main thread.
 /// </summary>
 public sealed class WindowIcon
 {
@@ -44,6 +44,10 @@ public sealed class WindowIcon
 
     private static (SKBitmap?, string?) Draw(string svgPath)
     {
+        // A paint comes first: the process's first one loads the drawing library's native half and its fonts'
+        // set-up, a tenth of a second that the main thread would otherwise spend (or wait for) as it builds the first
+        // scene, whose every image holds a paint.
+        using (new SKPaint()) { }
         if (!File.Exists(svgPath))
             return (null, $"No window icon at {svgPath}");
         using var svg = new SKSvg();

@@ -118,6 +118,60 @@ public sealed class SynthesisTests
         }
     }
 
+    public static TheoryData<string> LookUps => ["has", "find", "length", "names", "add"];
+
+    [Theory]
+    [MemberData(nameof(LookUps))]
+    public void AFolderNamedForFirstUseIsReadByTheFirstLookUpAndOnlyOnce(string lookUp)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            File.WriteAllText(
+                Path.Combine(folder, "a_beep.json"),
+                """{ "layers": [ { "wave": "sine", "note": "A4", "length": 0.01 } ] }"""
+            );
+            var log = new Log();
+            var library = new SoundLibrary();
+            library.LoadFolderOnFirstUse(folder, log);
+            // Changed on disk before the first look-up: the library reads the folder as it is then.
+            File.WriteAllText(Path.Combine(folder, "b_broken.json"), "{ \"layers\": [");
+            Assert.True(library.IsPending);
+            Assert.Equal(0, log.ErrorCount);
+
+            var found = lookUp switch
+            {
+                "has" => library.Has("a_beep"),
+                "find" => library.Find("a_beep") is { Name: "a_beep" },
+                "length" => library.GetLength("a_beep") > 0,
+                "names" => library.Names.Contains("a_beep"),
+                _ => library.Add(
+                    Synthesiser.Render(
+                        "c_beep",
+                        SoundLibrary.Parse(
+                            """{ "layers": [ { "wave": "sine", "note": "C5", "length": 0.01 } ] }"""
+                        )
+                    )
+                )
+                    is not null
+                    && library.Has("a_beep"),
+            };
+
+            Assert.True(found, lookUp);
+            Assert.False(library.IsPending);
+            Assert.Equal(0, library.LoadPending());
+            Assert.Equal(1, log.ErrorCount);
+            Assert.Contains(
+                "b_broken.json",
+                log.Recent.Single(e => e.Level == LogLevel.Error).Message
+            );
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void TheInterfaceSoundsAreShortSoftAndLevelled()
     {

@@ -135,6 +135,36 @@ public sealed class StartupSequenceTests
         Assert.False(run.Game.WantsQuickFrames);
     }
 
+    // The recipes wait for the start-up rather than hold up its first picture, yet a question the player must answer
+    // has them, and so does the logo that follows.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sound_recipes_are_read_when_the_consent_is_asked_and_not_before_the_first_frame(
+        bool answered
+    )
+    {
+        var pendingAtFirstFrame = false;
+        using var run = new StartupRun(
+            consentAnswered: answered,
+            beforeFirstFrame: runtime =>
+                pendingAtFirstFrame = Engine.Audio.Mixer.Of(runtime).Library.IsPending
+        );
+        var library = Engine.Audio.Mixer.Of(run.Runtime).Library;
+        Assert.True(pendingAtFirstFrame);
+
+        Assert.True(
+            run.RunUntil(() => run.Starts.Any(s => s.Step == SplashStep.ShowPrivacyConsent))
+        );
+
+        Assert.False(library.IsPending);
+        Assert.True(library.Has("logo_tamberlo_fanfare"));
+        Assert.Equal(
+            answered,
+            run.RunUntil(() => run.Starts.Any(s => s.Step == SplashStep.TamberloIntro), 2)
+        );
+    }
+
     [Theory]
     [InlineData("2.0", "1.9.9", true)]
     [InlineData("1.10", "1.9", true)]

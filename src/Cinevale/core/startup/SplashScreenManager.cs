@@ -1,4 +1,5 @@
 using Cinevale.Engine;
+using Cinevale.Engine.Audio;
 using Cinevale.Menu;
 using R3;
 
@@ -240,7 +241,12 @@ public sealed class SplashScreenManager : ComponentSingleton<SplashScreenManager
                     report();
             },
             SplashStep.ShowPrivacyConsent => (report, _) =>
-                CrossPromoteManager.ShowPrivacyConsent(_ => report()),
+            {
+                CrossPromoteManager.ShowPrivacyConsent(_ => report());
+                // Nothing before this step plays a sound, and its answer waits out a pause (or the player) before
+                // the logo's fanfare: the sound recipes are read here rather than before the first picture.
+                Mixer.Of(Runtime).Library.LoadPending();
+            },
             SplashStep.TamberloIntro => (report, _) => SplashMenu.Show(report),
             // From its fade from white until it is hidden the loading screen covers everything: the main scene loads
             // and sets itself up beneath it undrawn.
