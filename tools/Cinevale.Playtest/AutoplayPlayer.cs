@@ -423,8 +423,11 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     private bool Take(AutoplayOffer offer, List<AutoplayOffer> offers)
     {
         var runtime = driver.Game!.Runtime;
+        // The dot of the page in view closes its open strip: a button below the fold of the open menu is scrolled
+        // to, and only another page's menu, or a closed strip, is opened by its dot.
         if (
             !Reachable(offer.Button)
+            && !InOpenMenu(runtime, offer)
             && offer.Dot is { } dot
             && Cached(runtime, dot) is { } page
             && Reachable(page)
@@ -453,6 +456,17 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             Bought?.Invoke(offer.Price);
         TapOn(offer, offers, runtime);
         return true;
+    }
+
+    /// <summary>True when the strip is open on the building whose menu holds the offer's button.</summary>
+    private static bool InOpenMenu(Runtime runtime, AutoplayOffer offer)
+    {
+        using var _ = runtime.Enter();
+        return FSM.Instance is { } fsm
+            && fsm.isMenuSection.Value
+            && offer.Menu is { } menu
+            && fsm.buildingNumber.Value
+                == Array.IndexOf(CityPages.BuildingNames, menu[AutoplayOffer.MenuPrefix.Length..]);
     }
 
     /// <summary>A coin purchase went through at this price (the first press of a run of taps on one button).</summary>

@@ -50,6 +50,42 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal(0, driver.Lessons.Starts(ProgressionEvent.Training));
     }
 
+    // The academy's list holds more rows than it shows. A button below its fold is scrolled to; tapping the
+    // academy's own dot instead would shut the open strip and leave a finished training unclaimed for minutes.
+    [RunsLong]
+    [Fact]
+    public void A_button_below_the_fold_of_the_open_academy_is_scrolled_to_and_pressed()
+    {
+        var output = new StringWriter();
+        using var scratch = new AutoplayScratch(data.Path);
+        using var driver = new PlaytestDriver(
+            new PlaytestOptions
+            {
+                DataFolder = scratch.Folder,
+                NewPlayer = true,
+                Seed = 1,
+            }
+        );
+        var run = new AutoplayRun(
+            driver,
+            new AutoplaySettings { Minutes = AcademyFoldMinutes, Trace = true },
+            output
+        );
+
+        run.Run();
+
+        var log = output.ToString();
+        var missed = log.Split('\n')
+            .Where(line => line.Contains("give up on", StringComparison.Ordinal))
+            .Where(line => line.Contains("/Menu Academy/", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(run.Timeline.First("academy slots: 6") is not null, log);
+        Assert.Equal([], missed);
+    }
+
+    /// <summary>Past the sixth academy slot, when the list first holds rows below its fold.</summary>
+    private const double AcademyFoldMinutes = 40;
+
     // A talent of the first tier at level 1000, idle in the academy: the player opens its profile, asks for the
     // rebirth and confirms it, by taps, and the run is told which slot was reborn.
     [Fact]
