@@ -213,31 +213,35 @@ public static class FrameChecks
         List<string> problems
     )
     {
-        var tops = OpaqueOf(drawn, hand.Node);
+        var lines = LinesUnder(
+            drawn,
+            OpaqueOf(drawn, hand.Node),
+            text => FrameSurvey.Within(text.Node, hand.PointsAt!),
+            (meet, ink) =>
+                meet.Width >= HandOverWidth * ink.Width
+                && meet.Height >= HandOverHeight * ink.Height
+        );
+        foreach (var (text, top) in lines)
+            problems.Add($"lesson hand over its target's words: {Name(top)} over {Name(text)}");
+    }
+
+    // Each readable line that keep lets through, with the first of the tops over enough of its ink.
+    private static IEnumerable<(DrawnGraphic Text, DrawnGraphic Top)> LinesUnder(
+        IReadOnlyList<DrawnGraphic> drawn,
+        List<DrawnGraphic> tops,
+        Func<DrawnGraphic, bool> keep,
+        Func<SKRect, SKRect, bool> enough
+    )
+    {
         foreach (var text in drawn)
         {
-            if (
-                text is not { Graphic: Text, Alpha: >= Seen }
-                || !Readable(text)
-                || !FrameSurvey.Within(text.Node, hand.PointsAt!)
-            )
+            if (text is not { Graphic: Text, Alpha: >= Seen } || !Readable(text) || !keep(text))
                 continue;
             var ink = InkSeen(text);
             if (ink.IsEmpty)
                 continue;
-            if (
-                TopOver(
-                    drawn,
-                    tops,
-                    text,
-                    ink,
-                    meet =>
-                        meet.Width >= HandOverWidth * ink.Width
-                        && meet.Height >= HandOverHeight * ink.Height
-                ) is
-                { } top
-            )
-                problems.Add($"lesson hand over its target's words: {Name(top)} over {Name(text)}");
+            if (TopOver(drawn, tops, text, ink, meet => enough(meet, ink)) is { } top)
+                yield return (text, top);
         }
     }
 
@@ -303,32 +307,20 @@ public static class FrameChecks
         List<string> problems
     )
     {
-        var tops = OpaqueOf(drawn, cover.Node);
-        foreach (var text in drawn)
-        {
-            if (text is not { Graphic: Text, Alpha: >= Seen } || !Readable(text))
-                continue;
-            if (lesson.Any(n => FrameSurvey.Within(text.Node, n)))
-                continue;
-            if (cover.What == "lesson bubble" && !SpokenOf(text, cover.Says))
-                continue;
-            var ink = InkSeen(text);
-            if (
-                TopOver(
-                    drawn,
-                    tops,
-                    text,
-                    ink,
-                    m => m.Width >= Cover / 2 && m.Height >= Math.Min(Cover, ink.Height / 2)
-                ) is
-                { } top
-            )
-                problems.Add(
-                    cover.What == "lesson bubble"
-                        ? $"lesson bubble over the popup's line: {Name(top)} over {Name(text)}"
-                        : $"{cover.What} over the text: {Name(top)} over {Name(text)}"
-                );
-        }
+        var lines = LinesUnder(
+            drawn,
+            OpaqueOf(drawn, cover.Node),
+            text =>
+                !lesson.Any(n => FrameSurvey.Within(text.Node, n))
+                && (cover.What != "lesson bubble" || SpokenOf(text, cover.Says)),
+            (m, ink) => m.Width >= Cover / 2 && m.Height >= Math.Min(Cover, ink.Height / 2)
+        );
+        foreach (var (text, top) in lines)
+            problems.Add(
+                cover.What == "lesson bubble"
+                    ? $"lesson bubble over the popup's line: {Name(top)} over {Name(text)}"
+                    : $"{cover.What} over the text: {Name(top)} over {Name(text)}"
+            );
     }
 
     // A popup's line the bubble speaks of: one that shares a word with the bubble's line, or a reward's amount.

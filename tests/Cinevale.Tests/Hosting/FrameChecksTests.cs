@@ -306,21 +306,31 @@ public sealed class FrameChecksTests
             if (setting == "over the bottom bar")
                 CentreAt(list, new(540, bar.MidY));
         });
-        AssertRowProblem(stage, expected);
+        AssertProblem(stage, expected);
     }
 
-    /// <summary>After a frame, the one problem about the test row, or none.</summary>
-    private static void AssertRowProblem(Shell.Popups.PopUpStage stage, string? expected)
+    /// <summary>
+    /// After a frame, the problems that name the test's widget: none, or the expected one (alone, unless others may
+    /// come with it).
+    /// </summary>
+    private static void AssertProblem(
+        Shell.Popups.PopUpStage stage,
+        string? expected,
+        string about = "TestRow",
+        bool alone = true
+    )
     {
         stage.Driver.Step();
         var problems = stage
             .Get(() => FrameChecks.Problems(stage.Runtime))
-            .Where(p => p.Contains("TestRow", StringComparison.Ordinal))
+            .Where(p => p.Contains(about, StringComparison.Ordinal))
             .ToList();
         if (expected is null)
             Assert.Empty(problems);
-        else
+        else if (alone)
             Assert.StartsWith(expected, Assert.Single(problems), StringComparison.Ordinal);
+        else
+            Assert.Contains(problems, p => p.StartsWith(expected, StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string?> Overlays =>
@@ -382,15 +392,7 @@ public sealed class FrameChecksTests
         });
         // The burst's words are up; the flash has only begun to rise.
         stage.Driver.Wait(setting.StartsWith("the level-up", StringComparison.Ordinal) ? 0.7 : 0.1);
-
-        var problems = stage
-            .Get(() => FrameChecks.Problems(stage.Runtime))
-            .Where(p => p.Contains("Test", StringComparison.Ordinal))
-            .ToList();
-        if (expected is null)
-            Assert.Empty(problems);
-        else
-            Assert.Contains(problems, p => p.StartsWith(expected, StringComparison.Ordinal));
+        AssertProblem(stage, expected, about: "Test", alone: false);
     }
 
     /// <summary>
@@ -468,7 +470,7 @@ public sealed class FrameChecksTests
             list.Add(row);
             LessonScene.Hand(stage.Layer, "TestHand").Point(row);
         });
-        AssertRowProblem(stage, expected);
+        AssertProblem(stage, expected);
     }
 
     // Driven faces of the late save: the top milestone and the last season claimed, and a training and a season
