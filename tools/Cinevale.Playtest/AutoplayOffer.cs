@@ -62,6 +62,13 @@ public sealed record AutoplayOffer(
         }
     }
 
+    /// <summary>The city page of the building whose menu holds the button, or null outside the menus.</summary>
+    public int? Page =>
+        Menu is { } menu
+        && Array.IndexOf(CityPages.BuildingNames, menu[MenuPrefix.Length..]) is >= 0 and var page
+            ? page
+            : null;
+
     /// <summary>The city's page dot that opens the button's menu.</summary>
     public string? Dot => Menu is { } menu ? "Dot " + menu[MenuPrefix.Length..] : null;
 

@@ -52,6 +52,10 @@ public static class AutoplayOffers
             Add(offers, trophy.BuyBtn, Currency.Ticket, 0, AutoplayOffer.Kind.Spend);
             Add(offers, trophy.prestigeBtn, Currency.Ticket, 0, AutoplayOffer.Kind.Prominence);
         }
+        // The strip keeps all six menus side by side, a locked building's among them, but the city never pages to
+        // a building still locked: its buttons are never in view, whatever a player taps.
+        if (BuildingScrollSnap.Instance?.rect is { } city)
+            offers.RemoveAll(o => o.Page is { } page && !city.IsPageOpen(page));
         return offers;
     }
 

@@ -141,7 +141,7 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             driver.Wait(LessonLookSeconds, LessonFrameSeconds);
             return Outcome.Acted;
         }
-        if (!Reachable(Cached(runtime, StudioDot)) && AnswerPopup(runtime))
+        if (Covered(runtime) && AnswerPopup(runtime))
             return Outcome.Acted;
         if (MovieStep(runtime))
             return Outcome.Acted;
@@ -435,6 +435,13 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
             Press(page, "open");
         if (!ScrollTo(offer.Button))
         {
+            // A popup that came up meanwhile (a level reached) lies over the button: it is answered first, and the
+            // button is tried again on a later turn instead of being given up on.
+            if (Covered(runtime))
+            {
+                LastMove = $"leave {Targets.Describe(offer.Button)} under a popup";
+                return true;
+            }
             LastMove =
                 $"give up on {Targets.Describe(offer.Button)} ({offer.Button.Path}): out of reach";
             trace?.WriteLine("  " + LastMove);
@@ -464,9 +471,8 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
         using var _ = runtime.Enter();
         return FSM.Instance is { } fsm
             && fsm.isMenuSection.Value
-            && offer.Menu is { } menu
-            && fsm.buildingNumber.Value
-                == Array.IndexOf(CityPages.BuildingNames, menu[AutoplayOffer.MenuPrefix.Length..]);
+            && offer.Page is { } page
+            && fsm.buildingNumber.Value == page;
     }
 
     /// <summary>A coin purchase went through at this price (the first press of a run of taps on one button).</summary>
@@ -507,13 +513,19 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
 
     private const int FutilePresses = 3;
 
-    /// <summary>Drags the list holding the node until a tap would reach it; false when it never comes into reach.</summary>
+    /// <summary>
+    /// Drags the list holding the node until a tap would reach it; false when it never comes into reach, or when a
+    /// popup comes up over the city meanwhile.
+    /// </summary>
     private bool ScrollTo(Node node)
     {
+        var runtime = driver.Game!.Runtime;
         for (var attempt = 0; attempt < ScrollAttempts; attempt++)
         {
             if (Reachable(node))
                 return true;
+            if (Covered(runtime))
+                return false;
             if (node.GetComponentInParent<ScrollView>() is not { } list)
                 return false;
             var centre = InputRouter.TapPoint(list.Node);
@@ -536,6 +548,9 @@ public sealed partial class AutoplayPlayer(PlaytestDriver driver, TextWriter? tr
     }
 
     private const int ScrollAttempts = 12;
+
+    // A popup or a screen over the city hides its page dots, the studio's among them.
+    private bool Covered(Runtime runtime) => !Reachable(Cached(runtime, StudioDot));
 
     /// <summary>Turns of the wheel tried before a drag; each moves the list by <see cref="WheelLines"/> lines.</summary>
     private const int WheelAttempts = 8;

@@ -86,13 +86,47 @@ public sealed class AutoplayTests : IDisposable
     /// <summary>Past the sixth academy slot, when the list first holds rows below its fold.</summary>
     private const double AcademyFoldMinutes = 40;
 
-    // A talent of the first tier at level 1000, idle in the academy: the player opens its profile, asks for the
-    // rebirth and confirms it, by taps, and the run is told which slot was reborn.
-    [Fact]
-    public void A_talent_at_the_top_level_is_reborn_by_taps()
+    // The strip holds every building's menu, a locked one's too, but the city never pages to a locked building. A
+    // player with a box's worth of star points looks into the buildings and opens the research factory's box when
+    // the factory is open; while it and the trophy hall are locked it buys in the academy at once, without
+    // reaching for their box, exchange or prominence and giving up on them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menus_of_locked_buildings_are_out_of_reach_until_they_open(bool open)
     {
         using var scratch = new AutoplayScratch(data.Path);
-        using var driver = new PlaytestDriver(
+        using var driver = PastTheLessons(scratch);
+        if (open)
+        {
+            driver.Put(UnlockKeys.Research, "true");
+            driver.Put(UnlockKeys.Trophy, "true");
+        }
+        driver.Put("player/coin", "1000000");
+        driver.Put(PlayerKeys.StarPoint, "50");
+        driver.Start();
+        var trace = new StringWriter();
+        var player = new AutoplayPlayer(driver, trace);
+        var bought = false;
+        player.Bought += _ => bought = true;
+        var moves = new List<string>();
+
+        for (var turn = 0; turn < LockedTurns && !bought; turn++)
+        {
+            player.Turn();
+            moves.Add(player.LastMove);
+        }
+
+        var log = string.Join("\n", moves) + "\n" + trace;
+        Assert.True(bought, log);
+        Assert.DoesNotContain("give up on", log, StringComparison.Ordinal);
+        Assert.Equal(open, moves.Any(m => m.Contains("\"Open box\"", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A game not yet started whose lessons are all over, with the academy open.</summary>
+    private static PlaytestDriver PastTheLessons(AutoplayScratch scratch)
+    {
+        var driver = new PlaytestDriver(
             new PlaytestOptions
             {
                 DataFolder = scratch.Folder,
@@ -102,6 +136,19 @@ public sealed class AutoplayTests : IDisposable
         foreach (var lesson in LessonKeys.All)
             driver.Put("tutorial/" + lesson, "true");
         driver.Put(UnlockKeys.Academy, "true");
+        return driver;
+    }
+
+    /// <summary>Turns for the look into each building, a box opened and a first purchase, with room to spare.</summary>
+    private const int LockedTurns = 40;
+
+    // A talent of the first tier at level 1000, idle in the academy: the player opens its profile, asks for the
+    // rebirth and confirms it, by taps, and the run is told which slot was reborn.
+    [Fact]
+    public void A_talent_at_the_top_level_is_reborn_by_taps()
+    {
+        using var scratch = new AutoplayScratch(data.Path);
+        using var driver = PastTheLessons(scratch);
         driver.Put(TalentKeys.Key(0, "G2U_ID"), "talent_037");
         driver.Put(
             TalentKeys.Key(0, "phy"),
