@@ -294,32 +294,44 @@ public sealed class FrameChecksTests
         string? expected
     )
     {
-        using var stage = new Shell.Popups.PopUpStage();
-        stage.Do(() =>
-        {
-            var list = Panel("TestList", 0, 0, 800, 400).With(new RectMask());
-            stage.Layer.Add(list);
-            var row = Panel("TestRow", 0, setting == "half out of its list" ? 200 : 0, 700, 150);
-            list.Add(row);
-            LessonMask.Raise(row);
-            var bar = FrameSurvey.OnScreen(FrameChecks.BottomBar(stage.Runtime)!);
-            if (setting == "over the bottom bar")
-                CentreAt(list, new(540, bar.MidY));
-        });
-        AssertProblem(stage, expected);
+        AssertProblem(
+            stage =>
+            {
+                var list = Panel("TestList", 0, 0, 800, 400).With(new RectMask());
+                stage.Layer.Add(list);
+                var row = Panel(
+                    "TestRow",
+                    0,
+                    setting == "half out of its list" ? 200 : 0,
+                    700,
+                    150
+                );
+                list.Add(row);
+                LessonMask.Raise(row);
+                var bar = FrameSurvey.OnScreen(FrameChecks.BottomBar(stage.Runtime)!);
+                if (setting == "over the bottom bar")
+                    CentreAt(list, new(540, bar.MidY));
+            },
+            expected
+        );
     }
 
     /// <summary>
-    /// After a frame, the problems that name the test's widget: none, or the expected one (alone, unless others may
-    /// come with it).
+    /// Sets a stage up, lets it play for <paramref name="settle"/> seconds and a frame, and asserts the problems that
+    /// name the test's widget: none, or the expected one (alone, unless others may come with it).
     /// </summary>
     private static void AssertProblem(
-        Shell.Popups.PopUpStage stage,
+        Action<Shell.Popups.PopUpStage> setUp,
         string? expected,
         string about = "TestRow",
-        bool alone = true
+        bool alone = true,
+        double settle = 0
     )
     {
+        using var stage = new Shell.Popups.PopUpStage();
+        stage.Do(() => setUp(stage));
+        if (settle > 0)
+            stage.Driver.Wait(settle);
         stage.Driver.Step();
         var problems = stage
             .Get(() => FrameChecks.Problems(stage.Runtime))
@@ -350,49 +362,52 @@ public sealed class FrameChecksTests
         string? expected
     )
     {
-        using var stage = new Shell.Popups.PopUpStage();
-        stage.Do(() =>
-        {
-            if (setting.StartsWith("the level-up burst", StringComparison.Ordinal))
+        AssertProblem(
+            stage =>
             {
-                var header = Panel("TestHeader", 0, 0, 1000, MenuStripLayout.HeaderHeight);
-                header.Add(Label("Title", "Studios", 0, 0, 300));
-                header.AddComponent(
-                    new OpenCloseMenu { OpenCloseButton = header.AddComponent(new Button()) }
-                );
-                var burst = LevelUpEffect.Build();
-                if (setting.EndsWith("under the strip", StringComparison.Ordinal))
-                    stage.Layer.Add(burst.Node);
-                stage.Layer.Add(header);
-                if (burst.Node.Parent is null)
-                    stage.Layer.Add(burst.Node);
-                // Where the burst's words rise to, on the screen's middle.
-                CentreAt(header, new(540, 950));
-                if (setting.EndsWith("under a popup", StringComparison.Ordinal))
+                if (setting.StartsWith("the level-up burst", StringComparison.Ordinal))
                 {
-                    var window = Panel("TestPopup", 0, 0, 900, 600);
-                    stage.Layer.Add(window);
-                    CentreAt(window, new(540, 950));
+                    var header = Panel("TestHeader", 0, 0, 1000, MenuStripLayout.HeaderHeight);
+                    header.Add(Label("Title", "Studios", 0, 0, 300));
+                    header.AddComponent(
+                        new OpenCloseMenu { OpenCloseButton = header.AddComponent(new Button()) }
+                    );
+                    var burst = LevelUpEffect.Build();
+                    if (setting.EndsWith("under the strip", StringComparison.Ordinal))
+                        stage.Layer.Add(burst.Node);
+                    stage.Layer.Add(header);
+                    if (burst.Node.Parent is null)
+                        stage.Layer.Add(burst.Node);
+                    // Where the burst's words rise to, on the screen's middle.
+                    CentreAt(header, new(540, 950));
+                    if (setting.EndsWith("under a popup", StringComparison.Ordinal))
+                    {
+                        var window = Panel("TestPopup", 0, 0, 900, 600);
+                        stage.Layer.Add(window);
+                        CentreAt(window, new(540, 950));
+                    }
+                    burst.Play(7);
                 }
-                burst.Play(7);
-            }
-            else
-            {
-                var card = Panel("TestCard", 0, 0, ItemCard.Width, ItemCard.Height);
-                stage.Layer.Add(card);
-                // The flash shows on the card's tile, at its left.
-                var tile = -ItemCard.Width / 2 + ItemCard.FlashRest.X;
-                card.Add(
-                    setting.EndsWith("lines", StringComparison.Ordinal)
-                        ? Label("Line", "Season 2", 0, 0, 300)
-                        : Label("Line", "Season 2", tile, ItemCard.FlashRest.Y, 200)
-                );
-                ItemCard.PlayFlash(ItemCard.Flash(card, "Flash"), "+SHOW YIELD", 1.6f);
-            }
-        });
-        // The burst's words are up; the flash has only begun to rise.
-        stage.Driver.Wait(setting.StartsWith("the level-up", StringComparison.Ordinal) ? 0.7 : 0.1);
-        AssertProblem(stage, expected, about: "Test", alone: false);
+                else
+                {
+                    var card = Panel("TestCard", 0, 0, ItemCard.Width, ItemCard.Height);
+                    stage.Layer.Add(card);
+                    // The flash shows on the card's tile, at its left.
+                    var tile = -ItemCard.Width / 2 + ItemCard.FlashRest.X;
+                    card.Add(
+                        setting.EndsWith("lines", StringComparison.Ordinal)
+                            ? Label("Line", "Season 2", 0, 0, 300)
+                            : Label("Line", "Season 2", tile, ItemCard.FlashRest.Y, 200)
+                    );
+                    ItemCard.PlayFlash(ItemCard.Flash(card, "Flash"), "+SHOW YIELD", 1.6f);
+                }
+            },
+            expected,
+            about: "Test",
+            alone: false,
+            // The burst's words are up; the flash has only begun to rise.
+            settle: setting.StartsWith("the level-up", StringComparison.Ordinal) ? 0.7 : 0.1
+        );
     }
 
     /// <summary>
@@ -454,23 +469,24 @@ public sealed class FrameChecksTests
     [MemberData(nameof(HandCuts))]
     public void A_hand_on_a_row_cut_by_its_lists_edge_is_found(string setting, string? expected)
     {
-        using var stage = new Shell.Popups.PopUpStage();
-        stage.Do(() =>
-        {
-            var list = Panel("TestList", 0, 0, 800, 400)
-                .With(new RectMask())
-                .With(new ScrollView());
-            stage.Layer.Add(list);
-            var row = setting switch
+        AssertProblem(
+            stage =>
             {
-                "half under the list's edge" => Panel("TestRow", 0, 200, 700, 150),
-                "taller than the list" => Panel("TestRow", 0, 100, 700, 900),
-                _ => Panel("TestRow", 0, 0, 700, 150),
-            };
-            list.Add(row);
-            LessonScene.Hand(stage.Layer, "TestHand").Point(row);
-        });
-        AssertProblem(stage, expected);
+                var list = Panel("TestList", 0, 0, 800, 400)
+                    .With(new RectMask())
+                    .With(new ScrollView());
+                stage.Layer.Add(list);
+                var row = setting switch
+                {
+                    "half under the list's edge" => Panel("TestRow", 0, 200, 700, 150),
+                    "taller than the list" => Panel("TestRow", 0, 100, 700, 900),
+                    _ => Panel("TestRow", 0, 0, 700, 150),
+                };
+                list.Add(row);
+                LessonScene.Hand(stage.Layer, "TestHand").Point(row);
+            },
+            expected
+        );
     }
 
     // Driven faces of the late save: the top milestone and the last season claimed, and a training and a season
